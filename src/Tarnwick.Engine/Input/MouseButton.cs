@@ -1,0 +1,8 @@
+namespace Tarnwick.Engine.Input;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

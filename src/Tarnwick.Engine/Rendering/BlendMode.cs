@@ -1,0 +1,9 @@
+namespace Tarnwick.Engine.Rendering;
+
+public enum BlendMode : byte
+{
+    Normal,
+    Multiply,
+    Screen,
+    Add,
+}

@@ -1,0 +1,30 @@
+namespace Tarnwick.Engine.Rendering;
+
+public enum DrawKind : byte
+{
+    /// <summary>A picture into <see cref="DrawCommand.Dest"/>, as <see cref="DrawCommand.Mode"/> says.</summary>
+    Picture,
+
+    /// <summary>A filled rectangle <see cref="DrawCommand.Dest"/>, corners rounded by <see cref="DrawCommand.Radius"/>.</summary>
+    Rectangle,
+
+    /// <summary>One line of text, its baseline starting at the local origin.</summary>
+    Text,
+
+    /// <summary>A filled polygon of the command's vertices (even-odd, so a contour inside another cuts a hole).</summary>
+    Polygon,
+
+    /// <summary>Triangles of the command's vertices, textured by the picture through the vertices' picture points.</summary>
+    Mesh,
+
+    /// <summary>Limits what follows to the rectangle <see cref="DrawCommand.Dest"/>, or to the polygon if it has vertices.</summary>
+    PushClip,
+
+    /// <summary>Keeps what follows out of the polygon of the command's vertices.</summary>
+    PushClipOut,
+
+    PopClip,
+
+    /// <summary>A full-screen effect; see <see cref="EffectKind"/>.</summary>
+    Effect,
+}

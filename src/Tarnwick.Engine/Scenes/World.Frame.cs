@@ -1,0 +1,187 @@
+namespace Tarnwick.Engine.Scenes;
+
+public sealed partial class World
+{
+    private readonly StepList<IFixedStep> m_FixedSteps = new();
+    private readonly StepList<IStep> m_Steps = new();
+    private readonly StepList<ILateStep> m_LateSteps = new();
+    private readonly List<Component> m_PendingStarts = new();
+    private readonly List<Component> m_StartBatch = new();
+
+    /// <summary>
+    /// Runs one frame: input, fixed steps and triggers, pointer events, pending starts, frame steps, routines, agents,
+    /// animators, late steps, drawing, end-of-frame routines, destruction.
+    /// </summary>
+    public void RunFrame()
+    {
+        var now = m_Clock.Now;
+        Time.BeginFrame(double.IsNaN(m_LastFrameAt) ? 0 : now - m_LastFrameAt);
+        m_LastFrameAt = now;
+
+        m_PendingEvents.Clear();
+        m_InputSource.Poll(m_PendingEvents);
+        Input.BeginFrame(m_PendingEvents);
+
+        AdvanceLoads();
+        RunPendingStarts();
+        RunFixedSteps();
+
+        for (var i = 0; i < m_Systems.Count; i++)
+        {
+            Guard(m_Systems[i], static s => s.PointerEvents());
+        }
+
+        RunPendingStarts();
+        for (var i = 0; i < m_Steps.Count; i++)
+        {
+            if (m_Steps.OwnerAt(i) is { IsStarted: true } owner)
+            {
+                Step(owner, m_Steps.ItemAt(i)!);
+            }
+        }
+
+        m_Steps.Compact();
+        Routines.StepFrame();
+        for (var i = 0; i < m_Systems.Count; i++)
+        {
+            Guard(m_Systems[i], static s => s.MoveAgents());
+        }
+
+        for (var i = 0; i < m_Systems.Count; i++)
+        {
+            Guard(m_Systems[i], static s => s.Animate());
+        }
+
+        for (var i = 0; i < m_LateSteps.Count; i++)
+        {
+            if (m_LateSteps.OwnerAt(i) is { IsStarted: true } owner)
+            {
+                LateStep(owner, m_LateSteps.ItemAt(i)!);
+            }
+        }
+
+        m_LateSteps.Compact();
+        for (var i = 0; i < m_Systems.Count; i++)
+        {
+            Guard(m_Systems[i], static s => s.Draw());
+        }
+
+        Routines.StepEndOfFrame();
+        RunDestruction();
+        Time.EndFrame();
+    }
+
+    private void RunFixedSteps()
+    {
+        m_FixedAccumulator += Time.FrameDeltaTime;
+        Time.InFixedStep = true;
+        while (m_FixedAccumulator >= GameTime.FixedDeltaTime)
+        {
+            m_FixedAccumulator -= GameTime.FixedDeltaTime;
+            for (var i = 0; i < m_FixedSteps.Count; i++)
+            {
+                if (m_FixedSteps.OwnerAt(i) is { IsStarted: true } owner)
+                {
+                    FixedStep(owner, m_FixedSteps.ItemAt(i)!);
+                }
+            }
+
+            m_FixedSteps.Compact();
+            for (var i = 0; i < m_Systems.Count; i++)
+            {
+                Guard(m_Systems[i], static s => s.AfterFixedStep());
+            }
+        }
+
+        Time.InFixedStep = false;
+    }
+
+    /// <summary>Starts every enabled component that has not started yet, in the order they were enabled.</summary>
+    internal void RunPendingStarts()
+    {
+        while (m_PendingStarts.Count > 0)
+        {
+            m_StartBatch.AddRange(m_PendingStarts);
+            m_PendingStarts.Clear();
+            foreach (var component in m_StartBatch)
+            {
+                if (component.IsStarted || !component.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+
+                component.IsStarted = true;
+                Call(component, "start", static c => c.Start());
+            }
+
+            m_StartBatch.Clear();
+        }
+    }
+
+    // The three step kinds are separate methods so that the loops above make no closure.
+    private void Step(Component owner, IStep item)
+    {
+        try
+        {
+            item.Step();
+        }
+        catch (Exception e)
+        {
+            ReportFailure(owner, "step", e);
+        }
+    }
+
+    private void FixedStep(Component owner, IFixedStep item)
+    {
+        try
+        {
+            item.FixedStep();
+        }
+        catch (Exception e)
+        {
+            ReportFailure(owner, "fixed step", e);
+        }
+    }
+
+    private void LateStep(Component owner, ILateStep item)
+    {
+        try
+        {
+            item.LateStep();
+        }
+        catch (Exception e)
+        {
+            ReportFailure(owner, "late step", e);
+        }
+    }
+
+    private void Guard(EngineSystem system, Action<EngineSystem> stage)
+    {
+        try
+        {
+            stage(system);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{system.GetType().Name}: {e.Message}", e);
+        }
+    }
+
+    internal void Call(Component component, string what, Action<Component> callback)
+    {
+        try
+        {
+            callback(component);
+        }
+        catch (Exception e)
+        {
+            ReportFailure(component, what, e);
+        }
+    }
+
+    private void ReportFailure(Component component, string what, Exception e)
+    {
+        var path = component.ObjectOrNull?.Path ?? "(detached)";
+        Log.Error($"{path}: {component.GetType().Name} failed in {what}: {e.Message}", e);
+    }
+}

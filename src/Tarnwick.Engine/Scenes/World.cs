@@ -1,0 +1,116 @@
+using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Platform;
+
+namespace Tarnwick.Engine.Scenes;
+
+/// <summary>
+/// One running game: its scenes, time, input, chance and engine systems. Everything of a game hangs off its world,
+/// so a fresh world is a fresh game and nothing of the last one shows.
+/// </summary>
+public sealed partial class World
+{
+    private readonly List<EngineSystem> m_Systems = new();
+    private readonly Dictionary<Type, object> m_Services = new();
+    private readonly List<InputEvent> m_PendingEvents = new();
+    private readonly IClock m_Clock;
+    private readonly IInputSource m_InputSource;
+    private double m_LastFrameAt = double.NaN;
+    private float m_FixedAccumulator;
+
+    public World(IClock clock, IInputSource input, int seed, Log? log = null)
+    {
+        m_Clock = clock;
+        m_InputSource = input;
+        Log = log ?? new Log();
+        Random = new RandomSource(seed);
+        Routines = new RoutineScheduler(this);
+        Kept = new Scene(this, "kept") { IsLoaded = true };
+    }
+
+    public Log Log { get; }
+
+    public GameTime Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public RandomSource Random { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    internal ObjectIndex Index { get; } = new();
+
+    /// <summary>Set once <see cref="Shutdown"/> has run.</summary>
+    public bool IsShutDown { get; private set; }
+
+    /// <summary>Adds an engine system; systems run in the order they were added.</summary>
+    public T AddSystem<T>(T system)
+        where T : EngineSystem
+    {
+        m_Systems.Add(system);
+        system.Attach(this);
+        return system;
+    }
+
+    public T? GetSystem<T>()
+        where T : EngineSystem
+    {
+        foreach (var system in m_Systems)
+        {
+            if (system is T t)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Keeps one object of a kind for this game: a service, a cache, a manager that is not in a scene.</summary>
+    public void SetService<T>(T service)
+        where T : class => m_Services[typeof(T)] = service;
+
+    public T? GetService<T>()
+        where T : class => m_Services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>The service of type T, made by <paramref name="create"/> on first use.</summary>
+    public T Service<T>(Func<World, T> create)
+        where T : class
+    {
+        if (!m_Services.TryGetValue(typeof(T), out var s))
+        {
+            m_Services[typeof(T)] = s = create(this);
+        }
+
+        return (T)s;
+    }
+
+    /// <summary>Ends the game: every scene is unloaded and every system told.</summary>
+    public void Shutdown()
+    {
+        if (IsShutDown)
+        {
+            return;
+        }
+
+        foreach (var scene in m_Scenes.ToArray())
+        {
+            UnloadNow(scene);
+        }
+
+        UnloadNow(Kept);
+        foreach (var system in m_Systems)
+        {
+            try
+            {
+                system.Shutdown();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{system.GetType().Name}: shutting down failed: {e.Message}", e);
+            }
+        }
+
+        IsShutDown = true;
+    }
+}

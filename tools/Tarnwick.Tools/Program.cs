@@ -1,0 +1,13 @@
+using System.CommandLine;
+
+namespace Tarnwick.Tools;
+
+/// <summary>The authoring tools: content check, string tables, generators.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var root = new RootCommand("Tarnwick's authoring tools.");
+        return root.Parse(args).Invoke();
+    }
+}
