@@ -40,6 +40,23 @@ public sealed partial class World
 
     internal ObjectIndex Index { get; } = new();
 
+    /// <summary>True while the program is put aside: the window minimised, the app sent to the background.</summary>
+    public bool IsApplicationPaused { get; private set; }
+
+    /// <summary>Raised with true when the program is put aside and with false when it comes back.</summary>
+    public event Action<bool>? ApplicationPauseChanged;
+
+    public void SetApplicationPaused(bool paused)
+    {
+        if (IsApplicationPaused == paused)
+        {
+            return;
+        }
+
+        IsApplicationPaused = paused;
+        ApplicationPauseChanged?.Invoke(paused);
+    }
+
     /// <summary>Set once <see cref="Shutdown"/> has run.</summary>
     public bool IsShutDown { get; private set; }
 
