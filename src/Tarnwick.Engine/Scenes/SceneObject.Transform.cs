@@ -107,19 +107,19 @@ public sealed partial class SceneObject
 
     public static Vector3 ToEuler(Quaternion q)
     {
-        // Inverse of FromEuler's z-x-y order: the x angle is read from the rotated y axis.
+        // The inverse of FromEuler's order (z, then x, then y), read off the row-vector matrix.
         var m = Matrix4x4.CreateFromQuaternion(q);
-        var x = MathF.Asin(Math.Clamp(m.M32, -1f, 1f));
+        var x = MathF.Asin(Math.Clamp(-m.M32, -1f, 1f));
         float y;
         float z;
         if (MathF.Abs(m.M32) < 0.9999f)
         {
-            y = MathF.Atan2(-m.M31, m.M33);
-            z = MathF.Atan2(-m.M12, m.M22);
+            y = MathF.Atan2(m.M31, m.M33);
+            z = MathF.Atan2(m.M12, m.M22);
         }
         else
         {
-            y = MathF.Atan2(m.M13, m.M11);
+            y = MathF.Atan2(-m.M13, m.M11);
             z = 0;
         }
 

@@ -15,7 +15,7 @@ public sealed partial class World
     public void RunFrame()
     {
         var now = m_Clock.Now;
-        Time.BeginFrame(double.IsNaN(m_LastFrameAt) ? 0 : now - m_LastFrameAt);
+        Time.BeginFrame(now - m_LastFrameAt);
         m_LastFrameAt = now;
 
         m_PendingEvents.Clear();
@@ -75,7 +75,9 @@ public sealed partial class World
     {
         m_FixedAccumulator += Time.FrameDeltaTime;
         Time.InFixedStep = true;
-        while (m_FixedAccumulator >= GameTime.FixedDeltaTime)
+
+        // The tolerance keeps five steps in a tenth of a second despite rounding.
+        while (m_FixedAccumulator >= GameTime.FixedDeltaTime - 1e-7)
         {
             m_FixedAccumulator -= GameTime.FixedDeltaTime;
             for (var i = 0; i < m_FixedSteps.Count; i++)

@@ -15,13 +15,14 @@ public sealed partial class World
     private readonly List<InputEvent> m_PendingEvents = new();
     private readonly IClock m_Clock;
     private readonly IInputSource m_InputSource;
-    private double m_LastFrameAt = double.NaN;
-    private float m_FixedAccumulator;
+    private double m_LastFrameAt;
+    private double m_FixedAccumulator;
 
     public World(IClock clock, IInputSource input, int seed, Log? log = null)
     {
         m_Clock = clock;
         m_InputSource = input;
+        m_LastFrameAt = clock.Now;
         Log = log ?? new Log();
         Random = new RandomSource(seed);
         Routines = new RoutineScheduler(this);

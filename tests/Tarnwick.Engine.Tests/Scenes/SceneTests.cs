@@ -1,0 +1,98 @@
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Engine.Tests.Scenes;
+
+public sealed class SceneTests
+{
+    private sealed class Rooms(List<string> journal) : ISceneSource
+    {
+        public bool HasScene(string name) => name is "hall" or "street";
+
+        public IEnumerable<float> Build(string name, Scene scene)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var obj = new SceneObject(scene.World, $"{name}{i}");
+                obj.AddComponent(new Probe { Label = $"{name}{i}", Journal = journal });
+                scene.Add(obj);
+                yield return (i + 1) / 3f;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_scene_loads_over_frames_with_progress_and_all_of_it_wakes_before_any_starts()
+    {
+        var journal = new List<string>();
+        using var game = new TestWorld();
+        game.World.SceneSource = new Rooms(journal);
+        var load = game.World.LoadScene("hall")!;
+        var progress = new List<float>();
+        while (!load.IsDone)
+        {
+            game.Frames(1, 0.001);
+            progress.Add(load.Progress);
+        }
+
+        Assert.Equal(progress.Order(), progress);
+        Assert.Equal(1f, progress[^1]);
+        var firstStart = journal.FindIndex(e => e.EndsWith(".start", StringComparison.Ordinal));
+        var lastWake = journal.FindLastIndex(e => e.EndsWith(".wake", StringComparison.Ordinal));
+        Assert.True(lastWake < firstStart, string.Join(", ", journal));
+        Assert.Equal(game.World.ActiveScene, load.Scene);
+    }
+
+    [Fact]
+    public void Loading_alone_unloads_every_scene_but_objects_kept_across_scenes_stay()
+    {
+        var journal = new List<string>();
+        using var game = new TestWorld();
+        game.World.SceneSource = new Rooms(journal);
+        game.World.LoadSceneNow("hall");
+        var kept = game.World.FindByName("hall0")!;
+        game.World.KeepAcrossScenes(kept);
+
+        game.World.LoadSceneNow("street");
+        Assert.True(kept.IsAlive);
+        Assert.Null(game.World.FindByName("hall1"));
+        Assert.NotNull(game.World.FindByName("street1"));
+        Assert.Contains("hall1.destroy", journal);
+
+        game.World.LoadSceneNow("hall", LoadMode.Additive);
+        Assert.NotNull(game.World.FindByName("street1"));
+        Assert.Equal(2, game.World.Scenes.Count);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_an_error_in_the_log_and_no_load()
+    {
+        using var game = new TestWorld();
+        game.World.SceneSource = new Rooms([]);
+        game.Log.Expect("there is no scene \"attic\"");
+        Assert.Null(game.World.LoadScene("attic"));
+    }
+
+    [Fact]
+    public void Lookups_find_inactive_objects_only_when_asked_and_by_base_type_and_tag()
+    {
+        using var game = new TestWorld();
+        var shown = game.Object("shown");
+        shown.Tag = "Cop";
+        shown.AddComponent<Probe>();
+        var hidden = game.Object("hidden");
+        hidden.SetActive(false);
+        hidden.AddComponent<Probe>();
+        hidden.Tag = "Cop";
+
+        Assert.Single(game.World.FindObjectsOfType<Probe>());
+        Assert.Equal(2, game.World.FindObjectsOfType<Component>(includeInactive: true).Count);
+        Assert.Equal(2, game.World.FindObjectsWithTag("Cop", includeInactive: true).Count);
+        Assert.Same(shown, game.World.FindWithTag("Cop"));
+
+        shown.Name = "renamed";
+        Assert.Null(game.World.FindByName("shown"));
+        Assert.Same(shown, game.World.FindByName("renamed"));
+    }
+}
