@@ -12,6 +12,8 @@ namespace Tarnwick.Engine.Tests.UI;
 /// </summary>
 internal sealed class UiFixture : IDisposable
 {
+    private readonly List<IScreenLayer> m_Layers = new();
+
     public UiFixture(float advance = 0.5f)
     {
         Game.World.SetService<ITextMeasure>(new FixedWidthTextMeasure(advance));
@@ -89,9 +91,10 @@ internal sealed class UiFixture : IDisposable
     public DrawList Draw()
     {
         List.Clear();
-        var layers = World.FindObjectsOfType<IScreenLayer>();
-        layers.Sort((a, b) => a.SortOrder.CompareTo(b.SortOrder));
-        foreach (var layer in layers)
+        m_Layers.Clear();
+        World.FindObjectsOfType(m_Layers);
+        m_Layers.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
+        foreach (var layer in m_Layers)
         {
             layer.Draw(List);
         }

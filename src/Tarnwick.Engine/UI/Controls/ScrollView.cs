@@ -163,8 +163,15 @@ public sealed partial class ScrollView : Component, ILateStep
             else if (Movement == ScrollMovement.Elastic && offset.Get(axis) != 0)
             {
                 var at = position.Get(axis);
-                position = position.With(axis, UiMath.SmoothDamp(at, at + offset.Get(axis), ref speed, Elasticity, dt));
-                speed = MathF.Abs(speed) < 1 ? 0 : speed;
+                var target = at + offset.Get(axis);
+                var next = UiMath.SmoothDamp(at, target, ref speed, Elasticity, dt);
+                if (MathF.Abs(target - next) < 0.01f)
+                {
+                    next = target;
+                    speed = 0;
+                }
+
+                position = position.With(axis, next);
             }
             else if (Inertia)
             {
