@@ -8,6 +8,7 @@ public sealed partial class RenderSystem
     private readonly List<Renderer> m_Renderers = new();
     private readonly List<Darkness> m_Darkness = new();
     private readonly List<LightShape> m_Lights = new();
+    private readonly RenderItemSort m_Sort = new();
     private RenderItem[] m_Items = new RenderItem[256];
     private int m_Pass;
 
@@ -37,7 +38,7 @@ public sealed partial class RenderSystem
         }
 
         var items = m_Items.AsSpan(0, count);
-        items.Sort(new RenderItemComparer());
+        m_Sort.Sort(items);
         Mask2D? open = null;
         foreach (ref var item in items)
         {
