@@ -23,6 +23,15 @@ public sealed class PictureCache : IDisposable
 
     public int Count => m_Entries.Count;
 
+    /// <summary>Lets go of rasterised images that were not drawn since the given frame.</summary>
+    internal void Trim(long frame)
+    {
+        foreach (var entry in m_Entries.Values)
+        {
+            entry.Trim(frame);
+        }
+    }
+
     /// <summary>Starts parsing a picture's file unless it has been started already.</summary>
     public void Preload(Picture picture) => Find(picture, false);
 

@@ -11,6 +11,8 @@ internal sealed class PictureEntry : IDisposable
     private SKSvg? m_Svg;
     private SKShader? m_Shader;
 
+    private readonly Dictionary<int, RasterLevel> m_Levels = new();
+
     public PictureEntry(string file) => File = file;
 
     public string File { get; }
@@ -35,6 +37,35 @@ internal sealed class PictureEntry : IDisposable
             }
 
             return m_Shader;
+        }
+    }
+
+    /// <summary>
+    /// The picture rasterised at the half power of two at or above <paramref name="scale"/>, so that it is never
+    /// enlarged on screen; null while that image is still being made.
+    /// </summary>
+    public RasterLevel? Level(float scale, long frame)
+    {
+        var step = (int)MathF.Ceiling(2 * MathF.Log2(MathF.Max(scale, 1e-3f)));
+        if (!m_Levels.TryGetValue(step, out var level))
+        {
+            m_Levels[step] = level = new RasterLevel(m_Picture!, MathF.Pow(2, step / 2f));
+        }
+
+        level.LastUsed = frame;
+        return level.Image is null ? null : level;
+    }
+
+    /// <summary>Lets go of the images not drawn since <paramref name="frame"/>.</summary>
+    public void Trim(long frame)
+    {
+        foreach (var (step, level) in m_Levels)
+        {
+            if (level.LastUsed < frame && level.Making.IsCompleted)
+            {
+                level.Dispose();
+                m_Levels.Remove(step);
+            }
         }
     }
 
@@ -67,6 +98,12 @@ internal sealed class PictureEntry : IDisposable
     public void Dispose()
     {
         Parsing?.Wait();
+        foreach (var level in m_Levels.Values)
+        {
+            level.Dispose();
+        }
+
+        m_Levels.Clear();
         m_Shader?.Dispose();
         m_Svg?.Dispose();
     }

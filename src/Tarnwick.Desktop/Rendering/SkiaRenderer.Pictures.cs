@@ -6,7 +6,20 @@ namespace Tarnwick.Desktop.Rendering;
 
 public sealed partial class SkiaRenderer
 {
+    /// <summary>Pictures larger than this on screen are always drawn as vector.</summary>
+    private const int MaxRasterSize = 2048;
+
+    private static readonly SKSamplingOptions s_Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
     private readonly Dictionary<uint, SKColorFilter> m_Tints = new();
+    private long m_Frame;
+
+    /// <summary>
+    /// Whether whole pictures are drawn from images rasterised at (just above) their on-screen scale rather than as
+    /// vector every frame. Images are made on the thread pool; until one is ready the picture is drawn as vector,
+    /// so art stays sharp at any zoom and on any pixel density.
+    /// </summary>
+    public bool RasterCache { get; set; } = true;
 
     private void DrawPicture(in DrawCommand c)
     {
@@ -39,13 +52,13 @@ public sealed partial class SkiaRenderer
                 {
                     m_Canvas.Save();
                     ClipFill(c);
-                    DrawWhole(drawing, c.Dest, local, tinted);
+                    DrawWhole(entry, drawing, c.Dest, local, tinted);
                     m_Canvas.Restore();
                 }
 
                 break;
             default:
-                DrawWhole(drawing, c.Dest, local, tinted);
+                DrawWhole(entry, drawing, c.Dest, local, tinted);
                 break;
         }
     }
@@ -80,11 +93,35 @@ public sealed partial class SkiaRenderer
         return paint;
     }
 
-    private void DrawWhole(SKPicture drawing, Rect dest, SKMatrix local, SKPaint? paint)
+    private void DrawWhole(PictureEntry entry, SKPicture drawing, Rect dest, SKMatrix local, SKPaint? paint)
     {
         var matrix = SKMatrix.Concat(m_Flip, SKMatrix.Concat(local, SkiaConvert.PictureToLocal(drawing.CullRect, dest)));
         m_Canvas.SetMatrix(SKMatrix.Identity);
+        var scale = RasterCache ? ScreenScale(matrix, drawing.CullRect) : 0;
+        var cull = drawing.CullRect;
+        if (scale > 0 && MathF.Max(cull.Width, cull.Height) * scale <= MaxRasterSize &&
+            entry.Level(scale, m_Frame) is { Image: { } image })
+        {
+            m_Canvas.SetMatrix(in matrix);
+            m_Canvas.DrawImage(image, cull, s_Sampling, paint);
+            return;
+        }
+
+        // Drawn as vector until its image at this scale is ready: slower, never blurred.
         m_Canvas.DrawPicture(drawing, in matrix, paint);
+    }
+
+    /// <summary>The most device pixels one recorded unit covers, along the edges of the picture as placed.</summary>
+    private static float ScreenScale(in SKMatrix matrix, SKRect cull)
+    {
+        var a = matrix.MapPoint(cull.Left, cull.Top);
+        var b = matrix.MapPoint(cull.Right, cull.Top);
+        var c = matrix.MapPoint(cull.Right, cull.Bottom);
+        var d = matrix.MapPoint(cull.Left, cull.Bottom);
+        var across = MathF.Max(SKPoint.Distance(a, b), SKPoint.Distance(d, c)) / cull.Width;
+        var down = MathF.Max(SKPoint.Distance(a, d), SKPoint.Distance(b, c)) / cull.Height;
+        var scale = MathF.Max(across, down);
+        return float.IsFinite(scale) ? scale : 0;
     }
 
     /// <summary>Nine pieces: the corners kept, the edges stretched one way and the middle both ways.</summary>

@@ -48,6 +48,11 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     {
         m_Canvas = canvas;
         SkippedPictures = 0;
+        if (++m_Frame % 120 == 0)
+        {
+            Pictures.Trim(m_Frame - 600);
+        }
+
         var bounds = canvas.DeviceClipBounds;
         var width = list.ScreenSize.X > 0 ? list.ScreenSize.X : bounds.Width;
         var height = list.ScreenSize.Y > 0 ? list.ScreenSize.Y : bounds.Height;
