@@ -41,16 +41,21 @@ public sealed class PictureCache : IDisposable
     /// <summary>Parses the picture now if it is not ready yet, waiting for a parse already under way.</summary>
     public void LoadNow(Picture picture) => Find(picture, true);
 
-    /// <summary>Waits until every parse started so far has ended; false when the time ran out first.</summary>
+    /// <summary>
+    /// Waits until every parse and rasterisation started so far has ended; false when the time ran out first.
+    /// </summary>
     public bool WaitForAll(TimeSpan timeout)
     {
         var deadline = DateTime.UtcNow + timeout;
         foreach (var entry in m_Entries.Values)
         {
-            var left = deadline - DateTime.UtcNow;
-            if (entry.Parsing is { } task && (left <= TimeSpan.Zero || !task.Wait(left)))
+            foreach (var task in entry.Work())
             {
-                return false;
+                var left = deadline - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !task.Wait(left))
+                {
+                    return false;
+                }
             }
         }
 

@@ -56,6 +56,20 @@ internal sealed class PictureEntry : IDisposable
         return level.Image is null ? null : level;
     }
 
+    /// <summary>The work still under way for this file: its parse, then the images being rasterised.</summary>
+    public IEnumerable<Task> Work()
+    {
+        if (Parsing is { } parsing)
+        {
+            yield return parsing;
+        }
+
+        foreach (var level in m_Levels.Values)
+        {
+            yield return level.Making;
+        }
+    }
+
     /// <summary>Lets go of the images not drawn since <paramref name="frame"/>.</summary>
     public void Trim(long frame)
     {

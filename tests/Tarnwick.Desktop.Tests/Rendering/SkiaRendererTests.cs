@@ -186,6 +186,44 @@ public sealed class SkiaRendererTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_picture_drawn_from_its_raster_image_is_as_sharp_as_the_vector_drawing(float density)
+    {
+        // The clock face, 100 units across, enlarged to 90 pixels and turned a little.
+        ref var c = ref m_List.Add(DrawKind.Picture, Matrix3.Translation(100, 50) * Matrix3.Rotation(0.3f) * Matrix3.Scale(0.9f, 0.9f));
+        c.Picture = TestPictures.Load(m_Content, "ui/clock_face");
+        c.Dest = c.Picture.Bounds;
+        m_Renderer.RasterCache = false;
+        using var vector = SkiaScreenshot.Render(m_Renderer, m_List, density);
+
+        m_Renderer.RasterCache = true;
+        SkiaScreenshot.Render(m_Renderer, m_List, density).Dispose();
+        Assert.True(m_Renderer.Pictures.WaitForAll(TimeSpan.FromSeconds(10)));
+        using var raster = SkiaScreenshot.Render(m_Renderer, m_List, density);
+
+        using var a = SKBitmap.FromImage(vector);
+        using var b = SKBitmap.FromImage(raster);
+        var worst = 0;
+        var differ = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var p = a.GetPixel(x, y);
+                var q = b.GetPixel(x, y);
+                var d = Math.Max(Math.Abs(p.Red - q.Red), Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue)));
+                worst = Math.Max(worst, d);
+                differ += d > 24 ? 1 : 0;
+            }
+        }
+
+        // A blurred image would soften every edge of the dial; a sharp one differs by little more than rounding.
+        Assert.True(worst > 0, "the second drawing came from the image");
+        Assert.True(differ < a.Width * a.Height / 50 && worst < 100, $"{differ} pixels differ (worst by {worst})");
+    }
+
+    [Theory]
     [InlineData(EffectKind.Vignette, 2, 2, 100, 50)]
     [InlineData(EffectKind.ScanLines, 100, 0, 100, 1)]
     public void Effects_darken_where_they_should(EffectKind kind, int darkX, int darkY, int clearX, int clearY)
