@@ -187,9 +187,10 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         }
     }
 
-    /// <summary>Fills the shared path with the command's vertices, one closed ring per contour.</summary>
     // A path builder hands out a new path for every shape; refilling one path keeps drawing free of garbage.
 #pragma warning disable CS0618
+
+    /// <summary>Fills the shared path with the command's vertices, one closed ring per contour.</summary>
     private void BuildPath(DrawList list, in DrawCommand c, SKPathFillType fill)
     {
         var path = m_Path;
@@ -198,9 +199,10 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         var vertices = list.Vertices.Slice(c.VertexStart, c.VertexCount);
         var contours = c.ContourCount > 0 ? list.Contours.Slice(c.ContourStart, c.ContourCount) : default;
         var start = 0;
-        for (var k = 0; k < Math.Max(1, contours.Length); k++)
+        for (var k = 0; k <= contours.Length && start < vertices.Length; k++)
         {
-            var length = contours.IsEmpty ? vertices.Length : Math.Min(contours[k], vertices.Length - start);
+            // Vertices after the last ended contour make one more ring.
+            var length = k < contours.Length ? Math.Min(contours[k], vertices.Length - start) : vertices.Length - start;
             for (var i = 0; i < length; i++)
             {
                 var p = vertices[start + i].Position;

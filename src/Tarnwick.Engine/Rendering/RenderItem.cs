@@ -19,4 +19,5 @@ internal struct RenderItem
 
     public Renderer Renderer;
     public Mask2D? Mask;
+    public VanishingPoint? Vanishing;
 }

@@ -33,7 +33,7 @@ public sealed partial class RenderSystem
                 Array.Resize(ref m_Items, count * 2);
             }
 
-            m_Items[count] = MakeItem(renderer, projection, i);
+            m_Items[count] = MakeItem(renderer, projection, camera.Object.Position, i);
             count++;
         }
 
@@ -55,7 +55,14 @@ public sealed partial class RenderSystem
 
             try
             {
-                item.Renderer.Draw(List, projection);
+                if (item.Vanishing is { } vanishing)
+                {
+                    item.Renderer.Draw(List, vanishing.PassProjection);
+                }
+                else
+                {
+                    item.Renderer.Draw(List, projection);
+                }
             }
             catch (Exception e)
             {
@@ -65,6 +72,7 @@ public sealed partial class RenderSystem
             // Items hold components only for this pass; letting go keeps destroyed ones collectable.
             item.Renderer = null!;
             item.Mask = null;
+            item.Vanishing = null;
         }
 
         if (open is not null)
@@ -75,11 +83,12 @@ public sealed partial class RenderSystem
         DrawDarkness(projection, mask);
     }
 
-    private RenderItem MakeItem(Renderer renderer, in Projection projection, int sequence)
+    private RenderItem MakeItem(Renderer renderer, in Projection projection, Vector3 cameraAt, int sequence)
     {
         SortGroup? group = null;
         Mask2D? mask = null;
-        for (var o = renderer.Object; o is not null && (group is null || mask is null); o = o.Parent)
+        VanishingPoint? vanishing = null;
+        for (var o = renderer.Object; o is not null && (group is null || mask is null || vanishing is null); o = o.Parent)
         {
             var components = o.Components;
             for (var i = 0; i < components.Count; i++)
@@ -92,11 +101,20 @@ public sealed partial class RenderSystem
                     case Mask2D m when mask is null && m.Enabled:
                         mask = m;
                         break;
+                    case VanishingPoint v when vanishing is null && v.Enabled:
+                        vanishing = v;
+                        break;
                 }
             }
         }
 
-        var item = new RenderItem { Renderer = renderer, Mask = mask, Sequence = sequence };
+        if (vanishing is not null && vanishing.PassStamp != m_Pass)
+        {
+            vanishing.PassStamp = m_Pass;
+            vanishing.PassProjection = vanishing.Apply(projection, cameraAt);
+        }
+
+        var item = new RenderItem { Renderer = renderer, Mask = mask, Vanishing = vanishing, Sequence = sequence };
         if (group is null)
         {
             item.Depth = renderer.SortDepth(projection);

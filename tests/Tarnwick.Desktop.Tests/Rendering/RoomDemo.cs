@@ -17,14 +17,22 @@ internal static class RoomDemo
     public static readonly Color Slate = new(0.247f, 0.455f, 0.482f);
     public static readonly Color Mustard = new(0.878f, 0.635f, 0.196f);
 
-    public static RenderSystem Build(TestWorld game, FolderContent content, bool dark)
+    /// <param name="cameraX">Where the camera stands along the block; the room's middle is at 0.</param>
+    /// <param name="ownVanishingPoint">Whether the room is drawn from its own vanishing point in its middle.</param>
+    public static RenderSystem Build(TestWorld game, FolderContent content, bool dark, float cameraX = 0, bool ownVanishingPoint = false)
     {
         var system = game.World.AddSystem(new RenderSystem());
         system.ScreenSize = new Vector2(1280, 720);
 
         var camera = game.Object("camera");
-        camera.LocalPosition = new Vector3(0, 1.6f, -7.5f);
+        camera.LocalPosition = new Vector3(cameraX, 1.6f, -7.5f);
         camera.AddComponent<Camera>().FieldOfView = 40;
+        var room = game.Object("room");
+        room.LocalPosition = new Vector3(0, 1.6f, 0);
+        if (ownVanishingPoint)
+        {
+            room.AddComponent<VanishingPoint>();
+        }
 
         // The room: 6 wide, 3 high, 4 deep, its front face on z = 0.
         Quad(game, "floor", new Vector3(-3, 0, 0), new Vector3(90, 0, 0), new Vector2(6, 4), Walnut);
@@ -64,7 +72,8 @@ internal static class RoomDemo
     private static SceneObject Quad(TestWorld game, string name, Vector3 at, Vector3 turn, Vector2 size, Color color)
     {
         var obj = game.Object(name);
-        obj.LocalPosition = at;
+        obj.SetParent(game.World.FindByName("room"));
+        obj.Position = at;
         obj.LocalEulerAngles = turn;
         obj.AddComponent(new QuadRenderer { Size = size, Color = color });
         return obj;
@@ -73,7 +82,8 @@ internal static class RoomDemo
     private static void Picture(TestWorld game, FolderContent content, string name, string picture, Vector3 at, float scale)
     {
         var obj = game.Object(name);
-        obj.LocalPosition = at;
+        obj.SetParent(game.World.FindByName("room"));
+        obj.Position = at;
         obj.AddComponent(new PictureRenderer { Picture = TestPictures.Load(content, picture), UnitScale = scale });
     }
 }

@@ -56,6 +56,24 @@ public sealed class RoomDemoTests
         Assert.True(Luma(Pixel(dark, 850, 400)) < Luma(Pixel(dark, 850, 402)), "no scan line inside the cone");
     }
 
+    [Theory]
+    [InlineData(false, "Rose")]
+    [InlineData(true, "Side")]
+    public void A_room_off_to_the_side_shows_both_side_walls_only_from_its_own_vanishing_point(bool own, string rightOfMiddle)
+    {
+        using var game = new TestWorld();
+        var system = RoomDemo.Build(game, m_Content, dark: false, cameraX: 1.2f, ownVanishingPoint: own);
+        game.Frames();
+        var camera = game.World.FindObjectOfType<Camera>()!;
+        using var image = Render(game, system, own ? "room-own-vanishing-point" : "room-off-to-the-side");
+
+        // Seen from in front, the side walls run from 258 to 396 pixels either side of the room's middle.
+        var middle = camera.WorldToScreen(new Vector3(0, 1.6f, 0));
+        var side = RoomDemo.Rose * new Color(0.8f, 0.8f, 0.8f);
+        AssertClose(side, Pixel(image, middle.X - 270, 720 - middle.Y), 0.06f);
+        AssertClose(rightOfMiddle == "Side" ? side : RoomDemo.Rose, Pixel(image, middle.X + 270, 720 - middle.Y), 0.06f);
+    }
+
     private SKImage Render(TestWorld game, RenderSystem system, string name)
     {
         using var renderer = new SkiaRenderer(m_Content, game.World.Log);
