@@ -20,6 +20,9 @@ public sealed class PictureRenderer : Renderer
 
     public bool FlipY { get; set; }
 
+    /// <summary>How the picture mixes with what is under it: a lamp's glow adds light with Screen.</summary>
+    public BlendMode Blend { get; set; }
+
     protected internal override void Draw(DrawList list, in Projection projection)
     {
         if (Picture is null || Tint.A <= 0)
@@ -29,6 +32,6 @@ public sealed class PictureRenderer : Renderer
 
         var scale = new Vector3(FlipX ? -UnitScale : UnitScale, FlipY ? -UnitScale : UnitScale, 1);
         var planeToWorld = Matrix4x4.CreateScale(scale) * Object.LocalToWorld;
-        PlaneDrawing.AddPicture(list, projection, planeToWorld, Picture, Picture.Bounds, Tint);
+        PlaneDrawing.AddPicture(list, projection, planeToWorld, Picture, Picture.Bounds, Tint, Blend);
     }
 }

@@ -13,7 +13,8 @@ public static class PlaneDrawing
     /// (in plane units). A picture crossing the near plane is clipped to its visible part. False when nothing shows.
     /// </summary>
     public static bool AddPicture(
-        DrawList list, in Projection projection, in Matrix4x4 planeToWorld, Picture picture, Rect dest, Color tint)
+        DrawList list, in Projection projection, in Matrix4x4 planeToWorld, Picture picture, Rect dest, Color tint,
+        BlendMode blend = BlendMode.Normal)
     {
         Span<Vector2> corners = [dest.Min, new(dest.XMax, dest.Y), dest.Max, new(dest.X, dest.YMax)];
         Span<Vector3> clipped = stackalloc Vector3[8];
@@ -35,6 +36,7 @@ public static class PlaneDrawing
         c.Picture = picture;
         c.Dest = dest;
         c.Color = tint;
+        c.Blend = blend;
         if (visibility == PlaneVisibility.Clipped)
         {
             list.PopClip();

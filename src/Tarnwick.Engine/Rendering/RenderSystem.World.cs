@@ -50,7 +50,10 @@ public sealed partial class RenderSystem
                 }
 
                 open = item.Mask;
-                open?.Push(List, projection);
+                if (open is not null)
+                {
+                    open.Push(List, item.Vanishing is { } seen ? seen.PassProjection : projection);
+                }
             }
 
             try

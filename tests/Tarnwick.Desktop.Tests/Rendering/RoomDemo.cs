@@ -7,7 +7,7 @@ namespace Tarnwick.Desktop.Tests.Rendering;
 
 /// <summary>
 /// A room of the block built in code: floor, ceiling, back and side walls in perspective, a few props, a lamp's
-/// glow, a line of text, the room under darkness with a spy camera's cone cut out, and the screen's finish.
+/// glow kept to its wall, a line of text, the room under darkness with a spy camera's cone cut out, and the screen's finish.
 /// </summary>
 internal static class RoomDemo
 {
@@ -48,8 +48,25 @@ internal static class RoomDemo
         Picture(game, content, "clock", "ui/clock_face", new Vector3(1.4f, 2.2f, 3.99f), 0.007f);
         Picture(game, content, "notebook", "ui/notebook", new Vector3(1.6f, 0.35f, 2.5f), 0.012f);
 
+        // The lamp's light: a glow over the back wall, added to what is under it and kept to the wall by a mask.
+        var wall = game.Object("wall light");
+        wall.SetParent(game.World.FindByName("room"));
+        wall.Position = new Vector3(-3, 0, 3.98f);
+        wall.AddComponent(new Mask2D { Area = new Rect(0, 0, 6, 3) });
+        var glow = game.Object("glow");
+        glow.SetParent(wall);
+        glow.Position = new Vector3(0.2f, 2.3f, 3.98f);
+        glow.AddComponent(new PictureRenderer
+        {
+            Picture = TestPictures.Load(content, "ui/glow"),
+            UnitScale = 0.03f,
+            Tint = new Color(0.984f, 0.851f, 0.498f, 0.6f),
+            Blend = BlendMode.Screen,
+        });
+
         var label = game.Object("label");
-        label.LocalPosition = new Vector3(-2.7f, 2.6f, 3.98f);
+        label.SetParent(game.World.FindByName("room"));
+        label.Position = new Vector3(-2.7f, 2.6f, 3.98f);
         label.AddComponent(new WorldText { Text = "2 \u00b7 TUTTLE", Font = FontRole.Heading, Size = 0.22f, Color = Paper });
 
         if (dark)
