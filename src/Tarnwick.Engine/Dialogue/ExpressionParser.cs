@@ -50,9 +50,12 @@ internal sealed class ExpressionParser
         var expression = ParseOr();
         if (ErrorIndex < 0 && m_Token.Kind != ExpressionTokenKind.End)
         {
-            Fail(m_Token.Kind == ExpressionTokenKind.RightParenthesis
-                ? "this ')' has no '('"
-                : $"unexpected '{m_Token.Text}' after the expression");
+            Fail(m_Token.Kind switch
+            {
+                ExpressionTokenKind.RightParenthesis => "this ')' has no '('",
+                ExpressionTokenKind.Invalid => m_Lexer.Problem,
+                _ => $"unexpected '{m_Token.Text}' after the expression",
+            });
         }
 
         return expression;
@@ -175,7 +178,7 @@ internal sealed class ExpressionParser
                 var inner = Nested(ParseOr);
                 if (ErrorIndex < 0 && m_Token.Kind != ExpressionTokenKind.RightParenthesis)
                 {
-                    return Fail("expected ')'");
+                    return Fail(m_Token.Kind == ExpressionTokenKind.Invalid ? m_Lexer.Problem : "expected ')'");
                 }
 
                 Advance();

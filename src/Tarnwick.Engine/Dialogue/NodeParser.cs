@@ -104,7 +104,7 @@ internal sealed class NodeParser
     {
         var textStart = line.Indent + 1;
         var conditionStart = FindOptionCondition(line.Text, textStart);
-        var textEnd = conditionStart < 0 ? line.Text.Length : line.Text.LastIndexOf('|', conditionStart);
+        var textEnd = conditionStart < 0 ? line.Text.Length : line.Text.LastIndexOf('|', conditionStart - 1);
         var text = line.Text[textStart..textEnd].Trim();
         DialogueExpression? condition = null;
         var valid = true;
