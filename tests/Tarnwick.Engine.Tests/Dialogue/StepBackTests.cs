@@ -54,8 +54,6 @@ public sealed class StepBackTests
         var talk = new Conversation(Lesson);
         var starts = SetStarts(talk.Dialogue.Program.Nodes["dorn_lesson"]);
 
-        talk.Play("dorn_lesson", 0, 1, 1);
-
         Assert.Equal(Second, talk.Play("dorn_lesson", 0, 1, 1)[^1]);
         Assert.Equal([starts[0], starts[1]], talk.Dialogue.CurrentState.CounterStack);
     }
