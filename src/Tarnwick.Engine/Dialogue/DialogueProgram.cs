@@ -17,7 +17,7 @@ public sealed class DialogueProgram
     /// Adds every node of <paramref name="other"/>. A title that is taken already is a mistake reported at the new
     /// node, which is left out.
     /// </summary>
-    public void Add(DialogueProgram other, List<DialogueDiagnostic> diagnostics)
+    internal void Add(DialogueProgram other, List<DialogueDiagnostic> diagnostics)
     {
         foreach (var node in other.m_Nodes.Values)
         {
@@ -36,7 +36,7 @@ public sealed class DialogueProgram
     /// Reports each jump of <paramref name="from"/> whose target is not a node of this program, except a jump to a
     /// node that is known to have been left out for its own mistakes.
     /// </summary>
-    public void CheckJumps(DialogueProgram from, List<DialogueDiagnostic> diagnostics, IReadOnlySet<string>? leftOut = null)
+    internal void CheckJumps(DialogueProgram from, List<DialogueDiagnostic> diagnostics, IReadOnlySet<string>? leftOut = null)
     {
         foreach (var node in from.m_Nodes.Values)
         {

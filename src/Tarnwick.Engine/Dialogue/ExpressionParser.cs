@@ -132,9 +132,7 @@ internal sealed class ExpressionParser
         var left = ParseUnary();
         while (IsOperator("*") || IsOperator("/") || IsOperator("%"))
         {
-            var op = IsOperator("*") ? BinaryOperator.Multiply
-                : IsOperator("/") ? BinaryOperator.Divide
-                : BinaryOperator.Remainder;
+            var op = ExpressionOperators.Product(m_Token.Text);
             Advance();
             left = Counted(new BinaryExpression(op, left, ParseUnary()));
         }
@@ -242,34 +240,7 @@ internal sealed class ExpressionParser
     private bool TryComparison(out BinaryOperator op)
     {
         op = BinaryOperator.Equal;
-        if (m_Token.Kind != ExpressionTokenKind.Operator)
-        {
-            return false;
-        }
-
-        switch (m_Token.Text)
-        {
-            case "==":
-                op = BinaryOperator.Equal;
-                return true;
-            case "!=":
-                op = BinaryOperator.NotEqual;
-                return true;
-            case "<":
-                op = BinaryOperator.Less;
-                return true;
-            case "<=":
-                op = BinaryOperator.LessOrEqual;
-                return true;
-            case ">":
-                op = BinaryOperator.Greater;
-                return true;
-            case ">=":
-                op = BinaryOperator.GreaterOrEqual;
-                return true;
-            default:
-                return false;
-        }
+        return m_Token.Kind == ExpressionTokenKind.Operator && ExpressionOperators.TryComparison(m_Token.Text, out op);
     }
 
     private bool IsWord(string word) =>

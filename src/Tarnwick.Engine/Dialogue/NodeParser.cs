@@ -60,7 +60,7 @@ internal sealed class NodeParser
         m_Position++;
         if (line.StartsWithWord("*"))
         {
-            return ParseOption(line);
+            return OptionParser.Parse(line, this);
         }
 
         if (line.Content.StartsWith("->", StringComparison.Ordinal))
@@ -98,31 +98,6 @@ internal sealed class NodeParser
         // A backslash lets a line of speech start with a word or a mark that would otherwise be read as script.
         var text = line.Content[0] == '\\' ? line.Text[(line.Indent + 1)..] : line.Text[line.Indent..];
         return new Statement(StatementKind.Line, line.Number, line.Indent + 1, text);
-    }
-
-    private Statement? ParseOption(ScriptLine line)
-    {
-        var textStart = line.Indent + 1;
-        var conditionStart = FindOptionCondition(line.Text, textStart);
-        var textEnd = conditionStart < 0 ? line.Text.Length : line.Text.LastIndexOf('|', conditionStart - 1);
-        var text = line.Text[textStart..textEnd].Trim();
-        DialogueExpression? condition = null;
-        var valid = true;
-        if (text.Length == 0)
-        {
-            Report(line, line.Indent, "an option needs a text after '*'");
-            valid = false;
-        }
-
-        if (conditionStart >= 0)
-        {
-            condition = ParseExpression(line, conditionStart);
-            valid &= condition is not null;
-        }
-
-        var option = new Statement(StatementKind.Option, line.Number, line.Indent + 1, text, condition);
-        option.Body.AddRange(ParseChildren(line));
-        return valid ? option : null;
     }
 
     private Statement? ParseJump(ScriptLine line)
@@ -204,7 +179,7 @@ internal sealed class NodeParser
         return ParseChildren(line);
     }
 
-    private List<Statement> ParseChildren(ScriptLine parent)
+    internal List<Statement> ParseChildren(ScriptLine parent)
     {
         if (!HasChildren(parent))
         {
@@ -252,23 +227,7 @@ internal sealed class NodeParser
         }
     }
 
-    /// <summary>The index just after "| if" in an option line, or -1 when the option has no condition.</summary>
-    private static int FindOptionCondition(string text, int from)
-    {
-        for (var bar = text.IndexOf('|', from); bar >= 0; bar = text.IndexOf('|', bar + 1))
-        {
-            var word = SkipBlanks(text, bar + 1);
-            if (string.CompareOrdinal(text, word, "if", 0, 2) == 0
-                && (word + 2 == text.Length || text[word + 2] == ' '))
-            {
-                return word + 2;
-            }
-        }
-
-        return -1;
-    }
-
-    private static int SkipBlanks(string text, int index)
+    internal static int SkipBlanks(string text, int index)
     {
         while (index < text.Length && text[index] == ' ')
         {
