@@ -1,7 +1,26 @@
+using BenchmarkDotNet.Running;
+
 namespace Tarnwick.Benchmarks;
 
-/// <summary>Measurements of the engine's hot paths.</summary>
+/// <summary>
+/// `budgets` prints one `name value` line per budget, quickly, from ratios measured in one run;
+/// anything else is handed to the benchmark runner.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => args.Length == 0 ? 0 : 2;
+    public static int Main(string[] args)
+    {
+        if (args is ["budgets", ..])
+        {
+            foreach (var (name, value) in Budgets.Measure())
+            {
+                Console.WriteLine($"{name} {value:0.###}");
+            }
+
+            return 0;
+        }
+
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -44,7 +44,8 @@ internal sealed class StepList<T>
         }
     }
 
-    public T? ItemAt(int index) => m_Items[index];
+    /// <summary>The items, with holes; valid up to <see cref="Count"/>. Read afresh after each call out, as adding may grow it.</summary>
+    public T?[] Items => m_Items;
 
     public Component? OwnerAt(int index) => m_Owners[index];
 

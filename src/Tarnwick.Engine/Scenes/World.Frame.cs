@@ -14,6 +14,7 @@ public sealed partial class World
     /// </summary>
     public void RunFrame()
     {
+        t_Current = this;
         var now = m_Clock.Now;
         Time.BeginFrame(now - m_LastFrameAt);
         m_LastFrameAt = now;
@@ -32,14 +33,7 @@ public sealed partial class World
         }
 
         RunPendingStarts();
-        for (var i = 0; i < m_Steps.Count; i++)
-        {
-            if (m_Steps.OwnerAt(i) is { IsStarted: true } owner)
-            {
-                Step(owner, m_Steps.ItemAt(i)!);
-            }
-        }
-
+        RunSteps();
         m_Steps.Compact();
         Routines.StepFrame();
         for (var i = 0; i < m_Systems.Count; i++)
@@ -52,14 +46,7 @@ public sealed partial class World
             Guard(m_Systems[i], static s => s.Animate());
         }
 
-        for (var i = 0; i < m_LateSteps.Count; i++)
-        {
-            if (m_LateSteps.OwnerAt(i) is { IsStarted: true } owner)
-            {
-                LateStep(owner, m_LateSteps.ItemAt(i)!);
-            }
-        }
-
+        RunLateSteps();
         m_LateSteps.Compact();
         for (var i = 0; i < m_Systems.Count; i++)
         {
@@ -80,14 +67,7 @@ public sealed partial class World
         while (m_FixedAccumulator >= GameTime.FixedDeltaTime - 1e-7)
         {
             m_FixedAccumulator -= GameTime.FixedDeltaTime;
-            for (var i = 0; i < m_FixedSteps.Count; i++)
-            {
-                if (m_FixedSteps.OwnerAt(i) is { IsStarted: true } owner)
-                {
-                    FixedStep(owner, m_FixedSteps.ItemAt(i)!);
-                }
-            }
-
+            RunFixedStepPass();
             m_FixedSteps.Compact();
             for (var i = 0; i < m_Systems.Count; i++)
             {
@@ -114,46 +94,76 @@ public sealed partial class World
 
                 component.IsStarted = true;
                 Call(component, "start", static c => c.Start());
+                if (component.IsRegistered)
+                {
+                    JoinStepLists(component);
+                }
             }
 
             m_StartBatch.Clear();
         }
     }
 
-    // The three step kinds are separate methods so that the loops above make no closure.
-    private void Step(Component owner, IStep item)
+    // Components join the step lists only once started, so the loops below test nothing but holes. The try block
+    // stands outside the loop and the loop goes on past a failing component, which keeps the common path tight.
+    // The three kinds are written out so that no delegate or closure is involved.
+    private void RunSteps()
     {
-        try
+        var i = 0;
+        while (i < m_Steps.Count)
         {
-            item.Step();
-        }
-        catch (Exception e)
-        {
-            ReportFailure(owner, "step", e);
+            try
+            {
+                for (; i < m_Steps.Count; i++)
+                {
+                    m_Steps.Items[i]?.Step();
+                }
+            }
+            catch (Exception e)
+            {
+                ReportFailure(m_Steps.OwnerAt(i), "step", e);
+                i++;
+            }
         }
     }
 
-    private void FixedStep(Component owner, IFixedStep item)
+    private void RunFixedStepPass()
     {
-        try
+        var i = 0;
+        while (i < m_FixedSteps.Count)
         {
-            item.FixedStep();
-        }
-        catch (Exception e)
-        {
-            ReportFailure(owner, "fixed step", e);
+            try
+            {
+                for (; i < m_FixedSteps.Count; i++)
+                {
+                    m_FixedSteps.Items[i]?.FixedStep();
+                }
+            }
+            catch (Exception e)
+            {
+                ReportFailure(m_FixedSteps.OwnerAt(i), "fixed step", e);
+                i++;
+            }
         }
     }
 
-    private void LateStep(Component owner, ILateStep item)
+    private void RunLateSteps()
     {
-        try
+        var i = 0;
+        while (i < m_LateSteps.Count)
         {
-            item.LateStep();
-        }
-        catch (Exception e)
-        {
-            ReportFailure(owner, "late step", e);
+            try
+            {
+                for (; i < m_LateSteps.Count; i++)
+                {
+                    m_LateSteps.Items[i]?.LateStep();
+                }
+            }
+            catch (Exception e)
+            {
+                ReportFailure(m_LateSteps.OwnerAt(i), "late step", e);
+                i++;
+            }
         }
     }
 
@@ -181,9 +191,9 @@ public sealed partial class World
         }
     }
 
-    private void ReportFailure(Component component, string what, Exception e)
+    private void ReportFailure(Component? component, string what, Exception e)
     {
-        var path = component.ObjectOrNull?.Path ?? "(detached)";
-        Log.Error($"{path}: {component.GetType().Name} failed in {what}: {e.Message}", e);
+        var path = component?.ObjectOrNull?.Path ?? "(detached)";
+        Log.Error($"{path}: {component?.GetType().Name} failed in {what}: {e.Message}", e);
     }
 }

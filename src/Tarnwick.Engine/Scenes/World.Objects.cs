@@ -235,6 +235,20 @@ public sealed partial class World
         }
 
         component.IsRegistered = true;
+        if (component.IsStarted)
+        {
+            JoinStepLists(component);
+        }
+        else
+        {
+            m_PendingStarts.Add(component);
+        }
+
+        Call(component, "enable", static c => c.OnEnable());
+    }
+
+    private void JoinStepLists(Component component)
+    {
         if (component is IFixedStep fixedStep)
         {
             m_FixedSteps.Add(component, fixedStep);
@@ -249,13 +263,6 @@ public sealed partial class World
         {
             m_LateSteps.Add(component, lateStep);
         }
-
-        if (!component.IsStarted)
-        {
-            m_PendingStarts.Add(component);
-        }
-
-        Call(component, "enable", static c => c.OnEnable());
     }
 
     private void Disable(Component component)

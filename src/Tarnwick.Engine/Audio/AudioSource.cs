@@ -1,0 +1,73 @@
+using Tarnwick.Engine.Scenes;
+
+namespace Tarnwick.Engine.Audio;
+
+/// <summary>Plays a clip into a group of a mixer.</summary>
+public sealed class AudioSource : Component
+{
+    private Voice? m_Voice;
+
+    public SoundClip? Clip { get; set; }
+
+    /// <summary>The mixer to play into; none plays straight to the device.</summary>
+    public AudioMixer? Mixer { get; set; }
+
+    /// <summary>The group of <see cref="Mixer"/>; empty for its master.</summary>
+    public string Group { get; set; } = "";
+
+    /// <summary>Linear volume from 0 to 1.</summary>
+    public float Volume { get; set; } = 1;
+
+    public float Pitch { get; set; } = 1;
+
+    public bool Loop { get; set; }
+
+    public bool PlayOnStart { get; set; }
+
+    /// <summary>Seconds into the clip at which the next <see cref="Play"/> begins.</summary>
+    public float StartTime { get; set; }
+
+    public bool IsPlaying => m_Voice is { IsFinished: false } && !IsPaused;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Seconds played of the current clip.</summary>
+    public float Time => m_Voice?.Seconds ?? 0;
+
+    protected internal override void Start()
+    {
+        if (PlayOnStart)
+        {
+            Play();
+        }
+    }
+
+    public void Play()
+    {
+        Stop();
+        if (Clip is null)
+        {
+            return;
+        }
+
+        IsPaused = false;
+        m_Voice = World.GetSystem<AudioSystem>()?.StartVoice(this, Clip, StartTime);
+    }
+
+    /// <summary>Plays a clip once over whatever this source plays, with a volume factor.</summary>
+    public void PlayOneShot(SoundClip clip, float volume = 1) =>
+        World.GetSystem<AudioSystem>()?.StartOneShot(this, clip, volume);
+
+    public void Stop()
+    {
+        m_Voice?.Finish();
+        m_Voice = null;
+        IsPaused = false;
+    }
+
+    public void Pause() => IsPaused = m_Voice is not null;
+
+    public void UnPause() => IsPaused = false;
+
+    protected internal override void OnDisable() => Stop();
+}

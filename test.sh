@@ -1,0 +1,59 @@
+#!/usr/bin/env bash
+# Checks formatting, builds with warnings as errors, checks the content and runs every test.
+# Installs the Debian packages it needs when they are missing, saying so first.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+packages=(xvfb xdotool imagemagick libgl1 libglx-mesa0 libgl1-mesa-dri libegl1 libegl-mesa0 libx11-6 libxext6 libxcursor1
+  libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libasound2 libfontconfig1 libicu72
+  fonts-league-spartan fonts-courier-prime fonts-kaushanscript)
+missing=()
+for p in "${packages[@]}"; do
+  dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q 'install ok installed' || missing+=("$p")
+done
+if [ ${#missing[@]} -gt 0 ]; then
+  echo "Installing missing Debian packages: ${missing[*]}"
+  sudo=""; [ "$(id -u)" -eq 0 ] || sudo="sudo"
+  $sudo apt-get update -qq
+  DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq "${missing[@]}" >/dev/null
+fi
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+echo "== format"
+dotnet format Tarnwick.slnx --verify-no-changes
+
+echo "== build"
+dotnet build Tarnwick.slnx -c Release -warnaserror -nologo -clp:ErrorsOnly
+
+echo "== content check"
+dotnet run -c Release --no-build --project tools/Tarnwick.Tools -- content check content
+
+# Window tests need a screen: use the one we have, or a virtual one.
+if [ -z "${DISPLAY:-}" ]; then
+  export DISPLAY=:91
+  Xvfb "$DISPLAY" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+  xvfb=$!
+  trap 'kill $xvfb 2>/dev/null || true' EXIT
+  sleep 1
+fi
+
+echo "== tests"
+results=$(mktemp -d)
+status=0
+for project in tests/*/; do
+  name=$(basename "$project")
+  [ -f "$project/$name.csproj" ] || continue
+  grep -q 'Microsoft.NET.Test.Sdk' "$project/$name.csproj" || continue
+  dotnet test "$project" -c Release --no-build --nologo --logger "trx;LogFileName=$name.trx" --results-directory "$results" || status=1
+done
+
+passed=0; failed=0; skipped=0
+for trx in "$results"/*.trx; do
+  [ -f "$trx" ] || continue
+  counters=$(grep -o '<Counters [^>]*>' "$trx")
+  p=$(sed -n 's/.* passed="\([0-9]*\)".*/\1/p' <<<"$counters"); f=$(sed -n 's/.* failed="\([0-9]*\)".*/\1/p' <<<"$counters")
+  n=$(sed -n 's/.* notExecuted="\([0-9]*\)".*/\1/p' <<<"$counters")
+  passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0})); skipped=$((skipped + ${n:-0}))
+done
+echo "tests: $passed passed, $failed failed, $skipped skipped"
+exit $status
