@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.UI;
+using Tarnwick.Testing;
 using Xunit;
 
 namespace Tarnwick.Engine.Tests.UI;
@@ -30,26 +31,35 @@ public sealed class SteadyFrameTests
 
         ui.Add(view, new ScrollView { Content = content });
 
+        // The same frames in a bare world weigh what the engine's own input handling allocates, so that only the
+        // interface is blamed here.
+        using var bare = new TestWorld();
+        Assert.Equal(Allocated(bare, null), Allocated(ui.Game, ui));
+    }
+
+    private static long Allocated(TestWorld game, UiFixture? ui)
+    {
         void Frame(int i)
         {
             var x = 150 + (i % 40 * 5);
-            ui.Push(InputEvent.MouseMove(new Vector2(x, 200 + (i % 7 * 40))));
-            ui.Push(InputEvent.Wheel(new Vector2(0, i % 2 == 0 ? -1 : 1)));
-            ui.Frame();
-            ui.Draw();
+            game.Input.Push(InputEvent.MouseMove(new Vector2(x, 200 + (i % 7 * 40))));
+            game.Input.Push(InputEvent.Wheel(new Vector2(0, i % 2 == 0 ? -1 : 1)));
+            game.Frames(1);
+            ui?.Draw();
         }
 
-        for (var i = 0; i < 120; i++)
+        // The pointer's path repeats after 280 frames: one round warms every list to the size the path needs.
+        for (var i = 0; i < 280; i++)
         {
             Frame(i);
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++)
+        for (var i = 0; i < 280; i++)
         {
             Frame(i);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
