@@ -68,6 +68,25 @@ public sealed class SliderTests
         Assert.Equal(3, slider.Value);
     }
 
+    [Fact]
+    public void Content_may_give_a_value_before_the_range_or_options_it_lies_in()
+    {
+        using var ui = new UiFixture();
+        var changes = 0;
+        var slider = new Slider { Value = 170, Max = 250, WholeNumbers = true };
+        slider.OnValueChanged.AddListener(_ => changes++);
+        var dropdown = new Dropdown { Value = 2, Options = ["chess", "strong tea", "herring"] };
+        var bar = new Scrollbar { Value = 0.55f, Steps = 3 };
+        ui.Add(ui.Box("slider", 0, 0, 100, 20), slider);
+        ui.Add(ui.Box("dropdown", 0, 100, 100, 20), dropdown);
+        ui.Add(ui.Box("bar", 0, 200, 100, 20), bar);
+
+        Assert.Equal(170, slider.Value);
+        Assert.Equal(2, dropdown.Value);
+        Assert.Equal(0.5f, bar.Value);
+        Assert.Equal(0, changes);
+    }
+
     private static (Slider Slider, UiRect Fill, UiRect Handle) Build(UiFixture ui, SliderDirection direction)
     {
         var rect = ui.Box("slider", 100, 100, 200, 20);

@@ -138,6 +138,13 @@ public sealed partial class Dropdown : Selectable, IPointerClickHandler, ISubmit
 
     private void Set(int value, bool notify)
     {
+        // Content sets fields in any order: the options may come after the value, so it is kept until waking.
+        if (!IsAwake)
+        {
+            m_Value = value;
+            return;
+        }
+
         value = Math.Clamp(value, 0, Math.Max(0, Options.Count - 1));
         if (value == m_Value)
         {
@@ -146,7 +153,7 @@ public sealed partial class Dropdown : Selectable, IPointerClickHandler, ISubmit
 
         m_Value = value;
         RefreshCaption();
-        if (notify && IsAwake)
+        if (notify)
         {
             OnValueChanged.Invoke(value);
         }

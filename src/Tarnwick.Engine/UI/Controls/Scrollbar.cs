@@ -102,11 +102,19 @@ public sealed class Scrollbar : Selectable, IInitializePotentialDragHandler, IDr
     protected internal override void Awake()
     {
         base.Awake();
-        ShowValue();
+        var value = m_Value;
+        m_Value = float.NaN;
+        Set(value, notify: false);
     }
 
     private void Set(float value, bool notify)
     {
+        if (!IsAwake)
+        {
+            m_Value = value;
+            return;
+        }
+
         value = UiMath.Clamp01(value);
         if (Steps > 1)
         {
@@ -120,7 +128,7 @@ public sealed class Scrollbar : Selectable, IInitializePotentialDragHandler, IDr
 
         m_Value = value;
         ShowValue();
-        if (notify && IsAwake)
+        if (notify)
         {
             OnValueChanged.Invoke(value);
         }

@@ -111,6 +111,13 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
 
     private void Set(float value, bool notify)
     {
+        // Content sets fields in any order: the range may come after the value, so it is kept until waking.
+        if (!IsAwake)
+        {
+            m_Value = value;
+            return;
+        }
+
         value = Clamp(value);
         if (value == m_Value)
         {
@@ -119,7 +126,7 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
 
         m_Value = value;
         ShowValue();
-        if (notify && IsAwake)
+        if (notify)
         {
             OnValueChanged.Invoke(value);
         }

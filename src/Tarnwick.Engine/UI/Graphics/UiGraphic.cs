@@ -15,7 +15,7 @@ public abstract class UiGraphic : Component
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>A colour the graphic is multiplied by, set by the control it belongs to (hover, pressed, disabled).</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint { get; internal set; } = Color.White;
 
     public UiRect Rect => m_Rect ??= Object.GetComponent<UiRect>() ?? Object.AddComponent<UiRect>();
 

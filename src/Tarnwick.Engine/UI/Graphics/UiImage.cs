@@ -20,7 +20,7 @@ public sealed class UiImage : UiGraphic, ILayoutSource
     public float SliceScale { get; set; } = 1;
 
     /// <summary>A picture shown in place of <see cref="Picture"/> by the control it belongs to (hover, pressed).</summary>
-    public Picture? StatePicture { get; set; }
+    public Picture? StatePicture { get; internal set; }
 
     public Picture? Shown => StatePicture ?? Picture;
 
