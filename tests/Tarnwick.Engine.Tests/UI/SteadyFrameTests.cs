@@ -15,6 +15,8 @@ public sealed class SteadyFrameTests
         ui.Add(window, new VerticalLayout { Padding = new Vector4(10, 10, 10, 10), Spacing = 8 });
         var title = ui.Rect("title", 0, 0, 0, 0, window.Object);
         ui.Add(title, new UiText { Text = "Report on a Neighbour", Size = 30, MinSize = 18 });
+        var note = ui.Rect("note", 0, 0, 0, 0, window.Object);
+        ui.Add(note, new UiText { Text = "Widower. Pays on time. Has moved his books to the top shelf and will not say why.", Size = 20 });
         var button = ui.Add(ui.Box("submit", 0, 0, 0, 0, window.Object), new Button());
         ui.Add(button.Rect, new LayoutElement { PreferredHeight = 50 });
         var view = ui.Box("view", 0, 0, 0, 0, window.Object);

@@ -10,7 +10,8 @@ namespace Tarnwick.Engine.UI;
 public sealed class UiText : UiGraphic, ILayoutSource
 {
     private readonly TextLayout m_Shown = new();
-    private readonly TextLayout m_Measured = new();
+    private readonly TextLayout m_Natural = new();
+    private readonly TextLayout m_Wrapped = new();
     private ShownKey m_ShownKey;
 
     public UiText() => Color = UiColors.Ink;
@@ -43,10 +44,11 @@ public sealed class UiText : UiGraphic, ILayoutSource
 
     public LayoutSize GetLayoutSize(int axis, UiRect rect)
     {
+        // Two layouts, one unwrapped for the width and one wrapped for the height, so neither is rebuilt every frame.
         var measure = TextMeasures.For(World);
-        var width = axis == 0 || !Wrap ? float.PositiveInfinity : rect.Rect.Width;
-        m_Measured.Build(Text, Font, Size, width, LineSpacing, measure);
-        return new LayoutSize(0, axis == 0 ? m_Measured.Width : m_Measured.Height, 0);
+        var layout = axis == 0 || !Wrap ? m_Natural : m_Wrapped;
+        layout.Build(Text, Font, Size, layout == m_Natural ? float.PositiveInfinity : rect.Rect.Width, LineSpacing, measure);
+        return new LayoutSize(0, axis == 0 ? layout.Width : layout.Height, 0);
     }
 
     protected override void Populate(DrawList list, in Matrix3 transform, Color color)
