@@ -88,6 +88,22 @@ public sealed class ScrollTests
     }
 
     [Fact]
+    public void A_view_that_may_not_be_dragged_keeps_still_under_the_pointer_but_takes_the_wheel()
+    {
+        using var ui = new UiFixture();
+        var (scroll, content, _) = Build(ui, ScrollMovement.Elastic);
+        scroll.Draggable = false;
+
+        ui.Down(200, 120).Move(200, 140).Move(200, 260).Up(200, 260);
+        ui.Frame(10);
+        Assert.Equal(0, content.AnchoredPosition.Y);
+
+        ui.Wheel(-1);
+        ui.Frame();
+        Assert.Equal(40, content.AnchoredPosition.Y);
+    }
+
+    [Fact]
     public void The_wheel_steps_the_content_and_never_past_its_ends()
     {
         using var ui = new UiFixture();

@@ -41,27 +41,31 @@ public sealed class SteadyFrameTests
 
     private static long Allocated(TestWorld game, UiFixture? ui)
     {
-        void Frame(int i)
+        // The pointer's path repeats every 140 frames; two rounds warm every list to the size the path needs.
+        const int Round = 140;
+        void Frames(int count)
         {
-            var x = 150 + (i % 40 * 5);
-            game.Input.Push(InputEvent.MouseMove(new Vector2(x, 200 + (i % 7 * 40))));
-            game.Input.Push(InputEvent.Wheel(new Vector2(0, i % 2 == 0 ? -1 : 1)));
-            game.Frames(1);
-            ui?.Draw();
+            for (var i = 0; i < count; i++)
+            {
+                game.Input.Push(InputEvent.MouseMove(new Vector2(150 + (i % 20 * 10), 200 + (i % 7 * 40))));
+                game.Input.Push(InputEvent.Wheel(new Vector2(0, i % 2 == 0 ? -1 : 1)));
+                game.Frames(1);
+                ui?.Draw();
+            }
         }
 
-        // The pointer's path repeats after 280 frames: one round warms every list to the size the path needs.
-        for (var i = 0; i < 280; i++)
+        Frames(2 * Round);
+
+        // The runtime's own work (methods compiled again as they warm) may land in any one round, but garbage of the
+        // interface would show in every round.
+        var least = long.MaxValue;
+        for (var round = 0; round < 5; round++)
         {
-            Frame(i);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(Round);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 280; i++)
-        {
-            Frame(i);
-        }
-
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return least;
     }
 }

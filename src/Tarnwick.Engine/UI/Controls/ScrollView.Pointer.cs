@@ -18,7 +18,7 @@ public sealed partial class ScrollView : IInitializePotentialDragHandler, IBegin
 
     public void OnBeginDrag(PointerEventData data)
     {
-        if (data.Button != MouseButton.Left)
+        if (data.Button != MouseButton.Left || !Draggable)
         {
             return;
         }

@@ -26,6 +26,12 @@ public sealed partial class ScrollView : Component, ILateStep
 
     public bool Vertical { get; set; } = true;
 
+    /// <summary>
+    /// Whether the pointer can drag the content. When off the view still takes every drag that begins in it, so
+    /// nothing behind it moves either; the wheel, scrollbars and code still scroll it.
+    /// </summary>
+    public bool Draggable { get; set; } = true;
+
     public ScrollMovement Movement { get; set; } = ScrollMovement.Elastic;
 
     /// <summary>Seconds, roughly, that content pulled past an end takes to spring back.</summary>

@@ -27,13 +27,7 @@ public partial class Selectable
             return null;
         }
 
-        var dir = direction switch
-        {
-            MoveDirection.Left => -Vector2.UnitX,
-            MoveDirection.Right => Vector2.UnitX,
-            MoveDirection.Up => Vector2.UnitY,
-            _ => -Vector2.UnitY,
-        };
+        var dir = direction.ToVector();
         var bounds = Rect.ScreenBounds;
         var origin = bounds.Center + (dir * bounds.Size * 0.5f);
         Selectable? best = null;

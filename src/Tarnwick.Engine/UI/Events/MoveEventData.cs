@@ -6,11 +6,5 @@ public sealed class MoveEventData(EventSystem eventSystem) : UiEventData(eventSy
     public MoveDirection Direction { get; internal set; }
 
     /// <summary>The direction as a unit vector, y up.</summary>
-    public Vector2 Vector => Direction switch
-    {
-        MoveDirection.Left => -Vector2.UnitX,
-        MoveDirection.Right => Vector2.UnitX,
-        MoveDirection.Up => Vector2.UnitY,
-        _ => -Vector2.UnitY,
-    };
+    public Vector2 Vector => Direction.ToVector();
 }
