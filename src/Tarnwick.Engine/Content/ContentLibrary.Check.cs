@@ -1,0 +1,74 @@
+using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Platform;
+using Tarnwick.Engine.Scenes;
+
+namespace Tarnwick.Engine.Content;
+
+public sealed partial class ContentLibrary
+{
+    /// <summary>
+    /// Everything the content check reports: the mistakes of loading, then those found by building every scene and
+    /// every template (in a world of its own, where nothing wakes) and by the <see cref="IContentRule"/>s.
+    /// </summary>
+    public IReadOnlyList<ContentError> Check()
+    {
+        var errors = new ErrorList();
+        foreach (var error in m_Errors.Items)
+        {
+            errors.Add(error.Mark, error.Message);
+        }
+
+        var world = new World(new StillClock(), new NoInput(), 0);
+        var runtime = ContentRuntime.Of(world);
+        var scenes = new List<Scene>();
+        var names = new List<string>(m_Scenes.Keys);
+        names.Sort(StringComparer.Ordinal);
+        foreach (var name in names)
+        {
+            var scene = new Scene(world, name);
+            foreach (var _ in BuildScene(m_Scenes[name], scene, errors))
+            {
+            }
+
+            scenes.Add(scene);
+        }
+
+        var templates = new List<SceneObject>();
+        foreach (var template in m_Templates.Values)
+        {
+            templates.Add(BuildPrototype(template, world, _ => { }, errors));
+        }
+
+        var report = new RuleReport(this, errors, runtime, scenes, templates);
+        foreach (var type in Types.All)
+        {
+            if (!typeof(IContentRule).IsAssignableFrom(type) || type.IsAbstract || type.IsInterface)
+            {
+                continue;
+            }
+
+            try
+            {
+                ((IContentRule)Activator.CreateInstance(type)!).Check(report);
+            }
+            catch (Exception e)
+            {
+                errors.Add(ContentMark.Start(Source.Description), $"the rule {type.Name} failed: {e.Message}");
+            }
+        }
+
+        return errors.Sorted();
+    }
+
+    private sealed class StillClock : IClock
+    {
+        public double Now => 0;
+    }
+
+    private sealed class NoInput : IInputSource
+    {
+        public void Poll(List<InputEvent> into)
+        {
+        }
+    }
+}
