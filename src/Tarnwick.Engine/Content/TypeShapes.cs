@@ -27,10 +27,9 @@ internal sealed class TypeShapes
         }
 
         MethodInfo? found = null;
-        if (!type.IsInterface)
+        foreach (var contract in type.GetInterfaces())
         {
-            var contract = typeof(IContentValue<>).MakeGenericType(type.IsGenericTypeDefinition ? typeof(object) : type);
-            if (!type.ContainsGenericParameters && contract.IsAssignableFrom(type))
+            if (contract.IsGenericType && contract.GetGenericTypeDefinition() == typeof(IContentValue<>) && contract.GetGenericArguments()[0] == type)
             {
                 found = type.GetInterfaceMap(contract).TargetMethods[0];
             }
