@@ -75,7 +75,18 @@ internal sealed class NearestSearch(string first, string? rest, Type? byClass, T
     {
         if (byClass is not null)
         {
-            return ReferenceResolver.ComponentOf(obj, byClass) is not null && Has(obj) ? obj : null;
+            if (ReferenceResolver.ComponentOf(obj, byClass) is null)
+            {
+                return null;
+            }
+
+            if (!Has(obj))
+            {
+                Lacking ??= obj;
+                return null;
+            }
+
+            return obj;
         }
 
         if (obj.Name != first)
