@@ -48,6 +48,10 @@ internal sealed class AssetLoader(ContentLibrary content, ValueReader reader)
             if (declared.Asset is not null && declared.Fields is not null)
             {
                 reader.ReadInto(declared.Asset, content.Shapes.Of(declared.Type!), declared.Fields, declared.Key.Mark, null);
+                if (declared.Asset is IChecked checkedAsset)
+                {
+                    reader.Checks.Add((checkedAsset, declared.Key.Mark, declared.Fields));
+                }
             }
         }
     }

@@ -139,16 +139,45 @@ internal sealed partial class ValueReader
 
     public void UnknownField(TypeShape shape, ContentScalar key)
     {
+        string? closest = null;
+        var best = 3;
         foreach (var name in shape.Members.Keys)
         {
-            if (string.Equals(name, key.Text, StringComparison.OrdinalIgnoreCase))
+            var distance = Distance(name.ToLowerInvariant(), key.Text.ToLowerInvariant());
+            if (distance < best)
             {
-                Fail(key, $"{shape.Type.Name} has no field {key.Text}; did you mean {name}?");
-                return;
+                best = distance;
+                closest = name;
             }
         }
 
-        Fail(key, $"{shape.Type.Name} has no field {key.Text}");
+        Fail(key, closest is null
+            ? $"{shape.Type.Name} has no field {key.Text}"
+            : $"{shape.Type.Name} has no field {key.Text}; did you mean {closest}?");
+    }
+
+    /// <summary>Edits from one name to another, for suggesting the field meant.</summary>
+    private static int Distance(string a, string b)
+    {
+        var previous = new int[b.Length + 1];
+        var current = new int[b.Length + 1];
+        for (var j = 0; j <= b.Length; j++)
+        {
+            previous[j] = j;
+        }
+
+        for (var i = 1; i <= a.Length; i++)
+        {
+            current[0] = i;
+            for (var j = 1; j <= b.Length; j++)
+            {
+                current[j] = Math.Min(Math.Min(current[j - 1], previous[j]) + 1, previous[j - 1] + (a[i - 1] == b[j - 1] ? 0 : 1));
+            }
+
+            (previous, current) = (current, previous);
+        }
+
+        return previous[b.Length];
     }
 
     private object Construct(TypeShape shape, ConstructorInfo constructor, ContentMap fields, ContentMark subject)
