@@ -35,7 +35,18 @@ internal sealed class AssetLoader(ContentLibrary content, ValueReader reader)
                 continue;
             }
 
-            var asset = (Asset)Activator.CreateInstance(declared.Type)!;
+            Asset asset;
+            try
+            {
+                asset = (Asset)Activator.CreateInstance(declared.Type)!;
+            }
+            catch (System.Reflection.TargetInvocationException e)
+            {
+                reader.Errors.Add(declared.Key, $"{declared.Type.Name} could not be made: {e.InnerException?.Message}");
+                declared.Type = null;
+                continue;
+            }
+
             asset.Name = declared.Key.Text;
             if (content.AddAsset(asset, declared.Key.Mark))
             {

@@ -26,17 +26,19 @@ public sealed partial class ContentLibrary
         foreach (var name in names)
         {
             var scene = new Scene(world, name);
-            foreach (var _ in BuildScene(m_Scenes[name], scene, errors))
+            Guard(m_Scenes[name].File, errors, () =>
             {
-            }
-
+                foreach (var _ in BuildScene(m_Scenes[name], scene, errors))
+                {
+                }
+            });
             scenes.Add(scene);
         }
 
         var templates = new List<SceneObject>();
         foreach (var template in m_Templates.Values)
         {
-            templates.Add(BuildPrototype(template, world, _ => { }, errors));
+            Guard(template.File, errors, () => templates.Add(BuildPrototype(template, world, _ => { }, errors)));
         }
 
         var report = new RuleReport(this, errors, runtime, scenes, templates);
@@ -58,6 +60,22 @@ public sealed partial class ContentLibrary
         }
 
         return errors.Sorted();
+    }
+
+    /// <summary>
+    /// Whatever a component's own code throws while it is built is still reported by file, so the check ends with
+    /// its list and never with a trace.
+    /// </summary>
+    private static void Guard(string file, ErrorList errors, Action build)
+    {
+        try
+        {
+            build();
+        }
+        catch (Exception e)
+        {
+            errors.Add(ContentMark.Start(file), $"building this file failed: {e.GetType().Name}: {e.Message}");
+        }
     }
 
     private sealed class StillClock : IClock

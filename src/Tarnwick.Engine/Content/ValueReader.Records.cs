@@ -41,7 +41,15 @@ internal sealed partial class ValueReader
         object? instance;
         if (shape.Parameterless is not null || actual.IsValueType)
         {
-            instance = Activator.CreateInstance(actual)!;
+            try
+            {
+                instance = Activator.CreateInstance(actual)!;
+            }
+            catch (TargetInvocationException e)
+            {
+                return Fail(node, $"{actual.Name} could not be made: {e.InnerException?.Message}");
+            }
+
             ReadInto(instance, shape, fields, node.Mark, null);
         }
         else if (shape.Constructor is { } constructor)
@@ -124,7 +132,7 @@ internal sealed partial class ValueReader
             var value = Read(member.Type, entry.Value, v => member.Set(holder, v));
             if (value != Skip)
             {
-                member.Set(holder, value);
+                Set(holder, member, value, entry.Value);
             }
         }
 
@@ -134,6 +142,19 @@ internal sealed partial class ValueReader
             {
                 m_Errors.Add(subject, $"{shape.Type.Name} needs its field {member.Name}");
             }
+        }
+    }
+
+    /// <summary>Sets a field; a setter that refuses the value is a mistake of the content, not a failure of the load.</summary>
+    public void Set(object holder, ContentMember member, object? value, ContentNode at)
+    {
+        try
+        {
+            member.Set(holder, value);
+        }
+        catch (Exception e) when (e is TargetInvocationException or ArgumentException)
+        {
+            Fail(at, $"{holder.GetType().Name}.{member.Name} refused {at.Describe()}: {(e.InnerException ?? e).Message}");
         }
     }
 
