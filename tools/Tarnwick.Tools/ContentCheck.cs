@@ -23,7 +23,9 @@ public static class ContentCheck
         var mistakes = library.Check();
 
         // Paths are given as from here, so that an editor or a terminal can open them.
-        var shown = Path.GetRelativePath(Directory.GetCurrentDirectory(), Path.GetFullPath(dir));
+        var full = Path.GetFullPath(dir);
+        var relative = Path.GetRelativePath(Directory.GetCurrentDirectory(), full);
+        var shown = relative.StartsWith("..", StringComparison.Ordinal) ? full : relative;
         foreach (var mistake in mistakes)
         {
             errors.WriteLine($"{Path.Combine(shown, mistake.Mark.File)}:{mistake.Mark.Line}:{mistake.Mark.Column}: {mistake.Message}");

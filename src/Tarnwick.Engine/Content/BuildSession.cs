@@ -13,7 +13,7 @@ internal sealed class BuildSession : IObjectLinks
     private readonly ErrorList m_Errors;
     private readonly ContentRuntime m_Runtime;
     private readonly ValueReader m_Reader;
-    private readonly List<(ContentScalar Path, Type Wanted, Action<object?> Assign, SceneObject From)> m_References = new();
+    private readonly List<PendingReference> m_References = new();
     private readonly List<(ContentNode Calls, object Holder, ContentMember Member, SceneObject From)> m_Events = new();
     private readonly List<(IChecked Item, ContentMark Mark, ContentMap Fields)> m_Checks = new();
     private SceneObject? m_Current;
@@ -69,16 +69,20 @@ internal sealed class BuildSession : IObjectLinks
     public void Finish()
     {
         var resolver = new ReferenceResolver(m_Content, m_Runtime, Scope);
-        foreach (var (path, wanted, assign, from) in m_References)
+        foreach (var reference in m_References)
         {
-            var outcome = resolver.Resolve(from, path.Text, wanted, out var value, out var error);
+            var outcome = resolver.Resolve(reference.From, reference.Path.Text, reference.Wanted, out var value, out var error);
             if (outcome == ReferenceResolver.Outcome.Mistake)
             {
-                m_Errors.Add(path, error!);
+                m_Errors.Add(reference.Path, error!);
             }
             else if (outcome == ReferenceResolver.Outcome.Found)
             {
-                Assign(path, assign, value);
+                Assign(reference.Path, reference.Assign, value);
+            }
+            else if (reference.Holder is Component component)
+            {
+                m_Runtime.Remember(component, reference);
             }
         }
 
@@ -110,8 +114,8 @@ internal sealed class BuildSession : IObjectLinks
         }
     }
 
-    public void Reference(ContentScalar path, Type wanted, Action<object?> assign) =>
-        m_References.Add((path, wanted, assign, m_Current!));
+    public void Reference(ContentScalar path, Type wanted, Action<object?> assign, object? holder = null, ContentMember? member = null) =>
+        m_References.Add(new PendingReference(path, wanted, assign, m_Current!, holder, member));
 
     public void Event(ContentNode calls, object holder, ContentMember member) =>
         m_Events.Add((calls, holder, member, m_Current!));

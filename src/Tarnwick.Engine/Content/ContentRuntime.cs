@@ -12,6 +12,7 @@ internal sealed class ContentRuntime(World world)
     private readonly Dictionary<Template, SceneObject> m_Prototypes = new();
     private readonly ConditionalWeakTable<object, List<EventBinding>> m_Bindings = new();
     private readonly ConditionalWeakTable<Component, Placed> m_Marks = new();
+    private readonly ConditionalWeakTable<Component, List<PendingReference>> m_Unresolved = new();
 
     public World World => world;
 
@@ -40,6 +41,12 @@ internal sealed class ContentRuntime(World world)
 
     public IReadOnlyList<EventBinding> Bindings(object sceneEvent) =>
         m_Bindings.TryGetValue(sceneEvent, out var list) ? list : Array.Empty<EventBinding>();
+
+    /// <summary>Keeps a component's reference that led out of a template's own object, to be resolved in its copies.</summary>
+    public void Remember(Component component, PendingReference reference) => m_Unresolved.GetOrCreateValue(component).Add(reference);
+
+    public IReadOnlyList<PendingReference> Unresolved(Component component) =>
+        m_Unresolved.TryGetValue(component, out var list) ? list : Array.Empty<PendingReference>();
 
     public void Place(Component component, ContentMark mark) => m_Marks.AddOrUpdate(component, new Placed(mark));
 

@@ -197,7 +197,7 @@ internal sealed class EventBinder(ContentLibrary content, ContentRuntime runtime
         var named = new List<MethodInfo>();
         foreach (var method in type.GetMethods(Members))
         {
-            if (method.Name == name && !method.IsGenericMethodDefinition && !method.IsSpecialName)
+            if (method.Name == name && IsCallable(method))
             {
                 named.Add(method);
             }
@@ -303,7 +303,7 @@ internal sealed class EventBinder(ContentLibrary content, ContentRuntime runtime
         MethodInfo? noArguments = null;
         foreach (var method in type.GetMethods(Members))
         {
-            if (method.Name != name || method.IsGenericMethodDefinition || method.IsSpecialName)
+            if (method.Name != name || !IsCallable(method))
             {
                 continue;
             }
@@ -327,6 +327,24 @@ internal sealed class EventBinder(ContentLibrary content, ContentRuntime runtime
         }
 
         return noArguments;
+    }
+
+    private static bool IsCallable(MethodInfo method)
+    {
+        if (method.IsGenericMethodDefinition || method.IsSpecialName)
+        {
+            return false;
+        }
+
+        foreach (var parameter in method.GetParameters())
+        {
+            if (parameter.ParameterType.IsByRef || parameter.ParameterType.IsPointer)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool Accepts(Type parameter, Type value) =>

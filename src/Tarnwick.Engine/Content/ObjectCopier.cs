@@ -100,6 +100,32 @@ internal sealed class ObjectCopier
                 member.Set(to, CopyValue(member.Get(from)));
             }
         }
+
+        foreach (var reference in m_Runtime.Unresolved(from))
+        {
+            ResolveAgain(reference, to, scope);
+        }
+    }
+
+    /// <summary>A field the original could not fill, standing outside every scene, is looked for from the copy's place.</summary>
+    private void ResolveAgain(PendingReference reference, Component to, ResolveScope scope)
+    {
+        if (m_Runtime.Library is not { } library || reference.Member is not { } member)
+        {
+            return;
+        }
+
+        var resolver = new ReferenceResolver(library, m_Runtime, scope);
+        var from = (SceneObject)Mapped(reference.From)!;
+        var outcome = resolver.Resolve(from, reference.Path.Text, reference.Wanted, out var value, out var error);
+        if (outcome == ReferenceResolver.Outcome.Found)
+        {
+            member.Set(to, value);
+        }
+        else if (outcome == ReferenceResolver.Outcome.Mistake)
+        {
+            m_Errors.Add(reference.Path, error!);
+        }
     }
 
     private void CopyEvent(ContentMember member, Component from, Component to, ResolveScope scope)

@@ -129,6 +129,12 @@ internal sealed partial class ValueReader
                 continue;
             }
 
+            if (m_Links is not null && IsReferenceType(member.Type) && entry.Value is ContentScalar { IsNull: false } path)
+            {
+                m_Links.Reference(path, member.Type, v => member.Set(holder, v), holder, member);
+                continue;
+            }
+
             var value = Read(member.Type, entry.Value, v => member.Set(holder, v));
             if (value != Skip)
             {

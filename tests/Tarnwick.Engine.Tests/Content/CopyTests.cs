@@ -27,7 +27,8 @@ public sealed class CopyTests
 
         var copy = game.World.Copy(card, desk);
 
-        Assert.Equal(2, desk.Children.Count);
+        Assert.Equal(3, desk.Children.Count);
+        Assert.Same(desk.Find("lamp"), copy.Find("button")!.GetComponent<Door>()!.Leaf);
         var machine = copy.GetComponent<Machine>()!;
         Assert.NotSame(card.GetComponent<Machine>(), machine);
         Assert.Same(copy.Find("idle"), machine.Current);
@@ -79,10 +80,12 @@ public sealed class CopyTests
         Assert.Null(own.Scene);
         Assert.False(own.ActiveInHierarchy);
         Assert.Equal(1, own.Find("button")!.GetComponent<Clicker>()!.OnClick.BoundCount);
+        Assert.Null(own.Find("button")!.GetComponent<Door>()!.Leaf);
 
         var copy = game.World.Copy(own, desk);
         copy.Find("button")!.GetComponent<Clicker>()!.OnClick.Invoke();
 
+        Assert.Same(desk.Find("lamp"), copy.Find("button")!.GetComponent<Door>()!.Leaf);
         Assert.Equal(1, desk.GetComponent<Box>()!.Opened);
         Assert.Equal("pressed", copy.Find("running")!.GetComponent<Label>()!.Text);
         Assert.Equal("running", own.Find("running")!.GetComponent<Label>()!.Text);
