@@ -18,20 +18,20 @@ public sealed partial class ContentLibrary : ISceneSource
         return BuildScene(m_Scenes[name], scene, errors);
     }
 
-    internal IEnumerable<float> BuildScene(SceneSpec spec, Scene scene, ErrorList errors)
+    internal IEnumerable<float> BuildScene(ExpandedScene expanded, Scene scene, ErrorList errors)
     {
-        var session = new BuildSession(this, scene.World, errors, new ResolveScope(scene, null, standalone: false));
-        var total = Math.Max(1, spec.ObjectCount);
+        var builder = new TreeBuilder(this, scene.World, errors, new ResolveScope(scene, null, standalone: false));
+        var total = Math.Max(1, expanded.ObjectCount);
         var built = 0;
         var sinceStep = 0;
-        foreach (var root in spec.Roots)
+        foreach (var root in expanded.Roots)
         {
             if (root.Value is not ContentMap map)
             {
                 continue;
             }
 
-            scene.Add(session.Build(ObjectKeys.WithoutNumber(root.Name[1..]), map, 0));
+            scene.Add(builder.Build(ObjectKeys.WithoutNumber(root.Name[1..]), map, 0));
             var count = CountObjects(map);
             built += count;
             sinceStep += count;
@@ -43,17 +43,17 @@ public sealed partial class ContentLibrary : ISceneSource
         }
 
         yield return 0.9f;
-        session.Finish();
+        builder.Finish();
     }
 
     internal SceneObject BuildTemplate(Template template, World world, SceneObject? parent, Scene? scene)
     {
         var errors = LogErrors(world);
         var scope = new ResolveScope(scene ?? parent?.Scene, parent, standalone: false);
-        var session = new BuildSession(this, world, errors, scope);
-        var root = session.Build(template.Name, template.Expanded ?? template.Body, parent?.Layer ?? 0);
+        var builder = new TreeBuilder(this, world, errors, scope);
+        var root = builder.Build(template.Name, template.Expanded ?? template.Body, parent?.Layer ?? 0);
         scope.Built.Add(root);
-        session.Finish();
+        builder.Finish();
         if (parent is not null)
         {
             root.SetParent(parent);
@@ -70,11 +70,11 @@ public sealed partial class ContentLibrary : ISceneSource
     {
         errors ??= LogErrors(world);
         var scope = new ResolveScope(null, null, standalone: true);
-        var session = new BuildSession(this, world, errors, scope);
-        var root = session.Build(template.Name, template.Expanded ?? template.Body, 0);
+        var builder = new TreeBuilder(this, world, errors, scope);
+        var root = builder.Build(template.Name, template.Expanded ?? template.Body, 0);
         scope.Built.Add(root);
         keep(root);
-        session.Finish();
+        builder.Finish();
         return root;
     }
 

@@ -16,7 +16,7 @@ public sealed partial class ContentLibrary
     private readonly List<Asset> m_Assets = new();
     private readonly Dictionary<Asset, ContentMark> m_AssetMarks = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, Template> m_Templates = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SceneSpec> m_Scenes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ExpandedScene> m_Scenes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> m_Palette = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> m_Layers = new(StringComparer.Ordinal);
 

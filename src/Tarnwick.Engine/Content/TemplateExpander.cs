@@ -18,7 +18,7 @@ internal sealed class TemplateExpander(ContentLibrary content, ErrorList errors)
 
     private readonly List<Template> m_Using = new();
 
-    public SceneSpec ExpandScene(string name, string path, ContentMap map)
+    public ExpandedScene ExpandScene(string name, string path, ContentMap map)
     {
         var roots = new List<ContentEntry>(map.Count);
         foreach (var entry in map.Entries)
@@ -34,13 +34,13 @@ internal sealed class TemplateExpander(ContentLibrary content, ErrorList errors)
         }
 
         var expanded = MergeObject(Empty, new ContentMap(roots, map.Mark), 0);
-        var spec = new SceneSpec(name, path, new List<ContentEntry>(expanded.Entries));
-        foreach (var root in spec.Roots)
+        var expanded = new ExpandedScene(name, path, new List<ContentEntry>(expanded.Entries));
+        foreach (var root in expanded.Roots)
         {
-            spec.ObjectCount += CountObjects(root.Value);
+            expanded.ObjectCount += CountObjects(root.Value);
         }
 
-        return spec;
+        return expanded;
     }
 
     public ContentMap ExpandTemplate(Template template) => Use(template, null, template.Body, 0);

@@ -101,6 +101,20 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void Numbered_keys_give_a_second_child_of_one_name_and_a_second_component_of_one_class()
+    {
+        var root = Fixture.Write(("two.scene.yaml", "/bath:\n  Box: { Max: 2 }\n  Box#2: { Max: 3, Enabled: false }\n  /bathe: { }\n  /bathe#2: { tag: Second }\n"));
+        using var game = new TestWorld();
+        game.World.SceneSource = Fixture.Load(new FolderSource(root));
+        var bath = game.World.LoadSceneNow("two")!.Roots[0];
+
+        var boxes = new List<Box>();
+        bath.GetComponents(boxes);
+        Assert.Equal([(2f, true, true), (3f, false, true)], boxes.Select(b => (b.Max, b.Enabled, b.Woke)));
+        Assert.Equal([("bathe", ""), ("bathe", "Second")], bath.Children.Select(c => (c.Name, c.Tag)));
+    }
+
+    [Fact]
     public void A_scene_builds_over_several_frames_and_nothing_wakes_before_it_has_loaded()
     {
         var roots = new System.Text.StringBuilder();

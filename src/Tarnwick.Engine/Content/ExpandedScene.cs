@@ -1,7 +1,7 @@
 namespace Tarnwick.Engine.Content;
 
 /// <summary>A scene as loaded: its root objects with every template used in them written out.</summary>
-internal sealed class SceneSpec(string name, string file, List<ContentEntry> roots)
+internal sealed class ExpandedScene(string name, string file, List<ContentEntry> roots)
 {
     public string Name { get; } = name;
 

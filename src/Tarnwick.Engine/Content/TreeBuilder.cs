@@ -6,7 +6,7 @@ namespace Tarnwick.Engine.Content;
 /// Builds objects from their expanded mappings, then, once the whole tree stands, resolves its references, binds
 /// its events and runs its checks. Nothing built wakes here: the trees are detached or in a scene not yet loaded.
 /// </summary>
-internal sealed class BuildSession : IObjectLinks
+internal sealed class TreeBuilder : IObjectLinks
 {
     private readonly ContentLibrary m_Content;
     private readonly World m_World;
@@ -18,7 +18,7 @@ internal sealed class BuildSession : IObjectLinks
     private readonly List<(IChecked Item, ContentMark Mark, ContentMap Fields)> m_Checks = new();
     private SceneObject? m_Current;
 
-    public BuildSession(ContentLibrary content, World world, ErrorList errors, ResolveScope scope)
+    public TreeBuilder(ContentLibrary content, World world, ErrorList errors, ResolveScope scope)
     {
         m_Content = content;
         m_World = world;
@@ -65,7 +65,7 @@ internal sealed class BuildSession : IObjectLinks
         return obj;
     }
 
-    /// <summary>Resolves references, binds events and runs checks of everything built in this session.</summary>
+    /// <summary>Resolves references, binds events and runs checks of everything built by this builder.</summary>
     public void Finish()
     {
         var resolver = new ReferenceResolver(m_Content, m_Runtime, Scope);
