@@ -33,14 +33,14 @@ internal sealed class TemplateExpander(ContentLibrary content, ErrorList errors)
             }
         }
 
-        var expanded = MergeObject(Empty, new ContentMap(roots, map.Mark), 0);
-        var expanded = new ExpandedScene(name, path, new List<ContentEntry>(expanded.Entries));
-        foreach (var root in expanded.Roots)
+        var merged = MergeObject(Empty, new ContentMap(roots, map.Mark), 0);
+        var scene = new ExpandedScene(name, path, new List<ContentEntry>(merged.Entries));
+        foreach (var root in scene.Roots)
         {
-            expanded.ObjectCount += CountObjects(root.Value);
+            scene.ObjectCount += CountObjects(root.Value);
         }
 
-        return expanded;
+        return scene;
     }
 
     public ContentMap ExpandTemplate(Template template) => Use(template, null, template.Body, 0);
