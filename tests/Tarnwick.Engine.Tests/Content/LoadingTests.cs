@@ -59,6 +59,18 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void Assets_of_different_classes_share_a_name_and_a_field_takes_the_one_of_its_type()
+    {
+        var root = Fixture.Write(("notes/door.note", "creak"), ("tunes.yaml", "door: !Tune { Title: knock }\n"),
+            ("a.scene.yaml", "/x: { Panel: { Tune: door } }\n"));
+        var content = Fixture.Load(new FolderSource(root));
+
+        Assert.Empty(Fixture.Mistakes(content));
+        Assert.Equal(("knock", "creak"), (content.Asset<Tune>("door")!.Title, content.Asset<Note>("door")!.Text));
+        Assert.Null(content.Asset<Asset>("door"));
+    }
+
+    [Fact]
     public void Palette_colours_and_layer_names_are_read()
     {
         var content = Fixture.Load("room");
