@@ -14,6 +14,7 @@ public sealed partial class World
     /// </summary>
     public void RunFrame()
     {
+        t_Current = this;
         var now = m_Clock.Now;
         Time.BeginFrame(now - m_LastFrameAt);
         m_LastFrameAt = now;

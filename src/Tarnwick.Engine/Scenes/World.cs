@@ -18,8 +18,12 @@ public sealed partial class World
     private double m_LastFrameAt;
     private double m_FixedAccumulator;
 
+    [ThreadStatic]
+    private static World? t_Current;
+
     public World(IClock clock, IInputSource input, int seed, Log? log = null)
     {
+        t_Current = this;
         m_Clock = clock;
         m_InputSource = input;
         m_LastFrameAt = clock.Now;
@@ -28,6 +32,15 @@ public sealed partial class World
         Routines = new RoutineScheduler(this);
         Kept = new Scene(this, "kept") { IsLoaded = true };
     }
+
+    /// <summary>
+    /// The world last made or run on this thread. Game code reaches its managers through static accessors, which look
+    /// here; a world runs on one thread, so tests on other threads keep their own.
+    /// </summary>
+    public static World? Current => t_Current is { IsShutDown: false } world ? world : null;
+
+    /// <summary>Makes this world the current one of the calling thread.</summary>
+    public void MakeCurrent() => t_Current = this;
 
     public Log Log { get; }
 
@@ -130,5 +143,9 @@ public sealed partial class World
         }
 
         IsShutDown = true;
+        if (t_Current == this)
+        {
+            t_Current = null;
+        }
     }
 }

@@ -1,0 +1,14 @@
+namespace Tarnwick.Engine.Dialogue;
+
+internal enum ExpressionTokenKind
+{
+    End,
+    Number,
+    String,
+    Variable,
+    Word,
+    Operator,
+    LeftParenthesis,
+    RightParenthesis,
+    Invalid,
+}

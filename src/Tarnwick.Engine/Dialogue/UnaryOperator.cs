@@ -1,0 +1,7 @@
+namespace Tarnwick.Engine.Dialogue;
+
+internal enum UnaryOperator
+{
+    Not,
+    Negate,
+}
