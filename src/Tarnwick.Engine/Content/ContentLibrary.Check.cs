@@ -18,7 +18,24 @@ public sealed partial class ContentLibrary
             errors.Add(error.Mark, error.Message);
         }
 
+        // The check's world must not stay the thread's current one: a game may be running beside it.
+        var current = World.Current;
         var world = new World(new StillClock(), new NoInput(), 0);
+        try
+        {
+            CheckIn(world, errors);
+        }
+        finally
+        {
+            world.Shutdown();
+            current?.MakeCurrent();
+        }
+
+        return errors.Sorted();
+    }
+
+    private void CheckIn(World world, ErrorList errors)
+    {
         var runtime = ContentRuntime.Of(world);
         var scenes = new List<Scene>();
         var names = new List<string>(m_Scenes.Keys);
@@ -58,8 +75,6 @@ public sealed partial class ContentLibrary
                 errors.Add(ContentMark.Start(Source.Description), $"the rule {type.Name} failed: {e.Message}");
             }
         }
-
-        return errors.Sorted();
     }
 
     /// <summary>

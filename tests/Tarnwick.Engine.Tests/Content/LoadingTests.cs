@@ -11,9 +11,12 @@ namespace Tarnwick.Engine.Tests.Content;
 public sealed class LoadingTests
 {
     [Fact]
-    public void The_room_fixture_loads_and_checks_without_a_mistake()
+    public void The_room_fixture_checks_without_a_mistake_and_leaves_the_running_world_current()
     {
+        using var game = new TestWorld();
+
         Assert.Empty(Fixture.Mistakes(Fixture.Load("room")));
+        Assert.Same(game.World, World.Current);
     }
 
     [Fact]
