@@ -45,8 +45,12 @@ public abstract class MachineState : Component
 
     protected internal sealed override void OnEnable()
     {
-        Machine?.Entered(this);
+        var fromOutside = Machine?.Entered(this) == true;
         OnEnter();
+        if (fromOutside)
+        {
+            Machine!.OnStateChanged.Invoke(this);
+        }
     }
 
     protected internal sealed override void OnDisable()

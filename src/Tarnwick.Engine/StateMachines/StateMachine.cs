@@ -161,11 +161,12 @@ public sealed class StateMachine : MachineState, IStep
         }
     }
 
-    internal void Entered(MachineState state)
+    // True when the state was enabled from outside and has just become current; its state then announces the change.
+    internal bool Entered(MachineState state)
     {
         if (Current == state || m_Switching)
         {
-            return;
+            return false;
         }
 
         var previous = Current;
@@ -175,7 +176,7 @@ public sealed class StateMachine : MachineState, IStep
             previous.Enabled = false;
         }
 
-        OnStateChanged.Invoke(state);
+        return true;
     }
 
     internal void Left(MachineState state)
