@@ -89,7 +89,9 @@ public sealed class SkeletonTests
         Assert.Same(s_Upper, upper.Picture);
         Assert.Same(s_Lower, lower.Picture);
         Assert.Equal(new Vector3(0.1f, 0, 0), lower.Object.LocalPosition);
-        Assert.Equal([0, 1], [upper.Order, lower.Order]);
+        Assert.Equal([0, 1], [upper.Renderer!.Order, lower.Renderer!.Order]);
+        Assert.Same(s_Lower, lower.Renderer.Picture);
+        Assert.NotNull(arm.Object.Find("rig")!.GetComponent<SortGroup>());
 
         game.Frames(1, 0.025);
         Assert.Equal(0.95f, upper.Tint.A, 3);
@@ -100,7 +102,7 @@ public sealed class SkeletonTests
 
         arm.Skin = "coat";
         Assert.Same(s_Sleeve, upper.Picture);
-        Assert.Null(lower.Picture);
+        Assert.Null(lower.Renderer!.Picture);
     }
 
     [Fact]

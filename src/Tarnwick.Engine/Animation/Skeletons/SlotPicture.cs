@@ -5,11 +5,14 @@ using Tarnwick.Engine.Scenes;
 namespace Tarnwick.Engine.Animation;
 
 /// <summary>
-/// What one slot of a skeleton shows, on the slot's own object below its bone. The skeleton writes it; drawing is
-/// handed on from here, so this class is the one place that knows how pictures reach the screen.
+/// What one slot of a skeleton shows, on the slot's own object below its bone. The skeleton writes it, and it hands
+/// the picture to a <see cref="PictureRenderer"/> on the same object; the figure's pieces sort as one under the rig's
+/// <see cref="SortGroup"/>, back to front by their slot order.
 /// </summary>
 public sealed class SlotPicture : Component
 {
+    private PictureRenderer? m_Renderer;
+
     /// <summary>The picture shown, or null for an empty slot.</summary>
     public Picture? Picture { get; private set; }
 
@@ -18,18 +21,26 @@ public sealed class SlotPicture : Component
     /// <summary>The slot's place in the skeleton's draw order, back to front.</summary>
     public int Order { get; private set; }
 
-    /// <summary>Puts the pieces of a figure into one sorting group, so the figure sorts as one thing.</summary>
-    internal static void Group(SceneObject rig)
-    {
-        // Pieces are drawn once the picture renderer and its sort group are part of the engine.
-        _ = rig;
-    }
+    /// <summary>The renderer that draws the slot.</summary>
+    public PictureRenderer? Renderer => m_Renderer;
 
-    internal void Setup(int order) => Order = order;
+    internal static void Group(SceneObject rig) => rig.AddComponent<SortGroup>();
+
+    internal void Setup(int order)
+    {
+        Order = order;
+        m_Renderer = Object.AddComponent<PictureRenderer>();
+        m_Renderer.Order = order;
+    }
 
     internal void Show(Picture? picture, Color tint)
     {
         Picture = picture;
         Tint = tint;
+        if (m_Renderer is not null)
+        {
+            m_Renderer.Picture = picture;
+            m_Renderer.Tint = tint;
+        }
     }
 }
