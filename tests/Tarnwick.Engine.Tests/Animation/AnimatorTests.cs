@@ -37,9 +37,15 @@ public sealed class AnimatorTests
 
         switch (parameter)
         {
-            case "speed": animator.SetFloat(parameter, value); break;
-            case "state": animator.SetInteger(parameter, (int)value); break;
-            case "open": animator.SetBool(parameter, value != 0); break;
+            case "speed":
+                animator.SetFloat(parameter, value);
+                break;
+            case "state":
+                animator.SetInteger(parameter, (int)value);
+                break;
+            case "open":
+                animator.SetBool(parameter, value != 0);
+                break;
             default:
                 if (value != 0)
                 {

@@ -51,7 +51,7 @@ public sealed partial class Animator
 
         foreach (var behaviour in m_Behaviours[m_Current])
         {
-            Hook(behaviour, 1);
+            Hook(behaviour, StateHook.Step);
             if (generation != m_Generation)
             {
                 return;
@@ -171,7 +171,7 @@ public sealed partial class Animator
         clip?.Apply((float)m_Playhead.Time);
         foreach (var behaviour in m_Behaviours[index])
         {
-            Hook(behaviour, 0);
+            Hook(behaviour, StateHook.Enter);
             if (generation != m_Generation)
             {
                 return;
@@ -191,7 +191,7 @@ public sealed partial class Animator
         var generation = m_Generation;
         foreach (var behaviour in m_Behaviours[index])
         {
-            Hook(behaviour, 2);
+            Hook(behaviour, StateHook.Exit);
             if (generation != m_Generation)
             {
                 return;
@@ -199,16 +199,16 @@ public sealed partial class Animator
         }
     }
 
-    private void Hook(StateBehaviour behaviour, int which)
+    private void Hook(StateBehaviour behaviour, StateHook hook)
     {
         try
         {
-            switch (which)
+            switch (hook)
             {
-                case 0:
+                case StateHook.Enter:
                     behaviour.OnStateEnter(this);
                     break;
-                case 1:
+                case StateHook.Step:
                     behaviour.OnStateStep(this);
                     break;
                 default:
