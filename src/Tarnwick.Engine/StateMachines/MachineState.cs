@@ -26,6 +26,9 @@ public abstract class MachineState : Component
     /// <summary>Sends an event to this state's machine when this is its current state: a state left behind cannot move it.</summary>
     public bool SendToMachine(string name) => IsCurrent && Machine!.SendEvent(name);
 
+    /// <summary>The same by the event's number (<see cref="StateMachine.EventId"/>).</summary>
+    public bool SendToMachine(int eventId) => IsCurrent && Machine!.SendEvent(eventId);
+
     /// <summary>Called when the state becomes current and runs, and again when its object comes back after being switched off.</summary>
     protected virtual void OnEnter()
     {

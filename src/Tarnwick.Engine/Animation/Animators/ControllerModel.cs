@@ -53,12 +53,14 @@ internal sealed class ControllerModel
         }
 
         AnyState = Transitions(controller.AnyState, "any state");
-        Default = States.Length == 0 ? -1 : 0;
-        if (!string.IsNullOrEmpty(controller.Default) && !StateIndex.TryGetValue(controller.Default, out Default))
+        var first = States.Length == 0 ? -1 : 0;
+        if (!string.IsNullOrEmpty(controller.Default) && !StateIndex.TryGetValue(controller.Default, out first))
         {
             Problems.Add($"the default state '{controller.Default}' is not a state");
-            Default = 0;
+            first = States.Length == 0 ? -1 : 0;
         }
+
+        Default = first;
     }
 
     public string[] Names { get; }
@@ -76,7 +78,7 @@ internal sealed class ControllerModel
     public TransitionModel[] AnyState { get; }
 
     /// <summary>The state entered first, or -1 for a controller without states.</summary>
-    public int Default;
+    public int Default { get; }
 
     public List<string> Problems { get; } = new();
 
