@@ -18,7 +18,7 @@ internal sealed class KitPictures
             var content = Path.Combine(dir.FullName, "content");
             if (Directory.Exists(Path.Combine(content, "art", "ui")))
             {
-                Content = new FolderFiles(content);
+                Content = new Tarnwick.Engine.Content.FolderSource(content);
                 Root = content;
                 return;
             }
@@ -27,7 +27,7 @@ internal sealed class KitPictures
         throw new DirectoryNotFoundException("No content folder above " + AppContext.BaseDirectory);
     }
 
-    public FolderFiles Content { get; }
+    public Tarnwick.Engine.Content.FolderSource Content { get; }
 
     public string Root { get; }
 

@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 
 namespace Tarnwick.Engine.Animation;
@@ -18,6 +19,7 @@ public sealed partial class Animator : Component
     private bool m_Bound;
     private bool m_NeedsReset;
 
+    [Main]
     public AnimatorController? Controller
     {
         get => m_Controller;

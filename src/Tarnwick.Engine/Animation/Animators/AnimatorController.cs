@@ -6,7 +6,7 @@ namespace Tarnwick.Engine.Animation;
 /// An authored state machine of clips: its parameters in order, its states, the transitions that can be taken from
 /// any state, and the state it starts in.
 /// </summary>
-public sealed class AnimatorController : Asset
+public sealed class AnimatorController : Asset, IChecked
 {
     private ControllerModel? m_Model;
 
@@ -24,4 +24,12 @@ public sealed class AnimatorController : Asset
 
     /// <summary>Adds what is wrong with this controller (unknown states and parameters, bad conditions) to the list.</summary>
     public void Check(List<string> problems) => problems.AddRange(Model.Problems);
+
+    void IChecked.Check(CheckReport report)
+    {
+        foreach (var problem in Model.Problems)
+        {
+            report.Error(problem);
+        }
+    }
 }

@@ -6,7 +6,7 @@ namespace Tarnwick.Engine.Animation;
 /// A rig: a tree of bones, slots in draw order, skins that dress the slots with pictures, and named animations. One
 /// skeleton with its animations serves everyone of a build; people differ by skin.
 /// </summary>
-public sealed class Skeleton : Asset
+public sealed class Skeleton : Asset, IChecked
 {
     private SkeletonModel? m_Model;
 
@@ -25,4 +25,12 @@ public sealed class Skeleton : Asset
 
     /// <summary>Adds what is wrong with this skeleton (unknown bones and slots, tables of the wrong length) to the list.</summary>
     public void Check(List<string> problems) => problems.AddRange(Model.Problems);
+
+    void IChecked.Check(CheckReport report)
+    {
+        foreach (var problem in Model.Problems)
+        {
+            report.Error(problem);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 
 namespace Tarnwick.Engine.Animation;
@@ -14,6 +15,7 @@ public sealed partial class SkeletonAnimation : Component
     private AnimationSystem? m_System;
     private bool m_Loop = true;
 
+    [Main]
     public Skeleton? Skeleton
     {
         get => m_Skeleton;

@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 
@@ -6,6 +7,7 @@ namespace Tarnwick.Engine.UI;
 /// <summary>A control that does something when clicked with the left button or confirmed from the keys or pad.</summary>
 public sealed class Button : Selectable, IPointerClickHandler, ISubmitHandler
 {
+    [Main]
     public SceneEvent OnClick { get; init; } = new();
 
     public void OnPointerClick(PointerEventData data)

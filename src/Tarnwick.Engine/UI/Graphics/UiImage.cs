@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Rendering;
 
@@ -6,6 +7,7 @@ namespace Tarnwick.Engine.UI;
 /// <summary>A picture in the rectangle: stretched, sliced by its insets, or filled up to an amount. Without a picture, a plain fill.</summary>
 public sealed class UiImage : UiGraphic, ILayoutSource
 {
+    [Main]
     public Picture? Picture { get; set; }
 
     public ImageMode Mode { get; set; }

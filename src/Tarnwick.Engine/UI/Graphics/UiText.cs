@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Rendering;
 
@@ -16,6 +17,7 @@ public sealed class UiText : UiGraphic, ILayoutSource
 
     public UiText() => Color = UiColors.Ink;
 
+    [Main]
     public string Text { get; set; } = "";
 
     public FontRole Font { get; set; } = FontRole.Heading;
