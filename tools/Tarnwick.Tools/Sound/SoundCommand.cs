@@ -11,7 +11,7 @@ public static class SoundCommand
     public static Command Create()
     {
         var scores = new Argument<string[]>("scores") { Description = "Score files (default: every score under content/sound/scores/).", Arity = ArgumentArity.ZeroOrMore };
-        var quality = new Option<double>("--quality") { Description = "Vorbis quality, 0 to 10.", DefaultValueFactory = _ => 5 };
+        var quality = new Option<double>("--quality") { Description = "Vorbis quality, 0 to 10.", DefaultValueFactory = _ => 4 };
         var render = new Command("render", "Render scores to Ogg Vorbis files.") { scores, quality };
         render.SetAction(result => Render(result.GetValue(scores) ?? [], result.GetValue(quality)));
         return new Command("sound", "The sound generator.") { render };
