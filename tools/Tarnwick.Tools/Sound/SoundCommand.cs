@@ -12,12 +12,13 @@ public static class SoundCommand
     {
         var scores = new Argument<string[]>("scores") { Description = "Score files (default: every score under content/sound/scores/).", Arity = ArgumentArity.ZeroOrMore };
         var quality = new Option<double>("--quality") { Description = "Vorbis quality, 0 to 10.", DefaultValueFactory = _ => 4 };
-        var render = new Command("render", "Render scores to Ogg Vorbis files.") { scores, quality };
-        render.SetAction(result => Render(result.GetValue(scores) ?? [], result.GetValue(quality)));
+        var wav = new Option<bool>("--wav") { Description = "Also write the samples before encoding, as WAV beside each file." };
+        var render = new Command("render", "Render scores to Ogg Vorbis files.") { scores, quality, wav };
+        render.SetAction(result => Render(result.GetValue(scores) ?? [], result.GetValue(quality), result.GetValue(wav)));
         return new Command("sound", "The sound generator.") { render };
     }
 
-    private static int Render(string[] files, double quality)
+    private static int Render(string[] files, double quality, bool wav)
     {
         var root = ScoreFiles.Root(Environment.CurrentDirectory);
         var folder = Path.Combine(root, "content", "sound", "scores");
@@ -48,6 +49,12 @@ public static class SoundCommand
                 Directory.CreateDirectory(Path.GetDirectoryName(output)!);
                 var sound = Renderer.Render(score, v);
                 OggEncoder.Encode(sound, output, quality);
+                if (wav)
+                {
+                    using var copy = File.Create(Path.ChangeExtension(output, ".wav"));
+                    WaveWriter.Write(copy, sound);
+                }
+
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"{Path.GetRelativePath(root, output)}  {sound.Seconds:0.00} s  {(sound.Channels == 2 ? "stereo" : "mono")}{(sound.Loop ? " loop" : "")}  peak {sound.PeakDecibels:0.0} dB  rms {sound.RmsDecibels:0.0} dB"));
             }

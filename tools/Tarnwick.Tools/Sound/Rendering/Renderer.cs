@@ -43,6 +43,8 @@ public static class Renderer
             reverb.Process(send, left, right);
         }
 
+        Rumble(left, sr);
+        Rumble(right, sr);
         var length = Length(score, left, right, sr);
         var samples = Interleave(left, right, score.Channels, length, score.Loop);
         if (!score.Loop)
@@ -68,6 +70,18 @@ public static class Renderer
             left[start + i] += buffer[i] * gainL;
             right[start + i] += buffer[i] * gainR;
             send[start + i] += buffer[i] * wet;
+        }
+    }
+
+    // Nothing below 25 Hz is heard on speakers, but brown noise and drive put a lot there: taking it out leaves
+    // headroom, and spares the encoder the slow swings it copies worst across a loop's join.
+    private static void Rumble(float[] channel, int sr)
+    {
+        var filter = new Synthesis.Filter(sr);
+        filter.Set(25, 0.7);
+        for (var i = 0; i < channel.Length; i++)
+        {
+            channel[i] = (float)filter.Process(channel[i], Synthesis.Filter.Modes.High);
         }
     }
 

@@ -2,7 +2,9 @@ namespace Tarnwick.Tools.Sound.Synthesis;
 
 /// <summary>
 /// A low held tone: a few mistuned saw-like voices under a low-pass filter that wanders slowly, fading in and out
-/// over seconds. Also a mains hum, with a low cutoff and one voice.
+/// over seconds. Also a mains hum, with a low cutoff and one voice. Given a <c>fade</c>, it rises and falls in
+/// straight lines instead: a loop whose length holds whole periods of the pitch then lays the fall over the rise in
+/// phase, and the two add up to exactly the held level.
 /// </summary>
 public sealed class Drone : IVoiceKind
 {
@@ -11,10 +13,10 @@ public sealed class Drone : IVoiceKind
     public IReadOnlyList<ParamSpec> Parameters { get; } =
     [
         ParamSpec.Num("attack"), ParamSpec.Num("release"), ParamSpec.Num("cutoff"), ParamSpec.Num("q"), ParamSpec.Num("voices"),
-        ParamSpec.Num("beat"), ParamSpec.Num("wobble"),
+        ParamSpec.Num("beat"), ParamSpec.Num("wobble"), ParamSpec.Num("fade"),
     ];
 
-    public double Length(VoiceContext voice) => voice.Gate + voice.Params.Num("release", 2.5);
+    public double Length(VoiceContext voice) => voice.Gate + (voice.Params.Has("fade") ? voice.Params.Num("fade", 1) : voice.Params.Num("release", 2.5));
 
     public void Render(VoiceContext voice, Span<float> output)
     {
@@ -46,6 +48,7 @@ public sealed class Drone : IVoiceKind
         var filter = new Filter(sr);
         var drift = new SmoothRandom(voice.Random, 0.25, sr);
         var length = Length(voice);
+        var fade = p.Has("fade") ? Math.Max(p.Num("fade", 1), 1e-3) : 0;
         for (var i = 0; i < output.Length; i++)
         {
             var t = i / (double)sr;
@@ -60,10 +63,14 @@ public sealed class Drone : IVoiceKind
             var wander = drift.Next();
             var cutoff = cutFrom * Math.Pow(cutTo / cutFrom, Math.Clamp(t / length, 0, 1)) * (1 + (wobble * (wander - 0.5)));
             filter.Set(cutoff, q);
-            var level = Envelope.Held(t, voice.Gate, attack, release) * (1 - (wobble * 0.3 * wander));
+            var shape = fade > 0 ? Math.Clamp(Math.Min(t / fade, (length - t) / fade), 0, 1) : Envelope.Held(t, voice.Gate, attack, release);
+            var level = shape * (1 - (wobble * 0.3 * wander));
             output[i] = (float)(filter.Process(sum / Math.Sqrt(voices), Filter.Modes.Low) * level * 0.6);
         }
 
-        Fades.End(output, sr);
+        if (fade == 0)
+        {
+            Fades.End(output, sr);
+        }
     }
 }
