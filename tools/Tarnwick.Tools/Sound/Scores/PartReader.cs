@@ -55,7 +55,7 @@ internal sealed class PartReader(Score score, List<ScoreError> errors, int line)
                     var count = m_At < m_Tokens.Count ? Times(m_Tokens[m_At].Text) : null;
                     if (count is null)
                     {
-                        return Fail<List<PartItem>>(m_At < m_Tokens.Count ? m_Tokens[m_At] : token, "a repeat ends with ')' and a count, like ')x2'");
+                        return Fail<List<PartItem>>(m_At < m_Tokens.Count ? m_Tokens[m_At] : m_Tokens[m_At - 1], "a repeat ends with ')' and a count, like ')x2'");
                     }
 
                     m_At++;
