@@ -19,7 +19,7 @@ public sealed class ScoreParserTests
     [InlineData("instrument s pluck\ns: a3 h4", 2, 7, "'h4' is not a note")]
     [InlineData("instrument s pluck\ns: a3:5x", 2, 4, "':5x' is not a length")]
     [InlineData("meter 3/4\ninstrument s pluck\ns: a3:2 | a3:2.", 3, 9, "this bar holds 2 beats; the meter wants 3")]
-    [InlineData("instrument s pluck\ns: ( a3 c4", 2, 4, "this repeat is not closed on its line")]
+    [InlineData("instrument s pluck\ns: ( a3 c4\ns: e4", 2, 4, "this repeat is never closed")]
     [InlineData("instrument s pluck\ns: ( a3 c4 )", 2, 12, "a repeat ends with ')' and a count")]
     [InlineData("instrument s pluck\ns: a3:2~ b3", 2, 10, "a tie needs the same notes next")]
     [InlineData("instrument s pluck\ns: [a3 c4", 2, 4, "this chord is not closed")]
@@ -48,6 +48,7 @@ public sealed class ScoreParserTests
     // Lengths carry on from note to note; :8. is a dotted eighth; a repeat plays its group again.
     [InlineData("s: a3:8 c4 e4:4", "57@0+0.5 60@0.5+0.5 64@1+1")]
     [InlineData("s: (a3:8 c4)x2 e4:8.", "57@0+0.5 60@0.5+0.5 57@1+0.5 60@1.5+0.5 64@2+0.75")]
+    [InlineData("s: (a3:2 (c4:4)x2\ns: e4:1)x2", "57@0+2 60@2+1 60@3+1 64@4+4 57@8+2 60@10+1 60@11+1 64@12+4")]
     // A chord starts its notes together; a tie lengthens them instead of striking them again.
     [InlineData("s: [a3 c4]:2~ [a3 c4]:4 r b3", "57@0+3 60@0+3 58@4+1")]
     // In D minor b is B flat unless marked natural; sharps and flats are written after the letter.

@@ -5,7 +5,8 @@ namespace Tarnwick.Tools.Sound.Scores;
 /// <summary>
 /// Reads the notation of a part line: <c>a3:4</c> notes (<c>:4</c> a quarter, <c>:8.</c> a dotted eighth, any
 /// <c>:n</c> is 4/n beats), <c>[a3 c4 e4]:2</c> chords, <c>r</c> rests and <c>R</c> whole-bar rests, <c>~</c> ties,
-/// <c>pp</c> to <c>ff</c>, <c>|</c> bar lines (checked against the meter) and <c>( ... )x2</c> repeats.
+/// <c>pp</c> to <c>ff</c>, <c>|</c> bar lines (checked against the meter) and <c>( ... )x2</c> repeats, which may
+/// run over several lines of the part.
 /// </summary>
 internal sealed class PartReader(Score score, List<ScoreError> errors, int line)
 {
@@ -26,76 +27,78 @@ internal sealed class PartReader(Score score, List<ScoreError> errors, int line)
     {
         m_Tokens = tokens;
         m_At = 0;
-        var items = ReadItems(null);
-        if (items is not null)
-        {
-            Play(instrument, items, state);
-        }
-    }
-
-    private List<PartItem>? ReadItems(Token? open)
-    {
-        var items = new List<PartItem>();
+        var done = new List<PartItem>();
         while (m_At < m_Tokens.Count)
         {
             var token = m_Tokens[m_At++];
+            var into = state.Open.Count > 0 ? state.Open[^1].Items : done;
             switch (token.Text)
             {
-                case ")" when open is not null:
-                    return items;
-                case ")":
-                    return Fail<List<PartItem>>(token, "')' closes no repeat");
                 case "(":
-                    var inner = ReadItems(token);
-                    if (inner is null)
-                    {
-                        return null;
-                    }
-
+                    state.Open.Add((token, line, []));
+                    break;
+                case ")" when state.Open.Count == 0:
+                    Fail(token, "')' closes no repeat");
+                    return;
+                case ")":
                     var count = m_At < m_Tokens.Count ? Times(m_Tokens[m_At].Text) : null;
                     if (count is null)
                     {
-                        return Fail<List<PartItem>>(m_At < m_Tokens.Count ? m_Tokens[m_At] : m_Tokens[m_At - 1], "a repeat ends with ')' and a count, like ')x2'");
+                        Fail(m_At < m_Tokens.Count ? m_Tokens[m_At] : token, "a repeat ends with ')' and a count, like ')x2'");
+                        state.Open.Clear();
+                        return;
                     }
 
                     m_At++;
-                    items.Add(new PartItem.Group(token.Column, inner, count.Value));
+                    var (open, openLine, items) = state.Open[^1];
+                    state.Open.RemoveAt(state.Open.Count - 1);
+                    (state.Open.Count > 0 ? state.Open[^1].Items : done).Add(new PartItem.Group(openLine, open.Column, items, count.Value));
                     break;
                 case "[":
                     var chord = ReadChord(token);
                     if (chord is null)
                     {
-                        return null;
+                        return;
                     }
 
-                    items.Add(chord);
+                    into.Add(chord);
                     break;
                 case "|":
-                    items.Add(new PartItem.Bar(token.Column));
+                    into.Add(new PartItem.Bar(line, token.Column));
                     break;
                 case "R":
-                    items.Add(new PartItem.Rest(token.Column, null, true));
+                    into.Add(new PartItem.Rest(line, token.Column, null, true));
                     break;
                 default:
                     var item = ReadWord(token);
                     if (item is null)
                     {
-                        return null;
+                        return;
                     }
 
-                    items.Add(item);
+                    into.Add(item);
                     break;
             }
         }
 
-        return open is null ? items : Fail<List<PartItem>>(open.Value, "this repeat is not closed on its line");
+        // A group is played once it is closed, so that its bars are checked and its notes placed in order.
+        Play(instrument, done, state);
+    }
+
+    /// <summary>Reports the repeats of a part that were opened and never closed.</summary>
+    public static void Unclosed(PartState state, List<ScoreError> errors)
+    {
+        foreach (var (open, openLine, _) in state.Open)
+        {
+            errors.Add(new ScoreError(openLine, open.Column, "this repeat is never closed"));
+        }
     }
 
     private PartItem? ReadWord(Token token)
     {
         if (s_Loudness.TryGetValue(token.Text, out var velocity))
         {
-            return new PartItem.Loudness(token.Column, velocity);
+            return new PartItem.Loudness(line, token.Column, velocity);
         }
 
         var colon = token.Text.IndexOf(':');
@@ -107,13 +110,13 @@ internal sealed class PartReader(Score score, List<ScoreError> errors, int line)
 
         if (head == "r")
         {
-            return tie ? Fail(token, "a rest cannot be tied") : new PartItem.Rest(token.Column, length, false);
+            return tie ? Fail(token, "a rest cannot be tied") : new PartItem.Rest(line, token.Column, length, false);
         }
 
         var note = NoteName.Parse(head, score.Key);
         return note is null
             ? Fail(token, $"'{head}' is not a note: write a letter, an optional #, b or n, and an octave, like f#4")
-            : new PartItem.Notes(token.Column, [note.Value], length, tie);
+            : new PartItem.Notes(line, token.Column, [note.Value], length, tie);
     }
 
     private PartItem? ReadChord(Token open)
@@ -148,7 +151,7 @@ internal sealed class PartReader(Score score, List<ScoreError> errors, int line)
             }
         }
 
-        return pitches.Count == 0 ? Fail(open, "an empty chord") : new PartItem.Notes(open.Column, [.. pitches], length, tie);
+        return pitches.Count == 0 ? Fail(open, "an empty chord") : new PartItem.Notes(line, open.Column, [.. pitches], length, tie);
     }
 
     private static bool Length(string text, int colon, out double? length, out bool tie)
@@ -196,7 +199,7 @@ internal sealed class PartReader(Score score, List<ScoreError> errors, int line)
                     var held = state.Position - state.LastBar;
                     if (Math.Abs(held - score.BarBeats) > 1e-6)
                     {
-                        errors.Add(new ScoreError(line, bar.Column, $"this bar holds {Beats(held)} beats; the meter wants {Beats(score.BarBeats)}"));
+                        errors.Add(new ScoreError(bar.Line, bar.Column, $"this bar holds {Beats(held)} beats; the meter wants {Beats(score.BarBeats)}"));
                     }
 
                     state.LastBar = state.Position;
@@ -204,7 +207,7 @@ internal sealed class PartReader(Score score, List<ScoreError> errors, int line)
                 case PartItem.Rest rest:
                     if (state.Tied is not null)
                     {
-                        errors.Add(new ScoreError(line, rest.Column, "a tie needs the same notes next, not a rest"));
+                        errors.Add(new ScoreError(rest.Line, rest.Column, "a tie needs the same notes next, not a rest"));
                         state.Tied = null;
                     }
 
@@ -247,7 +250,7 @@ internal sealed class PartReader(Score score, List<ScoreError> errors, int line)
                 return;
             }
 
-            errors.Add(new ScoreError(line, notes.Column, "a tie needs the same notes next"));
+            errors.Add(new ScoreError(notes.Line, notes.Column, "a tie needs the same notes next"));
         }
 
         var added = new List<int>();

@@ -11,6 +11,9 @@ internal sealed class PartState
 
     public double Velocity { get; set; } = 0.65;
 
+    /// <summary>Repeats opened and not yet closed, innermost last; they may run over several lines.</summary>
+    public List<(Token Open, int Line, List<PartItem> Items)> Open { get; } = [];
+
     /// <summary>Indices in the score's notes of the notes tied into the next ones.</summary>
     public List<int>? Tied { get; set; }
 }

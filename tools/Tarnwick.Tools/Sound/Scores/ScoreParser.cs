@@ -382,6 +382,11 @@ public sealed class ScoreParser
 
     private void Finish()
     {
+        foreach (var state in m_Parts.Values)
+        {
+            PartReader.Unclosed(state, m_Errors);
+        }
+
         if (m_Length is { } length)
         {
             m_Score.Length = length.Unit switch
