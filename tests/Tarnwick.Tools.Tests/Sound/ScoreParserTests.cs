@@ -76,4 +76,19 @@ public sealed class ScoreParserTests
             Assert.True(errors.Count == 0, string.Join('\n', errors.Select(e => e.Format(Path.GetFileName(file)))));
         }
     }
+
+    [Fact]
+    public void The_guides_examples_read_without_mistakes()
+    {
+        var guide = File.ReadAllText(Path.Combine(ScoreFiles.Root(AppContext.BaseDirectory), "docs", "authoring", "sound.md"));
+        var examples = guide.Split("```score\n").Skip(1).Select(block => block[..block.IndexOf("```", StringComparison.Ordinal)]).ToList();
+
+        Assert.Equal(2, examples.Count);
+        foreach (var example in examples)
+        {
+            var (score, errors) = ScoreParser.Parse(example);
+            Assert.Empty(errors);
+            Assert.True(score.Notes.Count + score.Placements.Count > 0);
+        }
+    }
 }
