@@ -9,6 +9,7 @@ public static class Program
     {
         var root = new RootCommand("Tarnwick's authoring tools.");
         root.Subcommands.Add(ContentCommand.Create());
+        root.Subcommands.Add(Sound.SoundCommand.Create());
         return root.Parse(args).Invoke();
     }
 }
