@@ -59,7 +59,13 @@ public sealed partial class PhysicsSystem : EngineSystem
         }
 
         collider.System = this;
-        collider.Id = m_NextId++;
+
+        // The id orders trigger messages; keeping it across re-enabling keeps that order.
+        if (collider.Id == 0)
+        {
+            collider.Id = m_NextId++;
+        }
+
         collider.Slot = m_Colliders.Count;
         collider.HasLastStep = false;
         m_Colliders.Add(collider);
