@@ -146,6 +146,26 @@ public sealed class AgentTests
     }
 
     [Fact]
+    public void A_held_agent_keeps_its_path_and_walks_on_when_let_go()
+    {
+        using var scene = Corridor();
+        var agent = scene.Agent(new Vector3(1, 0, 1.5f));
+        agent.SetDestination(new Vector3(9, 0, 1.5f));
+        scene.Game.Frames(5, 0.1);
+        agent.IsStopped = true;
+        scene.Game.Frames(5, 0.1);
+
+        AssertNear(new Vector3(2, 0, 1.5f), agent.Object.Position);
+        Assert.True(agent.HasPath);
+        Assert.Equal(7, agent.RemainingDistance, 3);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+
+        agent.IsStopped = false;
+        scene.FramesUntil(() => !agent.HasPath);
+        AssertNear(new Vector3(9, 0, 1.5f), agent.Object.Position);
+    }
+
+    [Fact]
     public void A_warp_places_the_agent_on_the_mesh_without_a_path()
     {
         using var scene = Corridor();

@@ -85,6 +85,34 @@ public sealed class PathTests
         Assert.Equal(2, straight.Corners.Count);
     }
 
+    [Theory]
+    [InlineData(7.5f, 4, NavAreas.All, NavPathStatus.Complete)]
+    [InlineData(7.5f, 4, ~(1 << Door), NavPathStatus.Partial)]
+    [InlineData(19, 1.8f, ~(1 << Door), NavPathStatus.Complete)]
+    public void A_door_passage_laid_over_a_corridor_takes_the_overlap(float toX, float toZ, int mask, NavPathStatus status)
+    {
+        using var scene = new NavScene();
+        scene.Floor(0, 0, 20, 2);
+        scene.Floor(7, 1.5f, 8, 2.5f, area: Door);
+        scene.Floor(5, 2.5f, 10, 5);
+
+        var path = scene.Path(new Vector3(1, 0, 1.8f), new Vector3(toX, 0, toZ), mask);
+
+        Assert.Equal(status, path.Status);
+        if (status == NavPathStatus.Partial)
+        {
+            // Kept in the corridor, at a corner of the passage, as near to the flat as it gets.
+            var end = path.Corners[^1];
+            Assert.Equal(2, end.Z, 3);
+            Assert.Equal(0.5f, MathF.Abs(end.X - 7.5f), 3);
+        }
+
+        foreach (var corner in path.Corners)
+        {
+            Assert.False(mask != NavAreas.All && corner.X is > 7 and < 8 && corner.Z > 1.5f, $"{corner} is in the passage");
+        }
+    }
+
     [Fact]
     public void A_path_winds_through_a_concave_floor_corner_by_corner()
     {
