@@ -1,5 +1,7 @@
 using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Engine.Rendering;
+using Tarnwick.Engine.UI;
 using Xunit;
 
 namespace Tarnwick.Engine.Tests.Physics;
@@ -181,21 +183,53 @@ public sealed class QueryTests
     }
 
     [Fact]
-    public void Pointer_rays_pass_through_layer_2_even_when_the_mask_includes_it()
+    public void Pointer_rays_through_the_front_camera_pass_through_layer_2_even_when_the_mask_includes_it()
     {
         using var scene = new PhysicsScene();
         scene.Box("door", new Vector3(0, 1, 0), new Vector3(1, 2, 0.1f), layer: PhysicsLayers.IgnoreRaycast);
         scene.Box("room", new Vector3(0, 1, 2), new Vector3(4, 3, 0.1f), trigger: true);
         scene.Box("back wall", new Vector3(0, 1, 4), new Vector3(4, 3, 0.1f));
-        var pointer = new PointerRaycaster(scene.Physics, screen => new Ray(new Vector3(screen.X / 100, screen.Y / 100, -10), Vector3.UnitZ));
-        var hits = new List<RaycastHit>();
+        var front = scene.Game.Object("front camera");
+        front.Position = new Vector3(0, 1, -10);
+        front.AddComponent(new Camera { Order = 1 });
+        var behind = scene.Game.Object("turned camera");
+        behind.Position = new Vector3(0, 1, -10);
+        behind.LocalEulerAngles = new Vector3(0, 180, 0);
+        var turned = (Camera)behind.AddComponent(new Camera { Order = 0 });
+        var pointer = new PointerRaycaster(scene.Physics);
+        var middle = RenderSystem.DefaultScreenSize / 2;
 
-        pointer.Raycast(new Vector2(0, 100), hits);
+        var hits = new List<PointerHit>();
+        pointer.Raycast(middle, hits);
         Assert.Equal(["room", "back wall"], hits.ConvertAll(h => h.Object.Name));
+        Assert.Equal(12 - 0.05f, hits[0].Distance, 3);
 
-        Assert.True(pointer.Raycast(new Vector2(0, 100), LayerMask.Everything, TriggerQuery.Ignore, out var hit));
+        Assert.True(pointer.Raycast(middle, LayerMask.Everything, TriggerQuery.Ignore, out var hit));
         Assert.Equal("back wall", hit.Object.Name);
-        Assert.True(scene.Physics.Raycast(pointer.ScreenToRay(new Vector2(0, 100)), 100, LayerMask.Everything, TriggerQuery.Ignore, out hit));
+        Assert.True(scene.Physics.Raycast(front.GetComponent<Camera>()!.ScreenToRay(middle), 100, LayerMask.Everything,
+            TriggerQuery.Ignore, out hit));
         Assert.Equal("door", hit.Object.Name);
+
+        front.SetActive(false);
+        Assert.Same(turned, pointer.ActiveCamera);
+        Assert.False(pointer.Raycast(middle, LayerMask.Everything, TriggerQuery.Hit, out _));
+
+        front.SetActive(true);
+        pointer.Camera = front.GetComponent<Camera>();
+        Assert.True(pointer.Raycast(middle, LayerMask.Everything, TriggerQuery.Hit, out _));
+
+        pointer.Camera = null;
+        behind.SetActive(false);
+        hits.Clear();
+        pointer.Raycast(middle, hits);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            hits.Clear();
+            pointer.Raycast(middle, hits);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, hits.Count);
     }
 }
