@@ -8,6 +8,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var root = new RootCommand("Tarnwick's authoring tools.");
+        root.Subcommands.Add(ContentCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

@@ -19,6 +19,7 @@ public sealed class InputState
     private readonly Dictionary<(long Pad, PadAxis Axis), float> m_PadAxes = new();
     private readonly List<long> m_Pads = new();
     private readonly List<long> m_TouchIds = new();
+    private readonly List<(long Pad, PadButton Button)> m_PadButtons = new();
 
     /// <summary>This frame's events, oldest first.</summary>
     public IReadOnlyList<InputEvent> Events => m_Events;
@@ -147,7 +148,7 @@ public sealed class InputState
                 break;
             case InputEventKind.PadRemoved:
                 m_Pads.Remove(e.Id);
-                m_PadHeld.RemoveWhere(p => p.Pad == e.Id);
+                ReleasePad(e.Id);
                 break;
             case InputEventKind.PadDown:
                 if (m_PadHeld.Add((e.Id, e.PadButton)))
@@ -176,6 +177,23 @@ public sealed class InputState
             case InputEventKind.Quit:
                 QuitRequested = true;
                 break;
+        }
+    }
+
+    private void ReleasePad(long pad)
+    {
+        m_PadButtons.Clear();
+        foreach (var held in m_PadHeld)
+        {
+            if (held.Pad == pad)
+            {
+                m_PadButtons.Add(held);
+            }
+        }
+
+        foreach (var held in m_PadButtons)
+        {
+            m_PadHeld.Remove(held);
         }
     }
 
