@@ -8,7 +8,10 @@ public enum DrawKind : byte
     /// <summary>A filled rectangle <see cref="DrawCommand.Dest"/>, corners rounded by <see cref="DrawCommand.Radius"/>.</summary>
     Rectangle,
 
-    /// <summary>One line of text, its baseline starting at the local origin.</summary>
+    /// <summary>
+    /// One line of text, its baseline through the local origin. <see cref="DrawCommand.Params"/>.X is the share of
+    /// its width that the line is moved left: 0 starts it at the origin, 0.5 centres it, 1 ends it there.
+    /// </summary>
     Text,
 
     /// <summary>A filled polygon of the command's vertices (even-odd, so a contour inside another cuts a hole).</summary>

@@ -83,6 +83,29 @@ public sealed class DrawList
 
     public void PopClip() => Add(DrawKind.PopClip, Matrix3.Identity);
 
+    /// <summary>Takes back the last command with its vertices and contours, for a producer that found nothing to draw.</summary>
+    public void RemoveLast()
+    {
+        if (Count == 0)
+        {
+            return;
+        }
+
+        ref var c = ref m_Commands[Count - 1];
+        if (c.VertexCount > 0)
+        {
+            VertexCount = c.VertexStart;
+        }
+
+        if (c.ContourCount > 0)
+        {
+            ContourCount = c.ContourStart;
+        }
+
+        c = default;
+        Count--;
+    }
+
     /// <summary>Appends vertices to the last command.</summary>
     public void AddVertices(ReadOnlySpan<DrawVertex> vertices)
     {

@@ -20,11 +20,13 @@ public sealed partial class World
     public void FindObjectsOfType<T>(List<T> into, bool includeInactive = false)
         where T : class
     {
-        foreach (var component in Index.OfType(typeof(T)))
+        // Indexed, not enumerated: drawing calls this every frame, and an interface's enumerator is garbage.
+        var components = Index.OfType(typeof(T));
+        for (var i = 0; i < components.Count; i++)
         {
-            if (Counts(component, includeInactive))
+            if (Counts(components[i], includeInactive))
             {
-                into.Add((T)(object)component);
+                into.Add((T)(object)components[i]);
             }
         }
     }

@@ -1,0 +1,127 @@
+using Tarnwick.Engine.Content;
+using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Rendering;
+
+namespace Tarnwick.Desktop.Rendering;
+
+/// <summary>
+/// The parsed SVG files, by file. Parsing is slow (about a second for a large board), so a file is read on the
+/// calling thread (content sources need not be thread-safe) and parsed on the thread pool; a frame that meets a
+/// picture still being parsed leaves it out.
+/// </summary>
+public sealed class PictureCache : IDisposable
+{
+    private readonly IContentSource m_Content;
+    private readonly Log? m_Log;
+    private readonly Dictionary<string, PictureEntry> m_Entries = new(StringComparer.Ordinal);
+
+    public PictureCache(IContentSource content, Log? log = null)
+    {
+        m_Content = content;
+        m_Log = log;
+    }
+
+    public int Count => m_Entries.Count;
+
+    /// <summary>Lets go of rasterised images that were not drawn since the given frame.</summary>
+    internal void Trim(long frame)
+    {
+        foreach (var entry in m_Entries.Values)
+        {
+            entry.Trim(frame);
+        }
+    }
+
+    /// <summary>Starts parsing a picture's file unless it has been started already.</summary>
+    public void Preload(Picture picture) => Find(picture, false);
+
+    /// <summary>True once the picture can be drawn.</summary>
+    public bool IsReady(Picture picture) => Find(picture, false)?.Picture is not null;
+
+    /// <summary>Parses the picture now if it is not ready yet, waiting for a parse already under way.</summary>
+    public void LoadNow(Picture picture) => Find(picture, true);
+
+    /// <summary>
+    /// Waits until every parse and rasterisation started so far has ended; false when the time ran out first.
+    /// </summary>
+    public bool WaitForAll(TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        foreach (var entry in m_Entries.Values)
+        {
+            foreach (var task in entry.Work())
+            {
+                var left = deadline - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !task.Wait(left))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    internal PictureEntry? Find(Picture picture, bool wait)
+    {
+        var file = picture.File;
+        if (file.Length == 0)
+        {
+            return null;
+        }
+
+        if (!m_Entries.TryGetValue(file, out var entry))
+        {
+            m_Entries[file] = entry = new PictureEntry(file);
+            Start(entry, wait);
+        }
+        else if (wait && entry.Picture is null)
+        {
+            entry.Parsing?.Wait();
+        }
+
+        if (entry.Failure is not null && !entry.FailureReported)
+        {
+            entry.FailureReported = true;
+            m_Log?.Error($"Picture {picture.Name}: {file} cannot be drawn: {entry.Failure}");
+        }
+
+        return entry;
+    }
+
+    private void Start(PictureEntry entry, bool wait)
+    {
+        byte[] bytes;
+        try
+        {
+            using var stream = m_Content.OpenRead(entry.File);
+            using var memory = new MemoryStream();
+            stream.CopyTo(memory);
+            bytes = memory.ToArray();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            entry.Fail(e.Message);
+            return;
+        }
+
+        if (wait)
+        {
+            entry.Parse(bytes);
+        }
+        else
+        {
+            entry.Parsing = Task.Run(() => entry.Parse(bytes));
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in m_Entries.Values)
+        {
+            entry.Dispose();
+        }
+
+        m_Entries.Clear();
+    }
+}

@@ -1,0 +1,49 @@
+using SkiaSharp;
+
+namespace Tarnwick.Desktop.Rendering;
+
+/// <summary>A picture rasterised at one scale, made on the thread pool and then drawn as an image.</summary>
+internal sealed class RasterLevel : IDisposable
+{
+    private volatile SKImage? m_Image;
+
+    public RasterLevel(SKPicture picture, float scale)
+    {
+        Scale = scale;
+        Making = Task.Run(() => Make(picture, scale));
+    }
+
+    public float Scale { get; }
+
+    public Task Making { get; }
+
+    public SKImage? Image => m_Image;
+
+    /// <summary>The renderer's frame in which the level was last drawn; levels not drawn for long are let go.</summary>
+    public long LastUsed { get; set; }
+
+    public void Dispose()
+    {
+        Making.Wait();
+        m_Image?.Dispose();
+    }
+
+    private void Make(SKPicture picture, float scale)
+    {
+        var cull = picture.CullRect;
+        var width = Math.Max(1, (int)MathF.Ceiling(cull.Width * scale));
+        var height = Math.Max(1, (int)MathF.Ceiling(cull.Height * scale));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface is null)
+        {
+            return;
+        }
+
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(width / cull.Width, height / cull.Height);
+        canvas.Translate(-cull.Left, -cull.Top);
+        canvas.DrawPicture(picture);
+        m_Image = surface.Snapshot();
+    }
+}

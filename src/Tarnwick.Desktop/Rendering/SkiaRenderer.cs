@@ -1,0 +1,234 @@
+using SkiaSharp;
+using Tarnwick.Engine.Content;
+using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Rendering;
+
+namespace Tarnwick.Desktop.Rendering;
+
+/// <summary>
+/// Draws draw lists with Skia. The program sets <see cref="Target"/> to the frame's canvas before the world runs
+/// its frame (or calls <see cref="Render(DrawList, SKCanvas)"/> itself). Screen y runs up in the engine, so
+/// everything goes through a flip at the screen's height.
+/// </summary>
+public sealed partial class SkiaRenderer : IRenderer, IDisposable
+{
+    private readonly SKPaint m_Paint = new() { IsAntialias = true };
+    private readonly SKPath m_Path = new();
+    private SKCanvas m_Canvas = null!;
+    private SKMatrix m_Base;
+    private SKMatrix m_Flip;
+    private SKRect m_Screen;
+    private int m_Clips;
+
+    public SkiaRenderer(IContentSource content, Log? log = null, FontSet? fonts = null)
+    {
+        Pictures = new PictureCache(content, log);
+        Fonts = fonts ?? new FontSet();
+    }
+
+    /// <summary>The canvas that <see cref="Render(DrawList)"/> draws on.</summary>
+    public SKCanvas? Target { get; set; }
+
+    public PictureCache Pictures { get; }
+
+    public FontSet Fonts { get; }
+
+    /// <summary>Pictures in the list that were still being parsed and so left out of the last frame.</summary>
+    public int SkippedPictures { get; private set; }
+
+    public void Render(DrawList list)
+    {
+        if (Target is not null)
+        {
+            Render(list, Target);
+        }
+    }
+
+    public void Render(DrawList list, SKCanvas canvas)
+    {
+        m_Canvas = canvas;
+        SkippedPictures = 0;
+        if (++m_Frame % 120 == 0)
+        {
+            Pictures.Trim(m_Frame - 600);
+        }
+
+        var bounds = canvas.DeviceClipBounds;
+        var width = list.ScreenSize.X > 0 ? list.ScreenSize.X : bounds.Width;
+        var height = list.ScreenSize.Y > 0 ? list.ScreenSize.Y : bounds.Height;
+        m_Screen = new SKRect(0, 0, width, height);
+
+        // Whatever the canvas came with (a density scale for a sharper shot) stays under everything.
+        m_Base = canvas.TotalMatrix;
+        m_Flip = SKMatrix.Concat(m_Base, new SKMatrix(1, 0, 0, 0, -1, height, 0, 0, 1));
+        var saved = canvas.Save();
+        canvas.Clear(SkiaConvert.ToSkia(list.Background));
+        m_Clips = 0;
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            Draw(list, commands[i]);
+        }
+
+        canvas.RestoreToCount(saved);
+        m_Canvas = null!;
+    }
+
+    public float MeasureWidth(FontRole font, float size, ReadOnlySpan<char> text) => Fonts.MeasureWidth(font, size, text);
+
+    public FontMetrics Metrics(FontRole font, float size) => Fonts.Metrics(font, size);
+
+    private void Draw(DrawList list, in DrawCommand c)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.Picture:
+                DrawPicture(c);
+                break;
+            case DrawKind.Rectangle:
+                DrawRectangle(c);
+                break;
+            case DrawKind.Text:
+                DrawText(c);
+                break;
+            case DrawKind.Polygon:
+                DrawPolygon(list, c);
+                break;
+            case DrawKind.Mesh:
+                DrawMesh(list, c);
+                break;
+            case DrawKind.PushClip:
+            case DrawKind.PushClipOut:
+                PushClip(list, c);
+                break;
+            case DrawKind.PopClip:
+                if (m_Clips > 0)
+                {
+                    m_Clips--;
+                    m_Canvas.Restore();
+                }
+
+                break;
+            case DrawKind.Effect:
+                DrawEffect(c);
+                break;
+        }
+    }
+
+    /// <summary>Sets the canvas to the command's transform and the paint to its colour and blend.</summary>
+    private SKPaint Prepare(in DrawCommand c)
+    {
+        m_Canvas.SetMatrix(SKMatrix.Concat(m_Flip, SkiaConvert.ToSkia(c.Transform)));
+        var paint = m_Paint;
+        paint.Shader = null;
+        paint.ColorFilter = null;
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = SkiaConvert.ToSkia(c.Color);
+        paint.BlendMode = SkiaConvert.ToSkia(c.Blend);
+        return paint;
+    }
+
+    private void DrawRectangle(in DrawCommand c)
+    {
+        var paint = Prepare(c);
+        var rect = SkiaConvert.ToSkia(c.Dest);
+        if (c.Radius > 0)
+        {
+            m_Canvas.DrawRoundRect(rect, c.Radius, c.Radius, paint);
+        }
+        else
+        {
+            m_Canvas.DrawRect(rect, paint);
+        }
+    }
+
+    private void DrawText(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text) || c.TextSize <= 0)
+        {
+            return;
+        }
+
+        var paint = Prepare(c);
+        var font = Fonts.Font(c.Font, c.TextSize);
+
+        // Glyphs are laid out y down; the local space of the line runs y up.
+        m_Canvas.Scale(1, -1);
+        var x = c.Params.X == 0 ? 0 : -c.Params.X * font.MeasureText(c.Text);
+        m_Canvas.DrawText(c.Text, x, 0, SKTextAlign.Left, font, paint);
+    }
+
+    private void DrawPolygon(DrawList list, in DrawCommand c)
+    {
+        if (c.VertexCount < 3)
+        {
+            return;
+        }
+
+        var paint = Prepare(c);
+        BuildPath(list, c, SKPathFillType.EvenOdd);
+        m_Canvas.DrawPath(m_Path, paint);
+    }
+
+    private void PushClip(DrawList list, in DrawCommand c)
+    {
+        m_Canvas.Save();
+        m_Clips++;
+        m_Canvas.SetMatrix(SKMatrix.Concat(m_Flip, SkiaConvert.ToSkia(c.Transform)));
+        var operation = c.Kind == DrawKind.PushClipOut ? SKClipOperation.Difference : SKClipOperation.Intersect;
+        if (c.VertexCount >= 3)
+        {
+            BuildPath(list, c, SKPathFillType.EvenOdd);
+            m_Canvas.ClipPath(m_Path, operation, true);
+        }
+        else if (c.Kind == DrawKind.PushClip)
+        {
+            m_Canvas.ClipRect(SkiaConvert.ToSkia(c.Dest), operation, true);
+        }
+    }
+
+    // A path builder hands out a new path for every shape; refilling one path keeps drawing free of garbage.
+#pragma warning disable CS0618
+
+    /// <summary>Fills the shared path with the command's vertices, one closed ring per contour.</summary>
+    private void BuildPath(DrawList list, in DrawCommand c, SKPathFillType fill)
+    {
+        var path = m_Path;
+        path.Rewind();
+        path.FillType = fill;
+        var vertices = list.Vertices.Slice(c.VertexStart, c.VertexCount);
+        var contours = c.ContourCount > 0 ? list.Contours.Slice(c.ContourStart, c.ContourCount) : default;
+        var start = 0;
+        for (var k = 0; k <= contours.Length && start < vertices.Length; k++)
+        {
+            // Vertices after the last ended contour make one more ring.
+            var length = k < contours.Length ? Math.Min(contours[k], vertices.Length - start) : vertices.Length - start;
+            for (var i = 0; i < length; i++)
+            {
+                var p = vertices[start + i].Position;
+                if (i == 0)
+                {
+                    path.MoveTo(p.X, p.Y);
+                }
+                else
+                {
+                    path.LineTo(p.X, p.Y);
+                }
+            }
+
+            path.Close();
+            start += length;
+        }
+    }
+#pragma warning restore CS0618
+
+    public void Dispose()
+    {
+        Pictures.Dispose();
+        Fonts.Dispose();
+        m_Paint.Dispose();
+        m_Path.Dispose();
+        DisposeEffects();
+        DisposeMeshes();
+    }
+}
