@@ -23,9 +23,17 @@ public static class OptionParser
 
         var result = root.Parse(args);
         var found = new List<string>();
+        errors = found;
+        handled = false;
         foreach (var error in result.Errors)
         {
             found.Add(error.Message);
+        }
+
+        // Values cannot be read from a line the library refused.
+        if (found.Count > 0)
+        {
+            return null;
         }
 
         // Read here rather than by the library, whose message for a bad number names a .NET type.
@@ -49,8 +57,6 @@ public static class OptionParser
             found.Add("--windowed and --fullscreen cannot both be given.");
         }
 
-        errors = found;
-        handled = false;
         if (found.Count > 0)
         {
             return null;

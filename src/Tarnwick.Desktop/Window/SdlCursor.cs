@@ -2,6 +2,7 @@ using SDL;
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Rendering;
 using static SDL.SDL3;
 
@@ -74,6 +75,14 @@ public sealed unsafe class SdlCursor : IMouseCursor, IDisposable
         m_Cursors.Clear();
     }
 
+    /// <summary>
+    /// The pixel of a pointer image that clicks. The hot spot is in the picture's units, y up; SDL counts pixels from
+    /// the image's top-left corner.
+    /// </summary>
+    public static (int X, int Y) HotSpotPixel(Rect bounds, Vector2 hotSpot, float scale, int width, int height) =>
+        (Math.Clamp((int)MathF.Floor((hotSpot.X - bounds.X) * scale), 0, width - 1),
+            Math.Clamp((int)MathF.Floor((bounds.YMax - hotSpot.Y) * scale), 0, height - 1));
+
     private SDL_Cursor* Create(Picture picture, Vector2 hotSpot, float scale)
     {
         SDL_Surface* surface;
@@ -94,10 +103,7 @@ public sealed unsafe class SdlCursor : IMouseCursor, IDisposable
             return null;
         }
 
-        // The hot spot is in the picture's units, y up; SDL counts pixels from the top-left corner.
-        var bounds = picture.Bounds;
-        var x = Math.Clamp((int)MathF.Round((hotSpot.X - bounds.X) * scale), 0, surface->w - 1);
-        var y = Math.Clamp((int)MathF.Round((bounds.YMax - hotSpot.Y) * scale), 0, surface->h - 1);
+        var (x, y) = HotSpotPixel(picture.Bounds, hotSpot, scale, surface->w, surface->h);
         var cursor = SDL_CreateColorCursor(surface, x, y);
         SDL_DestroySurface(surface);
         if (cursor is null)

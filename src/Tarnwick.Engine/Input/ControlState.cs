@@ -56,8 +56,8 @@ internal sealed class ControlState
         }
     }
 
-    /// <summary>How far a binding is driven, from 0 to 1; axes count only beyond the dead zone and reach 1 at the end.</summary>
-    public float Value(InputBinding binding, float deadZone)
+    /// <summary>How far a binding's control is pushed, from 0 to 1: 1 for a held key or button, the reach of an axis.</summary>
+    public float Push(InputBinding binding)
     {
         switch (binding.Kind)
         {
@@ -88,7 +88,7 @@ internal sealed class ControlState
                     }
                 }
 
-                return most <= deadZone ? 0 : MathF.Min(1, (most - deadZone) / (1 - deadZone));
+                return MathF.Min(1, most);
             default:
                 return 0;
         }

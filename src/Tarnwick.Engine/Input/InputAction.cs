@@ -84,11 +84,18 @@ public sealed class InputAction
         for (var i = 0; i < m_Bindings.Count; i++)
         {
             var binding = m_Bindings[i];
-            var v = controls.Value(binding, deadZone);
-            value = MathF.Max(value, v);
-
-            // An axis presses the action once pushed past the threshold; buttons read 1 whenever held.
-            pressed |= binding.Kind is BindingKind.PadAxisPositive or BindingKind.PadAxisNegative ? v >= threshold : v > 0;
+            var push = controls.Push(binding);
+            if (binding.Kind is BindingKind.PadAxisPositive or BindingKind.PadAxisNegative)
+            {
+                // A resting stick never reads exactly 0, so an axis counts from the dead zone and reaches 1 at its end.
+                value = MathF.Max(value, push <= deadZone ? 0 : (push - deadZone) / (1 - deadZone));
+                pressed |= push >= threshold;
+            }
+            else
+            {
+                value = MathF.Max(value, push);
+                pressed |= push > 0;
+            }
         }
 
         if (pressed && !IsPressed)
