@@ -80,7 +80,7 @@ public static class Program
         using var window = SdlWindow.Open(WindowWidth, WindowHeight, options.FullScreen ?? false, vsync: true, log.Log);
         log.EchoToConsole();
         WindowIcon.Apply(window, source, log.Log);
-        using var input = new SdlInput(window);
+        using var input = new SdlInput(() => window.Space);
         using var cursor = new SdlCursor(window, source, log.Log);
         var audio = SdlAudioOutput.Open(clock, log.Log);
         using var renderer = new SkiaRenderer(source, log.Log);

@@ -10,10 +10,11 @@ namespace Tarnwick.Desktop.Window;
 /// </summary>
 public sealed unsafe partial class SdlInput : IInputSource, IDisposable
 {
-    private readonly SdlWindow m_Window;
+    private readonly Func<ScreenSpace> m_Space;
     private readonly List<InputEvent> m_Pending = new();
 
-    public SdlInput(SdlWindow window) => m_Window = window;
+    /// <param name="space">The window's sizes at the moment of an event, for turning its positions into pixels.</param>
+    public SdlInput(Func<ScreenSpace> space) => m_Space = space;
 
     /// <summary>Set once the player closed the window or the system asked the program to end.</summary>
     public bool QuitRequested { get; private set; }
@@ -53,7 +54,7 @@ public sealed unsafe partial class SdlInput : IInputSource, IDisposable
 
     private void Translate(in SDL_Event e)
     {
-        var space = m_Window.Space;
+        var space = m_Space();
         switch ((SDL_EventType)e.type)
         {
             case SDL_EventType.SDL_EVENT_KEY_DOWN:

@@ -69,6 +69,14 @@ public sealed unsafe partial class SdlWindow : IDisposable
         if (fullScreen)
         {
             flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+
+            // Made at the screen's size from the start: without a window manager nothing resizes it later.
+            var desktop = SDL_GetDesktopDisplayMode(SDL_GetPrimaryDisplay());
+            if (desktop is not null)
+            {
+                width = desktop->w;
+                height = desktop->h;
+            }
         }
 
         var window = SDL_CreateWindow("Tarnwick", width, height, flags);

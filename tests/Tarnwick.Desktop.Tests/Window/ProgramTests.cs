@@ -56,4 +56,25 @@ public sealed class ProgramTests
         Assert.True(Screenshots.ColourCount(shot) > 8, "The window shows almost nothing.");
         Assert.False(program.HasExited, string.Join("\n", program.Output));
     }
+
+    [WindowFact]
+    public void Full_screen_covers_the_whole_display_even_with_no_window_manager()
+    {
+        using var program = RealProgram.Start("--fullscreen", "--content", Path.Combine(RealProgram.RepositoryRoot(), "content"));
+        program.WaitForWindow(Patience);
+
+        var (x, y, width, height) = program.Geometry();
+
+        Assert.Equal((0, 0), (x, y));
+        Assert.Equal(DisplaySize(), (width, height));
+    }
+
+    private static (int Width, int Height) DisplaySize()
+    {
+        var info = new ProcessStartInfo("xdotool", "getdisplaygeometry") { RedirectStandardOutput = true, UseShellExecute = false };
+        using var process = Process.Start(info)!;
+        var parts = process.StandardOutput.ReadToEnd().Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        process.WaitForExit();
+        return (int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
+    }
 }
