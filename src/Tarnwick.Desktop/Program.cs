@@ -1,13 +1,12 @@
 using Tarnwick.Desktop.Audio;
-using Tarnwick.Desktop.Demo;
 using Tarnwick.Desktop.Logging;
 using Tarnwick.Desktop.Loop;
 using Tarnwick.Desktop.Platform;
 using Tarnwick.Desktop.Rendering;
 using Tarnwick.Desktop.Startup;
 using Tarnwick.Desktop.Window;
-using Tarnwick.Engine.Platform;
-using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.Input;
+using Tarnwick.Game.Core.Hosting;
 
 namespace Tarnwick.Desktop;
 
@@ -62,9 +61,6 @@ public static class Program
         }
     }
 
-    /// <summary>The game the program runs on its platform; the stand-in screen until the game builds its own world.</summary>
-    private static World CreateGame(GamePlatform platform) => DemoGame.Create(platform);
-
     private static int Run(ProgramOptions options, string dataFolder, ProgramLog log)
     {
         var content = ContentLocator.Find(options.ContentDir, AppContext.BaseDirectory, Environment.CurrentDirectory)
@@ -87,7 +83,7 @@ public static class Program
         var services = new DesktopServices(dataFolder, log.Log);
         try
         {
-            var world = CreateGame(new GamePlatform
+            var world = GameHost.Start(new GamePlatform
             {
                 Clock = clock,
                 Input = input,
@@ -97,10 +93,12 @@ public static class Program
                 Display = window,
                 System = services,
                 Audio = audio,
-                Rumble = session.HasPads ? input : null,
-                Cursor = cursor,
                 Renderer = renderer,
             });
+
+            // Made before the first frame, so the map sees the pads that are there at the start.
+            InputMap.Of(world).Rumble = session.HasPads ? input : null;
+            world.SetService<IMouseCursor>(cursor);
             new GameLoop(window, input, services, renderer, new FrameLimiter(clock, Thread.Sleep)).Run(world);
         }
         finally

@@ -20,6 +20,7 @@ public sealed class InputState
     private readonly List<long> m_Pads = new();
     private readonly Dictionary<long, string> m_PadNames = new();
     private readonly List<long> m_TouchIds = new();
+    private readonly List<(long Pad, PadButton Button)> m_PadButtons = new();
 
     /// <summary>This frame's events, oldest first.</summary>
     public IReadOnlyList<InputEvent> Events => m_Events;
@@ -161,7 +162,7 @@ public sealed class InputState
             case InputEventKind.PadRemoved:
                 m_Pads.Remove(e.Id);
                 m_PadNames.Remove(e.Id);
-                m_PadHeld.RemoveWhere(p => p.Pad == e.Id);
+                ReleasePad(e.Id);
                 break;
             case InputEventKind.PadDown:
                 if (m_PadHeld.Add((e.Id, e.PadButton)))
@@ -190,6 +191,23 @@ public sealed class InputState
             case InputEventKind.Quit:
                 QuitRequested = true;
                 break;
+        }
+    }
+
+    private void ReleasePad(long pad)
+    {
+        m_PadButtons.Clear();
+        foreach (var held in m_PadHeld)
+        {
+            if (held.Pad == pad)
+            {
+                m_PadButtons.Add(held);
+            }
+        }
+
+        foreach (var held in m_PadButtons)
+        {
+            m_PadHeld.Remove(held);
         }
     }
 
