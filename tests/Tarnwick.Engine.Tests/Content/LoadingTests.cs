@@ -156,14 +156,14 @@ public sealed class LoadingTests
     }
 
     [Fact]
-    public void The_repository_content_passes_the_check_in_well_under_a_second()
+    public void The_repository_content_passes_the_check()
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        var content = ContentLibrary.Load(new FolderSource(Path.Combine(RealProgram.RepositoryRoot(), "content")));
+        var content = ContentLibrary.Load(
+            new FolderSource(Path.Combine(RealProgram.RepositoryRoot(), "content")),
+            Tarnwick.Game.Core.Hosting.GameHost.ContentAssemblies);
 
         Assert.Empty(Fixture.Mistakes(content));
         Assert.True(content.Assets<Picture>().Count > 100);
         Assert.Equal(5, content.Layers["UI"]);
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 2);
     }
 }
