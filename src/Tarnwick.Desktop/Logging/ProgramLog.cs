@@ -33,7 +33,7 @@ public sealed class ProgramLog : IDisposable
             .WriteTo.File(FilePath, outputTemplate: template, flushToDiskInterval: TimeSpan.FromSeconds(1))
             .CreateLogger();
         m_Console = new LoggerConfiguration().MinimumLevel.Warning()
-            .WriteTo.Console(outputTemplate: "{Level:u3} {Message:l}{NewLine}{Exception}", standardErrorFromLevel: LogEventLevel.Warning)
+            .WriteTo.Console(outputTemplate: "[{Level:u3}] {Message:l}{NewLine}{Exception}", standardErrorFromLevel: LogEventLevel.Warning)
             .CreateLogger();
         m_ConsoleSink = new ConsoleSwitch(m_Console);
         Log = new Log();
