@@ -72,7 +72,7 @@ public static class Program
 
         var clock = new StopwatchClock();
         var source = new ContentFolder(content);
-        using var session = SdlSession.Start(log.Log);
+        using var sdl = SdlRuntime.Start(log.Log);
         using var window = SdlWindow.Open(WindowWidth, WindowHeight, options.FullScreen ?? false, vsync: true, log.Log);
         log.EchoToConsole();
         WindowIcon.Apply(window, source, log.Log);
@@ -97,7 +97,7 @@ public static class Program
             });
 
             // Made before the first frame, so the map sees the pads that are there at the start.
-            InputMap.Of(world).Rumble = session.HasPads ? input : null;
+            InputMap.Of(world).Rumble = sdl.HasPads ? input : null;
             world.SetService<IMouseCursor>(cursor);
             new GameLoop(window, input, services, renderer, new FrameLimiter(clock, Thread.Sleep)).Run(world);
         }

@@ -35,7 +35,7 @@ public static class DataFolders
             case HostSystem.MacOS:
                 return Join(system, home, "Library", "Application Support", AppFolder);
             default:
-                // The base directory specification says a relative XDG_DATA_HOME is invalid and to be ignored.
+                // A relative XDG_DATA_HOME is invalid by the XDG rules and is to be ignored.
                 var dataHome = environment("XDG_DATA_HOME");
                 return IsRooted(system, dataHome)
                     ? Join(system, dataHome!, AppFolder)

@@ -6,14 +6,14 @@ using static SDL.SDL3;
 namespace Tarnwick.Desktop.Window;
 
 /// <summary>SDL itself, started for the program's life: video and events, and pads when the system has them.</summary>
-public sealed class SdlSession : IDisposable
+public sealed class SdlRuntime : IDisposable
 {
-    private SdlSession(bool pads) => HasPads = pads;
+    private SdlRuntime(bool pads) => HasPads = pads;
 
     /// <summary>False when the pad subsystem would not start; the game then runs without pads.</summary>
     public bool HasPads { get; }
 
-    public static SdlSession Start(Log log)
+    public static SdlRuntime Start(Log log)
     {
         SDL_SetAppMetadata("Tarnwick", "1.0", "org.tarnwick.Tarnwick");
         SDL_SetHint(SDL_HINT_APP_NAME, "Tarnwick");
@@ -31,7 +31,7 @@ public sealed class SdlSession : IDisposable
             log.Warning($"Pads are not available: {SDL_GetError()}");
         }
 
-        return new SdlSession(pads);
+        return new SdlRuntime(pads);
     }
 
     public void Dispose() => SDL_Quit();
