@@ -14,8 +14,13 @@ internal sealed class CoreGame : IDisposable
 {
     public const double Frame = 0.1;
 
-    public CoreGame(Action<GameSettings>? tune = null)
+    public CoreGame(Action<GameSettings>? tune = null, ChaptersSettings.Chapters? chapter = null)
     {
+        if (chapter is { } current)
+        {
+            new ChaptersSettings { Name = "chapters", currentChapter = current }.Enable(Game.World);
+        }
+
         var settings = new GameSettings { Name = "test" };
         tune?.Invoke(settings);
         settings.Enable(Game.World);

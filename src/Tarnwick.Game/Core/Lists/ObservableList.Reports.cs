@@ -5,11 +5,13 @@ namespace Tarnwick.Game.Core.Lists;
 
 public sealed partial class ObservableList<T>
 {
-    // A failing subscriber ends the report; the change itself stays made.
+    // A failing subscriber ends the report; the change itself stays made. Both lists of subscribers are taken before
+    // anyone is called, so that one who joins during the report first hears the next.
     private void Report(ObservableCollectionEvent kind, T[] items)
     {
+        var untyped = ChangedEvent;
         ChangedEventT?.Invoke(kind, items);
-        if (ChangedEvent is not { } untyped)
+        if (untyped is null)
         {
             return;
         }
@@ -20,7 +22,6 @@ public sealed partial class ObservableList<T>
             boxed[i] = items[i];
         }
 
-        // The invocation list is a snapshot: a subscriber added now first hears the next report.
         foreach (var subscriber in untyped.GetInvocationList())
         {
             if (IsLive(subscriber.Target))
