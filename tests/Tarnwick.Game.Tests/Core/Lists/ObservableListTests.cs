@@ -32,32 +32,30 @@ public sealed class ObservableListTests
     [InlineData("set 1 x", "a,x,c", "Replaced x")]
     [InlineData("removerange a z c", "b", "Removed a|Removed c")]
     [InlineData("clear", "", "Cleared ")]
-    [InlineData("clear clear", "", "Cleared |Cleared ")]
+    [InlineData("clear;clear", "", "Cleared |Cleared ")]
     [InlineData("removeself", "", "Removed a|Removed b|Removed c")]
     public void Each_change_is_reported_with_the_elements_it_concerns(string operation, string after, string reports)
     {
         var heard = new List<string>();
         var list = Abc(heard);
-        var words = operation.Split(' ');
-        Action act = words[0] switch
+        foreach (var step in operation.Split(';'))
         {
-            "add" => () => list.Add(words[1]),
-            "range" => () => list.AddRange(words[1..]),
-            "insert" => () => list.Insert(int.Parse(words[1]), words[2]),
-            "remove" => () => list.Remove(words[1]),
-            "removeat" => () => list.RemoveAt(int.Parse(words[1])),
-            "set" => () => list[int.Parse(words[1])] = words[2],
-            "removerange" => () => list.RemoveRange(words[1..]),
-            "removeself" => () => list.RemoveRange(list),
-            _ => () =>
+            var words = step.Split(' ');
+            Action act = words[0] switch
             {
-                foreach (var _ in words)
-                {
-                    list.Clear();
-                }
-            },
-        };
-        act();
+                "add" => () => list.Add(words[1]),
+                "range" => () => list.AddRange(words[1..]),
+                "insert" => () => list.Insert(int.Parse(words[1]), words[2]),
+                "remove" => () => list.Remove(words[1]),
+                "removeat" => () => list.RemoveAt(int.Parse(words[1])),
+                "set" => () => list[int.Parse(words[1])] = words[2],
+                "removerange" => () => list.RemoveRange(words[1..]),
+                "removeself" => () => list.RemoveRange(list),
+                _ => list.Clear,
+            };
+            act();
+        }
+
         Assert.Equal(after, string.Join(",", list));
         Assert.Equal(reports, string.Join("|", heard));
     }
