@@ -12,6 +12,7 @@ public sealed partial class Funds : BehaviourSingleton<Funds>
 {
     private int m_Money;
     private int m_StatePoints;
+    private TimeManager? m_Clock;
 
     /// <summary>Raised with the change whenever the money changes.</summary>
     public event Action<int>? ChangeMoneyEvent;
@@ -78,17 +79,18 @@ public sealed partial class Funds : BehaviourSingleton<Funds>
         var settings = GameSettings.Get(World);
         m_Money = settings.InitalMoney;
         m_StatePoints = settings.InitialStatePoints;
-        if (TimeManager.instance is { } clock)
+        m_Clock = TimeManager.instance;
+        if (m_Clock is not null)
         {
-            clock.DayStartedEvent += OnDayStarted;
+            m_Clock.DayStartedEvent += OnDayStarted;
         }
     }
 
     protected override void OnDestroy()
     {
-        if (TimeManager.instance is { } clock)
+        if (m_Clock is not null)
         {
-            clock.DayStartedEvent -= OnDayStarted;
+            m_Clock.DayStartedEvent -= OnDayStarted;
         }
     }
 
