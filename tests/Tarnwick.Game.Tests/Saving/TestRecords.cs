@@ -30,3 +30,12 @@ public sealed class Bill
     [NotSaved]
     public bool Unread;
 }
+
+public static class Ledger
+{
+    public enum Column
+    {
+        Debit,
+        Credit,
+    }
+}

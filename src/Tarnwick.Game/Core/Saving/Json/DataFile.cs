@@ -6,7 +6,7 @@ namespace Tarnwick.Game.Core.Saving;
 /// The data file of a save: one compact JSON object with a member per record, in collection order, each an array of
 /// the record's values in queue order.
 /// </summary>
-internal static class DataFile
+public static class DataFile
 {
     private static readonly UTF8Encoding s_Utf8 = new(false);
 

@@ -3,7 +3,7 @@ using System.Formats.Nrbf;
 namespace Tarnwick.Game.Core.Saving;
 
 /// <summary>Reads the meta array of a save from any valid MS-NRBF encoding of an array of objects.</summary>
-internal static class MetaReader
+public static class MetaReader
 {
     /// <summary>The most a meta file may hold: old saves kept a preview picture in it.</summary>
     public const int MaxBytes = 4 << 20;

@@ -7,7 +7,7 @@ namespace Tarnwick.Game.Core.Saving;
 /// ArraySingleObject record, strings as BinaryObjectString records, integers as MemberPrimitiveTyped records, empty
 /// elements as ObjectNull, a byte array as ArraySinglePrimitive of Byte, then MessageEnd.
 /// </summary>
-internal static class MetaWriter
+public static class MetaWriter
 {
     private const byte SerializedStreamHeader = 0;
     private const byte BinaryObjectString = 6;
