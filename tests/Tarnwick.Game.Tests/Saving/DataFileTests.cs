@@ -1,4 +1,5 @@
 using System.Text;
+using Tarnwick.Engine.Input;
 using Tarnwick.Game.Core.Saving;
 using Xunit;
 
@@ -30,7 +31,7 @@ public sealed class DataFileTests
     public void Each_kind_of_value_is_written_in_its_one_form_and_read_back_as_it_was(string kind, string json)
     {
         var record = new RecordQueue();
-        Add(record, kind);
+        Value(kind)(record);
         var table = new RecordTable();
         table.Add("flat-2", record);
 
@@ -108,35 +109,28 @@ public sealed class DataFileTests
         Assert.Contains("mark it [SavedType]", Assert.Throws<SaveFormatException>(() => DataFile.Write(Single(record), s_Types)).Message);
     }
 
-    private static void Add(RecordQueue record, string kind)
+    private static Action<RecordQueue> Value(string kind) => kind switch
     {
-        switch (kind)
-        {
-            case "int": record.Add(14); break;
-            case "long": record.Add(-638_000_000_000_000_000L); break;
-            case "float whole": record.Add(14f); break;
-            case "float tenth": record.Add(0.1f); break;
-            case "float large": record.Add(123456789f); break;
-            case "float small": record.Add(-2.5e-7f); break;
-            case "bool": record.Add(false); break;
-            case "text": record.Add("café \"Eel\" \\ \0\a\b\f\n\r\t\u0001~"); break;
-            case "null": record.AddNull(); break;
-            case "enum": record.AddEnum(Mood.Cross); break;
-            case "nested enum": record.AddEnum(Ledger.Column.Credit); break;
-            case "vector2": record.Add(new Vector2(1.5f, -2)); break;
-            case "vector3": record.Add(new Vector3(0, 3, 0.25f)); break;
-            case "strings": record.Add(new[] { "flat-2", null! }); break;
-            case "list": record.Add(new List<string> { "eels" }); break;
-            case "switches": record.Add(new Dictionary<string, bool> { ["lamp"] = true, ["radio"] = false }); break;
-            case "keys":
-                record.Add(new Dictionary<CameraKey, Engine.Input.Key> { [CameraKey.Left] = Engine.Input.Key.A, [CameraKey.Zoom] = Engine.Input.Key.KeypadPlus });
-                break;
-            case "record":
-                record.AddRecord(new Bill { Amount = 40, Description = "$512", Remaining = 3600, Mood = Mood.Weeping, Tags = ["gas"], Extra = 7, Unread = true });
-                break;
-            default: throw new ArgumentException(kind);
-        }
-    }
+        "int" => r => r.Add(14),
+        "long" => r => r.Add(-638_000_000_000_000_000L),
+        "float whole" => r => r.Add(14f),
+        "float tenth" => r => r.Add(0.1f),
+        "float large" => r => r.Add(123456789f),
+        "float small" => r => r.Add(-2.5e-7f),
+        "bool" => r => r.Add(false),
+        "text" => r => r.Add("café \"Eel\" \\ \0\a\b\f\n\r\t\u0001~"),
+        "null" => r => r.AddNull(),
+        "enum" => r => r.AddEnum(Mood.Cross),
+        "nested enum" => r => r.AddEnum(Ledger.Column.Credit),
+        "vector2" => r => r.Add(new Vector2(1.5f, -2)),
+        "vector3" => r => r.Add(new Vector3(0, 3, 0.25f)),
+        "strings" => r => r.Add(new[] { "flat-2", null! }),
+        "list" => r => r.Add(new List<string> { "eels" }),
+        "switches" => r => r.Add(new Dictionary<string, bool> { ["lamp"] = true, ["radio"] = false }),
+        "keys" => r => r.Add(new Dictionary<CameraKey, Key> { [CameraKey.Left] = Key.A, [CameraKey.Zoom] = Key.KeypadPlus }),
+        "record" => r => r.AddRecord(new Bill { Amount = 40, Description = "$512", Remaining = 3600, Mood = Mood.Weeping, Tags = ["gas"], Extra = 7, Unread = true }),
+        _ => throw new ArgumentException(kind),
+    };
 
     private static RecordTable Single(RecordQueue record)
     {
