@@ -1,7 +1,112 @@
+using Tarnwick.Desktop.Audio;
+using Tarnwick.Desktop.Logging;
+using Tarnwick.Desktop.Loop;
+using Tarnwick.Desktop.Platform;
+using Tarnwick.Desktop.Rendering;
+using Tarnwick.Desktop.Startup;
+using Tarnwick.Desktop.Window;
+using Tarnwick.Engine.Input;
+using Tarnwick.Game.Core.Hosting;
+
 namespace Tarnwick.Desktop;
 
-/// <summary>The desktop program.</summary>
+/// <summary>The desktop program: a window, its devices and the game's world running in it.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => args.Length == 0 ? 0 : 2;
+    public const int BadOptions = 2;
+
+    private const int WindowWidth = 1280;
+    private const int WindowHeight = 720;
+
+    public static int Main(string[] args)
+    {
+        var options = OptionParser.Parse(args, Console.Out, out var errors, out var handled);
+        if (handled)
+        {
+            return 0;
+        }
+
+        if (options is null)
+        {
+            foreach (var error in errors)
+            {
+                Console.Error.WriteLine($"Tarnwick: {error}");
+            }
+
+            Console.Error.WriteLine("Try --help for the options.");
+            return BadOptions;
+        }
+
+        var dataFolder = DataFolders.Resolve(options.DataDir);
+        ProgramLog log;
+        try
+        {
+            log = new ProgramLog(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Tarnwick cannot write to its data folder {dataFolder}: {e.Message}");
+            return BadOptions;
+        }
+
+        using (log)
+        {
+            // Faults on other threads end the process without passing the guard; their trace must still reach the file.
+            AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+            {
+                log.Log.Error($"Tarnwick stopped: {(e.ExceptionObject as Exception)?.Message}", e.ExceptionObject as Exception ?? new InvalidOperationException());
+                log.Dispose();
+            };
+            return ProgramGuard.Run(() => Run(options, dataFolder, log), log, Console.Error);
+        }
+    }
+
+    private static int Run(ProgramOptions options, string dataFolder, ProgramLog log)
+    {
+        var content = ContentLocator.Find(options.ContentDir, AppContext.BaseDirectory, Environment.CurrentDirectory)
+            ?? throw new StartupException(options.ContentDir is null
+                ? "no content folder was found beside the program or above the current folder; give one with --content DIR"
+                : $"the content folder {options.ContentDir} does not exist");
+        var seed = options.Seed ?? Random.Shared.Next();
+        log.Log.Info($"Tarnwick {typeof(Program).Assembly.GetName().Version} on {Environment.OSVersion}, data {dataFolder}, content {content}, seed {seed}");
+
+        var clock = new StopwatchClock();
+        var source = new Tarnwick.Engine.Content.FolderSource(content);
+        using var sdl = SdlRuntime.Start(log.Log);
+        using var window = SdlWindow.Open(WindowWidth, WindowHeight, options.FullScreen ?? false, vsync: true, log.Log);
+        log.EchoToConsole();
+        WindowIcon.Apply(window, source, log.Log);
+        using var input = new SdlInput(() => window.Space);
+        using var cursor = new SdlCursor(window, source, log.Log);
+        var audio = SdlAudioOutput.Open(clock, log.Log);
+        using var renderer = new SkiaRenderer(source, log.Log);
+        var services = new DesktopServices(dataFolder, log.Log);
+        try
+        {
+            var world = GameHost.Start(new GamePlatform
+            {
+                Clock = clock,
+                Input = input,
+                Content = source,
+                Log = log.Log,
+                Seed = seed,
+                Display = window,
+                System = services,
+                Audio = audio,
+                Renderer = renderer,
+            });
+
+            // Made before the first frame, so the map sees the pads that are there at the start.
+            InputMap.Of(world).Rumble = sdl.HasPads ? input : null;
+            world.SetService<IMouseCursor>(cursor);
+            new GameLoop(window, input, services, renderer, new FrameLimiter(clock, Thread.Sleep)).Run(world);
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+        }
+
+        log.Log.Info("Tarnwick closed.");
+        return 0;
+    }
 }

@@ -8,6 +8,8 @@ public static class Program
     public static int Main(string[] args)
     {
         var root = new RootCommand("Tarnwick's authoring tools.");
+        root.Subcommands.Add(ContentCommand.Create());
+        root.Subcommands.Add(Sound.SoundCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

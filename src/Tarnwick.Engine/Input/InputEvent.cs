@@ -23,7 +23,7 @@ public readonly record struct InputEvent(InputEventKind Kind)
     /// <summary>Touch pressure from 0 to 1, or a pad axis value.</summary>
     public float Value { get; init; }
 
-    /// <summary>Typed text, for <see cref="InputEventKind.Text"/>.</summary>
+    /// <summary>Typed text, for <see cref="InputEventKind.Text"/>; the pad's name, for <see cref="InputEventKind.PadAdded"/>.</summary>
     public string? Text { get; init; }
 
     public static InputEvent KeyDown(Key key) => new(InputEventKind.KeyDown) { Key = key };

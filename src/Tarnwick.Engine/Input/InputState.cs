@@ -18,7 +18,9 @@ public sealed class InputState
     private readonly HashSet<(long Pad, PadButton Button)> m_PadDown = new();
     private readonly Dictionary<(long Pad, PadAxis Axis), float> m_PadAxes = new();
     private readonly List<long> m_Pads = new();
+    private readonly Dictionary<long, string> m_PadNames = new();
     private readonly List<long> m_TouchIds = new();
+    private readonly List<(long Pad, PadButton Button)> m_PadButtons = new();
 
     /// <summary>This frame's events, oldest first.</summary>
     public IReadOnlyList<InputEvent> Events => m_Events;
@@ -36,6 +38,12 @@ public sealed class InputState
     public IReadOnlyList<long> Pads => m_Pads;
 
     public string TextTyped { get; private set; } = "";
+
+    /// <summary>
+    /// Raised at the end of <see cref="BeginFrame"/>, before any step of the frame, for code that follows input event
+    /// by event (action sets).
+    /// </summary>
+    public event Action<InputState>? FrameBegun;
 
     /// <summary>True in a frame whose events asked the game to close.</summary>
     public bool QuitRequested { get; private set; }
@@ -59,6 +67,9 @@ public sealed class InputState
     public bool PadButton(long pad, PadButton button) => m_PadHeld.Contains((pad, button));
 
     public bool PadButtonDown(long pad, PadButton button) => m_PadDown.Contains((pad, button));
+
+    /// <summary>The name the system gives a connected pad, or "" when it gave none.</summary>
+    public string PadName(long pad) => m_PadNames.TryGetValue(pad, out var name) ? name : "";
 
     public float PadAxisValue(long pad, PadAxis axis) => m_PadAxes.TryGetValue((pad, axis), out var v) ? v : 0;
 
@@ -84,6 +95,7 @@ public sealed class InputState
         }
 
         MouseDelta = MousePosition - before;
+        FrameBegun?.Invoke(this);
     }
 
     private void Apply(InputEvent e)
@@ -144,10 +156,13 @@ public sealed class InputState
                     m_Pads.Add(e.Id);
                 }
 
+                m_PadNames[e.Id] = e.Text ?? "";
+
                 break;
             case InputEventKind.PadRemoved:
                 m_Pads.Remove(e.Id);
-                m_PadHeld.RemoveWhere(p => p.Pad == e.Id);
+                m_PadNames.Remove(e.Id);
+                ReleasePad(e.Id);
                 break;
             case InputEventKind.PadDown:
                 if (m_PadHeld.Add((e.Id, e.PadButton)))
@@ -176,6 +191,23 @@ public sealed class InputState
             case InputEventKind.Quit:
                 QuitRequested = true;
                 break;
+        }
+    }
+
+    private void ReleasePad(long pad)
+    {
+        m_PadButtons.Clear();
+        foreach (var held in m_PadHeld)
+        {
+            if (held.Pad == pad)
+            {
+                m_PadButtons.Add(held);
+            }
+        }
+
+        foreach (var held in m_PadButtons)
+        {
+            m_PadHeld.Remove(held);
         }
     }
 

@@ -17,6 +17,9 @@ public enum PadButton
     DPadDown,
     DPadLeft,
     DPadRight,
+
+    /// <summary>A press of the touch pad that some pads have between the sticks.</summary>
+    Touchpad,
 }
 
 /// <summary>Gamepad axes, each from -1 to 1 (triggers from 0 to 1).</summary>

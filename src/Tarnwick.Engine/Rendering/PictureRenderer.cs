@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Mathematics;
 
 namespace Tarnwick.Engine.Rendering;
@@ -8,6 +9,7 @@ namespace Tarnwick.Engine.Rendering;
 /// </summary>
 public sealed class PictureRenderer : Renderer
 {
+    [Main]
     public Picture? Picture { get; set; }
 
     public Color Tint { get; set; } = Color.White;

@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Mathematics;
 
 namespace Tarnwick.Engine.Rendering;
@@ -9,6 +10,7 @@ namespace Tarnwick.Engine.Rendering;
 /// </summary>
 public sealed class QuadRenderer : Renderer
 {
+    [Main]
     public Picture? Picture { get; set; }
 
     /// <summary>The rectangle's size in world units.</summary>

@@ -19,7 +19,7 @@ public sealed class MixerTests
     private static (TestWorld Game, AudioSystem Audio) Game()
     {
         var game = new TestWorld();
-        var audio = game.World.AddSystem(new AudioSystem(null, new FolderFiles(s_Fixtures)));
+        var audio = game.World.AddSystem(new AudioSystem(null, new Tarnwick.Engine.Content.FolderSource(s_Fixtures)));
         return (game, audio);
     }
 

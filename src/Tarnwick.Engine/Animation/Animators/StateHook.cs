@@ -1,0 +1,8 @@
+namespace Tarnwick.Engine.Animation;
+
+internal enum StateHook
+{
+    Enter,
+    Step,
+    Exit,
+}

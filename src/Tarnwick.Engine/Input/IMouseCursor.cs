@@ -1,0 +1,19 @@
+using Tarnwick.Engine.Rendering;
+
+namespace Tarnwick.Engine.Input;
+
+/// <summary>The platform's mouse pointer.</summary>
+public interface IMouseCursor
+{
+    /// <summary>Hidden while the game draws its own pointer or none.</summary>
+    bool Visible { get; set; }
+
+    /// <summary>
+    /// Shows a picture as the pointer at its own size (times the screen's density). The hot spot is the point that
+    /// clicks, in the picture's local units (y up, the space of <see cref="Picture.Bounds"/>).
+    /// </summary>
+    void Set(Picture picture, Vector2 hotSpot);
+
+    /// <summary>Goes back to the system's arrow.</summary>
+    void Reset();
+}

@@ -1,0 +1,7 @@
+namespace Tarnwick.Engine.Physics;
+
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+}

@@ -1,0 +1,8 @@
+namespace Tarnwick.Engine.Physics;
+
+internal enum TriggerEventKind
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,9 @@
+namespace Tarnwick.Engine.UI;
+
+public enum MoveDirection : byte
+{
+    Left,
+    Up,
+    Right,
+    Down,
+}

@@ -1,0 +1,114 @@
+using Tarnwick.Engine.Content;
+using Tarnwick.Engine.Mathematics;
+using Tarnwick.Engine.Rendering;
+
+namespace Tarnwick.Engine.UI;
+
+/// <summary>
+/// Text in the rectangle, wrapped to its width. Given a <see cref="MinSize"/> below <see cref="Size"/>, it shrinks a
+/// step at a time until it fits the rectangle without cutting a word, and stops at the minimum.
+/// </summary>
+public sealed class UiText : UiGraphic, ILayoutSource
+{
+    private readonly TextLayout m_Shown = new();
+    private readonly TextLayout m_Natural = new();
+    private readonly TextLayout m_Wrapped = new();
+    private ShownKey m_ShownKey;
+
+    public UiText() => Color = UiColors.Ink;
+
+    [Main]
+    public string Text { get; set; } = "";
+
+    public FontRole Font { get; set; } = FontRole.Heading;
+
+    /// <summary>The font size in canvas pixels; the largest the text is drawn at.</summary>
+    public float Size { get; set; } = 24;
+
+    /// <summary>The smallest size the text may shrink to so that it fits; 0 keeps it at <see cref="Size"/>.</summary>
+    public float MinSize { get; set; }
+
+    public UiAlignment Alignment { get; set; } = UiAlignment.UpperLeft;
+
+    /// <summary>Whether lines break to fit the width.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>The distance between baselines as a multiple of the font's line height.</summary>
+    public float LineSpacing { get; set; } = 1;
+
+    public TextOverflow Overflow { get; set; }
+
+    /// <summary>The size the text is drawn at, after shrinking.</summary>
+    public float ShownSize => ShownLayout().Size;
+
+    /// <summary>The lines as drawn.</summary>
+    public IReadOnlyList<string> Lines => ShownLayout().Lines;
+
+    public LayoutSize GetLayoutSize(int axis, UiRect rect)
+    {
+        // Two layouts, one unwrapped for the width and one wrapped for the height, so neither is rebuilt every frame.
+        var measure = TextMeasures.For(World);
+        var layout = axis == 0 || !Wrap ? m_Natural : m_Wrapped;
+        layout.Build(Text, Font, Size, layout == m_Natural ? float.PositiveInfinity : rect.Rect.Width, LineSpacing, measure);
+        return new LayoutSize(0, axis == 0 ? layout.Width : layout.Height, 0);
+    }
+
+    protected override void Populate(DrawList list, in Matrix3 transform, Color color)
+    {
+        var layout = ShownLayout();
+        var rect = Rect.Rect;
+        var fraction = Alignment.Fraction();
+        var top = rect.YMax - ((rect.Height - layout.Height) * (1 - fraction.Y));
+        var baseline = top - layout.Metrics.Ascent;
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var x = rect.X + ((rect.Width - layout.Widths[i]) * fraction.X);
+            list.Text(layout.Lines[i], Font, layout.Size, transform * Matrix3.Translation(x, baseline - (i * layout.LineStep)), color);
+        }
+    }
+
+    private TextLayout ShownLayout()
+    {
+        var rect = Rect.Rect;
+        var measure = TextMeasures.For(World);
+        var key = new ShownKey(Text, Font, Size, MinSize, Wrap, LineSpacing, Overflow, rect.Width, rect.Height, measure);
+        if (key == m_ShownKey)
+        {
+            return m_Shown;
+        }
+
+        m_ShownKey = key;
+        var width = Wrap ? rect.Width : float.PositiveInfinity;
+        var size = Size;
+        if (MinSize > 0 && MinSize < Size)
+        {
+            m_Shown.Build(Text, Font, size, width, LineSpacing, measure);
+            while (size > MinSize && !Fits(rect))
+            {
+                size = MathF.Max(MinSize, size - 1);
+                m_Shown.Build(Text, Font, size, width, LineSpacing, measure);
+            }
+        }
+        else
+        {
+            m_Shown.Build(Text, Font, size, width, LineSpacing, measure);
+        }
+
+        if (Overflow != TextOverflow.Overflow && m_Shown.Height > rect.Height + 0.01f)
+        {
+            var metrics = m_Shown.Metrics;
+            var room = rect.Height - metrics.Ascent - metrics.Descent;
+            var count = room < 0 || m_Shown.LineStep <= 0 ? 1 : 1 + (int)MathF.Floor((room + 0.01f) / m_Shown.LineStep);
+            m_Shown.Truncate(count, Overflow == TextOverflow.Ellipsis);
+        }
+
+        return m_Shown;
+    }
+
+    private bool Fits(Rect rect) =>
+        m_Shown.Height <= rect.Height + 0.01f && !m_Shown.CutWord && (Wrap || m_Shown.Width <= rect.Width + 0.01f);
+
+    private readonly record struct ShownKey(
+        string? Text, FontRole Font, float Size, float MinSize, bool Wrap, float Spacing, TextOverflow Overflow,
+        float Width, float Height, ITextMeasure? Measure);
+}

@@ -1,0 +1,78 @@
+using System.Reflection;
+using Tarnwick.Engine.Animation;
+using Tarnwick.Engine.Audio;
+using Tarnwick.Engine.Content;
+using Tarnwick.Engine.Navigation;
+using Tarnwick.Engine.Physics;
+using Tarnwick.Engine.Platform;
+using Tarnwick.Engine.Rendering;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+
+namespace Tarnwick.Game.Core.Hosting;
+
+/// <summary>
+/// Starts the game: loads the content, makes the world with the engine's systems in frame order, and loads the first
+/// scene. The desktop program and the test harness both start the game through here, so tests run the real game.
+/// </summary>
+public static class GameHost
+{
+    /// <summary>The first scene of a normal start.</summary>
+    public const string FirstScene = "room";
+
+    /// <summary>The assemblies whose classes content may name.</summary>
+    public static Assembly[] ContentAssemblies => [typeof(World).Assembly, typeof(GameHost).Assembly];
+
+    /// <summary>Loads all content; its mistakes go to the log as errors.</summary>
+    public static ContentLibrary LoadContent(GamePlatform platform)
+    {
+        var library = ContentLibrary.Load(platform.Content, ContentAssemblies);
+        foreach (var error in library.Errors)
+        {
+            platform.Log.Error(error.ToString());
+        }
+
+        return library;
+    }
+
+    /// <summary>Makes the world of a new game over the platform and the loaded content.</summary>
+    public static World CreateWorld(GamePlatform platform, ContentLibrary content)
+    {
+        var world = new World(platform.Clock, platform.Input, platform.Seed, platform.Log);
+        if (platform.Display is not null)
+        {
+            world.SetService(platform.Display);
+        }
+
+        if (platform.System is not null)
+        {
+            world.SetService(platform.System);
+        }
+
+        if (platform.TextMeasure is not null)
+        {
+            world.SetService(platform.TextMeasure);
+        }
+
+        world.SetService(platform.Content);
+        world.SetService(content);
+        world.SceneSource = content;
+
+        var physics = world.AddSystem(new PhysicsSystem());
+        var events = world.AddSystem(new EventSystem());
+        events.AddRaycaster(new PointerRaycaster(physics));
+        world.AddSystem(new NavigationSystem());
+        AnimationSystem.Of(world);
+        world.AddSystem(new RenderSystem(platform.Renderer));
+        world.AddSystem(new AudioSystem(platform.Audio, platform.Content));
+        return world;
+    }
+
+    /// <summary>Loads content, makes the world and starts loading the first scene.</summary>
+    public static World Start(GamePlatform platform, string firstScene = FirstScene)
+    {
+        var world = CreateWorld(platform, LoadContent(platform));
+        world.LoadScene(firstScene);
+        return world;
+    }
+}

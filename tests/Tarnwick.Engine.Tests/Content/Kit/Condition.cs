@@ -1,0 +1,3 @@
+namespace Tarnwick.Engine.Tests.Content.Kit;
+
+public abstract record Condition;

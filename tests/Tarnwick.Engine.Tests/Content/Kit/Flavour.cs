@@ -1,0 +1,8 @@
+namespace Tarnwick.Engine.Tests.Content.Kit;
+
+public enum Flavour
+{
+    Plain,
+    Salty,
+    Sweet,
+}

@@ -1,0 +1,32 @@
+using Tarnwick.Engine.Animation;
+using Tarnwick.Game.Building.Player;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Playthroughs;
+
+/// <summary>The first room, played headless with the real content.</summary>
+public sealed class Room
+{
+    [Fact]
+    public void The_landlord_walks_to_where_the_floor_is_clicked_and_stands_there()
+    {
+        using var game = new GameHarness();
+        var walker = game.World.FindObjectOfType<RoomWalker>()!;
+        var body = walker.Object.GetComponentInChildren<SkeletonAnimation>()!;
+        game.Shot("room-start");
+        var start = walker.Object.Position;
+
+        game.ClickWorld(new Vector3(4.8f, 0, 0.7f)).Seconds(0.5f);
+        Assert.True(walker.IsWalking);
+        Assert.Equal("walk", body.CurrentAnimation);
+        Assert.True(body.Object.LocalScale.X < 0, "walking right, he faces right");
+        game.Shot("room-walking");
+
+        game.Seconds(3);
+        Assert.False(walker.IsWalking);
+        Assert.Equal("idle", body.CurrentAnimation);
+        Assert.True(Vector3.Distance(new Vector3(4.8f, 0, 0.7f), walker.Object.Position) < 0.1f, $"he stopped at {walker.Object.Position}, from {start}");
+        game.Shot("room-arrived");
+    }
+}

@@ -1,0 +1,124 @@
+using Tarnwick.Desktop.Rendering;
+using Tarnwick.Engine.Content;
+using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Rendering;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Core.Hosting;
+
+namespace Tarnwick.Testing;
+
+/// <summary>
+/// The real game with its real content on a manual clock, driven by input events at screen positions. A logged error
+/// that the test did not expect fails it when the harness is disposed; <see cref="Shot"/> draws the last frame through
+/// the real renderer into TARNWICK_SHOTS when that is set.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    public const float FrameTime = 1f / 60;
+
+    private readonly SkiaRenderer m_Renderer;
+
+    public GameHarness(string firstScene = GameHost.FirstScene, int seed = 1)
+    {
+        var log = new Log();
+        log.AddSink(Log);
+        Content = new FolderSource(Path.Combine(RealProgram.RepositoryRoot(), "content"));
+        m_Renderer = new SkiaRenderer(Content, log);
+        var platform = new GamePlatform
+        {
+            Clock = Clock,
+            Input = Input,
+            Content = Content,
+            TextMeasure = m_Renderer,
+            Display = Display,
+            System = System,
+            Log = log,
+            Seed = seed,
+        };
+        World = GameHost.Start(platform, firstScene);
+        Frames(2);
+        if (!World.Scenes.Any(s => s.Name == firstScene))
+        {
+            Frames(60);
+        }
+    }
+
+    public ManualClock Clock { get; } = new();
+
+    public ScriptedInput Input { get; } = new();
+
+    public LogRecorder Log { get; } = new();
+
+    public TestDisplay Display { get; } = new();
+
+    public TestSystem System { get; } = new();
+
+    public FolderSource Content { get; }
+
+    public World World { get; }
+
+    public RenderSystem Render => World.GetSystem<RenderSystem>()!;
+
+    public GameHarness Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Clock.Advance(FrameTime);
+            World.RunFrame();
+        }
+
+        return this;
+    }
+
+    /// <summary>Runs frames for a span of game-clock seconds at normal speed.</summary>
+    public GameHarness Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameTime));
+
+    /// <summary>Moves the mouse to a screen point (pixels, y up) and clicks there, press and release a frame apart.</summary>
+    public GameHarness Click(Vector2 at)
+    {
+        Input.Push(InputEvent.MouseMove(at));
+        Frames(1);
+        Input.Push(InputEvent.MouseDown(MouseButton.Left, at));
+        Frames(1);
+        Input.Push(InputEvent.MouseUp(MouseButton.Left, at));
+        return Frames(1);
+    }
+
+    /// <summary>Where a world point is on the screen, through the scene's camera.</summary>
+    public Vector2 ScreenPoint(Vector3 world)
+    {
+        var camera = World.FindObjectOfType<Camera>() ?? throw new InvalidOperationException("The scene has no camera.");
+        var point = camera.WorldToScreen(world);
+        return point.Z > 0 ? new Vector2(point.X, point.Y) : throw new InvalidOperationException($"{world} is behind the camera.");
+    }
+
+    /// <summary>Clicks the world point where it shows on the screen.</summary>
+    public GameHarness ClickWorld(Vector3 world) => Click(ScreenPoint(world));
+
+    /// <summary>Draws the last frame through the real renderer into TARNWICK_SHOTS/NAME.png, when that is set.</summary>
+    public GameHarness Shot(string name)
+    {
+        if (Screenshots.Folder is { } folder)
+        {
+            SkiaScreenshot.Save(m_Renderer, Render.List, Path.Combine(folder, name + ".png"));
+        }
+
+        return this;
+    }
+
+    public void Dispose()
+    {
+        World.Shutdown();
+        m_Renderer.Dispose();
+        try
+        {
+            Directory.Delete(System.DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+
+        Log.AssertNoUnexpectedErrors();
+    }
+}
