@@ -135,17 +135,17 @@ public sealed class SaveLoadTests
     {
         using var first = new SaveGame();
         first.Book["game"] = s => SaveGame.Add(
-            s, "flat-2", new Keeper(), new SaveLoadComponents { ComponentsNames = ["Light", "BoxCollider"] }, new Light(), new BoxCollider { Enabled = false });
+            s, "flat-2", new Keeper(), new SaveLoadComponents { ComponentsNames = ["Light", "Latch"] }, new Light(), new Latch { Enabled = false });
         first.StartGame();
         first.Find<Light>("flat-2").Enabled = false;
-        first.Find<BoxCollider>("flat-2").Enabled = true;
+        first.Find<Latch>("flat-2").Enabled = true;
         first.Save();
 
         using var second = new SaveGame(first.Folder);
-        second.Book["game"] = s => SaveGame.Add(s, "flat-2", new Keeper(), new SaveLoadComponents(), new Light(), new BoxCollider { Enabled = false });
+        second.Book["game"] = s => SaveGame.Add(s, "flat-2", new Keeper(), new SaveLoadComponents(), new Light(), new Latch { Enabled = false });
         Assert.True(second.Load(second.OnlySave()).Succeeded);
         Assert.False(second.Find<Light>("flat-2").Enabled);
-        Assert.True(second.Find<BoxCollider>("flat-2").Enabled);
+        Assert.True(second.Find<Latch>("flat-2").Enabled);
     }
 
     [Fact]

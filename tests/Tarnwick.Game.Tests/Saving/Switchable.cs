@@ -2,6 +2,7 @@ using Tarnwick.Engine.Scenes;
 
 namespace Tarnwick.Game.Tests.Saving;
 
-internal sealed class Light : Component;
+/// <summary>Components that are only switched on and off.</summary>
+public sealed class Light : Component;
 
-internal sealed class BoxCollider : Component;
+public sealed class Latch : Component;
