@@ -33,6 +33,21 @@ public sealed class SetUpTests
     }
 
     [Fact]
+    public void In_a_world_without_a_data_folder_saved_components_work_on_and_saving_says_why_it_cannot()
+    {
+        using var game = new TestWorld();
+        var obj = game.Object("flat-2");
+        obj.AddComponent(new UniqueId { UID = "flat-2" });
+        var keeper = obj.AddComponent<Keeper>();
+        game.Frames();
+
+        Assert.Equal(["wake", "start"], keeper.Journal);
+        Assert.Equal(("flat-2", false), (keeper.HandlerID(), SaveLoadManager.IsLoadInProgress));
+        Assert.Null(SaveLoadSystem.Current);
+        Assert.Contains("data folder", Assert.Throws<InvalidOperationException>(() => SaveLoadManager.GetSaves()).Message);
+    }
+
+    [Fact]
     public void Each_game_keeps_its_own_format_loading_flag_and_settings()
     {
         using var first = new SaveGame();

@@ -23,12 +23,20 @@ public static class SaveLoadManager
     /// <summary>The player's settings, kept in "GameSettings.ini".</summary>
     public static UserSettings UserSettings => SaveLoadSystem.Require().UserSettings;
 
-    /// <summary>Makes sure saving is set up; every saved component calls it with itself when it wakes.</summary>
-    public static void Handle(SaveLoadHandler handler) =>
-        SaveLoadSystem.Of(handler is Component { IsAlive: true } component ? component.World : World.Current ??
-            throw new InvalidOperationException("SaveLoadManager: no game is running on this thread."));
+    /// <summary>
+    /// Makes sure saving is set up; every saved component calls it with itself when it wakes. A world without a data
+    /// folder (a bare test world) has no saving, and its components work on without it.
+    /// </summary>
+    public static void Handle(SaveLoadHandler handler)
+    {
+        if ((handler is Component { IsAlive: true } component ? component.World : World.Current) is { } world)
+        {
+            SaveLoadSystem.TryOf(world);
+        }
+    }
 
-    public static string GetUID(SceneObject obj) => SaveLoadSystem.Of(obj.World).GetUID(obj);
+    /// <summary>The unique id of a saved object, which keys its records.</summary>
+    public static string GetUID(SceneObject obj) => SaveLoadSystem.GetUID(obj);
 
     /// <summary>A routine that takes a save in the frame it starts.</summary>
     public static IEnumerator Save() => SaveLoadSystem.Require().Save();

@@ -43,14 +43,14 @@ public sealed partial class SaveLoadSystem
     }
 
     /// <summary>The <see cref="UniqueId.UID"/> of an object. An object without one is an authoring mistake: its path stands in.</summary>
-    public string GetUID(SceneObject obj)
+    public static string GetUID(SceneObject obj)
     {
         if (obj.GetComponent<UniqueId>() is { } id)
         {
             return id.UID;
         }
 
-        World.Log.Error($"SaveLoadManager: {obj.Path} has no UniqueId; its path keys its record.");
+        obj.World.Log.Error($"SaveLoadManager: {obj.Path} has no UniqueId; its path keys its record.");
         return obj.Path;
     }
 

@@ -51,7 +51,7 @@ public sealed partial class SaveLoadSystem
     public SaveLoadData ReadMeta(string metaPath, HashSet<string>? referenced = null)
     {
         object?[]? elements = null;
-        var lastWrite = DateTime.Now;
+        var lastWrite = m_Now();
         try
         {
             lastWrite = m_Files.GetLastWriteTime(metaPath);

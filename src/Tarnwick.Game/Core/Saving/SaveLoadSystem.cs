@@ -62,16 +62,20 @@ public sealed partial class SaveLoadSystem : EngineSystem
     public ISaveGameContext Context => World.GetService<ISaveGameContext>() ?? m_DefaultContext;
 
     /// <summary>The saving of a world, set up on first use with the world's data folder and the disk.</summary>
-    public static SaveLoadSystem Of(World world)
+    public static SaveLoadSystem Of(World world) =>
+        TryOf(world) ?? throw new InvalidOperationException("SaveLoadManager: the game has no system services to give the data folder.");
+
+    /// <summary>The saving of a world, set up on first use; null for a world without a data folder, which saves nothing.</summary>
+    public static SaveLoadSystem? TryOf(World world)
     {
         if (world.GetService<SaveLoadSystem>() is { } system)
         {
             return system;
         }
 
-        var services = world.GetService<ISystemServices>() ??
-            throw new InvalidOperationException("SaveLoadManager: the game has no system services to give the data folder.");
-        return Install(world, new SaveLoadSystem(services.DataFolder, world.GetService<ISaveFileSystem>()));
+        return world.GetService<ISystemServices>() is { } services
+            ? Install(world, new SaveLoadSystem(services.DataFolder, world.GetService<ISaveFileSystem>()))
+            : null;
     }
 
     /// <summary>Makes this the saving of the world and starts its writer.</summary>
