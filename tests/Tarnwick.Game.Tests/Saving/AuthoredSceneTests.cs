@@ -23,6 +23,18 @@ public sealed class AuthoredSceneTests
     public void Saved_objects_written_in_a_scene_come_back_as_they_were_left()
     {
         var root = Directory.CreateTempSubdirectory("tarnwick-saved-scene-").FullName;
+        try
+        {
+            RoundTrip(root);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    private static void RoundTrip(string root)
+    {
         File.WriteAllText(Path.Combine(root, "game.scene.yaml"), Scene);
         File.WriteAllText(Path.Combine(root, "empty_scene.scene.yaml"), "");
         var content = ContentLibrary.Load(new FolderSource(root), [.. GameHost.ContentAssemblies, typeof(Light).Assembly]);
@@ -40,6 +52,5 @@ public sealed class AuthoredSceneTests
         Assert.True(second.Load(second.OnlySave()).Succeeded);
         Assert.False(second.Find<Light>("flat-2").Enabled);
         Assert.True(second.World.FindByName("radio", includeInactive: true)!.ActiveSelf);
-        Directory.Delete(root, recursive: true);
     }
 }

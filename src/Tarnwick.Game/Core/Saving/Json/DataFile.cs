@@ -10,6 +10,7 @@ public static class DataFile
 {
     private static readonly UTF8Encoding s_Utf8 = new(false);
 
+    /// <summary>The file's bytes; throws <see cref="SaveFormatException"/> for a value of a kind saves cannot hold.</summary>
     public static byte[] Write(RecordTable table, SaveTypes types)
     {
         var text = new StringBuilder();
@@ -51,6 +52,7 @@ public static class DataFile
         return s_Utf8.GetBytes(text.ToString());
     }
 
+    /// <summary>The records of a file; throws <see cref="SaveFormatException"/> for anything but a save's data, within bounded size and depth.</summary>
     public static RecordTable Read(ReadOnlySpan<byte> bytes, SaveTypes types)
     {
         var root = JsonParser.Parse(bytes, JsonLimits.DataFile);
