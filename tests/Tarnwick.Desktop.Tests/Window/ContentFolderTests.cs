@@ -54,4 +54,20 @@ public sealed class ContentFolderTests : IDisposable
         Assert.Equal(Path.Combine(program.FullName, "content"), ContentLocator.Find(null, program.FullName, deep.FullName));
         Assert.Null(ContentLocator.Find(Path.Combine(m_Root.FullName, "nowhere"), program.FullName, deep.FullName));
     }
+
+    [Fact]
+    public void A_program_built_in_a_checkout_finds_its_content_from_any_current_folder()
+    {
+        File.WriteAllText(Path.Combine(m_Root.FullName, "Tarnwick.slnx"), "<Solution />");
+        var program = Directory.CreateDirectory(Path.Combine(m_Root.FullName, "artifacts", "bin", "release"));
+        var elsewhere = Directory.CreateTempSubdirectory("tarnwick-elsewhere-");
+        try
+        {
+            Assert.Equal(Path.Combine(m_Root.FullName, "content"), ContentLocator.Find(null, program.FullName, elsewhere.FullName));
+        }
+        finally
+        {
+            elsewhere.Delete();
+        }
+    }
 }
