@@ -2,6 +2,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Core.Base;
 using Tarnwick.Game.Core.Lists;
 using Tarnwick.Game.Core.Money;
+using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Time;
 
 namespace Tarnwick.Game.Core.Bills;
@@ -11,7 +12,7 @@ namespace Tarnwick.Game.Core.Bills;
 /// time is up it joins the due bills, which the bill window shows and has paid one after another. Every bill is
 /// charged exactly once, through <see cref="PayBill"/>.
 /// </summary>
-public sealed partial class BillChecker : BehaviourSingleton<BillChecker>, IStep
+public sealed partial class BillChecker : BehaviourSingleton<BillChecker>, IStep, SaveLoadHandler
 {
     private readonly ObservableList<Bill> m_Bills = new();
     private readonly ObservableList<Bill> m_Due = new();
@@ -27,6 +28,8 @@ public sealed partial class BillChecker : BehaviourSingleton<BillChecker>, IStep
 
     /// <summary>The first due bill, or null when none is due.</summary>
     public Bill? CurrentDue => m_Due.Count > 0 ? m_Due[0] : null;
+
+    protected override void Awake() => SaveLoadManager.Handle(this);
 
     /// <summary>Bills the player, who has <paramref name="time"/> game seconds to pay.</summary>
     public Bill AddBill(int money, string desc, float time)

@@ -1,4 +1,6 @@
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Core.Base;
+using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Core.Tuning;
 
@@ -8,7 +10,7 @@ namespace Tarnwick.Game.Core.Money;
 /// The player's money (crowns; it may go below zero, which gets the landlord dismissed) and state points (never below
 /// zero), with today's income and costs by source. Every payment and reward of the game goes through here.
 /// </summary>
-public sealed partial class Funds : BehaviourSingleton<Funds>
+public sealed partial class Funds : BehaviourSingleton<Funds>, IStep, SaveLoadHandler
 {
     private int m_Money;
     private int m_StatePoints;
@@ -73,6 +75,23 @@ public sealed partial class Funds : BehaviourSingleton<Funds>
 
     /// <summary>Changes the state points without counting them in today's sums.</summary>
     public void AddStatePoints(int value) => ChangeStatePoints(value);
+
+    /// <summary>The first frame after a load tests the loaded money again, once the scene runs.</summary>
+    public void Step()
+    {
+        if (!m_CheckMoney || SaveLoadManager.IsLoadInProgress)
+        {
+            return;
+        }
+
+        m_CheckMoney = false;
+        if (m_Money < 0)
+        {
+            MoneyBelowZeroEvent?.Invoke(m_Money);
+        }
+    }
+
+    protected override void Awake() => SaveLoadManager.Handle(this);
 
     protected override void Start()
     {

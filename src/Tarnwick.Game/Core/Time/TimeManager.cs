@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Core.Base;
+using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Tuning;
 
 namespace Tarnwick.Game.Core.Time;
@@ -8,7 +9,7 @@ namespace Tarnwick.Game.Core.Time;
 /// The game clock: turns scaled frame time into the in-game date and time, counts the game days and tells when each
 /// starts and ends. It freezes and speeds up the whole game through the engine's time scale.
 /// </summary>
-public sealed partial class TimeManager : BehaviourSingleton<TimeManager>, IStep
+public sealed partial class TimeManager : BehaviourSingleton<TimeManager>, IStep, SaveLoadHandler
 {
     private DateTimeOffset m_Clock;
 
@@ -70,6 +71,8 @@ public sealed partial class TimeManager : BehaviourSingleton<TimeManager>, IStep
             DayCompleteEvent?.Invoke(day);
         }
     }
+
+    protected override void Awake() => SaveLoadManager.Handle(this);
 
     protected override void Start()
     {

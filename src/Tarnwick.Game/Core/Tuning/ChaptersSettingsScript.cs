@@ -8,5 +8,9 @@ public sealed class ChaptersSettingsScript : Component
     [Engine.Content.Main]
     public required ChaptersSettings Settings { get; init; }
 
-    protected override void OnEnable() => Settings.Enable(World);
+    protected override void OnEnable()
+    {
+        Settings.Enable(World);
+        TuningSaveContext.Install(World);
+    }
 }

@@ -8,5 +8,9 @@ public sealed class GameSettingsScript : Component
     [Engine.Content.Main]
     public required GameSettings GameSettings { get; init; }
 
-    protected override void OnEnable() => GameSettings.Enable(World);
+    protected override void OnEnable()
+    {
+        GameSettings.Enable(World);
+        TuningSaveContext.Install(World);
+    }
 }
