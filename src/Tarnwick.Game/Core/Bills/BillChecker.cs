@@ -17,6 +17,9 @@ public sealed partial class BillChecker : BehaviourSingleton<BillChecker>, IStep
     private readonly ObservableList<Bill> m_Bills = new();
     private readonly ObservableList<Bill> m_Due = new();
 
+    /// <summary>Raised with each new bill from <see cref="AddBill"/>, for its notice; bills coming back with a save are not new.</summary>
+    public event Action<Bill>? BillAddedEvent;
+
     /// <summary>The bills still running, in the order they came (the notebook's bills page).</summary>
     public IObservableCollection<Bill> bills => m_Bills;
 
@@ -36,6 +39,7 @@ public sealed partial class BillChecker : BehaviourSingleton<BillChecker>, IStep
     {
         var bill = new Bill { Money = money, Description = desc, Time = time, Ramaining = time };
         m_Bills.Add(bill);
+        BillAddedEvent?.Invoke(bill);
         return bill;
     }
 

@@ -38,6 +38,8 @@ public sealed class BillTests
     public void Bills_due_together_wait_in_turn_and_each_is_charged_once()
     {
         using var game = new CoreGame();
+        var announced = new List<string>();
+        game.Bills.BillAddedEvent += b => announced.Add(b.Description);
         var first = game.Bills.AddBill(100, "$1", 0);
         var second = game.Bills.AddBill(40, "$2", 0);
         game.Frames(1);
@@ -45,6 +47,7 @@ public sealed class BillTests
         var treatment = game.Bills.Charge(150, "$10923");
         game.Frames(1);
         Assert.Equal([first, treatment, second], game.Bills.Due);
+        Assert.Equal(["$1", "$2"], announced);
 
         var charged = new List<int>();
         game.Funds.ChangeMoneyEvent += charged.Add;

@@ -20,7 +20,7 @@ public sealed class CoreRecordTests
             GetComponent<Funds>()!.MoneyBelowZeroEvent += m => Heard.Add($"{m} {(SaveLoadManager.IsLoadInProgress ? "loading" : "running")}");
     }
 
-    private static SaveGame Game(string? folder = null)
+    private static SaveGame Game(string? folder = null, Action<BillChecker>? bills = null)
     {
         var game = new SaveGame(folder);
         new GameSettings { Name = "settings", _HealthCost = [150, 80] }.Enable(game.World);
@@ -34,7 +34,9 @@ public sealed class CoreRecordTests
         {
             SaveGame.Add(scene, "clock", new TimeManager());
             SaveGame.Add(scene, "funds", new Funds(), new DebtWatch());
-            SaveGame.Add(scene, "bills", new BillChecker());
+            var checker = new BillChecker();
+            SaveGame.Add(scene, "bills", checker);
+            bills?.Invoke(checker);
         };
         return game;
     }
@@ -61,8 +63,10 @@ public sealed class CoreRecordTests
         Assert.True(first.Save());
         var save = first.OnlySave();
 
-        using var second = Game(first.Folder);
+        var announced = 0;
+        using var second = Game(first.Folder, bills => bills.BillAddedEvent += _ => announced++);
         Assert.True(second.Load(save).Succeeded);
+        Assert.Equal(0, announced);
         clock = second.Find<TimeManager>("clock");
         funds = second.Find<Funds>("funds");
         bills = second.Find<BillChecker>("bills");

@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Content;
 using Tarnwick.Game.Core.Hosting;
+using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Testing;
 using Xunit;
@@ -133,6 +134,41 @@ public sealed class TuningTests
         {
             settings.CURRENT_MODE = mode;
             Assert.True(settings.HealthCost > 0 && settings.ReportAward > 0 && settings.InfoReward > 0);
+        }
+    }
+
+    [Fact]
+    public void A_scene_holding_the_assets_puts_them_in_force_and_tells_saving_the_chapters_game_scene()
+    {
+        var folder = Directory.CreateTempSubdirectory("tarnwick-tuning-");
+        try
+        {
+            foreach (var file in Directory.GetFiles(Path.Combine(RealProgram.RepositoryRoot(), "content", "tuning")))
+            {
+                File.Copy(file, Path.Combine(folder.FullName, Path.GetFileName(file)));
+            }
+
+            File.WriteAllText(Path.Combine(folder.FullName, "menu.scene.yaml"), """
+                /tuning:
+                  GameSettingsScript: game_settings
+                  ChaptersSettingsScript: chapters
+                """);
+            var content = ContentLibrary.Load(new FolderSource(folder.FullName), GameHost.ContentAssemblies);
+            Assert.Empty(content.Errors);
+            using var game = new TestWorld();
+            game.World.SceneSource = content;
+            game.World.LoadSceneNow("menu");
+            game.Frames(1);
+
+            Assert.Equal(1000, GameSettings.instance!.InitalMoney);
+            var saving = Assert.IsType<TuningSaveContext>(game.World.GetService<ISaveGameContext>());
+            ChaptersSettings.instance!.CurrentChapter = Chapters.Gloamrest;
+            saving.CurrentMode = 1;
+            Assert.Equal((1, "game_gloamrest", 400, 1), (saving.CurrentChapter, saving.GameSceneName, GameSettings.instance.InitalMoney, GameSettings.instance.CURRENT_MODE));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
         }
     }
 
