@@ -12,7 +12,7 @@ public sealed class StartUp
     [Fact]
     public void The_game_starts_at_the_logos_goes_through_the_menu_into_the_block_and_out_again()
     {
-        using var game = new GameHarness();
+        using var game = new GameHarness("logo");
         var controller = SaveLoadController.instance!;
         Assert.Equal(0, game.World.FindObjectOfType<LogoController>()!.CurrentLogo);
         game.Seconds(1.2f).Shot("startup-logo");
