@@ -1,0 +1,46 @@
+using System.Globalization;
+using Tarnwick.Engine.Scenes;
+
+namespace Tarnwick.Game.Core.Localization;
+
+public sealed partial class Localization
+{
+    /// <summary>The text of string <paramref name="number"/> in the running game's language.</summary>
+    public static string Get(int number)
+    {
+        if (instance is not { } localization)
+        {
+            World.Current?.Log.Error("Localization not instantiated");
+            return number.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return localization.GetText(number);
+    }
+
+    /// <summary>
+    /// Resolves a text that is one key, "$" and a number: "$12" is string 12, and "$$" at the start stands for a
+    /// plain "$" ("$$5" shows "$5"). Any other text comes back as it is; a "$" followed by something that is not a
+    /// number is logged as a bad id and shown as written.
+    /// </summary>
+    public static string Get(string? text)
+    {
+        if (text is null || text.Length < 2 || text[0] != '$')
+        {
+            return text ?? "";
+        }
+
+        if (text[1] == '$')
+        {
+            return text[1..];
+        }
+
+        var rest = text[1..];
+        if (int.TryParse(rest, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+        {
+            return Get(number);
+        }
+
+        World.Current?.Log.Error("Bad string id " + rest);
+        return text;
+    }
+}
