@@ -96,6 +96,25 @@ public sealed class ContentRuleTests : IDisposable
             Mistakes());
     }
 
+    [Fact]
+    public void Languages_must_offer_their_default_and_keep_their_folders_inside_the_content_and_apart()
+    {
+        Write("strings/languages.yaml", """
+            languages: !LanguageSettings
+              DefaultLanguage: German
+              Languages:
+                - { Lang: English, Path: strings/en, SreID: English, Sre: en }
+                - { Lang: German, Path: ../de, SreID: Deutsch, Sre: en, Enabled: false }
+            """);
+        Assert.Equal(
+            [
+                "strings/languages.yaml:2:20: LanguageSettings: Default language should be enabled!",
+                "strings/languages.yaml:4:5: German: \"../de\" is not a folder inside the content",
+                "strings/languages.yaml:4:5: German: the code \"en\" is used by another language",
+            ],
+            Mistakes());
+    }
+
     private List<string> Mistakes(Func<string, bool>? which = null)
     {
         var library = ContentLibrary.Load(new FolderSource(m_Folder), GameHost.ContentAssemblies);

@@ -120,6 +120,48 @@ public sealed class LanguageTests
         Assert.Equal("seven", LC.T(7));
     }
 
+    [Fact]
+    public void Texts_of_a_loading_scene_show_their_strings_whichever_object_wakes_first()
+    {
+        using var texts = new Texts();
+        texts.Files.Add("strings/languages.yaml", """
+            languages: !LanguageSettings
+              Languages: [{ Lang: English, Path: strings/en, SreID: English, Sre: en }]
+            """);
+        texts.Files.Add("menu.scene.yaml", """
+            /title: { UiRect: , UiText: , LocalizedText: $7 }
+            /localization: { Localization: languages }
+            /note: { UiRect: , UiText: , LocalizedText: { Text: "$8 of $7", LocalizeAllMatches: true } }
+            """);
+        var content = Engine.Content.ContentLibrary.Load(texts.Files, Tarnwick.Game.Core.Hosting.GameHost.ContentAssemblies);
+        Assert.Empty(content.Errors);
+        texts.Game.World.SceneSource = content;
+        texts.Game.World.LoadSceneNow("menu");
+        var shown = texts.Game.World.FindObjectsOfType<UiText>().Select(t => t.Text).ToList();
+        Assert.Equal(["seven", "eight of seven"], shown);
+    }
+
+    [Theory]
+    [InlineData("de", "de en", "de")]
+    [InlineData("de", "en fr", "en")]
+    [InlineData("de", "fr", null)]
+    public void A_localized_sound_plays_the_recording_of_the_language_in_use_else_of_the_default(string device, string recorded, string? played)
+    {
+        using var texts = new Texts(device);
+        texts.AddLocalization();
+        var clips = new Dictionary<SystemLanguage, Engine.Audio.SoundClip>();
+        foreach (var code in recorded.Split(' '))
+        {
+            clips[SystemLanguages.FromCode(code)] = new Engine.Audio.SoundClip { Name = code, File = $"sound/{code}.ogg" };
+        }
+
+        var radio = texts.Game.Object("radio");
+        var source = new Engine.Audio.AudioSource();
+        radio.AddComponent(source);
+        radio.AddComponent(new LocalizedAudio { Data = new LocalizedAudioData { Name = "anthem", Clips = clips } });
+        Assert.Equal(played, source.Clip?.Name);
+    }
+
     private static LocalizedText Label(Texts texts, string key, bool all = false)
     {
         var obj = texts.Game.Object("label");

@@ -8,7 +8,7 @@ public sealed partial class Localization
     /// <summary>The text of string <paramref name="number"/> in the running game's language.</summary>
     public static string Get(int number)
     {
-        if (instance is not { } localization)
+        if (Find() is not { } localization)
         {
             World.Current?.Log.Error("Localization not instantiated");
             return number.ToString(CultureInfo.InvariantCulture);
@@ -16,6 +16,12 @@ public sealed partial class Localization
 
         return localization.GetText(number);
     }
+
+    /// <summary>
+    /// The scene's table: the one in use, or, while a scene is waking, one whose object has not woken yet (it reads
+    /// its table on this first lookup), so a text that wakes before the table still finds it.
+    /// </summary>
+    private static Localization? Find() => instance ?? World.Current?.FindObjectOfType<Localization>(includeInactive: true);
 
     /// <summary>
     /// Resolves a text that is one key, "$" and a number: "$12" is string 12, and "$$" at the start stands for a
