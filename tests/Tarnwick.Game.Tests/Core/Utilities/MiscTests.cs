@@ -1,6 +1,8 @@
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Core.Utilities;
+using Tarnwick.Game.Tests.Localization;
 using Tarnwick.Testing;
 using Xunit;
 using Chapters = Tarnwick.Game.Core.Tuning.ChaptersSettings.Chapters;
@@ -73,6 +75,32 @@ public sealed class MiscTests
         }
 
         Assert.Equal(expected, Misc.GetChapterValue(7, values));
+    }
+
+    [Theory]
+    [InlineData(null, false, "3/5/1984")]
+    [InlineData("en", false, "05/03/1984")]
+    [InlineData("en", true, "05/03/1984 06:30:00")]
+    [InlineData("de", false, "05.03.1984")]
+    public void Dates_are_written_as_the_current_language_writes_them(string? device, bool withTime, string expected)
+    {
+        using var texts = new Texts(device ?? "en");
+        for (var i = 0; i < texts.Settings.Languages.Count; i++)
+        {
+            var language = texts.Settings.Languages[i];
+            texts.Settings.Languages[i] = new LanguageSettings.Language
+            {
+                Lang = language.Lang, Path = language.Path, SreID = language.SreID, Sre = language.Sre, Enabled = language.Enabled,
+                CultureName = language.Sre == "de" ? "de-DE" : "en-GB",
+            };
+        }
+
+        if (device is not null)
+        {
+            texts.AddLocalization();
+        }
+
+        Assert.Equal(expected, Misc.ToString(new DateTime(1984, 3, 5, 6, 30, 0), withTime));
     }
 
     [Fact]
