@@ -90,7 +90,11 @@ public sealed class MiscTests
             var language = texts.Settings.Languages[i];
             texts.Settings.Languages[i] = new LanguageSettings.Language
             {
-                Lang = language.Lang, Path = language.Path, SreID = language.SreID, Sre = language.Sre, Enabled = language.Enabled,
+                Lang = language.Lang,
+                Path = language.Path,
+                SreID = language.SreID,
+                Sre = language.Sre,
+                Enabled = language.Enabled,
                 CultureName = language.Sre == "de" ? "de-DE" : "en-GB",
             };
         }
