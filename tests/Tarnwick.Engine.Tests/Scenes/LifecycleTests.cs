@@ -1,3 +1,4 @@
+using System.Collections;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Testing;
 using Xunit;
@@ -6,6 +7,48 @@ namespace Tarnwick.Engine.Tests.Scenes;
 
 public sealed class LifecycleTests
 {
+    /// <summary>Writes down each stage of the frame that an engine system is called in.</summary>
+    private sealed class Stages(List<string> journal) : EngineSystem
+    {
+        protected override void AfterFixedStep() => journal.Add("triggers");
+
+        protected override void PointerEvents() => journal.Add("pointer");
+
+        protected override void MoveAgents() => journal.Add("agents");
+
+        protected override void Animate() => journal.Add("animators");
+
+        protected override void Draw() => journal.Add("draw");
+    }
+
+    [Fact]
+    public void A_frame_runs_its_stages_in_order_and_destroys_last()
+    {
+        using var game = new TestWorld();
+        var journal = new List<string>();
+        game.World.AddSystem(new Stages(journal));
+        game.World.Input.FrameBegun += _ => journal.Add("input");
+        var probe = game.Object().AddComponent(new Probe { Journal = journal, OnStep = p => p.Object.Destroy() });
+        probe.StartRoutine(Waits());
+        journal.Clear();
+
+        game.Frames(1, 0.04);
+        Assert.Equal(
+            [
+                "input", "p.start", "p.fixed", "triggers", "p.fixed", "triggers", "pointer", "p.step", "routine",
+                "agents", "animators", "p.late", "draw", "end of frame", "p.disable", "p.destroy",
+            ],
+            journal);
+
+        IEnumerator Waits()
+        {
+            yield return null;
+            journal.Add("routine");
+            yield return Wait.EndOfFrame;
+            journal.Add("end of frame");
+        }
+    }
+
     [Fact]
     public void A_component_wakes_and_is_enabled_at_once_and_starts_before_its_first_step()
     {
