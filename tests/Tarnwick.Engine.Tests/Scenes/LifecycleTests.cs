@@ -131,6 +131,33 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Destroying_at_once_ends_the_object_and_all_below_it_before_the_call_returns()
+    {
+        using var game = new TestWorld();
+        var journal = new List<string>();
+        var shelf = game.Object("shelf");
+        var jar = new SceneObject(game.World, "jar");
+        jar.SetParent(shelf);
+        jar.AddComponent(new Probe { Label = "jar", Journal = journal });
+        var lid = game.Object("lid").AddComponent(new Probe { Label = "lid", Journal = journal });
+        game.Frames(1, 0.001);
+        journal.Clear();
+
+        shelf.DestroyImmediate();
+        lid.World.DestroyImmediate(lid);
+        Assert.Equal(["jar.disable", "jar.destroy", "lid.disable", "lid.destroy"], journal);
+        Assert.False(jar.IsAlive);
+        Assert.False(lid.IsAlive);
+        Assert.True(lid.Object.IsAlive);
+        Assert.Null(lid.Object.GetComponent<Probe>());
+        Assert.Null(game.World.FindByName("jar", includeInactive: true));
+        Assert.Null(game.World.FindObjectOfType<Probe>(includeInactive: true));
+
+        game.Frames(1, 0.001);
+        Assert.Equal(4, journal.Count);
+    }
+
+    [Fact]
     public void An_exception_in_a_step_is_logged_with_the_object_path_and_the_frame_goes_on()
     {
         using var game = new TestWorld();
