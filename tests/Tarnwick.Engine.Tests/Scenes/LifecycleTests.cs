@@ -176,6 +176,22 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void An_error_in_the_log_that_the_test_did_not_expect_fails_it_when_the_world_is_put_away()
+    {
+        var game = new TestWorld();
+        game.Log.Expect("broken bulb");
+        game.World.Log.Error("hall/lamp: broken bulb");
+        game.World.Log.Warning("hall: a loose tile");
+        game.World.Log.Error("hall/door: stuck hinge", new InvalidOperationException("rust"));
+
+        var failure = Assert.Throws<InvalidOperationException>(game.Dispose);
+        Assert.Contains("hall/door: stuck hinge", failure.Message);
+        Assert.Contains("rust", failure.Message);
+        Assert.DoesNotContain("broken bulb", failure.Message);
+        Assert.DoesNotContain("loose tile", failure.Message);
+    }
+
+    [Fact]
     public void At_time_scale_zero_frame_and_late_steps_go_on_and_fixed_steps_do_not()
     {
         using var game = new TestWorld();
