@@ -76,7 +76,7 @@ public sealed class RealWindow
             game.Frames(2).Click(new System.Numerics.Vector2(width / 2f, height / 2f)).WaitForScene("menu_main");
             var newGame = MenuDriver.ControlPoint(game, "menu/buttons/new_game");
             game.Click(newGame);
-            var mode = MenuDriver.ControlPoint(game, "modes/panel/low");
+            var mode = MenuDriver.ControlPoint(game, "modes/panel/choices/low");
             game.Click(mode).WaitForScene("room");
             var floor = game.ScreenPoint(s_FloorPoint);
             game.Press(Key.Escape);

@@ -32,7 +32,7 @@ public sealed class StartUp
         Assert.Equal(chosen, controller.GetVolume(controller.MusicMixer));
 
         game.ClickControl("menu/buttons/new_game").Shot("startup-modes");
-        game.ClickControl("modes/panel/low");
+        game.ClickControl("modes/panel/choices/low");
         Assert.Equal(1, game.World.FindObjectOfType<MainMenuWindow>()!.Mode);
         game.WaitForScene("room").Shot("startup-game");
         Assert.Equal(chosen, controller.GetVolume(controller.MusicMixer));
