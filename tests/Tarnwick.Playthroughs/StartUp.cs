@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Game.Core.Scenes;
+using Tarnwick.Game.Core.Settings;
 using Tarnwick.Game.Interface.Menus;
 using Tarnwick.Testing;
 using Xunit;
@@ -21,13 +22,13 @@ public sealed class StartUp
         Assert.True(controller.IsSwitching, "a click skips the logo");
         Assert.Equal(-80, controller.GetVolume(controller.MusicMixer));
         game.WaitForScene("menu_main").Seconds(0.5f).Shot("startup-menu");
-        Assert.Equal(0, controller.GetVolume(controller.MusicMixer));
+        Assert.Equal(UserSettingKeys.DefaultVolume, controller.GetVolume(controller.MusicMixer));
 
         game.ClickControl("menu/buttons/settings").Shot("startup-settings");
-        game.ClickSlider("settings_window/panel/music", 0.05f);
+        game.ClickSlider("settings_window/panel/columns/sound/music", 0.05f);
         var chosen = controller.GetVolume(controller.MusicMixer);
         Assert.True(chosen < -5, $"the music follows the slider at once, and reads {chosen} dB");
-        game.ClickControl("settings_window/panel/apply");
+        game.ClickControl("settings_window/panel/buttons/apply");
         Assert.False(game.World.FindObjectOfType<SettingsWindow>(includeInactive: true)!.Shown);
         Assert.Equal(chosen, controller.GetVolume(controller.MusicMixer));
 

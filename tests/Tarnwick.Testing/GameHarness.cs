@@ -18,9 +18,16 @@ public sealed class GameHarness : IDisposable
     public const float FrameTime = 1f / 60;
 
     private readonly SkiaRenderer m_Renderer;
+    private readonly bool m_OwnsData;
 
-    public GameHarness(string firstScene = GameHost.FirstScene, int seed = 1)
+    /// <summary>
+    /// Starts the game at a scene. With <paramref name="dataFolder"/> the game keeps its settings and saves there and
+    /// the folder outlives the harness, so that a later game over it starts as the player left this one.
+    /// </summary>
+    public GameHarness(string firstScene = GameHost.FirstScene, int seed = 1, string? dataFolder = null)
     {
+        System = new TestSystem(dataFolder);
+        m_OwnsData = dataFolder is null;
         var log = new Log();
         log.AddSink(Log);
         Content = new FolderSource(Path.Combine(RealProgram.RepositoryRoot(), "content"));
@@ -52,7 +59,7 @@ public sealed class GameHarness : IDisposable
 
     public TestDisplay Display { get; } = new();
 
-    public TestSystem System { get; } = new();
+    public TestSystem System { get; }
 
     public FolderSource Content { get; }
 
@@ -113,7 +120,10 @@ public sealed class GameHarness : IDisposable
         m_Renderer.Dispose();
         try
         {
-            Directory.Delete(System.DataFolder, recursive: true);
+            if (m_OwnsData)
+            {
+                Directory.Delete(System.DataFolder, recursive: true);
+            }
         }
         catch (IOException)
         {

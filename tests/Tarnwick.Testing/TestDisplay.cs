@@ -16,7 +16,10 @@ public sealed class TestDisplay(float width = 1280, float height = 720, float dp
 
     public bool VSync { get; set; } = true;
 
-    public IReadOnlyList<(int Width, int Height)> Resolutions => [((int)Size.X, (int)Size.Y)];
+    /// <summary>The sizes offered; when none are given, only the current one.</summary>
+    public List<(int Width, int Height)>? Offered { get; set; }
+
+    public IReadOnlyList<(int Width, int Height)> Resolutions => Offered ?? [((int)Size.X, (int)Size.Y)];
 
     public void SetResolution(int width, int height) => Size = new Vector2(width, height);
 }

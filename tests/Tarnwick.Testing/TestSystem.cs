@@ -3,9 +3,10 @@ using Tarnwick.Engine.Platform;
 namespace Tarnwick.Testing;
 
 /// <summary>The operating system of a headless game: a data folder of its own, and quitting noted rather than done.</summary>
-public sealed class TestSystem : ISystemServices
+public sealed class TestSystem(string? dataFolder = null) : ISystemServices
 {
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("tarnwick-test-").FullName;
+    /// <summary>A new temporary folder, or the one given so that a second game finds what the first one left.</summary>
+    public string DataFolder { get; } = dataFolder ?? Directory.CreateTempSubdirectory("tarnwick-test-").FullName;
 
     public string Language { get; set; } = "en";
 

@@ -12,6 +12,7 @@ public sealed class SceneSwitchTests
         using var game = new GameHarness("menu_main");
         var controller = SaveLoadController.instance!;
         controller.SetVolume(controller.MusicMixer, -20);
+        controller.SetVolume(controller.SoundMixer, 0);
         controller.SetVolume(controller.EnvironmentMixer, -6);
 
         Assert.True(controller.LoadSceneAsync("credits"));
@@ -31,6 +32,8 @@ public sealed class SceneSwitchTests
         using var game = new GameHarness("menu_main");
         var controller = SaveLoadController.instance!;
         controller.SetVolume(controller.MusicMixer, -20);
+        controller.SetVolume(controller.SoundMixer, 0);
+        controller.SetVolume(controller.EnvironmentMixer, 0);
 
         Assert.True(controller.LoadSceneAsync("credits"));
         game.Frames(2);

@@ -30,6 +30,7 @@ public sealed class SettingsWindowTests
         using var game = new GameHarness("menu_main");
         var controller = SaveLoadController.instance!;
         controller.SetVolume(controller.MusicMixer, -10);
+        controller.SetVolume(controller.SoundMixer, 0);
         controller.SetVolume(controller.EnvironmentMixer, -6);
         var window = game.World.FindObjectOfType<SettingsWindow>(includeInactive: true)!;
         Assert.True(window.Show());

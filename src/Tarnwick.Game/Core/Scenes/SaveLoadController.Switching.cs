@@ -1,5 +1,6 @@
 using System.Collections;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Core.Settings;
 
 namespace Tarnwick.Game.Core.Scenes;
 
@@ -53,6 +54,7 @@ public sealed partial class SaveLoadController
         }
 
         OnProgress.Invoke(1);
+        GraphicsQuality.Of(World).Apply(World);
         try
         {
             callback?.Invoke();

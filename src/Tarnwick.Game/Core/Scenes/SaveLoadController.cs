@@ -43,4 +43,13 @@ public sealed partial class SaveLoadController : Component
         World.KeepAcrossScenes(Object);
         LoadScreen?.SetActive(false);
     }
+
+    // Once a run: the controller is kept, and the first scene's string table and mixers are there by now.
+    protected override void Start()
+    {
+        if (instance == this)
+        {
+            ApplyGameSettings();
+        }
+    }
 }

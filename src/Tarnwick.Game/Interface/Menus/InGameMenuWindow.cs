@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Core.Time;
 
 namespace Tarnwick.Game.Interface.Menus;
 
@@ -18,6 +19,7 @@ public sealed class InGameMenuWindow : Component, IStep
     public ExitConfirmationWindow? ConfirmationWindow { get; init; }
 
     private float m_TimeScale = 1;
+    private bool m_Stopped;
 
     public bool Shown => Panel.Shown;
 
@@ -54,19 +56,22 @@ public sealed class InGameMenuWindow : Component, IStep
     /// <summary>Opens the panel and stops the game's time; nothing when it is open already.</summary>
     public void Show()
     {
-        if (Panel.Show())
+        // The panel pauses the game's clock itself; a scene without one still stands still.
+        if (Panel.Show() && TimeManager.instance is null)
         {
             m_TimeScale = World.Time.TimeScale;
             World.Time.TimeScale = 0;
+            m_Stopped = true;
         }
     }
 
     /// <summary>Closes the panel and lets time run as it ran before; nothing when it is closed already.</summary>
     public void OnCloseButtonPressed()
     {
-        if (Panel.Close())
+        if (Panel.Close() && m_Stopped)
         {
             World.Time.TimeScale = m_TimeScale;
+            m_Stopped = false;
         }
     }
 

@@ -1,13 +1,20 @@
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Core.Time;
 
 namespace Tarnwick.Game.Interface.Menus;
 
 /// <summary>
-/// A window of the menus (the mode choice, the credits page ...): its object is shown and hidden whole. Showing a shown window or closing a closed one does
-/// nothing, so that what a show starts (a pause, a place on the Escape stack) is undone exactly once.
+/// A window of the menus (the mode choice, the settings, the saves ...): its object is shown and hidden whole, and
+/// while it shows the game's clock, where there is one, is paused. Showing a shown window or closing a closed one
+/// does nothing, so that what a show starts (the pause, a place on the Escape stack) is undone exactly once.
 /// </summary>
 public class MenuWindow : Component
 {
+    /// <summary>Whether the window pauses the game's clock while it shows; the main menu has no clock to pause.</summary>
+    public bool PausesClock { get; init; } = true;
+
+    private TimeManager? m_Paused;
+
     /// <summary>True while the window is on the screen.</summary>
     public bool Shown => Object.ActiveSelf;
 
@@ -20,6 +27,12 @@ public class MenuWindow : Component
         }
 
         Object.SetActive(true);
+        if (PausesClock && TimeManager.instance is { } clock)
+        {
+            clock.Pause(true);
+            m_Paused = clock;
+        }
+
         OnShown();
         return true;
     }
@@ -34,6 +47,14 @@ public class MenuWindow : Component
 
         OnClosing();
         Object.SetActive(false);
+
+        // The clock that was paused, not the one there now: a scene switch may have brought another.
+        if (m_Paused is { IsAlive: true } clock)
+        {
+            clock.Pause(false);
+        }
+
+        m_Paused = null;
         return true;
     }
 

@@ -1,13 +1,16 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Scenes;
 
 namespace Tarnwick.Game.Interface.Menus;
 
 /// <summary>
-/// The settings: the sliders act on the mixers at once; Apply (or Return) keeps what was set, and closing any other
-/// way gives back the volumes the window opened with.
+/// The settings: the sliders and the language act at once; the quality, the screen and vertical sync wait for Apply.
+/// Apply (or Return) keeps what was set and stores it in "GameSettings.ini"; closing any other way gives back the
+/// volumes and the language the window opened with.
 /// </summary>
 public sealed partial class SettingsWindow : MenuWindow, IStep
 {
@@ -23,6 +26,7 @@ public sealed partial class SettingsWindow : MenuWindow, IStep
     {
         MusicVolume.OnValueChanged.AddListener(OnMusicValueChanged);
         SoundVolume.OnValueChanged.AddListener(OnSoundValueChanged);
+        Languages?.OnValueChanged.AddListener(OnLanguageChanged);
     }
 
     protected override void OnShown()
@@ -34,6 +38,8 @@ public sealed partial class SettingsWindow : MenuWindow, IStep
         MusicVolume.SetValueWithoutNotify(DbToLinear(m_DefaultMusicValue));
         SoundVolume.SetValueWithoutNotify(DbToLinear(m_DefaultSoundValue));
         m_EnvironmentMultiplier = SoundVolume.Value > 0 ? DbToLinear(environment) / SoundVolume.Value : 1;
+        ShowScreenChoices();
+        ShowLanguages();
     }
 
     public void Step()
@@ -68,8 +74,24 @@ public sealed partial class SettingsWindow : MenuWindow, IStep
     /// <summary>Keeps the values set and closes.</summary>
     public void ApplySettings()
     {
+        var settings = SaveLoadSystem.TryOf(World)?.UserSettings;
+        ApplyScreenChoices(settings);
         m_DefaultMusicValue = LinearToDb(MusicVolume.Value);
         m_DefaultSoundValue = LinearToDb(SoundVolume.Value);
+        m_Language = Localization.instance?.currentLanguage ?? m_Language;
+        if (settings is not null)
+        {
+            settings.MusicVolume = m_DefaultMusicValue;
+            settings.SoundVolume = m_DefaultSoundValue;
+            settings.EnvironmentVolume = GetEnvironmentVolume(m_DefaultSoundValue);
+            if (m_Language != SystemLanguage.Unknown)
+            {
+                settings.Localization = (int)m_Language;
+            }
+
+            settings.Save();
+        }
+
         Close();
     }
 
@@ -81,5 +103,10 @@ public sealed partial class SettingsWindow : MenuWindow, IStep
             controller.SetVolume(controller.SoundMixer, m_DefaultSoundValue);
             controller.SetVolume(controller.EnvironmentMixer, GetEnvironmentVolume(m_DefaultSoundValue));
         }
+
+        RestoreLanguage();
+        Languages?.Hide();
+        Quality?.Hide();
+        Resolution?.Hide();
     }
 }

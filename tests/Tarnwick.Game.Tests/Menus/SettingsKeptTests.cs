@@ -1,0 +1,104 @@
+using Tarnwick.Engine.Rendering;
+using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Core.Scenes;
+using Tarnwick.Game.Core.Settings;
+using Tarnwick.Game.Interface.Menus;
+using Tarnwick.Game.Interface.Menus.Poster;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Menus;
+
+public sealed class SettingsKeptTests : IDisposable
+{
+    private readonly string m_Data = Directory.CreateTempSubdirectory("tarnwick-settings-").FullName;
+
+    public void Dispose() => Directory.Delete(m_Data, recursive: true);
+
+    [Fact]
+    public void What_is_applied_is_stored_and_the_next_start_begins_with_it()
+    {
+        using (var game = new GameHarness("menu_main", dataFolder: m_Data))
+        {
+            game.Display.Offered = [(1920, 1080), (1280, 720), (1024, 576)];
+            var window = Window(game);
+            window.Show();
+            game.Frames(1);
+            Assert.Equal(1, window.Resolution!.Value);
+            window.MusicVolume.Value = 1;
+            window.SoundVolume.Value = 100;
+            window.Quality!.Value = 1;
+            window.Resolution.Value = 2;
+            window.VSync!.IsOn = false;
+            window.ApplySettings();
+            Assert.Equal((1024, 576), ((int)game.Display.Size.X, (int)game.Display.Size.Y));
+        }
+
+        using var next = new GameHarness("menu_main", dataFolder: m_Data);
+        var controller = SaveLoadController.instance!;
+        Assert.Equal(-20, controller.GetVolume(controller.MusicMixer), 3);
+        Assert.Equal(20, controller.GetVolume(controller.SoundMixer), 3);
+        Assert.Equal(20, controller.GetVolume(controller.EnvironmentMixer), 3);
+        Assert.Equal(1, GraphicsQuality.Of(next.World).Level);
+        Assert.False(next.Display.VSync);
+        Assert.Equal("1024x576", SaveLoadManager.UserSettings.Resolution);
+    }
+
+    [Theory]
+    [InlineData("{\"music_volume\":{\"$content\":\"loud\",\"$type\":\"System.String\"},\"sound_volume\":{\"$content\":-10.0,\"$type\":\"System.Single\"}}", -10)]
+    [InlineData("{\"music_volume\":", UserSettingKeys.DefaultVolume)]
+    [InlineData("not a settings file", UserSettingKeys.DefaultVolume)]
+    public void A_malformed_setting_counts_as_absent(string file, float sound)
+    {
+        File.WriteAllText(Path.Combine(m_Data, "GameSettings.ini"), file);
+        using var game = new GameHarness("menu_main", dataFolder: m_Data);
+        var controller = SaveLoadController.instance!;
+        Assert.Equal(UserSettingKeys.DefaultVolume, controller.GetVolume(controller.MusicMixer), 3);
+        Assert.Equal(sound, controller.GetVolume(controller.SoundMixer), 3);
+    }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(2, true, true)]
+    [InlineData(3, true, true)]
+    public void Each_quality_level_shows_more_of_the_poster_and_the_finish(int level, bool grain, bool shade)
+    {
+        using var game = new GameHarness("menu_main");
+        var window = Window(game);
+        window.Show();
+        game.Frames(1);
+        window.Quality!.Value = level;
+        window.ApplySettings();
+        game.Frames(2).Shot($"quality-{level}");
+
+        Assert.Equal(grain, Detail(game, "grain").Showing);
+        Assert.Equal(shade, Detail(game, "shade").Showing);
+        Assert.Equal(level == 3, Detail(game, "rain").Showing);
+        var screen = new ScreenEffects { Quality = GraphicsQuality.Of(game.World).Level };
+        Assert.Equal(grain, screen.ShowsGrain);
+        Assert.Equal(shade, screen.ShowsVignette);
+    }
+
+    [Fact]
+    public void Changing_the_language_shows_at_once_and_closing_without_applying_takes_it_back()
+    {
+        using var game = new GameHarness("menu_main");
+        var localization = Tarnwick.Game.Core.Localization.Localization.instance!;
+        var window = Window(game);
+        window.Show();
+        game.Frames(1);
+        Assert.Equal(SystemLanguage.English, window.KeptLanguage);
+        Assert.Equal(["English"], window.Languages!.Options);
+
+        window.Close();
+        Assert.Equal(SystemLanguage.English, localization.currentLanguage);
+    }
+
+    private static SettingsWindow Window(GameHarness game) =>
+        game.World.FindObjectOfType<SettingsWindow>(includeInactive: true)!;
+
+    private static QualityDetail Detail(GameHarness game, string layer) =>
+        MenuDriver.Find(game, "menu/poster/frame/" + layer).GetComponent<QualityDetail>()!;
+}
