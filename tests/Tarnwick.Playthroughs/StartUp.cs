@@ -2,6 +2,7 @@ using Tarnwick.Engine.Input;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Settings;
 using Tarnwick.Game.Interface.Menus;
+using Tarnwick.Game.Interface.Menus.Saves;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -55,5 +56,53 @@ public sealed class StartUp
         game.Press(Key.Escape).Shot("startup-leave");
         game.ClickControl("exit/panel/yes");
         Assert.True(game.System.QuitAsked);
+    }
+
+    [Fact]
+    public void The_settings_and_a_saved_game_are_there_at_the_next_start_and_the_game_loads_from_the_list()
+    {
+        var data = Directory.CreateTempSubdirectory("tarnwick-startup-").FullName;
+        try
+        {
+            float music;
+            using (var game = new GameHarness("menu_main", dataFolder: data))
+            {
+                var controller = SaveLoadController.instance!;
+                game.ClickControl("menu/buttons/settings");
+                game.ClickSlider("settings_window/panel/columns/sound/music", 0.2f);
+                music = controller.GetVolume(controller.MusicMixer);
+                game.ClickControl("settings_window/panel/buttons/apply");
+
+                game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/high").WaitForScene("room");
+                game.Press(Key.Escape).ClickControl("game_menu/panel/card/save").Shot("startup-saving");
+                for (var i = 0; i < 500 && controller.IsSaving; i++)
+                {
+                    Thread.Sleep(5);
+                    game.Frames(1);
+                }
+
+                Assert.False(controller.IsSaving, "the writer finished the save");
+                game.ClickControl("game_menu/panel/card/leave").ClickControl("game_menu/exit/panel/yes").WaitForScene("menu_main");
+                game.Press(Key.Escape).ClickControl("exit/panel/yes");
+                Assert.True(game.System.QuitAsked);
+            }
+
+            using var next = new GameHarness("logo", dataFolder: data);
+            var again = SaveLoadController.instance!;
+            next.Click(new Vector2(640, 360)).WaitForScene("menu_main");
+            Assert.Equal(music, again.GetVolume(again.MusicMixer), 3);
+
+            next.ClickControl("menu/buttons/load").Shot("startup-saves");
+            var window = next.World.FindObjectOfType<SavesWindow>()!;
+            Assert.Single(window.Items);
+            Assert.Equal(0, window.Items[0].Data!.mode);
+            next.ClickControl("saves_window/panel/lists/high/save_item").ClickControl("saves_window/panel/buttons/load");
+            next.WaitForScene("room").Shot("startup-loaded");
+            Assert.Equal(music, again.GetVolume(again.MusicMixer), 3);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
     }
 }

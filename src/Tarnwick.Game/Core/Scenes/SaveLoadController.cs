@@ -5,11 +5,12 @@ using Tarnwick.Game.Core.Base;
 namespace Tarnwick.Game.Core.Scenes;
 
 /// <summary>
-/// The one controller that outlives every scene: it switches scenes behind the load screen with the sound muted. Every
+/// The one controller that outlives every scene: it switches scenes behind the load screen with the sound muted,
+/// starts saves and loads of saves, and applies the player's settings when the game starts. Every
 /// scene carries a copy so that the game can start in any of them; the first copy that wakes is kept and the others
 /// remove themselves.
 /// </summary>
-public sealed partial class SaveLoadController : Component
+public sealed partial class SaveLoadController : Component, IStep
 {
     /// <summary>The scene loaded alone between two scenes, so that nothing of the old one stays.</summary>
     public const string TransitScene = "empty_scene";
@@ -45,6 +46,8 @@ public sealed partial class SaveLoadController : Component
     }
 
     // Once a run: the controller is kept, and the first scene's string table and mixers are there by now.
+    public void Step() => PollWriter();
+
     protected override void Start()
     {
         if (instance == this)

@@ -16,10 +16,17 @@ public sealed class ExitConfirmationWindow : MenuWindow
         SaveLoadController.instance?.LoadSceneAsync(MainMenuScene);
     }
 
-    /// <summary>Quits the program.</summary>
+    /// <summary>Quits the program, once a save being written is whole.</summary>
     public void ExitFromGame()
     {
         Close();
-        World.GetService<ISystemServices>()?.Quit();
+        if (SaveLoadController.instance is { } controller)
+        {
+            controller.Quit();
+        }
+        else
+        {
+            World.GetService<ISystemServices>()?.Quit();
+        }
     }
 }

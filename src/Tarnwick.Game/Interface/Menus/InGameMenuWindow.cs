@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
 
 namespace Tarnwick.Game.Interface.Menus;
@@ -74,6 +75,9 @@ public sealed class InGameMenuWindow : Component, IStep
             m_Stopped = false;
         }
     }
+
+    /// <summary>Saves the game in progress; the autosave indicator shows while it is written.</summary>
+    public void OnSaveButtonPressed() => SaveLoadController.instance?.Save();
 
     /// <summary>Leaving asks first.</summary>
     public void OnExitButtonPressed() => ConfirmationWindow?.Show();

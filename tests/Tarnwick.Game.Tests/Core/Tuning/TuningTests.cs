@@ -127,7 +127,7 @@ public sealed class TuningTests
             seen.Add($"{chapters.CurrentSettings!.SceneName(ChapterSettings.SceneTypes.Game)} {settings.StartMonth}/{settings.StartDay} {settings.InitalMoney}");
         }
 
-        Assert.Equal(["game_main 3/5 1000", "game_gloamrest 11/12 400"], seen);
+        Assert.Equal(["room 3/5 1000", "game_gloamrest 11/12 400"], seen);
         Assert.Equal("logo", chapters.LogoScene);
         Assert.Equal(480f, settings.timeKoefficient);
         foreach (var mode in new[] { 0, 1 })

@@ -1,0 +1,131 @@
+using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Core.Scenes;
+using Tarnwick.Game.Interface.Menus;
+using Tarnwick.Game.Interface.Menus.Saves;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Menus;
+
+public sealed class SavesWindowTests
+{
+    [Fact]
+    public void A_menu_without_saves_offers_neither_continue_nor_load()
+    {
+        using var game = new GameHarness("menu_main");
+        Assert.False(MenuDriver.Find(game, "menu/buttons").Find("continue")!.ActiveSelf);
+        Assert.False(MenuDriver.Find(game, "menu/buttons").Find("load")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Each_mode_has_its_tab_an_empty_one_is_disabled_and_comes_back_once_its_mode_has_a_save()
+    {
+        using var game = new GameHarness("menu_main");
+        SaveAGame(game, mode: 0);
+        var window = Window(game);
+        Assert.True(window.Show());
+        game.Frames(2).Shot("saves-window");
+
+        Assert.Equal(0, window.Tab);
+        Assert.Single(window.Items);
+        Assert.True(window.Buttons[0].Enabled);
+        Assert.False(window.Buttons[1].Enabled, "the low-water tab has nothing to show");
+        window.Close();
+
+        SaveAGame(game, mode: 1);
+        window.Show();
+        game.Frames(1);
+        Assert.Equal(1, window.Tab);
+        Assert.Equal(2, window.Items.Count);
+        Assert.True(window.Buttons[0].Enabled);
+        Assert.True(window.Buttons[1].Enabled);
+    }
+
+    [Fact]
+    public void Load_waits_for_a_chosen_save_and_letting_go_of_it_disables_load_again()
+    {
+        using var game = new GameHarness("menu_main");
+        SaveAGame(game, mode: 0);
+        var window = Window(game);
+        window.Show();
+        game.Frames(1);
+        Assert.False(window.OkButton.Interactable);
+
+        game.ClickControl("saves_window/panel/lists/high/save_item");
+        Assert.Same(window.Items[0], window.Selected);
+        Assert.True(window.OkButton.Interactable);
+
+        game.ClickControl("saves_window/panel/lists/high/save_item");
+        Assert.Null(window.Selected);
+        Assert.False(window.OkButton.Interactable);
+        window.Load();
+        Assert.True(window.Shown, "with nothing chosen Load does nothing");
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_read_is_told_the_menu_stays_the_sound_comes_back_and_its_files_are_untouched()
+    {
+        using var game = new GameHarness("menu_main");
+        SaveAGame(game, mode: 0);
+        var controller = SaveLoadController.instance!;
+        controller.SetVolume(controller.MusicMixer, -12);
+        var data = SaveLoadData.PlainDataFile(SaveLoadManager.GetSaves()[0].file, SaveLoadManager.GetSavesPath())!;
+        File.WriteAllText(data, "{ this is no save");
+        var files = Directory.GetFiles(SaveLoadManager.GetSavesPath());
+        var before = Snapshot(files);
+
+        game.Log.Expect("cannot be read");
+        game.ClickControl("menu/buttons/continue").Frames(5).Shot("load-failed");
+
+        Assert.Equal("menu_main", game.World.ActiveScene!.Name);
+        Assert.True(game.World.FindObjectOfType<MainMenuWindow>()!.LoadFailedNotice!.Shown);
+        Assert.Equal(-12, controller.GetVolume(controller.MusicMixer), 3);
+        Assert.False(controller.IsSwitching);
+        Assert.Equal(before, Snapshot(Directory.GetFiles(SaveLoadManager.GetSavesPath())));
+
+        game.ClickControl("load_failed/panel/ok");
+        Assert.False(game.World.FindObjectOfType<MainMenuWindow>()!.LoadFailedNotice!.Shown);
+    }
+
+    [Fact]
+    public void A_save_loads_into_the_game_in_its_mode()
+    {
+        using var game = new GameHarness("menu_main");
+        SaveAGame(game, mode: 1);
+        game.ClickControl("menu/buttons/load").ClickControl("saves_window/panel/lists/low/save_item");
+        game.ClickControl("saves_window/panel/buttons/load").WaitForScene("room");
+
+        Assert.Equal(1, Tarnwick.Game.Core.Tuning.GameSettings.instance!.CURRENT_MODE);
+        Assert.False(SaveLoadController.instance!.IsLoadScreenShown);
+    }
+
+    /// <summary>Starts a new game in a mode, saves it from the in-game menu, waits for the writer and goes back to the menu.</summary>
+    internal static void SaveAGame(GameHarness game, int mode)
+    {
+        game.World.FindObjectOfType<MainMenuWindow>()!.NewGame(mode);
+        game.WaitForScene("room");
+        game.Press(Engine.Input.Key.Escape).ClickControl("game_menu/panel/card/save");
+        var controller = SaveLoadController.instance!;
+        for (var i = 0; i < 500 && controller.IsSaving; i++)
+        {
+            Thread.Sleep(5);
+            game.Frames(1);
+        }
+
+        Assert.False(controller.IsSaving, "the writer finished the save");
+        game.ClickControl("game_menu/panel/card/leave").ClickControl("game_menu/exit/panel/yes").WaitForScene("menu_main");
+    }
+
+    private static SavesWindow Window(GameHarness game) => game.World.FindObjectOfType<SavesWindow>(includeInactive: true)!;
+
+    private static Dictionary<string, string> Snapshot(string[] files)
+    {
+        var all = new Dictionary<string, string>();
+        foreach (var file in files)
+        {
+            all[file] = Convert.ToBase64String(File.ReadAllBytes(file));
+        }
+
+        return all;
+    }
+}
