@@ -1,0 +1,61 @@
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+
+namespace Tarnwick.Game.Interface.Windows;
+
+/// <summary>
+/// The notice of dismissal that comes before the arrest ending: it closes every other window, stops the clock for
+/// good and opens only once; closing it hands over to the ending through <see cref="OnDismissed"/>.
+/// </summary>
+public sealed class FiredWindow : Component
+{
+    private bool m_Shown;
+    private bool m_Closed;
+
+    /// <summary>The reason of the dismissal, a string-table key such as "$233".</summary>
+    public required UiText Message { get; init; }
+
+    /// <summary>Runs once, when the player closes the notice: the ending starts there.</summary>
+    public SceneEvent OnDismissed { get; init; } = new();
+
+    public bool IsShown => m_Shown && !m_Closed;
+
+    /// <summary>The scene's dismissal window, switched off ones included.</summary>
+    public static FiredWindow? instance => World.Current?.FindObjectOfType<FiredWindow>(includeInactive: true);
+
+    /// <summary>Shows the scene's dismissal window with string <paramref name="textId"/>.</summary>
+    public static void Show(int textId) => instance?.ShowWindow(textId);
+
+    public void ShowWindow(int textId) => ShowWindow("$" + textId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>Shows the notice with a text or string-table key; a second call, or one after closing, does nothing.</summary>
+    public void ShowWindow(string text)
+    {
+        if (m_Shown)
+        {
+            return;
+        }
+
+        m_Shown = true;
+        Message.Text = text;
+        Object.SetActive(true);
+
+        // The game cannot go on after a dismissal, so this pause is never lifted: the ending leaves the scene.
+        WindowPause.Of(World).Hold(this);
+        CloseableWindowsStack.instance?.CloseAllWindows();
+        GetComponent<CloseableWindow>()?.AddToStack();
+    }
+
+    public void Close()
+    {
+        if (!IsShown)
+        {
+            return;
+        }
+
+        m_Closed = true;
+        GetComponent<CloseableWindow>()?.RemoveFromStack();
+        Object.SetActive(false);
+        OnDismissed.Invoke();
+    }
+}
