@@ -9,16 +9,20 @@ namespace Tarnwick.Game.Interface.Controls;
 /// counts anything unread. With an animator it plays the triggers "Show" and "Hide"; without one its pictures
 /// simply appear and go.
 /// </summary>
-public sealed partial class Badge : Component
+public sealed partial class Badge : Component, ILateStep
 {
     private readonly List<UiGraphic> m_Graphics = new();
     private Controller? m_Controller;
+    private int m_ShownCount = -1;
 
     /// <summary>Plays the marker's "Show" and "Hide" triggers.</summary>
     public Animator? Animator { get; init; }
 
     /// <summary>While set the marker does not show (the tab that is open); it still hides.</summary>
     public bool Transparent { get; set; }
+
+    /// <summary>Shows how many unread things the node counts, when given.</summary>
+    public UiText? Count { get; init; }
 
     /// <summary>Whether the marker is showing, as far as its own calls go.</summary>
     public bool IsShown { get; private set; }
@@ -77,6 +81,16 @@ public sealed partial class Badge : Component
         else
         {
             ShowGraphics(false);
+        }
+    }
+
+    public void LateStep()
+    {
+        var count = m_Controller?.children ?? 0;
+        if (Count is not null && count != m_ShownCount)
+        {
+            m_ShownCount = count;
+            Count.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 

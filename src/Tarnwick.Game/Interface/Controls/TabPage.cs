@@ -20,7 +20,7 @@ public sealed class TabPage : BaseBehaviour
     public SceneObject? SelectedButtonImage { get; init; }
 
     /// <summary>The page's content, shown only while it is selected.</summary>
-    public required SceneObject Content { get; init; }
+    public SceneObject? Content { get; set; }
 
     /// <summary>The selected state; as authored, the page's state when it first runs.</summary>
     public bool Selected { get; set; }
@@ -54,6 +54,7 @@ public sealed class TabPage : BaseBehaviour
     public void OnButtonClick()
     {
         Initiate();
+        CollectOtherPages();
         ChangeState(true);
         for (var i = 0; i < m_OtherPages.Count; i++)
         {
@@ -63,7 +64,7 @@ public sealed class TabPage : BaseBehaviour
 
     public void ChangeState(bool val)
     {
-        Content.SetActive(val);
+        Content?.SetActive(val);
         SelectedButtonImage?.SetActive(val);
         Button?.Object.SetActive(!val);
         Selected = val;
@@ -90,13 +91,17 @@ public sealed class TabPage : BaseBehaviour
 
         m_Initiated = true;
         Button?.OnClick.AddListener(OnButtonClick);
+        ChangeState(Selected);
+    }
+
+    // Gathered at each selection rather than once, so that tabs added after this one woke (a page per tenant) count.
+    private void CollectOtherPages()
+    {
         m_OtherPages.Clear();
         if (Object.Parent is { } parent)
         {
             parent.GetComponentsInChildren(m_OtherPages);
             m_OtherPages.Remove(this);
         }
-
-        ChangeState(Selected);
     }
 }
