@@ -34,6 +34,29 @@ internal static class Pixels
         return all == 0 ? 0 : near / (double)all;
     }
 
+    /// <summary>The share of a rectangle's pixels whose colours differ by more than a tolerance (summed over red, green, blue).</summary>
+    public static double Difference(string a, string b, Rect area, int tolerance = 24)
+    {
+        using var first = SKBitmap.Decode(a) ?? throw new InvalidDataException($"{a} is not an image.");
+        using var second = SKBitmap.Decode(b) ?? throw new InvalidDataException($"{b} is not an image.");
+        int changed = 0, all = 0;
+        for (var y = (int)area.Y; y < (int)area.YMax; y += 2)
+        {
+            for (var x = (int)area.X; x < (int)area.XMax; x += 2)
+            {
+                var p = first.GetPixel(x, first.Height - 1 - y);
+                var q = second.GetPixel(x, second.Height - 1 - y);
+                all++;
+                if (Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) > tolerance)
+                {
+                    changed++;
+                }
+            }
+        }
+
+        return all == 0 ? 0 : changed / (double)all;
+    }
+
     /// <summary>The colour at a screen point.</summary>
     public static Color At(string path, Vector2 at)
     {

@@ -35,10 +35,13 @@ public sealed class ClockProgress : Component
         Object.SetActive(false);
     }
 
-    /// <summary>Seconds and hundredths, two digits each: 4.991 is "04:99".</summary>
+    /// <summary>
+    /// Seconds and hundredths, two digits each, rounded up: 4.983 is "04:99", and "00:00" shows only once the time has
+    /// run out.
+    /// </summary>
     public static string Format(float seconds)
     {
-        var c = (int)MathF.Floor(MathF.Max(seconds, 0) * 100);
+        var c = (int)MathF.Ceiling((MathF.Max(seconds, 0) * 100) - 0.001f);
         return (c / 100).ToString("00", CultureInfo.InvariantCulture) + ":" + (c % 100).ToString("00", CultureInfo.InvariantCulture);
     }
 
@@ -48,6 +51,13 @@ public sealed class ClockProgress : Component
         while (i < 1)
         {
             i += time > 0 ? World.Time.DeltaTime / time : 1;
+
+            // Frame times summed as floats fall a hair short of the whole: that hair is no frame more.
+            if (i > 0.99999f)
+            {
+                i = 1;
+            }
+
             Progress.Fill = i;
             if (Text is not null)
             {

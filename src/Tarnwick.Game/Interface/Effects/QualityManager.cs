@@ -26,7 +26,7 @@ public sealed class QualityManager : Component, ILateStep, IScreenLayer
     public Picture? Shade { get; init; }
 
     /// <summary>The share of the screen's height that each shade covers.</summary>
-    public float ShadeHeight { get; init; } = 0.22f;
+    public float ShadeHeight { get; init; } = 0.35f;
 
     /// <summary>Drawn after the world and its finish, under every canvas.</summary>
     public int SortOrder { get; set; } = -1000;
