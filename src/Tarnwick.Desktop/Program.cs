@@ -71,7 +71,7 @@ public static class Program
         log.Log.Info($"Tarnwick {typeof(Program).Assembly.GetName().Version} on {Environment.OSVersion}, data {dataFolder}, content {content}, seed {seed}");
 
         var clock = new StopwatchClock();
-        var source = new ContentFolder(content);
+        var source = new Tarnwick.Engine.Content.FolderSource(content);
         using var sdl = SdlRuntime.Start(log.Log);
         using var window = SdlWindow.Open(WindowWidth, WindowHeight, options.FullScreen ?? false, vsync: true, log.Log);
         log.EchoToConsole();

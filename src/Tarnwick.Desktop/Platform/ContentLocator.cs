@@ -1,6 +1,9 @@
 namespace Tarnwick.Desktop.Platform;
 
-/// <summary>Finds the content folder: beside the program when it is installed, above the current folder in a checkout.</summary>
+/// <summary>
+/// Finds the content folder: beside the program when it is installed, above the current folder in a checkout, or in
+/// the checkout the program was built in, wherever it is started from.
+/// </summary>
 public static class ContentLocator
 {
     private const string FolderName = "content";
@@ -23,6 +26,15 @@ public static class ContentLocator
         {
             var candidate = Path.Combine(dir.FullName, FolderName);
             if (Directory.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        for (var dir = new DirectoryInfo(programFolder); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, FolderName);
+            if (Directory.Exists(candidate) && File.Exists(Path.Combine(dir.FullName, "Tarnwick.slnx")))
             {
                 return candidate;
             }

@@ -25,7 +25,7 @@ public sealed class ContentFolderTests : IDisposable
     [InlineData("")]
     public void No_path_reaches_outside_the_content_folder(string path)
     {
-        var content = new ContentFolder(Path.Combine(m_Root.FullName, "content"));
+        var content = new Tarnwick.Engine.Content.FolderSource(Path.Combine(m_Root.FullName, "content"));
 
         Assert.False(content.Exists(path));
         Assert.Throws<FileNotFoundException>(() => content.OpenRead(path));
@@ -34,7 +34,7 @@ public sealed class ContentFolderTests : IDisposable
     [Fact]
     public void Files_are_read_and_listed_by_their_paths_below_the_folder()
     {
-        var content = new ContentFolder(Path.Combine(m_Root.FullName, "content"));
+        var content = new Tarnwick.Engine.Content.FolderSource(Path.Combine(m_Root.FullName, "content"));
 
         Assert.Equal(["a.yaml", "art/b.svg"], content.ListFiles());
         using var reader = new StreamReader(content.OpenRead("art/b.svg"));
@@ -53,5 +53,21 @@ public sealed class ContentFolderTests : IDisposable
         Directory.CreateDirectory(Path.Combine(program.FullName, "content"));
         Assert.Equal(Path.Combine(program.FullName, "content"), ContentLocator.Find(null, program.FullName, deep.FullName));
         Assert.Null(ContentLocator.Find(Path.Combine(m_Root.FullName, "nowhere"), program.FullName, deep.FullName));
+    }
+
+    [Fact]
+    public void A_program_built_in_a_checkout_finds_its_content_from_any_current_folder()
+    {
+        File.WriteAllText(Path.Combine(m_Root.FullName, "Tarnwick.slnx"), "<Solution />");
+        var program = Directory.CreateDirectory(Path.Combine(m_Root.FullName, "artifacts", "bin", "release"));
+        var elsewhere = Directory.CreateTempSubdirectory("tarnwick-elsewhere-");
+        try
+        {
+            Assert.Equal(Path.Combine(m_Root.FullName, "content"), ContentLocator.Find(null, program.FullName, elsewhere.FullName));
+        }
+        finally
+        {
+            elsewhere.Delete();
+        }
     }
 }

@@ -8,6 +8,7 @@ using Tarnwick.Engine.Platform;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Saving;
 
 namespace Tarnwick.Game.Core.Hosting;
 
@@ -65,6 +66,9 @@ public static class GameHost
         AnimationSystem.Of(world);
         world.AddSystem(new RenderSystem(platform.Renderer));
         world.AddSystem(new AudioSystem(platform.Audio, platform.Content));
+
+        // Saving runs its writer thread beside the game and polls it each frame; a game without a data folder saves nothing.
+        SaveLoadSystem.TryOf(world);
         return world;
     }
 
