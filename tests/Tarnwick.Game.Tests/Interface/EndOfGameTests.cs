@@ -19,7 +19,7 @@ public sealed class EndOfGameTests
         fired.ShowWindow("A second notice.");
         scene.Frames(1);
         Assert.False(box.IsShown);
-        Assert.Equal("$233", fired.Message.Text);
+        Assert.Equal("$233", InterfaceText.Given(fired.Message));
         Assert.Equal([fired.GetComponent<CloseableWindow>()!], scene.Stack.GetAllWindows());
         Assert.Equal(1, scene.GameClock.Count);
 
@@ -47,7 +47,7 @@ public sealed class EndOfGameTests
         scene.Click(over.Object.Find("card/buttons/menu")!);
 
         Assert.Equal(["new game"], chosen);
-        Assert.Equal("$750", over.Text.Text);
+        Assert.Equal("$750", InterfaceText.Given(over.Text));
         Assert.Equal((1, 0), (scene.GameClock.Pauses, scene.GameClock.Resumes));
     }
 
@@ -72,21 +72,16 @@ public sealed class EndOfGameTests
         using var scene = new WindowScene();
         scene.World.Time.TimeScale = 0;
         var screen = scene.Add<LoadingScreen>("loading_screen");
-        var copy = (LoadingScreen)screen.Object.AddComponent(new LoadingScreen
-        {
-            Progress = screen.Progress,
-            HintText = screen.HintText,
-            HintTime = 5,
-            HintsStrings = [31, 32, 33],
-        });
         var seen = new List<string>();
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < screen.HintsStrings.Length + 1; i++)
         {
-            seen.Add(copy.HintText!.Text);
-            scene.Seconds(5);
+            seen.Add(InterfaceText.Given(screen.HintText!));
+            scene.Seconds(screen.HintTime);
         }
 
-        Assert.Equal(["$31", "$32", "$33"], seen.Take(3).Order());
-        Assert.Equal(["$31", "$32", "$33"], seen.Skip(3).Order());
+        var all = screen.HintsStrings.Select(n => "$" + n).Order().ToList();
+        Assert.Equal(all, seen.Take(all.Count).Order());
+        Assert.Contains(seen[^1], all);
+        Assert.DoesNotContain("{string", screen.HintText!.Text, StringComparison.Ordinal);
     }
 }

@@ -5,6 +5,7 @@ using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Hosting;
+using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Testing;
 
@@ -40,6 +41,7 @@ internal sealed class WindowScene : IDisposable
         World = GameHost.CreateWorld(platform, Content);
         World.SetService<IGamePause>(GameClock);
         Scene = (office ? World.LoadSceneNow("room") : null) ?? World.CreateScene("windows");
+        World.CreateObject("strings", Scene).AddComponent(new Tarnwick.Game.Core.Localization.Localization { Settings = Content.Asset<LanguageSettings>("languages")! });
         var root = World.CreateObject("hud", Scene);
         root.Layer = 5;
         root.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1280, 720) });

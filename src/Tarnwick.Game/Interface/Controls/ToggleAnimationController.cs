@@ -6,9 +6,11 @@ namespace Tarnwick.Game.Interface.Controls;
 /// <summary>
 /// A panel that shows and hides through the animator's switch "visible", and tells the four moments of its
 /// animation: start and end of showing, start and end of hiding. Hiding never switches the object off by itself;
-/// an <see cref="OnHidden"/> call does that where wanted.
+/// an <see cref="OnHidden"/> call does that where wanted. The animation names its moments through the animator's
+/// state callbacks (an <c>AnimatorCallbacks</c> whose <c>StateEnterEvent</c> calls <see cref="NotifyAnimationState"/>)
+/// or through clip events calling the four <c>...Event</c> methods.
 /// </summary>
-public sealed class ToggleAnimationController : Component, IAnimationController
+public sealed class ToggleAnimationController : Component
 {
     public const string Visible = "visible";
 
@@ -39,6 +41,7 @@ public sealed class ToggleAnimationController : Component, IAnimationController
         Animator.SetBool(Visible, show);
     }
 
+    /// <summary>"start_show", "end_show", "start_hide" and "end_hide" raise the matching event; other names are not this panel's.</summary>
     public void NotifyAnimationState(string stateId)
     {
         switch (stateId)

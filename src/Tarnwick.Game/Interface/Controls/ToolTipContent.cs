@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Interface.Windows;
 
 namespace Tarnwick.Game.Interface.Controls;
 
@@ -38,7 +39,7 @@ public sealed class ToolTipContent : Component, IStep
     public string text
     {
         get => Text.Text;
-        set => Text.Text = value;
+        set => InterfaceText.Show(Text, value);
     }
 
     public void Init(IToolTipPositionGetter getter) => m_PositionGetter = getter;

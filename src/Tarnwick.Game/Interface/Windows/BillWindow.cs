@@ -64,7 +64,7 @@ public sealed class BillWindow : Component
     private void Display(BillNotice notice)
     {
         m_Shown = notice;
-        Reason.Text = notice.Reason;
+        InterfaceText.Show(Reason, notice.Reason);
         Money.Text = notice.Money.ToString(CultureInfo.InvariantCulture);
     }
 }

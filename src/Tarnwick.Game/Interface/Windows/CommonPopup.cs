@@ -16,7 +16,7 @@ public sealed class CommonPopup : PopupView
             return false;
         }
 
-        Text.Text = data.Text;
+        InterfaceText.Show(Text, data.Text);
         m_ClickAction = data.ClickAction;
         return true;
     }

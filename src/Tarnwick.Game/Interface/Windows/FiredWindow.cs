@@ -37,7 +37,7 @@ public sealed class FiredWindow : Component
         }
 
         m_Shown = true;
-        Message.Text = text;
+        InterfaceText.Show(Message, text);
         Object.SetActive(true);
 
         // The game cannot go on after a dismissal, so this pause is never lifted: the ending leaves the scene.

@@ -28,7 +28,7 @@ public sealed class GameOverWindow : Component
     /// <summary>Shows the window; shown again, it only takes the new text.</summary>
     public void Show(string text)
     {
-        Text.Text = text;
+        InterfaceText.Show(Text, text);
         Object.SetActive(true);
         WindowPause.Of(World).Hold(this);
     }

@@ -55,7 +55,7 @@ public sealed class LoadingScreen : Component
             }
 
             var index = World.Random.Range(0, m_StringsToShow.Count);
-            HintText!.Text = "$" + m_StringsToShow[index].ToString(CultureInfo.InvariantCulture);
+            InterfaceText.Show(HintText!, "$" + m_StringsToShow[index].ToString(CultureInfo.InvariantCulture));
             m_StringsToShow.RemoveAt(index);
 
             // Real seconds: a switch often starts from a paused game, and its clock must not hold the hints still.

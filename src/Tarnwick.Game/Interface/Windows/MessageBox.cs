@@ -93,7 +93,7 @@ public sealed class MessageBox : Component
 
     private MessageBox Open(string text)
     {
-        Text.Text = text;
+        InterfaceText.Show(Text, text);
         CloseButton?.SetActive(false);
         Object.SetActive(true);
         Window?.AddToStack();
