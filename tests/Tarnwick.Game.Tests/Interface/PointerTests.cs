@@ -115,4 +115,26 @@ public sealed class PointerTests
         Assert.Null(pointer.Shown);
         Assert.Same(GameCursors.instance, table);
     }
+
+    [Fact]
+    public void The_games_table_has_a_picture_for_every_kind_and_a_second_table_gives_way()
+    {
+        using var scene = new WindowScene();
+        var pointer = new Pointer();
+        scene.World.SetService<IMouseCursor>(pointer);
+        var first = scene.Add<GameCursors>("cursors");
+        scene.Frames(1);
+        var second = scene.Add<GameCursors>("cursors");
+        scene.Frames(1);
+
+        Assert.Same(first, GameCursors.instance);
+        Assert.False(second.IsAlive);
+        Assert.Same(scene.World.Kept, first.Object.Scene);
+        Assert.Same(scene.Scene, scene.Canvas.Object.Scene);
+        foreach (var type in Enum.GetValues<GameCursors.Types>())
+        {
+            first.SetCursor(type);
+            Assert.NotNull(pointer.Shown);
+        }
+    }
 }

@@ -26,6 +26,8 @@ public sealed class CursorLocker : Component, ILateStep
         }
 
         slot.Locker = this;
+        // Kept on its own: keeping it where it stands would keep the whole tree above it (a head-up display).
+        Object.SetParent(null);
         World.KeepAcrossScenes(Object);
         var map = InputMap.Of(World);
         m_OnInputType = type => CursorDisabled = type == InputType.Pad;

@@ -49,6 +49,8 @@ public sealed partial class GameCursors : Component
         }
 
         slot.Table = this;
+        // Kept on its own: keeping it where it stands would keep the whole tree above it (a head-up display).
+        Object.SetParent(null);
         World.KeepAcrossScenes(Object);
         SetCursor(Types.Default);
     }

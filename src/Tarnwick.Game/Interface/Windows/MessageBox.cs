@@ -21,7 +21,7 @@ public sealed class MessageBox : Component
     /// <summary>The answer of the last close; false whenever the box shows anew.</summary>
     public bool Result { get; private set; }
 
-    public bool IsShown => Object.ActiveInHierarchy && Window is { IsOpen: true };
+    public bool IsShown => Object.ActiveInHierarchy && (Window?.IsOpen ?? true);
 
     private CloseableWindow? Window => GetComponent<CloseableWindow>();
 
