@@ -9,11 +9,13 @@ namespace Tarnwick.Testing;
 public static class MenuDriver
 {
     /// <summary>Clicks the middle of the control at a path (from a root of the loaded scenes); it must be active and shown.</summary>
-    public static GameHarness ClickControl(this GameHarness game, string path)
+    public static GameHarness ClickControl(this GameHarness game, string path) => game.Click(ControlPoint(game, path));
+
+    /// <summary>The middle of the control at a path, in screen pixels (y up).</summary>
+    public static Vector2 ControlPoint(GameHarness game, string path)
     {
         var rect = Find(game, path).GetComponent<UiRect>() ?? throw new InvalidOperationException($"{path} is no control.");
-        var bounds = rect.ScreenBounds;
-        return game.Click(new Vector2(bounds.X + (bounds.Width / 2), bounds.Y + (bounds.Height / 2)));
+        return rect.ScreenBounds.Center;
     }
 
     /// <summary>Clicks a slider's track at a share of its length from the left (0 to 1).</summary>

@@ -19,7 +19,7 @@ namespace Tarnwick.Game.Core.Hosting;
 public static class GameHost
 {
     /// <summary>The first scene of a normal start.</summary>
-    public const string FirstScene = "room";
+    public const string FirstScene = "logo";
 
     /// <summary>The assemblies whose classes content may name.</summary>
     public static Assembly[] ContentAssemblies => [typeof(World).Assembly, typeof(GameHost).Assembly];
