@@ -21,14 +21,14 @@ public sealed class EndOfGameTests
         Assert.False(box.IsShown);
         Assert.Equal("$233", InterfaceText.Given(fired.Message));
         Assert.Equal([fired.GetComponent<CloseableWindow>()!], scene.Stack.GetAllWindows());
-        Assert.Equal(1, scene.GameClock.Count);
+        Assert.Equal([true], scene.PauseEdges);
 
-        scene.Click(fired.Object.Find("card/keys")!);
+        scene.Click(fired.Panel.Find("card/keys")!);
         fired.Close();
         FiredWindow.Show(112);
         Assert.Equal(1, dismissed);
-        Assert.False(fired.Object.ActiveSelf);
-        Assert.True(scene.GameClock.Paused);
+        Assert.True(scene.Time.paused);
+        Assert.False(fired.Panel.ActiveSelf);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class EndOfGameTests
 
         Assert.Equal(["new game"], chosen);
         Assert.Equal("$750", InterfaceText.Given(over.Text));
-        Assert.Equal((1, 0), (scene.GameClock.Pauses, scene.GameClock.Resumes));
+        Assert.Equal([true], scene.PauseEdges);
     }
 
     [Theory]

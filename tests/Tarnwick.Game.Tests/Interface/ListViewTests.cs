@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Lists;
 using Tarnwick.Game.Interface.Controls;
 using Xunit;
 
@@ -28,8 +29,13 @@ public sealed class ListViewTests
         return titles;
     }
 
-    private static void Bind(ListView list, List<string> source, bool grouped = false) =>
+    private static ObservableList<string> Bound(ListView list, bool grouped, params string[] items)
+    {
+        var source = new ObservableList<string>();
+        source.AddRange(items);
         list.SetDataSource<ListRow, string>(source, (row, title) => row.Set(title), grouped);
+        return source;
+    }
 
     [Theory]
     [InlineData(2, "c2")]
@@ -39,11 +45,9 @@ public sealed class ListViewTests
     {
         using var scene = new WindowScene();
         var list = List(scene);
-        var source = new List<string> { "a", "b", "c", "d", "e" };
-        Bind(list, source);
+        var source = Bound(list, false, "a", "b", "c", "d", "e");
 
         source.Insert(index, title);
-        list.ItemsAdded(source, new[] { title });
 
         Assert.Equal(source, Titles(list));
     }
@@ -53,13 +57,9 @@ public sealed class ListViewTests
     {
         using var scene = new WindowScene();
         var list = List(scene);
-        var source = new List<string> { "a", "d" };
-        Bind(list, source);
+        var source = Bound(list, false, "a", "b");
 
-        string[] added = ["b", "c", "e"];
-        source.InsertRange(1, ["b", "c"]);
-        source.Add("e");
-        list.ItemsAdded(source, added);
+        source.AddRange(["c", "d", "e"]);
 
         Assert.Equal(["a", "b", "c", "d", "e"], Titles(list));
     }
@@ -71,36 +71,42 @@ public sealed class ListViewTests
     {
         using var scene = new WindowScene();
         var list = List(scene);
-        var source = new List<string> { "a", "b", "b", "c" };
-        Bind(list, source, grouped);
+        var source = Bound(list, grouped, "a", "b", "b", "c");
         var twin = list.Object.Children[2];
 
         source.Remove("b");
-        list.ItemsRemoved(new[] { "b" });
 
         Assert.Equal(left.Split(' '), Titles(list));
         Assert.True(twin.IsAlive);
         Assert.Equal(left.Split(' ').Length, list.Length);
+
+        // A clear takes every view away, grouped or not, by the end of the frame.
+        source.Clear();
+        Assert.Equal(left.Split(' ').Length, list.Length);
+        scene.Frames(1);
+        Assert.Equal(0, list.Length);
     }
 
     [Fact]
-    public void Cleared_views_count_until_the_frame_ends_and_a_new_binding_replaces_the_old()
+    public void A_new_binding_leaves_the_old_list_behind_and_a_destroyed_view_hears_no_more()
     {
         using var scene = new WindowScene();
         var list = List(scene);
-        Bind(list, ["a", "b", "c"]);
-
-        list.RemoveAllItems();
-        Assert.Equal(3, list.Length);
+        var first = Bound(list, false, "a", "b");
+        var second = Bound(list, false, "x", "y");
         scene.Frames(1);
-        Assert.Equal(0, list.Length);
 
-        var second = new List<string> { "x", "y" };
-        Bind(list, ["a", "b"]);
-        Bind(list, second);
-        scene.Frames(1);
+        first.Add("c");
         Assert.Equal(["x", "y"], Titles(list));
         Assert.Same(second, list.DataSource);
-        Assert.Equal("y", list.GetItem("y")!.GetComponent<ListRow>()!.Title.Text);
+
+        list.Object.Destroy();
+        scene.Frames(1);
+        second.Add("z");
+        Assert.Throws<NotImplementedException>(() =>
+        {
+            var third = Bound(List(scene), false, "p");
+            third[0] = "q";
+        });
     }
 }

@@ -63,4 +63,18 @@ public sealed class ToastTests
         scene.Seconds(1.2f);
         Assert.Equal(Popup.State.Hidden, toast.CurrentState);
     }
+
+    [Fact]
+    public void A_new_bill_is_told_by_a_toast()
+    {
+        using var scene = new WindowScene();
+        var toast = scene.Add<Popup>("toast");
+        scene.Frames(1);
+
+        scene.Bills.AddBill(60, "Coal for the boiler", 86400);
+        scene.Seconds(1);
+
+        Assert.Equal((Popup.State.Visible, toast.NewBillText), (toast.CurrentState, Shown(toast)));
+        Assert.Equal(0, toast.Queued);
+    }
 }

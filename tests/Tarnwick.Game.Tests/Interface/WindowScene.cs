@@ -4,8 +4,12 @@ using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Bills;
 using Tarnwick.Game.Core.Hosting;
 using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Money;
+using Tarnwick.Game.Core.Time;
+using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Testing;
 
@@ -39,9 +43,14 @@ internal sealed class WindowScene : IDisposable
         };
         Content = GameHost.LoadContent(platform);
         World = GameHost.CreateWorld(platform, Content);
-        World.SetService<IGamePause>(GameClock);
         Scene = (office ? World.LoadSceneNow("room") : null) ?? World.CreateScene("windows");
         World.CreateObject("strings", Scene).AddComponent(new Tarnwick.Game.Core.Localization.Localization { Settings = Content.Asset<LanguageSettings>("languages")! });
+        var managers = World.CreateObject("managers", Scene);
+        managers.AddComponent(new GameSettingsScript { GameSettings = Content.Asset<GameSettings>("game_settings")! });
+        Time = managers.AddComponent<TimeManager>();
+        Funds = managers.AddComponent<Funds>();
+        Bills = managers.AddComponent<BillChecker>();
+        Time.PauseChangedEvent += paused => PauseEdges.Add(paused);
         var root = World.CreateObject("hud", Scene);
         root.Layer = 5;
         root.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1280, 720) });
@@ -58,7 +67,18 @@ internal sealed class WindowScene : IDisposable
 
     public TestDisplay Display { get; } = new();
 
-    public RecordingClock GameClock { get; } = new();
+    /// <summary>The game clock of the scene.</summary>
+    public TimeManager Time { get; }
+
+    public Funds Funds { get; }
+
+    public BillChecker Bills { get; }
+
+    /// <summary>Each time the clock stopped (true) or went on again (false).</summary>
+    public List<bool> PauseEdges { get; } = new();
+
+    /// <summary>How many windows hold the clock still.</summary>
+    public int Holds => WindowPause.Of(World).Count;
 
     public ContentLibrary Content { get; }
 

@@ -32,13 +32,13 @@ public sealed class WindowShotTests
     {
         using var scene = new WindowScene(office: true);
         var bill = scene.Add<BillWindow>("bill_window");
-        bill.Show("Water rates for the quarter, assessed at the dry rate. Overdue since Tuesday.", 240);
-        scene.Frames(2);
+        scene.Bills.AddBill(240, "Water rates for the quarter, assessed at the dry rate. Overdue since Tuesday.", 0);
+        scene.Frames(3);
         var shot = scene.Shot("window-bill");
 
         Assert.Equal("240", bill.Money.Text);
         Assert.Empty(scene.ClippedTexts(bill.Object));
-        AssertShows(shot, bill.Object.Find("card")!, "F5EAD0");
+        AssertShows(shot, bill.Panel.Find("card")!, "F5EAD0");
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class WindowShotTests
         scene.Frames(2);
         var firedShot = scene.Shot("window-fired");
         Assert.Empty(scene.ClippedTexts(fired.Object));
-        AssertShows(firedShot, fired.Object.Find("card")!, "F5EAD0");
+        AssertShows(firedShot, fired.Panel.Find("card")!, "F5EAD0");
 
         var over = scene.Add<GameOverWindow>("game_over_window");
         over.Show("The last telegram went unanswered. The block is quiet now, and perfectly dry.");

@@ -67,12 +67,12 @@ public sealed class WindowStackTests
                     break;
             }
 
-            Assert.InRange(scene.GameClock.Count, 0, 2);
+            Assert.Equal(scene.Holds > 0, scene.Time.paused);
         }
 
-        Assert.Equal(paused, scene.GameClock.Count);
+        Assert.Equal(paused, scene.Holds);
         Assert.Equal(paused, scene.Stack.GetAllWindows().Count);
-        Assert.Equal(scene.GameClock.Pauses, scene.GameClock.Resumes + paused);
+        Assert.Equal(paused > 0 ? 0 : 1, scene.World.Time.TimeScale);
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class WindowStackTests
 
         scene.Press(Key.Escape);
         Assert.Equal(1, menus);
-        Assert.Equal(0, scene.GameClock.Count);
+        Assert.False(scene.Time.paused);
     }
 
     [Theory]
@@ -156,7 +156,7 @@ public sealed class WindowStackTests
 
         Assert.Equal(["a", "b", "c"], order);
         Assert.Equal([late], scene.Stack.GetAllWindows());
-        Assert.Equal(1, scene.GameClock.Count);
+        Assert.Equal(1, scene.Holds);
     }
 
     [Fact]

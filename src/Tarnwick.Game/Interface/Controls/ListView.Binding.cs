@@ -1,27 +1,27 @@
-using System.Collections;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Core.Lists;
 
 namespace Tarnwick.Game.Interface.Controls;
 
 public sealed partial class ListView
 {
-    private IList? m_DataSource;
+    private IObservableCollection? m_DataSource;
     private Type? m_ItemType;
     private Action<Component, object?>? m_InitMethod;
     private bool m_IsGrouped;
 
-    /// <summary>The bound collection, or null.</summary>
-    public IList? DataSource => m_DataSource;
+    /// <summary>The bound list, or null.</summary>
+    public IObservableCollection? DataSource => m_DataSource;
 
     /// <summary>Whether removed elements keep their views (a grouped list removes by group).</summary>
     public bool IsGrouped => m_IsGrouped;
 
     /// <summary>
-    /// Shows every element of <paramref name="list"/> with a view set up by <paramref name="initMethod"/>, after
-    /// ending any earlier binding. Later changes of the list reach the views through <see cref="ItemsAdded"/>,
-    /// <see cref="ItemsRemoved"/> and <see cref="RemoveAllItems"/> (a clear).
+    /// Shows every element of <paramref name="list"/> with a view set up by <paramref name="initMethod"/>, after ending
+    /// any earlier binding, and follows the list's changes from then on: added elements get views at their places,
+    /// removed ones lose theirs (unless <paramref name="grouped"/>), a clear removes every view.
     /// </summary>
-    public void SetDataSource<TView, TItem>(IList list, Action<TView, TItem> initMethod, bool grouped)
+    public void SetDataSource<TView, TItem>(IObservableCollection list, Action<TView, TItem> initMethod, bool grouped)
         where TView : Component
     {
         Clear();
@@ -35,26 +35,88 @@ public sealed partial class ListView
                 initMethod(typed, element);
             }
         };
-        for (var i = 0; i < list.Count; i++)
+        foreach (var item in list)
         {
-            MakeBoundView(list[i]);
+            MakeBoundView(item);
         }
+
+        // A method of this component: the list stops telling it once it is destroyed.
+        list.ChangedEvent += OnSourceChanged;
     }
 
     /// <summary>Sets the item template, then binds without grouping.</summary>
-    public void SetDataSource<TView, TItem>(IList list, SceneObject itemPrefab, Action<TView, TItem> initMethod)
+    public void SetDataSource<TView, TItem>(IObservableCollection list, SceneObject itemPrefab, Action<TView, TItem> initMethod)
         where TView : Component
     {
         ItemPrefab = itemPrefab;
         SetDataSource(list, initMethod, grouped: false);
     }
 
-    /// <summary>Forgets the bound list; the views and the set-up stay.</summary>
+    /// <summary>Stops following the bound list; the views and the set-up stay.</summary>
     public void ClearDataSource()
     {
+        if (m_DataSource is not null)
+        {
+            m_DataSource.ChangedEvent -= OnSourceChanged;
+        }
+
         m_DataSource = null;
         m_ItemType = null;
         m_IsGrouped = false;
+    }
+
+    /// <summary>
+    /// Shows elements added to <paramref name="source"/>: a view for each at the end, then each moved to the element's
+    /// place in the list, so an element inserted in the middle shows in the middle.
+    /// </summary>
+    public void ItemsAdded(IObservableCollection source, IReadOnlyList<object?> added)
+    {
+        for (var i = 0; i < added.Count; i++)
+        {
+            MakeBoundView(added[i]);
+        }
+
+        for (var i = 0; i < added.Count; i++)
+        {
+            var index = source.IndexOf(added[i]);
+            if (index >= 0 && GetItem(added[i]) is { } view)
+            {
+                view.SetSiblingIndex(Math.Min(index, Object.Children.Count - 1));
+            }
+        }
+    }
+
+    /// <summary>Takes away the views of removed elements, unless the binding is grouped.</summary>
+    public void ItemsRemoved(IReadOnlyList<object?> removed)
+    {
+        if (m_IsGrouped)
+        {
+            return;
+        }
+
+        for (var i = 0; i < removed.Count; i++)
+        {
+            RemoveItem(removed[i]);
+        }
+    }
+
+    private void OnSourceChanged(ObservableCollectionEvent kind, object?[] items)
+    {
+        switch (kind)
+        {
+            case ObservableCollectionEvent.Added:
+                ItemsAdded(m_DataSource!, items);
+                break;
+            case ObservableCollectionEvent.Removed:
+                ItemsRemoved(items);
+                break;
+            case ObservableCollectionEvent.Cleared:
+                RemoveAllItems();
+                break;
+            default:
+                // No list of the game replaces an element in place; a view cannot tell which one was replaced.
+                throw new NotImplementedException($"ListView ({Object.Path}): a list element was replaced, which no view follows");
+        }
     }
 
     private void MakeBoundView(object? item)

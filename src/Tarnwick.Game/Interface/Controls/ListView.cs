@@ -1,4 +1,3 @@
-using System.Collections;
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
@@ -141,41 +140,6 @@ public sealed partial class ListView : Component
     {
         ClearDataSource();
         RemoveAllItems();
-    }
-
-    /// <summary>
-    /// Shows elements added to <paramref name="source"/>: a view for each at the end, then each moved to the element's
-    /// place in the list, so an element inserted in the middle shows in the middle.
-    /// </summary>
-    public void ItemsAdded(IList source, IList added)
-    {
-        for (var i = 0; i < added.Count; i++)
-        {
-            MakeBoundView(added[i]);
-        }
-
-        for (var i = 0; i < added.Count; i++)
-        {
-            var index = source.IndexOf(added[i]);
-            if (index >= 0 && GetItem(added[i]) is { } view)
-            {
-                view.SetSiblingIndex(Math.Min(index, Object.Children.Count - 1));
-            }
-        }
-    }
-
-    /// <summary>Takes away the views of removed elements, unless the binding is grouped.</summary>
-    public void ItemsRemoved(IList removed)
-    {
-        if (m_IsGrouped)
-        {
-            return;
-        }
-
-        for (var i = 0; i < removed.Count; i++)
-        {
-            RemoveItem(removed[i]);
-        }
     }
 
     private SceneObject? MakeView<TView, TItem>(TItem item, SceneObject? template, Action<TView, TItem> initMethod)

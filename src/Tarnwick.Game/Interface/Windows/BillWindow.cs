@@ -1,70 +1,86 @@
 using System.Globalization;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Bills;
 
 namespace Tarnwick.Game.Interface.Windows;
 
 /// <summary>
-/// The window that makes the player pay an overdue bill, a treatment cost or a fine. Demands that arrive while one
-/// is shown wait their turn; each is paid once, and the clock stands still from the first until the last is paid.
+/// The window that makes the player pay: the bills that have fallen due and the charges (a treatment, a fine), one
+/// after another in the order <see cref="BillChecker.Due"/> keeps them. Each is paid once, through the bills; the
+/// clock stands still from the first shown until the last is paid. The component stays active while its
+/// <see cref="Panel"/> shows and hides, so it sees a bill fall due.
 /// </summary>
-public sealed class BillWindow : Component
+public sealed class BillWindow : Component, IStep
 {
-    private readonly Queue<BillNotice> m_Waiting = new();
-    private BillNotice? m_Shown;
+    private BillChecker.Bill? m_Shown;
+
+    /// <summary>What shows while a bill is due.</summary>
+    public required SceneObject Panel { get; init; }
 
     public required UiText Reason { get; init; }
 
     public required UiText Money { get; init; }
 
-    /// <summary>Runs with the amount of each demand as it is paid: the funds take it from there.</summary>
-    public SceneEvent<int> OnPay { get; init; } = new();
+    /// <summary>The bill on screen, if any.</summary>
+    public BillChecker.Bill? Shown => m_Shown;
 
-    /// <summary>The demand on screen, if any.</summary>
-    public BillNotice? Shown => m_Shown;
-
-    /// <summary>Demands waiting behind the one on screen.</summary>
-    public int Waiting => m_Waiting.Count;
-
-    /// <summary>Shows a demand, or queues it behind the one on screen.</summary>
+    /// <summary>Makes the player pay <paramref name="money"/> for a reason (a string-table key), after the bills already due.</summary>
     public void Show(string reason, int money)
     {
-        var notice = new BillNotice(reason, money);
-        if (m_Shown is not null)
+        if (BillChecker.instance is not { } bills)
         {
-            m_Waiting.Enqueue(notice);
+            World.Log.Error("BillWindow: the scene has no bills to charge " + reason + " to");
             return;
         }
 
-        Object.SetActive(true);
-        GetComponent<CloseableWindow>()?.AddToStack();
-        Display(notice);
+        bills.Charge(money, reason);
+        Refresh();
     }
 
-    /// <summary>Pays the demand on screen; the next one follows, or the window closes.</summary>
+    /// <summary>Pays the bill on screen; the next due one follows, or the window closes.</summary>
     public void Pay()
     {
-        if (m_Shown is not { } paid)
+        if (m_Shown is not { } bill || BillChecker.instance is not { } bills)
         {
             return;
         }
 
+        // Forgotten first: a payment into debt dismisses the player, and what that closes must find this one paid.
         m_Shown = null;
-        OnPay.Invoke(paid.Money);
-        if (m_Waiting.TryDequeue(out var next))
-        {
-            Display(next);
-            return;
-        }
-
-        GetComponent<CloseableWindow>()?.RemoveFromStack();
-        Object.SetActive(false);
+        bills.PayBill(bill);
+        Refresh();
     }
 
-    private void Display(BillNotice notice)
+    public void Step() => Refresh();
+
+    protected override void Awake() => Panel.SetActive(false);
+
+    private void Refresh()
     {
-        m_Shown = notice;
-        InterfaceText.Show(Reason, notice.Reason);
-        Money.Text = notice.Money.ToString(CultureInfo.InvariantCulture);
+        var due = BillChecker.instance?.CurrentDue;
+        var window = GetComponent<CloseableWindow>();
+        if (due is null)
+        {
+            m_Shown = null;
+            if (Panel.ActiveSelf)
+            {
+                window?.RemoveFromStack();
+                Panel.SetActive(false);
+            }
+
+            return;
+        }
+
+        if (due == m_Shown && Panel.ActiveSelf)
+        {
+            return;
+        }
+
+        m_Shown = due;
+        InterfaceText.Show(Reason, due.Description);
+        Money.Text = due.Money.ToString(CultureInfo.InvariantCulture);
+        Panel.SetActive(true);
+        window?.AddToStack();
     }
 }

@@ -1,26 +1,35 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Money;
 
 namespace Tarnwick.Game.Interface.Windows;
 
 /// <summary>
 /// The notice of dismissal that comes before the arrest ending: it closes every other window, stops the clock for
-/// good and opens only once; closing it hands over to the ending through <see cref="OnDismissed"/>.
+/// good and opens only once; closing it hands over to the ending through <see cref="OnDismissed"/>. It opens by
+/// itself when the money falls below zero. The component stays active while its <see cref="Panel"/> shows and hides.
 /// </summary>
 public sealed class FiredWindow : Component
 {
+    private Funds? m_Funds;
     private bool m_Shown;
     private bool m_Closed;
 
-    /// <summary>The reason of the dismissal, a string-table key such as "$233".</summary>
+    /// <summary>What shows while the notice is open.</summary>
+    public required SceneObject Panel { get; init; }
+
+    /// <summary>The reason of the dismissal.</summary>
     public required UiText Message { get; init; }
+
+    /// <summary>The reason shown when the money falls below zero: a string-table key or a text.</summary>
+    public string DebtMessage { get; init; } = "$233";
 
     /// <summary>Runs once, when the player closes the notice: the ending starts there.</summary>
     public SceneEvent OnDismissed { get; init; } = new();
 
     public bool IsShown => m_Shown && !m_Closed;
 
-    /// <summary>The scene's dismissal window, switched off ones included.</summary>
+    /// <summary>The scene's dismissal window.</summary>
     public static FiredWindow? instance => World.Current?.FindObjectOfType<FiredWindow>(includeInactive: true);
 
     /// <summary>Shows the scene's dismissal window with string <paramref name="textId"/>.</summary>
@@ -38,7 +47,7 @@ public sealed class FiredWindow : Component
 
         m_Shown = true;
         InterfaceText.Show(Message, text);
-        Object.SetActive(true);
+        Panel.SetActive(true);
 
         // The game cannot go on after a dismissal, so this pause is never lifted: the ending leaves the scene.
         WindowPause.Of(World).Hold(this);
@@ -55,7 +64,28 @@ public sealed class FiredWindow : Component
 
         m_Closed = true;
         GetComponent<CloseableWindow>()?.RemoveFromStack();
-        Object.SetActive(false);
+        Panel.SetActive(false);
         OnDismissed.Invoke();
     }
+
+    protected override void Awake() => Panel.SetActive(false);
+
+    protected override void Start()
+    {
+        m_Funds = Funds.instance;
+        if (m_Funds is not null)
+        {
+            m_Funds.MoneyBelowZeroEvent += OnDebt;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_Funds is not null)
+        {
+            m_Funds.MoneyBelowZeroEvent -= OnDebt;
+        }
+    }
+
+    private void OnDebt(int money) => ShowWindow(DebtMessage);
 }

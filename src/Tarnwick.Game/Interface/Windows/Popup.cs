@@ -2,6 +2,7 @@ using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Base;
+using Tarnwick.Game.Core.Bills;
 
 namespace Tarnwick.Game.Interface.Windows;
 
@@ -25,12 +26,16 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
     private PopupView? m_Active;
     private UiRect m_Rect = null!;
     private CanvasGroup m_Group = null!;
+    private BillChecker? m_Bills;
 
     /// <summary>Seconds of game time a notice stays in view.</summary>
     public float VisibleTime { get; init; } = 15;
 
     /// <summary>Smoothing time of the slide, in real seconds.</summary>
     public float Speed { get; init; } = 0.1f;
+
+    /// <summary>The notice of a new bill: a string-table key or a text.</summary>
+    public string NewBillText { get; init; } = "$19693";
 
     public State CurrentState => m_State;
 
@@ -81,11 +86,25 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
 
     protected override void Start()
     {
+        m_Bills = BillChecker.instance;
+        if (m_Bills is not null)
+        {
+            m_Bills.BillAddedEvent += OnNewBill;
+        }
+
         m_InitalPos = m_Rect.AnchoredPosition;
         Object.GetComponentsInChildren(m_Views, includeInactive: true);
         foreach (var view in m_Views)
         {
             view.Object.SetActive(false);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_Bills is not null)
+        {
+            m_Bills.BillAddedEvent -= OnNewBill;
         }
     }
 
@@ -121,6 +140,8 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
                 break;
         }
     }
+
+    private void OnNewBill(BillChecker.Bill bill) => AddCommon(NewBillText, null);
 
     private void Show(object item)
     {

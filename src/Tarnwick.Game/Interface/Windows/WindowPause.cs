@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Core.Time;
 
 namespace Tarnwick.Game.Interface.Windows;
 
@@ -9,15 +10,12 @@ namespace Tarnwick.Game.Interface.Windows;
 /// </summary>
 public sealed class WindowPause
 {
-    private readonly World m_World;
-    private readonly Dictionary<object, IGamePause?> m_Holds = new(ReferenceEqualityComparer.Instance);
-
-    private WindowPause(World world) => m_World = world;
+    private readonly Dictionary<object, TimeManager?> m_Holds = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The windows that hold a pause now.</summary>
     public int Count => m_Holds.Count;
 
-    public static WindowPause Of(World world) => world.Service(static w => new WindowPause(w));
+    public static WindowPause Of(World world) => world.Service(static _ => new WindowPause());
 
     public bool IsHeld(object owner) => m_Holds.ContainsKey(owner);
 
@@ -29,7 +27,7 @@ public sealed class WindowPause
             return false;
         }
 
-        var clock = m_World.GetService<IGamePause>();
+        var clock = TimeManager.instance;
         m_Holds.Add(owner, clock);
         clock?.Pause(true);
         return true;
@@ -43,7 +41,12 @@ public sealed class WindowPause
             return false;
         }
 
-        clock?.Pause(false);
+        // A clock of a scene since unloaded has nothing left to resume.
+        if (clock is { IsAlive: true })
+        {
+            clock.Pause(false);
+        }
+
         return true;
     }
 }
