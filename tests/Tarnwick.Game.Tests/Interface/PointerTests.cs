@@ -32,7 +32,7 @@ public sealed class PointerTests
         var element = new SceneObject(scene.World, "evidence");
         element.SetParent(scene.Canvas.Object);
         element.AddComponent<UiRect>().Place(Vector2.Zero, Vector2.Zero, new Vector2(400, 300), new Vector2(120, 120));
-        element.AddComponent(new UiRectangle());
+        element.AddComponent(new UiImage { Picture = scene.Content.Asset<Picture>("ui/slot_light") });
         var panel = scene.Add<ToolTipContent>("tooltip");
         panel.text = "Taps it hourly. Then sighs in a forecasting manner.";
         var trigger = (ToolTip)element.AddComponent(new ToolTip { Content = panel });
