@@ -145,4 +145,102 @@ public sealed class ControlTests
         Assert.False(selection.ActiveSelf);
         Assert.False(effect.IsShown);
     }
+
+    private sealed class Find : Component, IPulseImage
+    {
+        public UiImage Image { get; set; } = null!;
+
+        public Component GetObject() => this;
+
+        public UiGraphic GetImage() => Image;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pulse_swells_the_picture_and_calls_back_in_real_time_or_at_once_when_not_shown(bool shown)
+    {
+        using var scene = new WindowScene();
+        var view = Rect(scene, "find");
+        var image = (UiImage)view.AddComponent(new UiImage());
+        var find = (Find)view.AddComponent(new Find { Image = image });
+        view.SetActive(shown);
+        scene.World.Time.TimeScale = 0;
+        var called = 0;
+
+        find.PulseImage(() => called++);
+        Assert.Equal(shown ? 0 : 1, called);
+        if (shown)
+        {
+            scene.Seconds(0.4f);
+            Assert.True(view.LocalScale.X > 1.3f, $"scale {view.LocalScale.X}");
+            scene.Seconds(0.3f);
+        }
+
+        Assert.Equal(1, called);
+        Assert.Equal(Vector3.One, view.LocalScale);
+        Assert.Equal(1, image.Color.A, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(300, 1, false, true)]
+    [InlineData(300, 0, true, false)]
+    [InlineData(300, 0.5f, true, true)]
+    [InlineData(100, 0.5f, false, false)]
+    public void Scroll_arrows_show_where_more_of_the_list_lies(float contentHeight, float position, bool up, bool down)
+    {
+        using var scene = new WindowScene();
+        var viewport = Rect(scene, "view");
+        viewport.GetComponent<UiRect>()!.SizeDelta = new Vector2(200, 150);
+        viewport.AddComponent(new UiMask());
+        var content = Rect(scene, "content", viewport).GetComponent<UiRect>()!;
+        content.Place(new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(200, contentHeight));
+        var arrowUp = Rect(scene, "up");
+        var arrowDown = Rect(scene, "down");
+        var scroll = (ScrollView)viewport.AddComponent(new ScrollView { Content = content, Movement = ScrollMovement.Clamped });
+        viewport.AddComponent(new ScrollViewIndicator { ArrowUp = arrowUp, ArrowDown = arrowDown });
+        scene.Frames(1);
+
+        scroll.NormalizedPosition = new Vector2(0, position);
+        scene.Frames(2);
+
+        Assert.Equal((up, down), (arrowUp.ActiveSelf, arrowDown.ActiveSelf));
+    }
+
+    [Fact]
+    public void Centring_an_item_scrolls_to_it_and_a_smooth_move_of_no_time_does_not_move()
+    {
+        using var scene = new WindowScene();
+        var viewport = Rect(scene, "view");
+        viewport.GetComponent<UiRect>()!.SizeDelta = new Vector2(200, 150);
+        viewport.AddComponent(new UiMask());
+        var content = Rect(scene, "content", viewport).GetComponent<UiRect>()!;
+        content.Place(new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(200, 0));
+        content.Object.AddComponent(new VerticalLayout());
+        content.Object.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var rows = new List<UiRect>();
+        for (var i = 0; i < 10; i++)
+        {
+            var row = Rect(scene, "row " + i, content.Object);
+            row.AddComponent(new LayoutElement { PreferredHeight = 50 });
+            rows.Add(row.GetComponent<UiRect>()!);
+        }
+
+        var scroll = (ScrollView)viewport.AddComponent(new ScrollView { Content = content, Movement = ScrollMovement.Clamped });
+        var mover = (MoveableScrollRect)viewport.AddComponent(new MoveableScrollRect { ScrollRect = scroll });
+        scene.Frames(1);
+        scroll.NormalizedPosition = new Vector2(0, 1);
+        scene.Frames(1);
+
+        mover.CenterOnItemSmooth(rows[9], 0);
+        scene.Frames(1);
+        Assert.Equal(1, scroll.NormalizedPosition.Y, 0.001f);
+
+        mover.CenterOnItem(rows[9]);
+        scene.Frames(1);
+        Assert.Equal(0, scroll.NormalizedPosition.Y, 0.001f);
+        mover.CenterOnItemSmooth(rows[0], 0.5f);
+        scene.Seconds(0.6f);
+        Assert.Equal(1, scroll.NormalizedPosition.Y, 0.001f);
+    }
 }
