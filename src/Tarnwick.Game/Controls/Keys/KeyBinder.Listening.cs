@@ -1,0 +1,20 @@
+using Tarnwick.Engine.Scenes;
+
+namespace Tarnwick.Game.Controls.Keys;
+
+public sealed partial class KeyBinder
+{
+    /// <summary>The one wait for a key of the running game.</summary>
+    private sealed class Listening
+    {
+        /// <summary>The binder that waits, or none.</summary>
+        public KeyBinder? Owner { get; set; }
+
+        /// <summary>The frame in which the wait began.</summary>
+        public long Since { get; set; }
+
+        public bool HoldsEscape { get; set; }
+
+        public static Listening Of(World world) => world.Service(static _ => new Listening());
+    }
+}
