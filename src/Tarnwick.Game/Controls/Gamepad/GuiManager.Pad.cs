@@ -49,8 +49,13 @@ public sealed partial class GuiManager
         }
         else if (m_NeedSelect)
         {
-            SelectFirst(m_CurrentFocus, false, true);
+            // Controls that appeared while nothing had the focus ask for it; a window that has given the focus since
+            // (to a saved or nearest control) keeps its choice.
             m_NeedSelect = false;
+            if (m_CurrentSelectable is null)
+            {
+                SelectFirst(m_CurrentFocus, false, true);
+            }
         }
     }
 
@@ -115,6 +120,9 @@ public sealed partial class GuiManager
 
     private void Press(Controller.PlayerActions actions)
     {
+        // A trigger let go in a frame busy with another button must not stay latched and swallow its next pull.
+        m_LeftTriggerPressed &= actions.LeftTrigger.IsPressed || actions.LeftTrigger.WasReleased;
+        m_RightTriggerPressed &= actions.RightTrigger.IsPressed || actions.RightTrigger.WasReleased;
         if (actions.LeftTrigger.WasPressed && !m_LeftTriggerPressed)
         {
             m_LeftTriggerPressed = true;
@@ -143,23 +151,20 @@ public sealed partial class GuiManager
         }
         else
         {
+            // Each latch on its own: were the vertical one freed only while x is off centre, a stick at rest would
+            // never move up or down twice.
             if (actions.LeftStickX.Value == 0 && actions.DPadX.Value == 0)
             {
                 m_MoveX = false;
             }
-            else if (actions.LeftStickY.Value == 0 && actions.DPadY.Value == 0)
+
+            if (actions.LeftStickY.Value == 0 && actions.DPadY.Value == 0)
             {
                 m_MoveY = false;
             }
 
-            if (actions.LeftTrigger.WasReleased)
-            {
-                m_LeftTriggerPressed = false;
-            }
-            else if (actions.RightTrigger.WasReleased)
-            {
-                m_RightTriggerPressed = false;
-            }
+            m_LeftTriggerPressed &= !actions.LeftTrigger.WasReleased;
+            m_RightTriggerPressed &= !actions.RightTrigger.WasReleased;
         }
     }
 

@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 
 namespace Tarnwick.Game.Controls.Gamepad;
@@ -33,6 +34,7 @@ public sealed partial class GuiManager
         from?.Hide();
         ClearCurrent();
         m_CurrentFocus = state;
+        LayOut(state, from);
         var front = Front(state);
         front?.Show();
         var candidate = getSaved ? GetSavedSelectable() : null;
@@ -95,6 +97,7 @@ public sealed partial class GuiManager
         }
 
         var current = m_CurrentSelectable;
+        LayOut(m_CurrentFocus, null);
         if (current is not null && Neighbour(current, direction) is { } next)
         {
             SetCurrent(next);
@@ -153,7 +156,8 @@ public sealed partial class GuiManager
         }
     }
 
-    private void SetCurrent(GamepadSelectable? selectable)
+    /// <summary>Gives a control the focus, and its pane with it.</summary>
+    public void SetCurrent(GamepadSelectable? selectable)
     {
         if (selectable is null || selectable == m_CurrentSelectable)
         {
@@ -254,6 +258,39 @@ public sealed partial class GuiManager
         }
 
         return best;
+    }
+
+    /// <summary>
+    /// Lays out anew the canvases of a pane's controls (and of the outline the focus comes from): a window shown in
+    /// this frame has not been laid out yet, and focus goes by where controls are.
+    /// </summary>
+    private void LayOut(FocusState state, WindowOutline? from)
+    {
+        m_Canvases.Clear();
+        foreach (var selectable in m_GamepadSelectables[(int)state])
+        {
+            AddCanvasOf(selectable.Object);
+        }
+
+        if (from is not null)
+        {
+            AddCanvasOf(from.Object);
+        }
+
+        foreach (var canvas in m_Canvases)
+        {
+            canvas.RefreshLayout();
+        }
+
+        m_Canvases.Clear();
+    }
+
+    private void AddCanvasOf(SceneObject obj)
+    {
+        if (obj.GetComponentInParent<Canvas>()?.RootCanvas is { } root && !m_Canvases.Contains(root))
+        {
+            m_Canvases.Add(root);
+        }
     }
 
     private static bool HasLayer(List<GamepadSelectable> list, int layer)

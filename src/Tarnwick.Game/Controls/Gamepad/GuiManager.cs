@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Base;
 
 namespace Tarnwick.Game.Controls.Gamepad;
@@ -22,6 +23,7 @@ public sealed partial class GuiManager : Component, IStep, ILateStep
     private readonly List<WindowOutline>[] m_Closables = Panes<WindowOutline>();
     private readonly List<GamepadSelectable>[] m_GamepadSelectables = Panes<GamepadSelectable>();
     private readonly List<GamepadSelectable> m_Found = new();
+    private readonly List<Canvas> m_Canvases = new();
     private bool m_MoveX;
     private bool m_MoveY;
     private bool m_LeftTriggerPressed;
