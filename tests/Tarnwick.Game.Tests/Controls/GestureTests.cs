@@ -254,4 +254,24 @@ public sealed class GestureTests
         Assert.Equal(1, told);
         Assert.Equal("click 300,200", next.Result);
     }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(3, 1)]
+    [InlineData(4, 1)]
+    public void An_element_reacts_to_the_second_click_of_a_double_click(int clicks, int raised)
+    {
+        using var panel = new Panel();
+        var handler = (DoubleClickHandler)panel.Button("title", new Vector2(100, 100)).Object.AddComponent(new DoubleClickHandler());
+        var told = 0;
+        handler.OnDoubleClick.AddListener(() => told++);
+        panel.Game.Frames();
+        for (var i = 0; i < clicks; i++)
+        {
+            panel.Click(handler.Object);
+        }
+
+        Assert.Equal(raised, told);
+    }
 }
