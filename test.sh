@@ -4,19 +4,9 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 
-packages=(xvfb xdotool imagemagick libgl1 libglx-mesa0 libgl1-mesa-dri libegl1 libegl-mesa0 libx11-6 libxext6 libxcursor1
-  libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libasound2 libfontconfig1 libicu72
-  fonts-league-spartan fonts-courier-prime fonts-kaushanscript)
-missing=()
-for p in "${packages[@]}"; do
-  dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q 'install ok installed' || missing+=("$p")
-done
-if [ ${#missing[@]} -gt 0 ]; then
-  echo "Installing missing Debian packages: ${missing[*]}"
-  sudo=""; [ "$(id -u)" -eq 0 ] || sudo="sudo"
-  $sudo apt-get update -qq
-  DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq "${missing[@]}" >/dev/null
-fi
+. tools/debian-packages.sh
+# Window tests drive a virtual screen and look at it.
+ensure_debian_packages "${runtime_packages[@]}" xvfb xdotool imagemagick
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 echo "== format"

@@ -1,50 +1,91 @@
-using Tarnwick.Engine.UI;
+using Tarnwick.Engine.Input;
 using Tarnwick.Testing;
 using Xunit;
 
 namespace Tarnwick.Playthroughs;
 
 /// <summary>
-/// The real program in a real window: it opens, a click on the floor changes the picture as the landlord walks, and
-/// the panel's button closes it cleanly. Needs an X display (test.sh starts a virtual one).
+/// The real program in a real window, driven as a newcomer would: the logos, the menu, a new game in the office where a
+/// click on the floor changes the picture as the landlord walks, then out through the menus until it closes cleanly.
+/// Needs an X display (test.sh starts a virtual one).
 /// </summary>
 public sealed class RealWindow
 {
+    private static readonly System.Numerics.Vector3 s_FloorPoint = new(4.8f, 0, 0.7f);
+
     [Fact]
-    public void The_program_opens_a_window_walks_on_a_click_and_closes_from_its_button()
+    public void The_program_opens_goes_into_a_game_walks_on_a_click_and_closes_from_its_menus()
     {
         Assert.True(RealProgram.Display is not null, "no X display: run under Xvfb (test.sh starts one)");
         using var program = RealProgram.Start("--windowed", "--seed", "3");
         program.WaitForWindow(TimeSpan.FromSeconds(60));
         var (_, _, width, height) = program.Geometry();
+        var route = Route.Through(width, height);
+        (int X, int Y) Window(System.Numerics.Vector2 screen) => ((int)screen.X, height - (int)screen.Y);
 
-        // Where the floor and the button are on a screen of the window's size, asked of the same game headless.
-        System.Numerics.Vector2 floor;
-        System.Numerics.Vector2 leave;
-        using (var game = new GameHarness())
-        {
-            game.Display.Size = new System.Numerics.Vector2(width, height);
-            game.Frames(2);
-            floor = game.ScreenPoint(new System.Numerics.Vector3(4.8f, 0, 0.7f));
-            leave = game.World.FindByName("leave")!.GetComponent<UiRect>()!.ScreenBounds.Center;
-        }
-
-        Thread.Sleep(3000);
         var folder = Directory.CreateTempSubdirectory("tarnwick-window-").FullName;
-        var before = program.Screenshot(Path.Combine(folder, "before.png"));
-        Assert.True(Screenshots.ColourCount(before) > 40, "the window shows a picture, not a blank");
+        Thread.Sleep(1500);
+        var logo = program.Screenshot(Path.Combine(folder, "logo.png"));
+        program.Click(width / 2, height / 2);
+        Thread.Sleep(3000);
+        var menu = program.Screenshot(Path.Combine(folder, "menu.png"));
+        Assert.True(Screenshots.ColourCount(menu) > 40, "the menu shows a picture, not a blank");
+        Assert.True(Screenshots.Difference(logo, menu) > 0.05, "a click skips the logo to the menu");
 
-        program.Click((int)floor.X, height - (int)floor.Y);
+        program.Click(Window(route.NewGame).X, Window(route.NewGame).Y);
+        Thread.Sleep(800);
+        program.Click(Window(route.Mode).X, Window(route.Mode).Y);
+        Thread.Sleep(4000);
+        var before = program.Screenshot(Path.Combine(folder, "before.png"));
+        program.Click(Window(route.Floor).X, Window(route.Floor).Y);
         Thread.Sleep(1200);
         var after = program.Screenshot(Path.Combine(folder, "after.png"));
         Assert.True(Screenshots.Difference(before, after) > 0.002, "the picture changes as he walks");
-        Screenshots.Keep(before, "window-before");
-        Screenshots.Keep(after, "window-after");
+        Screenshots.Keep(menu, "window-menu");
+        Screenshots.Keep(after, "window-walking");
 
-        program.Click((int)leave.X, height - (int)leave.Y);
-        Assert.True(program.WaitForExit(TimeSpan.FromSeconds(20)), "the program closes from its button");
+        program.Key("Escape");
+        Thread.Sleep(600);
+        program.Click(Window(route.Leave).X, Window(route.Leave).Y);
+        Thread.Sleep(600);
+        program.Click(Window(route.LeaveYes).X, Window(route.LeaveYes).Y);
+        Thread.Sleep(4000);
+        program.Key("Escape");
+        Thread.Sleep(600);
+        program.Click(Window(route.QuitYes).X, Window(route.QuitYes).Y);
+
+        Assert.True(program.WaitForExit(TimeSpan.FromSeconds(20)), "the program closes from its menu");
         Assert.Equal(0, program.ExitCode);
         Assert.DoesNotContain(program.Output, line => line.Contains("[ERR]", StringComparison.Ordinal) || line.Contains("Exception", StringComparison.Ordinal));
         Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Where each control of the way through is on a screen of the window's size, found by walking the same way headless.</summary>
+    private sealed record Route(
+        System.Numerics.Vector2 NewGame,
+        System.Numerics.Vector2 Mode,
+        System.Numerics.Vector2 Floor,
+        System.Numerics.Vector2 Leave,
+        System.Numerics.Vector2 LeaveYes,
+        System.Numerics.Vector2 QuitYes)
+    {
+        public static Route Through(int width, int height)
+        {
+            using var game = new GameHarness("logo");
+            game.Display.Size = new System.Numerics.Vector2(width, height);
+            game.Frames(2).Click(new System.Numerics.Vector2(width / 2f, height / 2f)).WaitForScene("menu_main");
+            var newGame = MenuDriver.ControlPoint(game, "menu/buttons/new_game");
+            game.Click(newGame);
+            var mode = MenuDriver.ControlPoint(game, "modes/panel/low");
+            game.Click(mode).WaitForScene("room");
+            var floor = game.ScreenPoint(s_FloorPoint);
+            game.Press(Key.Escape);
+            var leave = MenuDriver.ControlPoint(game, "game_menu/panel/card/leave");
+            game.Click(leave);
+            var leaveYes = MenuDriver.ControlPoint(game, "game_menu/exit/panel/yes");
+            game.Click(leaveYes).WaitForScene("menu_main").Press(Key.Escape);
+            var quitYes = MenuDriver.ControlPoint(game, "exit/panel/yes");
+            return new Route(newGame, mode, floor, leave, leaveYes, quitYes);
+        }
     }
 }

@@ -11,7 +11,7 @@ public sealed class Room
     [Fact]
     public void The_landlord_walks_to_where_the_floor_is_clicked_and_stands_there()
     {
-        using var game = new GameHarness();
+        using var game = new GameHarness("room");
         var walker = game.World.FindObjectOfType<RoomWalker>()!;
         var body = walker.Object.GetComponentInChildren<SkeletonAnimation>()!;
         game.Shot("room-start");

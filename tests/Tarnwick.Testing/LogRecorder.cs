@@ -3,8 +3,8 @@ using Tarnwick.Engine.Diagnostics;
 namespace Tarnwick.Testing;
 
 /// <summary>
-/// Keeps every log entry of a test. Errors and warnings that the test did not say it expects fail it when the
-/// recorder is checked, so a fault that the game only logs still breaks the build.
+/// Keeps every log entry of a test. Errors that the test did not say it expects fail it when the recorder is checked,
+/// so a fault that the game only logs still breaks the build; warnings are kept for the test to look at.
 /// </summary>
 public sealed class LogRecorder : ILogSink
 {

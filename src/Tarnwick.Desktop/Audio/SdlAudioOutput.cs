@@ -38,8 +38,8 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
             return new SilentOutput(clock, Rate, StereoChannels);
         }
 
-        var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = StereoChannels, freq = Rate };
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, IntPtr.Zero);
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = StereoChannels, freq = Rate };
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, IntPtr.Zero);
         if (stream is null)
         {
             log.Warning($"No sound device: {SDL_GetError()}");

@@ -1,3 +1,4 @@
+using System.Collections;
 using Tarnwick.Engine.Scenes;
 
 namespace Tarnwick.Engine.Audio;
@@ -6,6 +7,7 @@ namespace Tarnwick.Engine.Audio;
 public sealed class AudioSource : Component
 {
     private Voice? m_Voice;
+    private Routine? m_Delayed;
 
     public SoundClip? Clip { get; set; }
 
@@ -31,6 +33,9 @@ public sealed class AudioSource : Component
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>True while a <see cref="PlayDelayed"/> waits to begin.</summary>
+    public bool IsDelayed => m_Delayed is { IsDone: false };
+
     /// <summary>Seconds played of the current clip.</summary>
     public float Time => m_Voice?.Seconds ?? 0;
 
@@ -54,12 +59,37 @@ public sealed class AudioSource : Component
         m_Voice = World.GetSystem<AudioSystem>()?.StartVoice(this, Clip, StartTime);
     }
 
+    /// <summary>
+    /// Plays after a number of real seconds, so a sound timed to an action keeps its moment while the game is paused.
+    /// Stopping, playing again or disabling the source before then cancels it.
+    /// </summary>
+    public void PlayDelayed(float seconds)
+    {
+        if (seconds <= 0)
+        {
+            Play();
+            return;
+        }
+
+        Stop();
+        m_Delayed = StartRoutine(PlayAfter(seconds));
+    }
+
+    private IEnumerator PlayAfter(float seconds)
+    {
+        yield return Wait.RealSeconds(seconds);
+        m_Delayed = null;
+        Play();
+    }
+
     /// <summary>Plays a clip once over whatever this source plays, with a volume factor.</summary>
     public void PlayOneShot(SoundClip clip, float volume = 1) =>
         World.GetSystem<AudioSystem>()?.StartOneShot(this, clip, volume);
 
     public void Stop()
     {
+        m_Delayed?.Stop();
+        m_Delayed = null;
         m_Voice?.Finish();
         m_Voice = null;
         IsPaused = false;

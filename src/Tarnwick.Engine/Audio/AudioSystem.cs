@@ -55,6 +55,32 @@ public sealed class AudioSystem : EngineSystem
         return state;
     }
 
+    /// <summary>The clip's length in seconds; 0 when its file cannot be read.</summary>
+    public float Length(SoundClip clip)
+    {
+        if (m_Decoded.TryGetValue(clip.File, out var data))
+        {
+            return (float)data.Frames / data.SampleRate;
+        }
+
+        try
+        {
+            if (Read(clip) is not { } bytes)
+            {
+                return 0;
+            }
+
+            using var reader = new VorbisReader(new MemoryStream(bytes, false), true);
+            return (float)reader.TotalTime.TotalSeconds;
+        }
+        catch (Exception e)
+        {
+            World.Log.Error($"AudioSystem: cannot read \"{clip.Name}\": {e.Message}");
+            m_Files[clip.File] = null;
+            return 0;
+        }
+    }
+
     internal Voice? StartVoice(AudioSource source, SoundClip clip, float start) => Start(source, clip, start, 1, false);
 
     internal void StartOneShot(AudioSource source, SoundClip clip, float volume) => Start(source, clip, 0, volume, true);

@@ -23,6 +23,7 @@ public sealed class Routine
     internal bool AtEndOfFrame;
     internal double WakeAt = double.NegativeInfinity;
     internal bool WakeOnRealTime;
+    internal long WaitedInFrame = -1;
     internal Func<bool>? WaitCondition;
     internal Routine? WaitFor;
 

@@ -8,6 +8,7 @@ public sealed class RoutineScheduler
     private readonly World m_World;
     private readonly List<Routine> m_Routines = new();
     private bool m_Running;
+    private long m_Frame;
 
     internal RoutineScheduler(World world) => m_World = world;
 
@@ -50,6 +51,9 @@ public sealed class RoutineScheduler
         }
     }
 
+    /// <summary>Marks the start of a frame: a routine that waited for a frame before this point may go on in it.</summary>
+    internal void BeginFrame() => m_Frame++;
+
     internal void StepFrame() => Step(false);
 
     internal void StepEndOfFrame() => Step(true);
@@ -81,8 +85,14 @@ public sealed class RoutineScheduler
         m_Running = false;
     }
 
-    private static bool IsReady(Routine routine, GameTime time)
+    private bool IsReady(Routine routine, GameTime time)
     {
+        // Waiting for a frame means the next one, also when the routine waited earlier in this frame.
+        if (routine.WaitedInFrame == m_Frame)
+        {
+            return false;
+        }
+
         if (routine.WaitFor is { IsDone: false })
         {
             return false;
@@ -107,6 +117,7 @@ public sealed class RoutineScheduler
         routine.AtEndOfFrame = false;
         routine.WaitFor = null;
         routine.WakeAt = double.NegativeInfinity;
+        routine.WaitedInFrame = -1;
         while (!routine.IsDone)
         {
             var frame = routine.Frames.Peek();
@@ -136,6 +147,7 @@ public sealed class RoutineScheduler
             switch (frame.Current)
             {
                 case null:
+                    routine.WaitedInFrame = m_Frame;
                     return;
                 case Wait.EndOfFrameWait:
                     routine.AtEndOfFrame = true;
@@ -154,6 +166,7 @@ public sealed class RoutineScheduler
                     routine.Frames.Push(nested);
                     continue;
                 default:
+                    routine.WaitedInFrame = m_Frame;
                     return;
             }
         }

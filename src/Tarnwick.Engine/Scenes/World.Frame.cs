@@ -15,6 +15,7 @@ public sealed partial class World
     public void RunFrame()
     {
         t_Current = this;
+        Routines.BeginFrame();
         var now = m_Clock.Now;
         Time.BeginFrame(now - m_LastFrameAt);
         m_LastFrameAt = now;

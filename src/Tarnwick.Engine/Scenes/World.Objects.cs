@@ -216,6 +216,32 @@ public sealed partial class World
         Routines.StopAllOn(obj);
     }
 
+    /// <summary>
+    /// Wakes and starts a component now, even on an inactive object, unless it has already done so. Whoever hands a
+    /// component its state from outside (a loaded save) calls this first, so that a later activation does not set the
+    /// component up again over that state.
+    /// </summary>
+    public void WakeAndStart(Component component)
+    {
+        if (component.IsDestroyed || component.ObjectOrNull is null)
+        {
+            return;
+        }
+
+        Wake(component);
+        if (component.IsStarted || component.IsDestroyed)
+        {
+            return;
+        }
+
+        component.IsStarted = true;
+        Call(component, "start", static c => c.Start());
+        if (component.IsRegistered)
+        {
+            JoinStepLists(component);
+        }
+    }
+
     private void Wake(Component component)
     {
         if (component.IsAwake || component.IsDestroyed)

@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Testing;
 using Xunit;
@@ -54,5 +55,25 @@ public sealed class ParticleTests
         Assert.True(late.Dest.Y < early.Dest.Y - 50, "the drop falls on screen");
         Assert.True(late.Color.A < early.Color.A, "the drop fades");
         Assert.Equal(1, emitter.AliveCount);
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void The_seed_of_the_game_decides_where_the_particles_go(int seed, bool same)
+    {
+        Assert.Equal(same, Drips(5).SequenceEqual(Drips(seed)));
+
+        static Rect[] Drips(int seed)
+        {
+            using var game = new TestWorld(seed);
+            var system = game.Drawing();
+            game.Camera(new Vector3(0, 0, -10));
+            game.Object("drips").AddComponent(new ParticleEmitter { Rate = 30, SpawnBox = new Vector3(2, 2, 0) });
+            game.Frames(30, 1.0 / 60);
+            var drops = system.List.Commands.ToArray().Select(c => c.Dest).ToArray();
+            Assert.NotEmpty(drops);
+            return drops;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Testing;
 using Xunit;
@@ -6,6 +7,48 @@ namespace Tarnwick.Engine.Tests.Scenes;
 
 public sealed class LifecycleTests
 {
+    /// <summary>Writes down each stage of the frame that an engine system is called in.</summary>
+    private sealed class Stages(List<string> journal) : EngineSystem
+    {
+        protected override void AfterFixedStep() => journal.Add("triggers");
+
+        protected override void PointerEvents() => journal.Add("pointer");
+
+        protected override void MoveAgents() => journal.Add("agents");
+
+        protected override void Animate() => journal.Add("animators");
+
+        protected override void Draw() => journal.Add("draw");
+    }
+
+    [Fact]
+    public void A_frame_runs_its_stages_in_order_and_destroys_last()
+    {
+        using var game = new TestWorld();
+        var journal = new List<string>();
+        game.World.AddSystem(new Stages(journal));
+        game.World.Input.FrameBegun += _ => journal.Add("input");
+        var probe = game.Object().AddComponent(new Probe { Journal = journal, OnStep = p => p.Object.Destroy() });
+        probe.StartRoutine(Waits());
+        journal.Clear();
+
+        game.Frames(1, 0.04);
+        Assert.Equal(
+            [
+                "input", "p.start", "p.fixed", "triggers", "p.fixed", "triggers", "pointer", "p.step", "routine",
+                "agents", "animators", "p.late", "draw", "end of frame", "p.disable", "p.destroy",
+            ],
+            journal);
+
+        IEnumerator Waits()
+        {
+            yield return null;
+            journal.Add("routine");
+            yield return Wait.EndOfFrame;
+            journal.Add("end of frame");
+        }
+    }
+
     [Fact]
     public void A_component_wakes_and_is_enabled_at_once_and_starts_before_its_first_step()
     {
@@ -88,6 +131,33 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Destroying_at_once_ends_the_object_and_all_below_it_before_the_call_returns()
+    {
+        using var game = new TestWorld();
+        var journal = new List<string>();
+        var shelf = game.Object("shelf");
+        var jar = new SceneObject(game.World, "jar");
+        jar.SetParent(shelf);
+        jar.AddComponent(new Probe { Label = "jar", Journal = journal });
+        var lid = game.Object("lid").AddComponent(new Probe { Label = "lid", Journal = journal });
+        game.Frames(1, 0.001);
+        journal.Clear();
+
+        shelf.DestroyImmediate();
+        lid.World.DestroyImmediate(lid);
+        Assert.Equal(["jar.disable", "jar.destroy", "lid.disable", "lid.destroy"], journal);
+        Assert.False(jar.IsAlive);
+        Assert.False(lid.IsAlive);
+        Assert.True(lid.Object.IsAlive);
+        Assert.Null(lid.Object.GetComponent<Probe>());
+        Assert.Null(game.World.FindByName("jar", includeInactive: true));
+        Assert.Null(game.World.FindObjectOfType<Probe>(includeInactive: true));
+
+        game.Frames(1, 0.001);
+        Assert.Equal(4, journal.Count);
+    }
+
+    [Fact]
     public void An_exception_in_a_step_is_logged_with_the_object_path_and_the_frame_goes_on()
     {
         using var game = new TestWorld();
@@ -103,6 +173,22 @@ public sealed class LifecycleTests
         Assert.Contains("b.step", journal);
         Assert.Contains("a.late", journal);
         Assert.Single(game.Log.Messages(Diagnostics.LogLevel.Error));
+    }
+
+    [Fact]
+    public void An_error_in_the_log_that_the_test_did_not_expect_fails_it_when_the_world_is_put_away()
+    {
+        var game = new TestWorld();
+        game.Log.Expect("broken bulb");
+        game.World.Log.Error("hall/lamp: broken bulb");
+        game.World.Log.Warning("hall: a loose tile");
+        game.World.Log.Error("hall/door: stuck hinge", new InvalidOperationException("rust"));
+
+        var failure = Assert.Throws<InvalidOperationException>(game.Dispose);
+        Assert.Contains("hall/door: stuck hinge", failure.Message);
+        Assert.Contains("rust", failure.Message);
+        Assert.DoesNotContain("broken bulb", failure.Message);
+        Assert.DoesNotContain("loose tile", failure.Message);
     }
 
     [Fact]

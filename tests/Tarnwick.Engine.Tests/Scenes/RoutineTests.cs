@@ -31,6 +31,34 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void A_routine_started_in_a_step_waits_for_the_next_frame_and_not_for_the_routine_pass_of_its_own()
+    {
+        using var game = new TestWorld();
+        var frames = new List<long>();
+        IEnumerator Count()
+        {
+            while (true)
+            {
+                frames.Add(game.World.Time.FrameCount);
+                yield return null;
+            }
+        }
+
+        game.Object().AddComponent(new Probe
+        {
+            OnStep = p =>
+            {
+                if (p.World.Time.FrameCount == 1)
+                {
+                    p.StartRoutine(Count());
+                }
+            },
+        });
+        game.Frames(4);
+        Assert.Equal([1, 2, 3], frames);
+    }
+
+    [Fact]
     public void Scaled_waits_stop_while_the_clock_is_paused_and_real_waits_do_not()
     {
         using var game = new TestWorld();

@@ -8,6 +8,7 @@ using Tarnwick.Engine.Platform;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Saving;
 
 namespace Tarnwick.Game.Core.Hosting;
 
@@ -18,7 +19,7 @@ namespace Tarnwick.Game.Core.Hosting;
 public static class GameHost
 {
     /// <summary>The first scene of a normal start.</summary>
-    public const string FirstScene = "room";
+    public const string FirstScene = "logo";
 
     /// <summary>The assemblies whose classes content may name.</summary>
     public static Assembly[] ContentAssemblies => [typeof(World).Assembly, typeof(GameHost).Assembly];
@@ -65,6 +66,9 @@ public static class GameHost
         AnimationSystem.Of(world);
         world.AddSystem(new RenderSystem(platform.Renderer));
         world.AddSystem(new AudioSystem(platform.Audio, platform.Content));
+
+        // Saving runs its writer thread beside the game and polls it each frame; a game without a data folder saves nothing.
+        SaveLoadSystem.TryOf(world);
         return world;
     }
 

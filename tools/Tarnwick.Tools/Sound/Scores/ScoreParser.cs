@@ -113,8 +113,8 @@ public sealed partial class ScoreParser
         var kind = VoiceKinds.Find(instrument.Kind)!; // The instrument was made only once its kind was found.
         for (var i = from; i < words.Count; i += 2)
         {
-            var spec = VoiceKinds.Parameter(kind, words[i].Text);
-            if (spec is null)
+            var shape = VoiceKinds.Parameter(kind, words[i].Text);
+            if (shape is null)
             {
                 Error(words[i], $"{kind.Name} has no parameter '{words[i].Text}'");
                 continue;
@@ -126,14 +126,14 @@ public sealed partial class ScoreParser
                 return;
             }
 
-            var (value, error) = ValueParser.Parse(words[i + 1].Text, spec, m_Score.Key);
+            var (value, error) = ValueParser.Parse(words[i + 1].Text, shape, m_Score.Key);
             if (value is null)
             {
                 Error(words[i + 1], error!);
                 continue;
             }
 
-            into[spec.Name] = value;
+            into[shape.Name] = value;
         }
     }
 

@@ -10,14 +10,14 @@ public static class ValueParser
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
 
     /// <summary>The value, or the reason it cannot be one, for a parameter of the given form.</summary>
-    public static (ParamValue? Value, string? Error) Parse(string text, ParamSpec spec, KeySignature key)
+    public static (ParamValue? Value, string? Error) Parse(string text, ParamSpec shape, KeySignature key)
     {
-        switch (spec.Form)
+        switch (shape.Form)
         {
             case ParamSpec.Forms.Word:
-                return Array.IndexOf(spec.Words, text) >= 0
+                return Array.IndexOf(shape.Words, text) >= 0
                     ? (new ParamValue { Word = text }, null)
-                    : (null, $"{spec.Name} is one of {string.Join(", ", spec.Words)}, not '{text}'");
+                    : (null, $"{shape.Name} is one of {string.Join(", ", shape.Words)}, not '{text}'");
             case ParamSpec.Forms.List:
                 var parts = text.Split(',');
                 var list = new double[parts.Length];
@@ -25,26 +25,26 @@ public static class ValueParser
                 {
                     if (!TryNumber(parts[i], out list[i]))
                     {
-                        return (null, $"{spec.Name} needs numbers separated by commas, not '{text}'");
+                        return (null, $"{shape.Name} needs numbers separated by commas, not '{text}'");
                     }
                 }
 
                 return (new ParamValue { List = list }, null);
             default:
-                return ParseSweep(text, spec, key);
+                return ParseSweep(text, shape, key);
         }
     }
 
-    private static (ParamValue? Value, string? Error) ParseSweep(string text, ParamSpec spec, KeySignature key)
+    private static (ParamValue? Value, string? Error) ParseSweep(string text, ParamSpec shape, KeySignature key)
     {
         var arrow = text.IndexOf("->", StringComparison.Ordinal);
-        var pitch = spec.Form == ParamSpec.Forms.Pitch && NoteName.Parse(arrow < 0 ? text : text[..arrow], key) is not null;
+        var pitch = shape.Form == ParamSpec.Forms.Pitch && NoteName.Parse(arrow < 0 ? text : text[..arrow], key) is not null;
         var from = ParseRange(arrow < 0 ? text : text[..arrow], pitch, key);
         var to = arrow < 0 ? from : ParseRange(text[(arrow + 2)..], pitch, key);
         if (from is null || to is null)
         {
-            var what = spec.Form == ParamSpec.Forms.Pitch ? "a pitch in hertz or a note" : "a number";
-            return (null, $"{spec.Name} needs {what}, a range a..b or a sweep a->b, not '{text}'");
+            var what = shape.Form == ParamSpec.Forms.Pitch ? "a pitch in hertz or a note" : "a number";
+            return (null, $"{shape.Name} needs {what}, a range a..b or a sweep a->b, not '{text}'");
         }
 
         return (new ParamValue { From = from.Value, To = arrow < 0 ? null : to, IsPitch = pitch }, null);

@@ -5,7 +5,7 @@ using Tarnwick.Game.Core.Base;
 using Tarnwick.Testing;
 using Xunit;
 
-namespace Tarnwick.Game.Tests.Core;
+namespace Tarnwick.Game.Tests.Core.Base;
 
 public sealed class ClickTests
 {

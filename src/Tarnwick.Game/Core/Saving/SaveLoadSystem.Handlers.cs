@@ -1,0 +1,62 @@
+using Tarnwick.Engine.Scenes;
+
+namespace Tarnwick.Game.Core.Saving;
+
+public sealed partial class SaveLoadSystem
+{
+    /// <summary>The prefix of the key under which a handler's components record is kept.</summary>
+    public const string ComponentsPrefix = "Components";
+
+    /// <summary>
+    /// Every save handler of the loaded scenes and of the objects kept across scenes, inactive ones included, in the
+    /// scenes' depth-first order (saves are positional), tenants first.
+    /// </summary>
+    public List<SaveLoadHandler> GetHandlers()
+    {
+        var objects = new List<SceneObject>();
+        foreach (var scene in World.Scenes)
+        {
+            scene.CollectObjects(objects);
+        }
+
+        World.Kept.CollectObjects(objects);
+        var tenants = new List<SaveLoadHandler>();
+        var others = new List<SaveLoadHandler>();
+        foreach (var obj in objects)
+        {
+            if (!obj.IsAlive)
+            {
+                continue;
+            }
+
+            foreach (var component in obj.Components)
+            {
+                if (component is SaveLoadHandler handler && component.IsAlive)
+                {
+                    (handler is ISaveLoadTenant ? tenants : others).Add(handler);
+                }
+            }
+        }
+
+        tenants.AddRange(others);
+        return tenants;
+    }
+
+    /// <summary>The <see cref="UniqueId.UID"/> of an object. An object without one is an authoring mistake: its path stands in.</summary>
+    public static string GetUID(SceneObject obj)
+    {
+        if (obj.GetComponent<UniqueId>() is { } id)
+        {
+            return id.UID;
+        }
+
+        obj.World.Log.Error($"SaveLoadManager: {obj.Path} has no UniqueId; its path keys its record.");
+        return obj.Path;
+    }
+
+    /// <summary>A handler as messages show it: its object's name and its class.</summary>
+    internal static string Describe(SaveLoadHandler handler) =>
+        handler is Component { IsAlive: true } component
+            ? $"{component.Object.Name} ({handler.GetType().Name})"
+            : handler.GetType().Name;
+}

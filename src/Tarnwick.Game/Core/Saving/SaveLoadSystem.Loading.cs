@@ -1,0 +1,159 @@
+using System.Collections;
+using Tarnwick.Engine.Scenes;
+
+namespace Tarnwick.Game.Core.Saving;
+
+public sealed partial class SaveLoadSystem
+{
+    /// <summary>
+    /// A routine that loads a save: it reads and checks the data file first, so that a save that cannot be read changes
+    /// nothing; then it passes through the transit scene to the chapter's game scene with <see cref="IsLoadInProgress"/>
+    /// set and hands every handler its record. Run it from a component kept across scenes, since the transit scene
+    /// unloads all others.
+    /// </summary>
+    /// <param name="meta">The save, as listed.</param>
+    /// <param name="progress">Called each frame while the game scene loads.</param>
+    /// <param name="done">Called once at the end, with the failure when there was one.</param>
+    public IEnumerator LoadAsync(SaveLoadData meta, Action<SceneLoad>? progress, Action<LoadResult>? done)
+    {
+        var table = ReadSave(meta, out var failure);
+        if (table is null)
+        {
+            done?.Invoke(failure);
+            yield break;
+        }
+
+        var context = Context;
+        var previousVersion = Version;
+        var previousMode = context.CurrentMode;
+
+        // The game scene's components see the save's format and mode when they wake.
+        Version = meta.version;
+        context.CurrentMode = meta.mode;
+        IsLoadInProgress = true;
+
+        var transit = World.LoadScene(TransitScene);
+        while (transit is { IsDone: false })
+        {
+            yield return null;
+        }
+
+        GC.Collect();
+        var game = transit is null ? null : World.LoadScene(context.GameSceneName, LoadMode.Additive);
+        while (game is { IsDone: false })
+        {
+            progress?.Invoke(game);
+            yield return null;
+        }
+
+        var result = game is null
+            ? new LoadResult(LoadFailure.SceneMissing, $"SaveLoadManager: the scene \"{(transit is null ? TransitScene : context.GameSceneName)}\" could not be loaded.")
+            : Apply(table);
+        IsLoadInProgress = false;
+        if (!result.Succeeded)
+        {
+            Version = previousVersion;
+            context.CurrentMode = previousMode;
+            World.Log.Error(result.Message);
+        }
+
+        done?.Invoke(result);
+    }
+
+    /// <summary>The same for the newest save of the current chapter.</summary>
+    public IEnumerator LoadAsyncAutosave(Action<SceneLoad>? progress, Action<LoadResult>? done)
+    {
+        var saves = ListSaves(Context.CurrentChapter);
+        if (saves.Count == 0)
+        {
+            done?.Invoke(new LoadResult(LoadFailure.NoSave, "SaveLoadManager: this chapter has no save."));
+            yield break;
+        }
+
+        yield return LoadAsync(saves[0], progress, done);
+    }
+
+    /// <summary>The records of a save, or null with the reason when its data file is missing or not a save's.</summary>
+    public RecordTable? ReadSave(SaveLoadData meta, out LoadResult failure)
+    {
+        failure = LoadResult.Done;
+        var file = meta.Valid ? SaveLoadData.PlainDataFile(meta.file, SavesPath) : null;
+        if (file is null)
+        {
+            failure = new LoadResult(LoadFailure.NoSave, $"SaveLoadManager: {meta} is not a valid save.");
+        }
+        else if (!m_Files.FileExists(file))
+        {
+            failure = new LoadResult(LoadFailure.Missing, $"SaveLoadManager: the data file of {meta} is missing.");
+        }
+        else
+        {
+            try
+            {
+                return DataFile.Read(m_Files.ReadBounded(file, JsonLimits.DataFile.MaxBytes), Types);
+            }
+            catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
+            {
+                failure = new LoadResult(LoadFailure.Unreadable, $"SaveLoadManager: {Path.GetFileName(file)} cannot be read: {e.Message}");
+            }
+        }
+
+        World.Log.Error(failure.Message);
+        return null;
+    }
+
+    /// <summary>
+    /// Hands each handler its record, tenants first. A handler on an object that was never active is woken and started
+    /// first, so that its set-up does not later run over the record.
+    /// </summary>
+    public LoadResult Apply(RecordTable table)
+    {
+        var unknownTenants = new List<Component>();
+        foreach (var handler in GetHandlers())
+        {
+            var component = handler as Component;
+            try
+            {
+                if (component is not null)
+                {
+                    World.WakeAndStart(component);
+                    if (!component.IsAlive)
+                    {
+                        continue;
+                    }
+                }
+
+                var key = handler.HandlerID();
+                if (!table.TryGet(key, out var record))
+                {
+                    World.Log.Error($"Handler {Describe(handler)} have no save.");
+                    if (handler is ISaveLoadTenant && component is not null)
+                    {
+                        unknownTenants.Add(component);
+                    }
+
+                    continue;
+                }
+
+                handler.OnLoad(record);
+                if (component?.Object.GetComponent<SaveLoadComponents>() is { } switches && table.TryGet(ComponentsPrefix + key, out var flags))
+                {
+                    switches.OnLoad(flags);
+                }
+            }
+            catch (Exception e)
+            {
+                return new LoadResult(LoadFailure.NotApplied, $"SaveLoadManager: the record of {Describe(handler)} does not fit it: {e.Message}");
+            }
+        }
+
+        // A tenant placed in the scene who was not in the block when the save was made.
+        foreach (var tenant in unknownTenants)
+        {
+            tenant.Object.SetActive(false);
+            tenant.Object.DestroyImmediate();
+        }
+
+        return LoadResult.Done;
+    }
+}

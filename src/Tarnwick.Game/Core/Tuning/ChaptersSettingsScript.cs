@@ -1,0 +1,16 @@
+using Tarnwick.Engine.Scenes;
+
+namespace Tarnwick.Game.Core.Tuning;
+
+/// <summary>Holds the chapters asset in a scene, so that it is in force from the moment the scene runs.</summary>
+public sealed class ChaptersSettingsScript : Component
+{
+    [Engine.Content.Main]
+    public required ChaptersSettings Settings { get; init; }
+
+    protected override void OnEnable()
+    {
+        Settings.Enable(World);
+        TuningSaveContext.Install(World);
+    }
+}

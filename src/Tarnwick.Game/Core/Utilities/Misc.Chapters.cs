@@ -1,0 +1,13 @@
+using Tarnwick.Game.Core.Tuning;
+
+namespace Tarnwick.Game.Core.Utilities;
+
+public static partial class Misc
+{
+    /// <summary>The current chapter: the one of the chapters settings in force, else the main chapter.</summary>
+    public static ChaptersSettings.Chapters CurrentChapter => ChaptersSettings.instance?.CurrentChapter ?? ChaptersSettings.Chapters.Main;
+
+    /// <summary>The table's value for the current chapter when it has one; otherwise the default.</summary>
+    public static T GetChapterValue<T>(T value, IReadOnlyDictionary<ChaptersSettings.Chapters, T>? chapters) =>
+        chapters is not null && chapters.TryGetValue(CurrentChapter, out var overridden) ? overridden : value;
+}

@@ -1,0 +1,75 @@
+using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Scenes;
+
+namespace Tarnwick.Game.Interface.Menus;
+
+/// <summary>
+/// The menu over a running game, on an object that stays active while its panel is hidden: Escape closes the top
+/// window open, or with none open opens the panel. While the panel is open the game's time stands still.
+/// </summary>
+public sealed class InGameMenuWindow : Component, IStep
+{
+    /// <summary>The menu's own panel.</summary>
+    public required MenuWindow Panel { get; init; }
+
+    /// <summary>The windows opened from the panel, last on top.</summary>
+    public List<MenuWindow> Windows { get; init; } = new();
+
+    public ExitConfirmationWindow? ConfirmationWindow { get; init; }
+
+    private float m_TimeScale = 1;
+
+    public bool Shown => Panel.Shown;
+
+    public void Step()
+    {
+        if (!World.Input.KeyDown(Key.Escape))
+        {
+            return;
+        }
+
+        if (ConfirmationWindow?.Close() == true)
+        {
+            return;
+        }
+
+        for (var i = Windows.Count - 1; i >= 0; i--)
+        {
+            if (Windows[i].Close())
+            {
+                return;
+            }
+        }
+
+        if (Shown)
+        {
+            OnCloseButtonPressed();
+        }
+        else
+        {
+            Show();
+        }
+    }
+
+    /// <summary>Opens the panel and stops the game's time; nothing when it is open already.</summary>
+    public void Show()
+    {
+        if (Panel.Show())
+        {
+            m_TimeScale = World.Time.TimeScale;
+            World.Time.TimeScale = 0;
+        }
+    }
+
+    /// <summary>Closes the panel and lets time run as it ran before; nothing when it is closed already.</summary>
+    public void OnCloseButtonPressed()
+    {
+        if (Panel.Close())
+        {
+            World.Time.TimeScale = m_TimeScale;
+        }
+    }
+
+    /// <summary>Leaving asks first.</summary>
+    public void OnExitButtonPressed() => ConfirmationWindow?.Show();
+}

@@ -1,0 +1,85 @@
+using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Scenes;
+
+namespace Tarnwick.Game.Interface.Menus;
+
+/// <summary>
+/// The settings: the sliders act on the mixers at once; Apply (or Return) keeps what was set, and closing any other
+/// way gives back the volumes the window opened with.
+/// </summary>
+public sealed partial class SettingsWindow : MenuWindow, IStep
+{
+    public required Slider MusicVolume { get; init; }
+
+    public required Slider SoundVolume { get; init; }
+
+    private float m_DefaultMusicValue;
+    private float m_DefaultSoundValue;
+    private float m_EnvironmentMultiplier = 1;
+
+    protected override void Start()
+    {
+        MusicVolume.OnValueChanged.AddListener(OnMusicValueChanged);
+        SoundVolume.OnValueChanged.AddListener(OnSoundValueChanged);
+    }
+
+    protected override void OnShown()
+    {
+        var controller = SaveLoadController.instance;
+        m_DefaultMusicValue = controller?.GetVolume(controller.MusicMixer) ?? 0;
+        m_DefaultSoundValue = controller?.GetVolume(controller.SoundMixer) ?? 0;
+        var environment = controller?.GetVolume(controller.EnvironmentMixer) ?? 0;
+        MusicVolume.SetValueWithoutNotify(DbToLinear(m_DefaultMusicValue));
+        SoundVolume.SetValueWithoutNotify(DbToLinear(m_DefaultSoundValue));
+        m_EnvironmentMultiplier = SoundVolume.Value > 0 ? DbToLinear(environment) / SoundVolume.Value : 1;
+    }
+
+    public void Step()
+    {
+        if (Shown && World.Input.KeyDown(Key.Enter))
+        {
+            ApplySettings();
+        }
+    }
+
+    public void OnMusicValueChanged(float value)
+    {
+        if (SaveLoadController.instance is { } controller)
+        {
+            controller.SetVolume(controller.MusicMixer, LinearToDb(value));
+        }
+    }
+
+    public void OnSoundValueChanged(float value)
+    {
+        if (SaveLoadController.instance is { } controller)
+        {
+            var db = LinearToDb(value);
+            controller.SetVolume(controller.SoundMixer, db);
+            controller.SetVolume(controller.EnvironmentMixer, GetEnvironmentVolume(db));
+        }
+    }
+
+    /// <summary>The environment's volume for a sound volume, keeping the share it had of the sound when the window opened.</summary>
+    public float GetEnvironmentVolume(float soundDb) => LinearToDb(m_EnvironmentMultiplier * DbToLinear(soundDb));
+
+    /// <summary>Keeps the values set and closes.</summary>
+    public void ApplySettings()
+    {
+        m_DefaultMusicValue = LinearToDb(MusicVolume.Value);
+        m_DefaultSoundValue = LinearToDb(SoundVolume.Value);
+        Close();
+    }
+
+    protected override void OnClosing()
+    {
+        if (SaveLoadController.instance is { } controller)
+        {
+            controller.SetVolume(controller.MusicMixer, m_DefaultMusicValue);
+            controller.SetVolume(controller.SoundMixer, m_DefaultSoundValue);
+            controller.SetVolume(controller.EnvironmentMixer, GetEnvironmentVolume(m_DefaultSoundValue));
+        }
+    }
+}

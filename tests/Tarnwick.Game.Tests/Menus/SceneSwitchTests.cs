@@ -1,0 +1,60 @@
+using Tarnwick.Game.Core.Scenes;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Menus;
+
+public sealed class SceneSwitchTests
+{
+    [Fact]
+    public void A_switch_mutes_the_three_mixers_behind_the_load_screen_and_gives_their_volumes_back()
+    {
+        using var game = new GameHarness("menu_main");
+        var controller = SaveLoadController.instance!;
+        controller.SetVolume(controller.MusicMixer, -20);
+        controller.SetVolume(controller.EnvironmentMixer, -6);
+
+        Assert.True(controller.LoadSceneAsync("credits"));
+        game.Frames(1);
+        Assert.True(controller.LoadScreen!.ActiveSelf);
+        Assert.Equal([-80f, -80f, -80f], Volumes(controller));
+
+        game.WaitForScene("credits");
+        Assert.False(controller.LoadScreen.ActiveSelf);
+        Assert.Equal([-20f, 0f, -6f], Volumes(controller));
+        Assert.Contains(game.World.Scenes, s => s.Name == SaveLoadController.TransitScene);
+    }
+
+    [Fact]
+    public void A_second_switch_asked_for_during_one_is_ignored_and_the_sound_still_comes_back()
+    {
+        using var game = new GameHarness("menu_main");
+        var controller = SaveLoadController.instance!;
+        controller.SetVolume(controller.MusicMixer, -20);
+
+        Assert.True(controller.LoadSceneAsync("credits"));
+        game.Frames(2);
+        Assert.False(controller.LoadSceneAsync("room"));
+        game.Log.Expect("is ignored while another scene is being loaded");
+
+        game.WaitForScene("credits").Frames(30);
+        Assert.Equal("credits", game.World.ActiveScene!.Name);
+        Assert.Equal([-20f, 0f, 0f], Volumes(controller));
+    }
+
+    [Fact]
+    public void The_first_controller_lives_on_and_the_copy_in_the_next_scene_removes_itself()
+    {
+        using var game = new GameHarness("menu_main");
+        var first = SaveLoadController.instance!;
+        first.LoadSceneAsync("room");
+        game.WaitForScene("room");
+
+        Assert.Same(first, SaveLoadController.instance);
+        Assert.Single(game.World.FindObjectsOfType<SaveLoadController>());
+        Assert.True(first.IsAlive);
+    }
+
+    private static float[] Volumes(SaveLoadController c) =>
+        [c.GetVolume(c.MusicMixer), c.GetVolume(c.SoundMixer), c.GetVolume(c.EnvironmentMixer)];
+}

@@ -1,0 +1,63 @@
+using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Scenes;
+
+namespace Tarnwick.Testing;
+
+/// <summary>Drives the menus as a player does: clicks on controls where they show, keys, and waiting out scene switches.</summary>
+public static class MenuDriver
+{
+    /// <summary>Clicks the middle of the control at a path (from a root of the loaded scenes); it must be active and shown.</summary>
+    public static GameHarness ClickControl(this GameHarness game, string path) => game.Click(ControlPoint(game, path));
+
+    /// <summary>The middle of the control at a path, in screen pixels (y up).</summary>
+    public static Vector2 ControlPoint(GameHarness game, string path)
+    {
+        var rect = Find(game, path).GetComponent<UiRect>() ?? throw new InvalidOperationException($"{path} is no control.");
+        return rect.ScreenBounds.Center;
+    }
+
+    /// <summary>Clicks a slider's track at a share of its length from the left (0 to 1).</summary>
+    public static GameHarness ClickSlider(this GameHarness game, string path, float share)
+    {
+        var rect = Find(game, path + "/track").GetComponent<UiRect>()!;
+        var bounds = rect.ScreenBounds;
+        return game.Click(new Vector2(bounds.X + (bounds.Width * share), bounds.Y + (bounds.Height / 2)));
+    }
+
+    /// <summary>Presses and releases a key, a frame apart.</summary>
+    public static GameHarness Press(this GameHarness game, Key key)
+    {
+        game.Input.Push(InputEvent.KeyDown(key));
+        game.Frames(1);
+        game.Input.Push(InputEvent.KeyUp(key));
+        return game.Frames(1);
+    }
+
+    /// <summary>Runs frames until the named scene is the active one and no switch runs (at most ten seconds).</summary>
+    public static GameHarness WaitForScene(this GameHarness game, string scene)
+    {
+        for (var i = 0; i < 600; i++)
+        {
+            if (game.World.ActiveScene?.Name == scene && SaveLoadController.instance is { IsSwitching: false })
+            {
+                return game.Frames(2);
+            }
+
+            game.Frames(1);
+        }
+
+        throw new InvalidOperationException($"\"{scene}\" did not open; the active scene is \"{game.World.ActiveScene?.Name}\".");
+    }
+
+    /// <summary>The active object at a path from a root of the loaded or kept scenes.</summary>
+    public static SceneObject Find(GameHarness game, string path)
+    {
+        var slash = path.IndexOf('/', StringComparison.Ordinal);
+        var rootName = slash < 0 ? path : path[..slash];
+        var root = game.World.FindByName(rootName) ?? throw new InvalidOperationException($"No active object \"{rootName}\".");
+        var found = slash < 0 ? root : root.Find(path[(slash + 1)..]);
+        return found is { ActiveInHierarchy: true } ? found : throw new InvalidOperationException($"\"{path}\" is not shown.");
+    }
+}
