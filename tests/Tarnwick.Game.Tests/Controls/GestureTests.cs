@@ -1,5 +1,7 @@
 using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Platform;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Tweens;
 using Tarnwick.Game.Controls.Gestures;
 using Tarnwick.Testing;
 using Xunit;
@@ -21,9 +23,15 @@ public sealed class GestureTests
     /// <summary>A scene with the gesture detector at round delays and a record of what it told.</summary>
     private sealed class Scene : IDisposable
     {
-        public Scene(bool doubleClicks = false, int threshold = 10, bool pressure = true)
+        public Scene(bool doubleClicks = false, int threshold = 10, bool pressure = true, float? dpi = null)
         {
             Game.World.AddSystem(new EventSystem { DragThreshold = threshold });
+            if (dpi is { } density)
+            {
+                Game.World.SetService<IDisplay>(new TestDisplay(800, 600, density));
+                Game.Object("events").AddComponent<AdaptiveEventSystemTreshold>();
+            }
+
             Game.World.SetService<IOpenWindows>(Windows);
             Gestures = (ExtendedInput)Game.Object("input").AddComponent(new ExtendedInput
             {
@@ -90,6 +98,18 @@ public sealed class GestureTests
     {
         using var scene = new Scene(threshold: threshold);
         scene.Click(heldFrames, moved);
+        Assert.Equal(told, scene.Result);
+    }
+
+    [Theory]
+    [InlineData(0, 15, "")]
+    [InlineData(0, 10, "click 300,200")]
+    [InlineData(200, 15, "click 300,200")]
+    [InlineData(200, 21, "")]
+    public void The_drag_threshold_follows_the_screen_density_and_a_screen_without_one_keeps_it(float dpi, float moved, string told)
+    {
+        using var scene = new Scene(dpi: dpi);
+        scene.Click(2, moved);
         Assert.Equal(told, scene.Result);
     }
 

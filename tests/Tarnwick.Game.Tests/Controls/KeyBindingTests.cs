@@ -1,5 +1,7 @@
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Input;
+using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Core.Settings;
 using Tarnwick.Game.Controls.Keys;
 using Tarnwick.Testing;
 using Xunit;
@@ -141,7 +143,7 @@ public sealed class KeyBindingTests
     {
         using var game = new TestWorld();
         BindRightToUpArrow();
-        Assert.True(KB.Restore(null));
+        Assert.True(KB.Restore((IReadOnlyDictionary<string, string>?)null));
         Assert.True(KB.Restore(new Dictionary<string, string>()));
         Assert.Equal("Mouse0 W S A Up", Names());
         Assert.DoesNotContain(game.Log.Entries, e => e.Level >= LogLevel.Warning);
@@ -179,4 +181,62 @@ public sealed class KeyBindingTests
     }
 
     private static void BindRightToUpArrow() => Assert.True(KB.BindKey(CameraRight, Key.Up));
+
+    [Fact]
+    public void The_settings_file_carries_a_swap_to_the_next_run()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "tarnwick-keys-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = new TestWorld())
+            {
+                SwapUpAndDown();
+                KB.BindMouse(CameraDrag, 2);
+                var settings = Settings(folder);
+                KB.Store(settings);
+                Assert.True(settings.Save());
+            }
+
+            Assert.Contains(
+                "\"keys\":{\"CameraDrag\":\"Mouse2\",\"CameraUp\":\"S\",\"CameraDown\":\"W\",\"CameraLeft\":\"A\",\"CameraRight\":\"D\",",
+                File.ReadAllText(Path.Combine(folder, "GameSettings.ini")));
+            using var next = new TestWorld();
+            var read = Settings(folder);
+            Assert.True(read.Load());
+            Assert.True(KB.Restore(read));
+            Assert.Equal("Mouse2 S W A D", Names());
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"keys\":{\"$content\":\"W\",\"$type\":\"System.String\"}}", false)]
+    [InlineData("{\"keys\":{\"CameraUp\":\"S\",\"$type\":\"System.Collections.Generic.Dictionary`2[[System.String],[System.String]]\"}}", false)]
+    [InlineData("{\"keys\":{\"CameraUp\":\"I\",\"$type\":\"System.Collections.Generic.Dictionary`2[[System.String],[System.String]]\"}}", true)]
+    [InlineData("{\"keys\":[1,2", true)]
+    [InlineData("{\"music_volume\":{\"$content\":-10.0,\"$type\":\"System.Single\"}}", true)]
+    public void A_damaged_keys_setting_leaves_the_keys_as_they_are(string file, bool restored)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "tarnwick-keys-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "GameSettings.ini"), file);
+            using var game = new TestWorld();
+            var settings = Settings(folder);
+            settings.Load();
+            Assert.Equal(restored, KB.Restore(settings));
+            Assert.Equal(file.Contains("\"I\"", StringComparison.Ordinal) ? "Mouse0 I S A D" : "Mouse0 W S A D", Names());
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static UserSettings Settings(string folder) =>
+        new(Path.Combine(folder, "GameSettings.ini"), Path.Combine(folder, "Saves"), new DiskFiles(), new SaveTypes(), _ => { });
 }

@@ -7,6 +7,8 @@ public static partial class KB
 {
     private const string MousePrefix = "Mouse";
 
+    private static readonly string[] s_MouseNames = ["Mouse0", "Mouse1", "Mouse2"];
+
     private static readonly InputBinding[] s_MouseButtons =
     [
         InputBinding.Of(MouseButton.Left),
@@ -48,7 +50,7 @@ public static partial class KB
             return "";
         }
 
-        return code.Kind == BindingKind.Mouse ? MousePrefix + code.Code.ToString(System.Globalization.CultureInfo.InvariantCulture) : code.Key.ToString();
+        return code.Kind == BindingKind.Mouse ? s_MouseNames[code.Code] : code.Key.ToString();
     }
 
     /// <summary>Reads a name written by <see cref="NameOf"/>; false for any other text.</summary>

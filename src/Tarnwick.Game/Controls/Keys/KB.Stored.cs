@@ -1,5 +1,8 @@
+using System.Collections;
+using System.Globalization;
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Core.Settings;
 
 namespace Tarnwick.Game.Controls.Keys;
 
@@ -51,6 +54,34 @@ public static partial class KB
         }
 
         return Bindings.Current().TryApply(map) || Refuse("it binds two camera keys to one key");
+    }
+
+    /// <summary>Keeps the whole map under "keys" in the settings; the file is written by their <see cref="UserSettings.Save"/>.</summary>
+    public static void Store(UserSettings settings) => settings.SetValue(UserSettingKeys.Keys, Store());
+
+    /// <summary>
+    /// Puts the map kept under "keys" in place whole, as <see cref="Restore(IReadOnlyDictionary{string, string}?)"/>
+    /// does; a value there that is no table of names is malformed.
+    /// </summary>
+    public static bool Restore(UserSettings settings)
+    {
+        if (!settings.Contains(UserSettingKeys.Keys))
+        {
+            return true;
+        }
+
+        if (settings.GetValue<object?>(UserSettingKeys.Keys, null) is not IDictionary table)
+        {
+            return Refuse("they are no table of keys");
+        }
+
+        var names = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (DictionaryEntry entry in table)
+        {
+            names[Convert.ToString(entry.Key, CultureInfo.InvariantCulture) ?? ""] = Convert.ToString(entry.Value, CultureInfo.InvariantCulture) ?? "";
+        }
+
+        return Restore(names);
     }
 
     private static bool Refuse(string reason)

@@ -17,6 +17,8 @@ public sealed partial class KeyBinder : Component, IStep, ILateStep
     private Button? m_Button;
     private UiText? m_Text;
     private Action? m_Click;
+    private InputBinding m_Shown;
+    private bool m_ShowsKey;
 
     /// <summary>The camera key this button rebinds.</summary>
     public KB.KeyTypes Type { get; set; }
@@ -145,10 +147,20 @@ public sealed partial class KeyBinder : Component, IStep, ILateStep
         }
     }
 
-    private void ShowKey() => SetText(KB.NameOf(KB.KC(Type)));
+    private void ShowKey()
+    {
+        var code = KB.KC(Type);
+        if (!m_ShowsKey || code != m_Shown)
+        {
+            SetText(KB.NameOf(code));
+            m_ShowsKey = true;
+            m_Shown = code;
+        }
+    }
 
     private void SetText(string text)
     {
+        m_ShowsKey = false;
         if (m_Text is not null && m_Text.Text != text)
         {
             m_Text.Text = text;
