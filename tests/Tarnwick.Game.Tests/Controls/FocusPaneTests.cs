@@ -1,6 +1,6 @@
 using Tarnwick.Engine.Input;
-using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Controls.Gamepad;
+using Tarnwick.Game.Interface.Windows;
 using Xunit;
 using static Tarnwick.Game.Controls.Gamepad.GuiManager;
 
@@ -8,18 +8,6 @@ namespace Tarnwick.Game.Tests.Controls;
 
 public sealed class FocusPaneTests
 {
-    /// <summary>A window closed by the pad's cancel, as the window stack closes one by its Escape action.</summary>
-    private sealed class CentreWindow : Component, IGamepadClosable
-    {
-        public int Closed { get; private set; }
-
-        public void CloseByGamepad()
-        {
-            Closed++;
-            GuiManager.instance!.CloseMiddle();
-        }
-    }
-
     [Fact]
     public void The_triggers_move_the_focus_to_the_next_pane_that_holds_a_window()
     {
@@ -176,7 +164,13 @@ public sealed class FocusPaneTests
     {
         using var panes = new FocusPanes();
         var shop = panes.Window("shop", FocusState.Middle, new Vector2(250, 200), "list@10,150", "row1@10,100/1", "row2@10,50/1");
-        var window = shop.Object.AddComponent<CentreWindow>();
+        var window = shop.Object.AddComponent<CloseableWindow>();
+        var closed = 0;
+        window.OnEscape.Bind(() =>
+        {
+            closed++;
+            GuiManager.instance!.CloseMiddle();
+        });
         var closes = 0;
         shop.OnGamepadClose.AddListener(() => closes++);
         panes.Controls["list"].IncLayer = true;
@@ -192,10 +186,10 @@ public sealed class FocusPaneTests
         panes.Button(PadButton.East);
         Assert.Equal("list", panes.Current);
         Assert.Equal(0, panes.Manager.LayerOf(FocusState.Middle));
-        Assert.Equal(0, window.Closed);
+        Assert.Equal(0, closed);
 
         panes.Button(PadButton.East);
-        Assert.Equal((1, 1), (window.Closed, closes));
+        Assert.Equal((1, 1), (closed, closes));
         Assert.False(panes.Manager.IsActivated());
     }
 

@@ -2,6 +2,7 @@ using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Platform;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Tweens;
+using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Controls.Gestures;
 using Tarnwick.Testing;
 using Xunit;
@@ -15,9 +16,24 @@ public sealed class GestureTests
 
     private static readonly Vector2 At = new(300, 200);
 
-    private sealed class Windows : IOpenWindows
+    /// <summary>The scene's window stack with one window, the tenant list that a long press opens.</summary>
+    private sealed class Windows(CloseableWindow window)
     {
-        public bool AnyOpen { get; set; }
+        public bool AnyOpen
+        {
+            get => window.IsOpen;
+            set
+            {
+                if (value)
+                {
+                    window.AddToStack();
+                }
+                else
+                {
+                    window.RemoveFromStack();
+                }
+            }
+        }
     }
 
     /// <summary>A scene with the gesture detector at round delays and a record of what it told.</summary>
@@ -32,7 +48,8 @@ public sealed class GestureTests
                 Game.Object("events").AddComponent<AdaptiveEventSystemTreshold>();
             }
 
-            Game.World.SetService<IOpenWindows>(Windows);
+            Game.Object("windows").AddComponent<CloseableWindowsStack>();
+            Windows = new Windows((CloseableWindow)Game.Object("tenant list").AddComponent(new CloseableWindow()));
             Gestures = (ExtendedInput)Game.Object("input").AddComponent(new ExtendedInput
             {
                 LongPressDelay = 0.5f,
@@ -50,7 +67,7 @@ public sealed class GestureTests
 
         public TestWorld Game { get; } = new();
 
-        public Windows Windows { get; } = new();
+        public Windows Windows { get; }
 
         public ExtendedInput Gestures { get; }
 

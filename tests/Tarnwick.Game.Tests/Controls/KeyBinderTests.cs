@@ -1,25 +1,41 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
-using Tarnwick.Game.Controls;
 using Tarnwick.Game.Controls.Keys;
+using Tarnwick.Game.Interface.Windows;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Controls;
 
 public sealed class KeyBinderTests
 {
-    /// <summary>The settings window's binders: up by keyboard, drag by mouse.</summary>
+    /// <summary>The settings window, open on the window stack, with its binders: up by keyboard, drag by mouse.</summary>
     private sealed class Settings : IDisposable
     {
         public Settings()
         {
+            Panel.Game.Object("windows").AddComponent<CloseableWindowsStack>();
+            var obj = new SceneObject(Panel.Game.World, "settings");
+            obj.SetParent(Panel.Root);
+            obj.AddComponent<UiRect>().Stretch();
+            Window = (CloseableWindow)obj.AddComponent(new CloseableWindow());
+            Window.OnEscape.Bind(() =>
+            {
+                Window.RemoveFromStack();
+                obj.SetActive(false);
+            });
+            Window.AddToStack();
             Up = Binder("up", new Vector2(100, 400), KB.KeyTypes.CameraUp, KB.InputType.Keyboard);
             Drag = Binder("drag", new Vector2(100, 300), KB.KeyTypes.CameraDrag, KB.InputType.Mouse);
+
+            // After the binders, so that it reads Escape after them in a frame.
+            Panel.Root.AddComponent(new EscapeCloser());
             Panel.Game.Frames();
         }
 
         public Panel Panel { get; } = new();
+
+        public CloseableWindow Window { get; }
 
         public KeyBinder Up { get; }
 
@@ -44,7 +60,7 @@ public sealed class KeyBinderTests
 
         private KeyBinder Binder(string name, Vector2 at, KB.KeyTypes type, KB.InputType input)
         {
-            var button = Panel.Button(name, at);
+            var button = Panel.Button(name, at, Window.Object);
             var label = new SceneObject(Panel.Game.World, "label");
             label.SetParent(button.Object);
             label.AddComponent<UiRect>().Stretch();
@@ -115,17 +131,38 @@ public sealed class KeyBinderTests
         Assert.Equal("Mouse0", settings.Shown(settings.Drag));
     }
 
-    [Fact]
-    public void The_Escape_that_ends_listening_closes_nothing_until_it_is_let_go()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_Escape_that_ends_listening_closes_no_window_until_every_key_is_up(bool withinOneFrame)
     {
         using var settings = new Settings();
-        var game = settings.Panel.Game;
+        var input = settings.Panel.Game.Input;
         settings.Panel.Click(settings.Up.Object);
-        Assert.False(Escape(game, InputEvent.KeyDown(Key.Escape)));
-        Assert.False(Escape(game, InputEvent.KeyDown(Key.A)));
-        Assert.False(Escape(game, InputEvent.KeyUp(Key.A)));
-        Assert.False(Escape(game, InputEvent.KeyUp(Key.Escape)));
-        Assert.True(Escape(game, InputEvent.KeyDown(Key.Escape)));
+        if (withinOneFrame)
+        {
+            input.Key(Key.Escape);
+            settings.Panel.Game.Frames();
+        }
+        else
+        {
+            input.Push(InputEvent.KeyDown(Key.Escape));
+            settings.Panel.Game.Frames();
+            input.Key(Key.A);
+            settings.Panel.Game.Frames();
+            input.Push(InputEvent.KeyUp(Key.Escape));
+            settings.Panel.Game.Frames();
+        }
+
+        Assert.False(KeyBinder.IsListening);
+        Assert.Equal(KB.Defaults, KB.keys.Values);
+        Assert.True(settings.Window.IsOpen);
+
+        settings.Panel.Game.Frames();
+        Assert.False(CloseableWindowsStack.DontClose);
+        input.Key(Key.Escape);
+        settings.Panel.Game.Frames();
+        Assert.False(settings.Window.IsOpen);
     }
 
     [Fact]
@@ -133,17 +170,10 @@ public sealed class KeyBinderTests
     {
         using var settings = new Settings();
         settings.Panel.Click(settings.Up.Object);
-        settings.Up.Object.Parent!.SetActive(false);
+        Assert.True(CloseableWindowsStack.DontClose);
+        settings.Window.Object.SetActive(false);
         Assert.False(KeyBinder.IsListening);
-        Assert.False(KeyBinder.HoldsEscape);
+        Assert.False(CloseableWindowsStack.DontClose);
         Assert.True(settings.Up.GetComponent<Button>()!.Interactable);
-    }
-
-    /// <summary>Runs a frame with one event and tells whether a window would have closed on it.</summary>
-    private static bool Escape(Testing.TestWorld game, InputEvent e)
-    {
-        game.Input.Push(e);
-        game.Frames();
-        return InputService.TakeEscape();
     }
 }

@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Interface.Windows;
 
 namespace Tarnwick.Game.Controls.Gamepad;
 
@@ -39,10 +40,11 @@ public sealed class WindowOutline : Component
     /// <summary>Closes the window as its Escape action does, then tells <see cref="OnGamepadClose"/>.</summary>
     public void GamepadClose()
     {
-        if (Object.GetComponent<IGamepadClosable>() is { } window)
+        // Straight to the window's own close, past the stack's tests: the pad closes the window it is in.
+        if (Object.GetComponent<CloseableWindow>() is { } window)
         {
             Hide();
-            window.CloseByGamepad();
+            window.OnEscape.Invoke();
         }
 
         OnGamepadClose.Invoke();

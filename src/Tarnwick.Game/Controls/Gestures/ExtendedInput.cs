@@ -2,6 +2,7 @@ using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Base;
+using Tarnwick.Game.Interface.Windows;
 
 namespace Tarnwick.Game.Controls.Gestures;
 
@@ -94,9 +95,11 @@ public sealed partial class ExtendedInput : BehaviourSingleton<ExtendedInput>, I
     }
 
     /// <summary>The windows open after every step are the ones on screen when the next frame's input is made.</summary>
-    public void LateStep() => m_WindowsWereOpen = World.GetService<IOpenWindows>()?.AnyOpen ?? false;
+    public void LateStep() => m_WindowsWereOpen = AnyWindowOpen();
 
-    private bool AreWindowsOpen() => m_WindowsWereOpen || (World.GetService<IOpenWindows>()?.AnyOpen ?? false);
+    private static bool AnyWindowOpen() => CloseableWindowsStack.instance is { } stack && !stack.IsEmpty();
+
+    private bool AreWindowsOpen() => m_WindowsWereOpen || AnyWindowOpen();
 
     private void Follow(in InputEvent e)
     {

@@ -13,7 +13,14 @@ public sealed partial class KeyBinder
         /// <summary>The frame in which the wait began.</summary>
         public long Since { get; set; }
 
-        public bool HoldsEscape { get; set; }
+        /// <summary>The frame in which the last wait ended.</summary>
+        public long EndedAt { get; private set; } = -1;
+
+        public void End(long frame)
+        {
+            Owner = null;
+            EndedAt = frame;
+        }
 
         public static Listening Of(World world) => world.Service(static _ => new Listening());
     }

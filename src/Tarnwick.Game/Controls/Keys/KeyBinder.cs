@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Interface.Windows;
 
 namespace Tarnwick.Game.Controls.Keys;
 
@@ -29,12 +30,6 @@ public sealed partial class KeyBinder : Component, IStep, ILateStep
     /// <summary>Whether some binder is waiting for a key.</summary>
     public static bool IsListening => World.Current is { } world && Listening.Of(world).Owner is not null;
 
-    /// <summary>
-    /// While set, Escape must close no window: a binder is waiting for a key, or the key that ended the wait is not yet
-    /// let go. The window stack refuses to close while it is set.
-    /// </summary>
-    public static bool HoldsEscape => World.Current is { } world && Listening.Of(world).HoldsEscape;
-
     /// <summary>Starts waiting for a key on this binder, taking the wait over from any other.</summary>
     public void RebindKey()
     {
@@ -42,7 +37,7 @@ public sealed partial class KeyBinder : Component, IStep, ILateStep
         var previous = listening.Owner;
         listening.Owner = this;
         listening.Since = World.Time.FrameCount;
-        listening.HoldsEscape = true;
+        CloseableWindowsStack.DontClose = true;
         SetText(PressButton);
         if (previous is not null && previous != this)
         {
@@ -84,7 +79,7 @@ public sealed partial class KeyBinder : Component, IStep, ILateStep
             var e = events[i];
             if (e.Kind == InputEventKind.KeyDown)
             {
-                listening.Owner = null;
+                listening.End(World.Time.FrameCount);
                 if (e.Key != Key.Escape && InputType == KB.InputType.Keyboard)
                 {
                     KB.BindKey(Type, e.Key);
@@ -96,7 +91,7 @@ public sealed partial class KeyBinder : Component, IStep, ILateStep
 
             if (e.Kind == InputEventKind.MouseDown)
             {
-                listening.Owner = null;
+                listening.End(World.Time.FrameCount);
                 if (InputType == KB.InputType.Mouse)
                 {
                     KB.BindMouse(Type, (int)e.Button);
@@ -109,30 +104,29 @@ public sealed partial class KeyBinder : Component, IStep, ILateStep
     }
 
     /// <summary>
-    /// The button and Escape follow the wait only once every key is up, so the Escape that ended a wait closes no
-    /// window on its way up.
+    /// The button and the window stack follow the wait only once every key has been up for a frame: the Escape that
+    /// ended a wait closes no window, also when it was let go within the same frame.
     /// </summary>
     public void LateStep()
     {
-        if (World.Input.AnyHeld)
+        var listening = Listening.Of(World);
+        if (World.Input.AnyHeld || listening.EndedAt == World.Time.FrameCount)
         {
             return;
         }
 
-        var listening = Listening.Of(World);
         if (m_Button is not null)
         {
             m_Button.Interactable = listening.Owner is null;
         }
 
-        listening.HoldsEscape = listening.Owner is not null;
+        CloseableWindowsStack.DontClose = listening.Owner is not null;
     }
 
     protected override void OnDisable()
     {
-        var listening = Listening.Of(World);
-        listening.Owner = null;
-        listening.HoldsEscape = false;
+        Listening.Of(World).Owner = null;
+        CloseableWindowsStack.DontClose = false;
         if (m_Button is not null)
         {
             m_Button.Interactable = true;
