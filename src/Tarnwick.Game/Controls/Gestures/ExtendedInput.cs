@@ -36,7 +36,7 @@ public sealed partial class ExtendedInput : BehaviourSingleton<ExtendedInput>, I
     /// <summary>The fraction of full pressure above which a finger's press is a hard press.</summary>
     public float PressureToShow { get; set; } = 0.7f;
 
-    /// <summary>Real seconds a press must be held, more than, to be a long press.</summary>
+    /// <summary>A press held longer than this, in real seconds, is a long press.</summary>
     public float LongPressDelay { get; set; } = 0.7f;
 
     /// <summary>
