@@ -161,7 +161,7 @@ public sealed class Murmur : IVoiceKind
     /// The phrase's pitch line in semitones over its course (0 to 1): statements fall, questions fall and then
     /// climb, a grumble sinks and stays low, pleasure rises and falls back, fright climbs.
     /// </summary>
-    internal static double Contour(string mood, double u) => mood switch
+    public static double Contour(string mood, double u) => mood switch
     {
         "questioning" => (-1.5 * u) + (u > 0.65 ? 7 * Math.Pow((u - 0.65) / 0.35, 2) : 0),
         "grumbling" => (-1 * u) - (2 * u * u),
@@ -171,7 +171,7 @@ public sealed class Murmur : IVoiceKind
     };
 
     /// <summary>The syllables of a phrase held for <paramref name="gate"/> seconds, filling it exactly.</summary>
-    internal static List<Syllable> Plan(Rng random, double gate, double speed, string mood, string vowel)
+    public static List<Syllable> Plan(Rng random, double gate, double speed, string mood, string vowel)
     {
         var count = Math.Max(1, (int)Math.Round(gate * speed));
         var (_, range) = mood switch { "frightened" => (0, 1.2), "grumbling" => (0, 0.5), "pleased" => (0, 1.5), _ => (0, 1.0) };

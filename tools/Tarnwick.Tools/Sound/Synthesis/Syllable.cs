@@ -4,7 +4,7 @@ namespace Tarnwick.Tools.Sound.Synthesis;
 /// One syllable of a murmur: when it starts and how long it lasts, how it opens (<see cref="Onset"/>), the vowel it
 /// opens to (three formants of a grown man's voice, in hertz), and how far its pitch stands off the phrase's line.
 /// </summary>
-internal readonly record struct Syllable(double Start, double Length, Syllable.Onsets Onset, double F1, double F2, double F3, double Accent, double Loudness)
+public readonly record struct Syllable(double Start, double Length, Syllable.Onsets Onset, double F1, double F2, double F3, double Accent, double Loudness)
 {
     public enum Onsets
     {
