@@ -18,13 +18,16 @@ dotnet build Tarnwick.slnx -c Release -warnaserror -nologo -clp:ErrorsOnly
 echo "== content check"
 dotnet run -c Release --no-build --project tools/Tarnwick.Tools -- content check content
 
-# Window tests need a screen: use the one we have, or a virtual one.
+# Window tests need a screen: use the one we have, or a virtual one on the first free display number.
 if [ -z "${DISPLAY:-}" ]; then
-  export DISPLAY=:91
+  for n in $(seq 91 140); do
+    [ -e "/tmp/.X$n-lock" ] || [ -e "/tmp/.X11-unix/X$n" ] || break
+  done
+  export DISPLAY=":$n"
   Xvfb "$DISPLAY" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
   xvfb=$!
   trap 'kill $xvfb 2>/dev/null || true' EXIT
-  sleep 1
+  for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X$n" ] && break; sleep 0.1; done
 fi
 
 echo "== tests"

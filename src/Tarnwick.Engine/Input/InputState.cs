@@ -58,6 +58,9 @@ public sealed class InputState
 
     public bool AnyKeyDown => m_Down.Count > 0 || m_ButtonDown[0] || m_ButtonDown[1] || m_ButtonDown[2];
 
+    /// <summary>Whether any key or mouse button is held now.</summary>
+    public bool AnyHeld => m_Held.Count > 0 || m_ButtonHeld[0] || m_ButtonHeld[1] || m_ButtonHeld[2];
+
     public bool Button(MouseButton button) => m_ButtonHeld[(int)button];
 
     public bool ButtonDown(MouseButton button) => m_ButtonDown[(int)button];

@@ -21,6 +21,7 @@ public sealed class RendererTests
         instrument low drone pitch 55 attack 0.1 release 0.1
         instrument rain bed fade 0.1
         instrument door creak rate 30->60 rough 0.5
+        instrument talk murmur pitch 100..220 age 6..80 gruff 0..1 mood questioning
         lute: a3:8 c4 e4
         reed: [a3 e4]:4
         box: e5:8 a5
@@ -29,6 +30,7 @@ public sealed class RendererTests
         at 0 low dur 0.3
         at 0 rain dur 0.4
         at 0.1 door dur 0.2
+        at 0 talk dur 0.4
         """;
 
     private static Score Parse(string text)

@@ -83,7 +83,7 @@ public sealed class ScoreParserTests
         var guide = File.ReadAllText(Path.Combine(ScoreFiles.Root(AppContext.BaseDirectory), "docs", "authoring", "sound.md"));
         var examples = guide.Split("```score\n").Skip(1).Select(block => block[..block.IndexOf("```", StringComparison.Ordinal)]).ToList();
 
-        Assert.Equal(2, examples.Count);
+        Assert.Equal(3, examples.Count);
         foreach (var example in examples)
         {
             var (score, errors) = ScoreParser.Parse(example);

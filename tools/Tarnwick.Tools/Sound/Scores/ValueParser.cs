@@ -47,8 +47,15 @@ public static class ValueParser
             return (null, $"{shape.Name} needs {what}, a range a..b or a sweep a->b, not '{text}'");
         }
 
+        if (!pitch && (Outside(from.Value, shape) || Outside(to.Value, shape)))
+        {
+            return (null, string.Create(CultureInfo.InvariantCulture, $"{shape.Name} is from {shape.Min} to {shape.Max}, not '{text}'"));
+        }
+
         return (new ParamValue { From = from.Value, To = arrow < 0 ? null : to, IsPitch = pitch }, null);
     }
+
+    private static bool Outside(Number number, ParamSpec shape) => number.Low < shape.Min || number.High > shape.Max;
 
     private static Number? ParseRange(string text, bool pitch, KeySignature key)
     {

@@ -18,7 +18,14 @@ public sealed record ParamSpec(string Name, ParamSpec.Forms Form, params string[
         List,
     }
 
+    /// <summary>The least value a number may have; outside its bounds a parameter means nothing to its kind.</summary>
+    public double Min { get; init; } = double.NegativeInfinity;
+
+    public double Max { get; init; } = double.PositiveInfinity;
+
     public static ParamSpec Num(string name) => new(name, Forms.Number);
+
+    public static ParamSpec Num(string name, double min, double max) => new(name, Forms.Number) { Min = min, Max = max };
 
     public static ParamSpec Lst(string name) => new(name, Forms.List);
 }

@@ -13,7 +13,7 @@ public static class VoiceKinds
 
     public static IReadOnlyList<IVoiceKind> All { get; } =
     [
-        new Harmonium(), new PluckedString(), new MusicBox(), new Drone(), new NoiseBurst(), new NoiseBed(), new Tone(), new Creak(),
+        new Harmonium(), new PluckedString(), new MusicBox(), new Drone(), new NoiseBurst(), new NoiseBed(), new Tone(), new Creak(), new Murmur(),
     ];
 
     public static IVoiceKind? Find(string name)

@@ -1,0 +1,60 @@
+using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Scenes;
+
+namespace Tarnwick.Game.Interface.Cursors;
+
+/// <summary>
+/// Hides the pointer while a pad is the input, so that the camera and the avatar stop asking what lies under it.
+/// The first locker of a game is kept across scene changes; a later copy removes itself.
+/// </summary>
+public sealed class CursorLocker : Component, ILateStep
+{
+    private Action<InputType>? m_OnInputType;
+
+    /// <summary>True while a pad is the input.</summary>
+    public bool CursorDisabled { get; private set; }
+
+    public static CursorLocker? instance => World.Current is { } world ? Slot.Of(world).Locker is { IsAlive: true } locker ? locker : null : null;
+
+    protected override void Awake()
+    {
+        var slot = Slot.Of(World);
+        if (slot.Locker is { IsAlive: true } first && first != this)
+        {
+            Object.Destroy();
+            return;
+        }
+
+        slot.Locker = this;
+        // Kept on its own: keeping it where it stands would keep the whole tree above it (a head-up display).
+        Object.SetParent(null);
+        World.KeepAcrossScenes(Object);
+        var map = InputMap.Of(World);
+        m_OnInputType = type => CursorDisabled = type == InputType.Pad;
+        map.LastInputTypeChanged += m_OnInputType;
+        CursorDisabled = map.LastInputType == InputType.Pad;
+    }
+
+    public void LateStep()
+    {
+        if (World.GetService<IMouseCursor>() is { } pointer && pointer.Visible == CursorDisabled)
+        {
+            pointer.Visible = !CursorDisabled;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_OnInputType is not null)
+        {
+            InputMap.Of(World).LastInputTypeChanged -= m_OnInputType;
+        }
+    }
+
+    private sealed class Slot
+    {
+        public CursorLocker? Locker { get; set; }
+
+        public static Slot Of(World world) => world.Service(static _ => new Slot());
+    }
+}

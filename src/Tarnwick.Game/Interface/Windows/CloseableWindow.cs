@@ -1,0 +1,100 @@
+using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+
+namespace Tarnwick.Game.Interface.Windows;
+
+/// <summary>
+/// The part of a window that the player can close with Escape or the pad's Start button. The window joins the
+/// scene's <see cref="CloseableWindowsStack"/> when it shows (<see cref="AddToStack"/>) and leaves it when it closes
+/// (<see cref="RemoveFromStack"/>); a window that covers the game also pauses the clock for as long as it is open.
+/// </summary>
+public sealed class CloseableWindow : Component
+{
+    /// <summary>Selectables tagged so are never chosen as the first control for the pad.</summary>
+    public const string UnselectableTag = "Unselectable";
+
+    private bool m_Open;
+
+    /// <summary>What closing the window means; Escape runs it only when content binds a call to it.</summary>
+    public SceneEvent OnEscape { get; init; } = new();
+
+    /// <summary>While this window is open the pad's shortcuts into the scene do not act.</summary>
+    public bool BlockSceneUi { get; init; }
+
+    /// <summary>Whether the game clock stands still while the window is open.</summary>
+    public bool PausesGame { get; init; }
+
+    /// <summary>Between <see cref="AddToStack"/> and <see cref="RemoveFromStack"/>.</summary>
+    public bool IsOpen => m_Open;
+
+    /// <summary>
+    /// Puts the window on top of the stack and clears the selection; with a pad as the input, selects the window's
+    /// first control. A window already open stays where it is and pauses nothing more.
+    /// </summary>
+    public void AddToStack()
+    {
+        if (m_Open)
+        {
+            return;
+        }
+
+        m_Open = true;
+        CloseableWindowsStack.instance?.Add(this);
+        if (PausesGame)
+        {
+            WindowPause.Of(World).Hold(this);
+        }
+
+        var events = World.GetSystem<EventSystem>();
+        events?.SetSelectedObject(null);
+        if (events is not null && InputMap.Of(World).LastInputType == InputType.Pad && FirstControl(Object) is { } first)
+        {
+            events.SetSelectedObject(first.Object);
+        }
+    }
+
+    /// <summary>Clears the selection and takes the window off the stack; a closed window stays closed.</summary>
+    public void RemoveFromStack()
+    {
+        if (!m_Open)
+        {
+            return;
+        }
+
+        m_Open = false;
+        World.GetSystem<EventSystem>()?.SetSelectedObject(null);
+        CloseableWindowsStack.instance?.Remove(this);
+        WindowPause.Of(World).Release(this);
+    }
+
+    // A window hidden or destroyed without its close operation must not stay on the stack, where it would swallow
+    // the next Escape, nor keep the clock stopped.
+    protected override void OnDisable() => RemoveFromStack();
+
+    protected override void OnDestroy() => RemoveFromStack();
+
+    private static Selectable? FirstControl(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (obj.GetComponent<Selectable>() is { Enabled: true } selectable && selectable.IsInteractable() && obj.Tag != UnselectableTag)
+        {
+            return selectable;
+        }
+
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (FirstControl(children[i]) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}

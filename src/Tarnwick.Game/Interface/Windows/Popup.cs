@@ -1,0 +1,170 @@
+using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Base;
+using Tarnwick.Game.Core.Bills;
+
+namespace Tarnwick.Game.Interface.Windows;
+
+/// <summary>
+/// The toast: one notice at a time slides into view at the screen's edge and stays <see cref="VisibleTime"/> seconds
+/// of game time, then fades. A notice that arrives meanwhile starts the fade at once, so queued notices follow each
+/// other quickly. A press on the toast hides it and, with the left button, runs the notice's click.
+/// </summary>
+public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
+{
+    private const float FadeTime = 1;
+
+    private readonly List<CommonPopupData> m_Common = new();
+    private readonly List<PopupView> m_Views = new();
+    private State m_State;
+    private float m_Timer;
+    private float m_Fade;
+    private float m_SlideSpeed;
+    private Vector2 m_InitalPos;
+    private Vector2 m_Target;
+    private PopupView? m_Active;
+    private UiRect m_Rect = null!;
+    private CanvasGroup m_Group = null!;
+    private BillChecker? m_Bills;
+
+    /// <summary>Seconds of game time a notice stays in view.</summary>
+    public float VisibleTime { get; init; } = 15;
+
+    /// <summary>Smoothing time of the slide, in real seconds.</summary>
+    public float Speed { get; init; } = 0.1f;
+
+    /// <summary>The notice of a new bill: a string-table key or a text.</summary>
+    public string NewBillText { get; init; } = "$19693";
+
+    public State CurrentState => m_State;
+
+    /// <summary>Notices waiting to be shown.</summary>
+    public int Queued => m_Common.Count;
+
+    /// <summary>The view showing the current notice.</summary>
+    public PopupView? ActiveView => m_Active;
+
+    /// <summary>Queues a plain notice (a string-table key or text) with what a click on it does.</summary>
+    public void AddCommon(string text, Action? clickAction)
+    {
+        m_Common.Add(new CommonPopupData(text, clickAction));
+        Hide();
+    }
+
+    /// <summary>Starts the fade of the notice in view; anything else is left as it is.</summary>
+    public void Hide()
+    {
+        if (m_State != State.Visible)
+        {
+            return;
+        }
+
+        m_State = State.Hide;
+        m_Fade = 0;
+    }
+
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        if (m_State == State.Hidden)
+        {
+            return;
+        }
+
+        Hide();
+        if (eventData.Button == MouseButton.Left)
+        {
+            m_Active?.OnMouseDown();
+        }
+    }
+
+    protected override void Awake()
+    {
+        m_Rect = Object.GetComponent<UiRect>() ?? Object.AddComponent<UiRect>();
+        m_Group = Object.GetComponent<CanvasGroup>() ?? Object.AddComponent<CanvasGroup>();
+    }
+
+    protected override void Start()
+    {
+        m_Bills = BillChecker.instance;
+        if (m_Bills is not null)
+        {
+            m_Bills.BillAddedEvent += OnNewBill;
+        }
+
+        m_InitalPos = m_Rect.AnchoredPosition;
+        Object.GetComponentsInChildren(m_Views, includeInactive: true);
+        foreach (var view in m_Views)
+        {
+            view.Object.SetActive(false);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_Bills is not null)
+        {
+            m_Bills.BillAddedEvent -= OnNewBill;
+        }
+    }
+
+    public void Step()
+    {
+        switch (m_State)
+        {
+            case State.Hidden:
+                if (m_Common.Count > 0)
+                {
+                    var next = m_Common[0];
+                    m_Common.RemoveAt(0);
+                    Show(next);
+                }
+
+                break;
+            case State.Show:
+                Slide();
+                break;
+            case State.Visible:
+                if (m_Timer <= 0)
+                {
+                    Hide();
+                }
+                else
+                {
+                    m_Timer -= World.Time.DeltaTime;
+                }
+
+                break;
+            case State.Hide:
+                Fade();
+                break;
+        }
+    }
+
+    private void OnNewBill(BillChecker.Bill bill) => AddCommon(NewBillText, null);
+
+    private void Show(object item)
+    {
+        m_Active = null;
+        foreach (var view in m_Views)
+        {
+            var mine = view.OnNewEvent(item);
+            view.Object.SetActive(mine);
+            if (mine && m_Active is null)
+            {
+                m_Active = view;
+            }
+        }
+
+        if (m_Active is null)
+        {
+            return;
+        }
+
+        m_Rect.SizeDelta = m_Active.Size;
+        m_Group.Alpha = 1;
+        m_Target = m_Rect.AnchoredPosition - new Vector2(0, m_Rect.SizeDelta.Y);
+        m_SlideSpeed = 0;
+        m_State = State.Show;
+    }
+}

@@ -1,0 +1,184 @@
+using Tarnwick.Desktop.Rendering;
+using Tarnwick.Engine.Content;
+using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Rendering;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Bills;
+using Tarnwick.Game.Core.Hosting;
+using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Money;
+using Tarnwick.Game.Core.Time;
+using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Testing;
+
+namespace Tarnwick.Game.Tests.Interface;
+
+/// <summary>
+/// A game over the repository's content with a canvas of 1280 by 720 and the scene's window stack, into which
+/// tests copy the window templates; drawn through the real renderer for screenshots.
+/// </summary>
+internal sealed class WindowScene : IDisposable
+{
+    public const float FrameTime = 1f / 60;
+
+    private readonly SkiaRenderer m_Renderer;
+
+    public WindowScene(bool office = false)
+    {
+        var log = new Tarnwick.Engine.Diagnostics.Log();
+        log.AddSink(Log);
+        var source = new FolderSource(Path.Combine(RealProgram.RepositoryRoot(), "content"));
+        m_Renderer = new SkiaRenderer(source, log);
+        var platform = new GamePlatform
+        {
+            Clock = Clock,
+            Input = Input,
+            Content = source,
+            TextMeasure = m_Renderer,
+            Display = Display,
+            Log = log,
+            Seed = 3,
+        };
+        Content = GameHost.LoadContent(platform);
+        World = GameHost.CreateWorld(platform, Content);
+        Scene = (office ? World.LoadSceneNow("room") : null) ?? World.CreateScene("windows");
+        World.CreateObject("strings", Scene).AddComponent(new Tarnwick.Game.Core.Localization.Localization { Settings = Content.Asset<LanguageSettings>("languages")! });
+        var managers = World.CreateObject("managers", Scene);
+        managers.AddComponent(new GameSettingsScript { GameSettings = Content.Asset<GameSettings>("game_settings")! });
+        Time = managers.AddComponent<TimeManager>();
+        Funds = managers.AddComponent<Funds>();
+        Bills = managers.AddComponent<BillChecker>();
+        Time.PauseChangedEvent += paused => PauseEdges.Add(paused);
+        var root = World.CreateObject("hud", Scene);
+        root.Layer = 5;
+        root.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1280, 720) });
+        Canvas = (Canvas)root.AddComponent(new Canvas { SortOrder = 50 });
+        Stack = World.CreateObject("windows", Scene).AddComponent<CloseableWindowsStack>();
+        Frames(1);
+    }
+
+    public ManualClock Clock { get; } = new();
+
+    public ScriptedInput Input { get; } = new();
+
+    public LogRecorder Log { get; } = new();
+
+    public TestDisplay Display { get; } = new();
+
+    /// <summary>The game clock of the scene.</summary>
+    public TimeManager Time { get; }
+
+    public Funds Funds { get; }
+
+    public BillChecker Bills { get; }
+
+    /// <summary>Each time the clock stopped (true) or went on again (false).</summary>
+    public List<bool> PauseEdges { get; } = new();
+
+    /// <summary>How many windows hold the clock still.</summary>
+    public int Holds => WindowPause.Of(World).Count;
+
+    public ContentLibrary Content { get; }
+
+    public World World { get; }
+
+    public Scene Scene { get; }
+
+    public Canvas Canvas { get; }
+
+    public CloseableWindowsStack Stack { get; }
+
+    /// <summary>Copies a template onto the canvas and gives its component of the wanted kind.</summary>
+    public T Add<T>(string template)
+        where T : class
+    {
+        var copy = Content.Template(template)?.Copy(Canvas.Object) ?? throw new InvalidOperationException($"no template {template}");
+        return copy.GetComponent<T>() ?? throw new InvalidOperationException($"{template} has no {typeof(T).Name}");
+    }
+
+    public WindowScene Frames(int count = 1, float seconds = FrameTime)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Clock.Advance(seconds);
+            World.RunFrame();
+        }
+
+        return this;
+    }
+
+    /// <summary>Runs frames for a span of real seconds.</summary>
+    public WindowScene Seconds(float seconds) => Frames((int)MathF.Ceiling((seconds - 0.0001f) / FrameTime));
+
+    /// <summary>One press of a key: down in one frame, up in the next.</summary>
+    public WindowScene Press(Key key)
+    {
+        Input.Push(InputEvent.KeyDown(key));
+        Frames(1);
+        Input.Push(InputEvent.KeyUp(key));
+        return Frames(1);
+    }
+
+    /// <summary>Moves the mouse to a screen point (pixels, y up) and clicks there, press and release a frame apart.</summary>
+    public WindowScene Click(Vector2 at)
+    {
+        Input.Push(InputEvent.MouseMove(at));
+        Frames(1);
+        Input.Push(InputEvent.MouseDown(MouseButton.Left, at));
+        Frames(1);
+        Input.Push(InputEvent.MouseUp(MouseButton.Left, at));
+        return Frames(1);
+    }
+
+    public WindowScene Click(SceneObject target) => Click(target.GetComponent<UiRect>()!.ScreenBounds.Center);
+
+    /// <summary>Draws the last frame through the real renderer into the shots folder and gives the file.</summary>
+    public string Shot(string name)
+    {
+        var folder = Screenshots.Folder ?? Path.Combine(AppContext.BaseDirectory, "shots");
+        var path = Path.Combine(folder, name + ".png");
+        SkiaScreenshot.Save(m_Renderer, World.GetSystem<RenderSystem>()!.List, path);
+        return path;
+    }
+
+    /// <summary>The texts below an object that do not fit their rectangles: too tall, too wide, or cut inside a word.</summary>
+    public List<string> ClippedTexts(SceneObject root)
+    {
+        var clipped = new List<string>();
+        foreach (var text in root.GetComponentsInChildren<UiText>())
+        {
+            if (string.IsNullOrEmpty(text.Text))
+            {
+                continue;
+            }
+
+            var rect = text.Rect.Rect;
+            var metrics = m_Renderer.Metrics(text.Font, text.ShownSize);
+            var lines = text.Lines;
+            var height = metrics.Ascent + metrics.Descent + ((lines.Count - 1) * metrics.LineHeight * text.LineSpacing);
+            var widest = 0f;
+            foreach (var line in lines)
+            {
+                widest = MathF.Max(widest, m_Renderer.MeasureWidth(text.Font, text.ShownSize, line));
+            }
+
+            // Lines left out, or an ellipsis, show fewer letters than the text has.
+            var letters = string.Concat(lines).Replace(" ", "", StringComparison.Ordinal).Length;
+            if (height > rect.Height + 1 || widest > rect.Width + 1 || letters < text.Text.Replace(" ", "", StringComparison.Ordinal).Length)
+            {
+                clipped.Add($"{text.Object.Path}: \"{text.Text}\" in {rect.Width}x{rect.Height}");
+            }
+        }
+
+        return clipped;
+    }
+
+    public void Dispose()
+    {
+        World.Shutdown();
+        m_Renderer.Dispose();
+        Log.AssertNoUnexpectedErrors();
+    }
+}
