@@ -1,4 +1,6 @@
+using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Rendering;
+using Tarnwick.Game.Controls.Keys;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Scenes;
@@ -94,6 +96,32 @@ public sealed class SettingsKeptTests : IDisposable
 
         window.Close();
         Assert.Equal(SystemLanguage.English, localization.currentLanguage);
+    }
+
+    [Fact]
+    public void Swapped_camera_keys_are_swapped_back_whole_on_close_and_kept_whole_by_apply()
+    {
+        KB.KeyTypes up = KB.KeyTypes.CameraUp, down = KB.KeyTypes.CameraDown;
+        InputBinding wasUp, wasDown;
+        using (var game = new GameHarness("menu_main", dataFolder: m_Data))
+        {
+            wasUp = KB.KC(up);
+            wasDown = KB.KC(down);
+            var window = Window(game);
+            window.Show();
+            game.Frames(1).Shot("settings-keys");
+            Assert.True(KB.Apply(new Dictionary<KB.KeyTypes, InputBinding> { [up] = wasDown, [down] = wasUp }));
+            window.Close();
+            Assert.Equal((wasUp, wasDown), (KB.KC(up), KB.KC(down)));
+
+            window.Show();
+            game.Frames(1);
+            KB.Apply(new Dictionary<KB.KeyTypes, InputBinding> { [up] = wasDown, [down] = wasUp });
+            window.ApplySettings();
+        }
+
+        using var next = new GameHarness("menu_main", dataFolder: m_Data);
+        Assert.Equal((wasDown, wasUp), (KB.KC(up), KB.KC(down)));
     }
 
     private static SettingsWindow Window(GameHarness game) =>

@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Platform;
+using Tarnwick.Game.Controls.Keys;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Settings;
@@ -9,8 +10,8 @@ public sealed partial class SaveLoadController
 {
     /// <summary>
     /// The settings step: reads "GameSettings.ini" again and applies it: the three volumes, the language (the
-    /// device's when it has changed since it was last seen, else the one chosen), the quality level and vertical
-    /// sync. A game without a data folder keeps the engine's defaults.
+    /// device's when it has changed since it was last seen, else the one chosen), the camera keys, the quality level
+    /// and vertical sync. A game without a data folder keeps the engine's defaults.
     /// </summary>
     public void ApplyGameSettings()
     {
@@ -25,6 +26,7 @@ public sealed partial class SaveLoadController
         SetVolume(SoundMixer, settings.SoundVolume);
         SetVolume(EnvironmentMixer, settings.EnvironmentVolume);
         ApplyLanguage(settings);
+        KB.Restore(settings);
         if (settings.Quality != UserSettingKeys.NotSet)
         {
             GraphicsQuality.Of(World).Set(World, settings.Quality);

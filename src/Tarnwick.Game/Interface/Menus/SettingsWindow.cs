@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Controls.Keys;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Scenes;
@@ -10,7 +11,7 @@ namespace Tarnwick.Game.Interface.Menus;
 /// <summary>
 /// The settings: the sliders and the language act at once; the quality, the screen and vertical sync wait for Apply.
 /// Apply (or Return) keeps what was set and stores it in "GameSettings.ini"; closing any other way gives back the
-/// volumes and the language the window opened with.
+/// volumes, the language and the camera keys the window opened with.
 /// </summary>
 public sealed partial class SettingsWindow : MenuWindow, IStep
 {
@@ -40,6 +41,7 @@ public sealed partial class SettingsWindow : MenuWindow, IStep
         m_EnvironmentMultiplier = SoundVolume.Value > 0 ? DbToLinear(environment) / SoundVolume.Value : 1;
         ShowScreenChoices();
         ShowLanguages();
+        BackUpKeys();
     }
 
     public void Step()
@@ -79,8 +81,10 @@ public sealed partial class SettingsWindow : MenuWindow, IStep
         m_DefaultMusicValue = LinearToDb(MusicVolume.Value);
         m_DefaultSoundValue = LinearToDb(SoundVolume.Value);
         m_Language = Localization.instance?.currentLanguage ?? m_Language;
+        m_BindsBackup = null;
         if (settings is not null)
         {
+            KB.Store(settings);
             settings.MusicVolume = m_DefaultMusicValue;
             settings.SoundVolume = m_DefaultSoundValue;
             settings.EnvironmentVolume = GetEnvironmentVolume(m_DefaultSoundValue);
@@ -105,6 +109,7 @@ public sealed partial class SettingsWindow : MenuWindow, IStep
         }
 
         RestoreLanguage();
+        RestoreKeys();
         Languages?.Hide();
         Quality?.Hide();
         Resolution?.Hide();
