@@ -124,6 +124,24 @@ public sealed class SettingsKeptTests : IDisposable
         Assert.Equal((wasDown, wasUp), (KB.KC(up), KB.KC(down)));
     }
 
+    [Fact]
+    public void The_escape_that_ends_a_wait_for_a_key_leaves_the_settings_open()
+    {
+        using var game = new GameHarness("menu_main");
+        var window = Window(game);
+        window.Show();
+        game.Frames(1).ClickControl("settings_window/panel/columns/keys/up/key");
+        Assert.True(KeyBinder.IsListening);
+
+        game.Press(Key.Escape);
+        Assert.False(KeyBinder.IsListening);
+        Assert.True(window.Shown);
+        Assert.False(game.World.FindObjectOfType<ExitConfirmationWindow>(includeInactive: true)!.Shown);
+
+        game.Press(Key.Escape);
+        Assert.False(window.Shown);
+    }
+
     private static SettingsWindow Window(GameHarness game) =>
         game.World.FindObjectOfType<SettingsWindow>(includeInactive: true)!;
 

@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
 
@@ -26,7 +27,8 @@ public sealed class InGameMenuWindow : Component, IStep
 
     public void Step()
     {
-        if (!World.Input.KeyDown(Key.Escape))
+        // An Escape that ends a wait for a camera key closes nothing.
+        if (!World.Input.KeyDown(Key.Escape) || CloseableWindowsStack.DontClose)
         {
             return;
         }

@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Tuning;
@@ -59,7 +60,8 @@ public sealed class MainMenuWindow : Component, IStep
 
     public void Step()
     {
-        if (!World.Input.KeyDown(Key.Escape))
+        // An Escape that ends a wait for a camera key closes nothing.
+        if (!World.Input.KeyDown(Key.Escape) || CloseableWindowsStack.DontClose)
         {
             return;
         }

@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Controls.Keys;
 using Tarnwick.Game.Core.Localization;
@@ -46,7 +47,7 @@ public sealed partial class SettingsWindow : MenuWindow, IStep
 
     public void Step()
     {
-        if (Shown && World.Input.KeyDown(Key.Enter))
+        if (Shown && World.Input.KeyDown(Key.Enter) && !CloseableWindowsStack.DontClose)
         {
             ApplySettings();
         }
