@@ -60,4 +60,33 @@ public sealed class SceneSwitchTests
 
     private static float[] Volumes(SaveLoadController c) =>
         [c.GetVolume(c.MusicMixer), c.GetVolume(c.SoundMixer), c.GetVolume(c.EnvironmentMixer)];
+
+    [Fact]
+    public void The_load_screen_shows_a_hint_from_the_table_and_the_drip_falls_and_spreads()
+    {
+        using var game = new GameHarness("menu_main");
+        var controller = SaveLoadController.instance!;
+        controller.ShowLoadScreen();
+        var drip = game.World.FindObjectOfType<Tarnwick.Game.Interface.Menus.DripLoop>()!;
+        var hint = MenuDriver.Find(game, "controller/load_screen/night/frame/card/hint").GetComponent<Tarnwick.Engine.UI.UiText>()!;
+
+        var dropSeen = false;
+        var rippleSeen = false;
+        for (var i = 0; i < 100; i++)
+        {
+            game.Frames(1);
+            dropSeen |= drip.Drop.Object.ActiveSelf && drip.Drop.AnchoredPosition.Y < -50;
+            rippleSeen |= drip.Ripple.Object.ActiveSelf;
+            if (i == 60)
+            {
+                game.Shot("load-screen");
+            }
+        }
+
+        Assert.True(dropSeen && rippleSeen, "the drop falls and its ripple spreads within one loop");
+        Assert.NotEmpty(hint.Text);
+        Assert.False(hint.Text.StartsWith('$'), hint.Text);
+        controller.HideLoadScreen();
+        Assert.False(controller.LoadScreen!.ActiveSelf);
+    }
 }
