@@ -12,6 +12,7 @@ public sealed class PosterTests
 {
     [Theory]
     [InlineData("menu_main")]
+    [InlineData("menu_gloamrest")]
     [InlineData("credits")]
     [InlineData("logo")]
     public void Every_text_a_menu_shows_comes_resolved_from_the_string_table(string scene)
@@ -74,6 +75,21 @@ public sealed class PosterTests
         game.Seconds(19).Shot("credits-rolling");
         Assert.InRange(roll.Risen - start, 19 * 45, 19 * 47);
         Assert.True(title.Color.A < 1, $"the title near the top of the sheet has faded to {title.Color.A}");
+    }
+
+    [Fact]
+    public void The_chapter_buttons_open_the_other_chapter_s_menu_and_come_back()
+    {
+        using var game = new GameHarness("menu_main");
+        game.ClickControl("menu/buttons/gloamrest").WaitForScene("menu_gloamrest").Seconds(1).Shot("menu-gloamrest");
+        Assert.Equal(Tarnwick.Game.Core.Tuning.ChaptersSettings.Chapters.Gloamrest, Tarnwick.Game.Core.Tuning.ChaptersSettings.instance!.CurrentChapter);
+        var barge = Layer(game, "menu/poster/frame/barge");
+        var lamp = Layer(game, "menu/poster/frame/barge_lamp");
+        Assert.NotEqual(Vector2.Zero, barge.Moved);
+        Assert.Equal(barge.Moved, lamp.Moved);
+
+        game.ClickControl("menu/buttons/main_story").WaitForScene("menu_main");
+        Assert.Equal(Tarnwick.Game.Core.Tuning.ChaptersSettings.Chapters.Main, Tarnwick.Game.Core.Tuning.ChaptersSettings.instance!.CurrentChapter);
     }
 
     private static PosterLayer Layer(GameHarness game, string path) =>

@@ -97,6 +97,24 @@ public sealed class MainMenuWindow : Component, IStep
 
     public void Credits() => SaveLoadController.instance?.LoadSceneAsync(CreditsScene);
 
+    /// <summary>Makes another chapter the current one and opens its main menu.</summary>
+    public void ChangeMenu(ChaptersSettings.Chapters part)
+    {
+        if (ChaptersSettings.instance is not { } chapters || SaveLoadController.instance is not { } controller)
+        {
+            return;
+        }
+
+        chapters.CurrentChapter = part;
+        controller.LoadSceneAsync(ChapterSettings.SceneTypes.MainMenu);
+    }
+
+    /// <summary>Back from the add-on chapter to the main story's menu.</summary>
+    public void StartMainPart() => ChangeMenu(ChaptersSettings.Chapters.Main);
+
+    /// <summary>Opens the Gloamrest chapter's menu.</summary>
+    public void StartDlc() => ChangeMenu(ChaptersSettings.Chapters.Gloamrest);
+
     /// <summary>The leave button: asks first.</summary>
     public void OnExit() => ConfirmationWindow.Show();
 
