@@ -10,6 +10,7 @@ public static class Program
         var root = new RootCommand("Tarnwick's authoring tools.");
         root.Subcommands.Add(ContentCommand.Create());
         root.Subcommands.Add(Sound.SoundCommand.Create());
+        root.Subcommands.Add(Films.FilmCommand.Create());
         return root.Parse(args).Invoke();
     }
 }
