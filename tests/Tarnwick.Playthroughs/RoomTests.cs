@@ -23,7 +23,13 @@ public sealed class Room
         Assert.True(body.Object.LocalScale.X < 0, "walking right, he faces right");
         game.Shot("room-walking");
 
+        var clock = game.World.FindByName("clock", includeInactive: false)!;
+        var shown = game.World.FindObjectOfType<Tarnwick.Game.Interface.Hud.ClockText>()!.GetComponent<Tarnwick.Engine.UI.UiText>()!;
+        var before = shown.Text;
         game.Seconds(3);
+        Assert.NotNull(clock);
+        Assert.NotEqual(before, shown.Text);
+        Assert.Contains("1984", shown.Text, StringComparison.Ordinal);
         Assert.False(walker.IsWalking);
         Assert.Equal("idle", body.CurrentAnimation);
         Assert.True(Vector3.Distance(new Vector3(4.8f, 0, 0.7f), walker.Object.Position) < 0.1f, $"he stopped at {walker.Object.Position}, from {start}");

@@ -11,6 +11,7 @@ public static class Program
         root.Subcommands.Add(ContentCommand.Create());
         root.Subcommands.Add(Sound.SoundCommand.Create());
         root.Subcommands.Add(Strings.StringsCommand.Create());
+        root.Subcommands.Add(Films.FilmCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

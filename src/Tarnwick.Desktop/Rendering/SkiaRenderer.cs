@@ -23,6 +23,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     public SkiaRenderer(IContentSource content, Log? log = null, FontSet? fonts = null)
     {
         Pictures = new PictureCache(content, log);
+        Films = new FilmCache(content, log);
         Fonts = fonts ?? new FontSet();
     }
 
@@ -51,6 +52,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         if (++m_Frame % 120 == 0)
         {
             Pictures.Trim(m_Frame - 600);
+            Films.Trim(m_Frame - 600);
         }
 
         var bounds = canvas.DeviceClipBounds;
@@ -111,6 +113,9 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
                 break;
             case DrawKind.Effect:
                 DrawEffect(c);
+                break;
+            case DrawKind.Film:
+                DrawFilm(c);
                 break;
         }
     }
@@ -230,5 +235,6 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         m_Path.Dispose();
         DisposeEffects();
         DisposeMeshes();
+        DisposeFilms();
     }
 }

@@ -22,6 +22,8 @@ public struct DrawCommand
     public float TextSize;
     public string? Text;
     public Vector4 Params;
+    public Film? Film;
+    public int FilmFrame;
 
     /// <summary>The command's range in <see cref="DrawList.Vertices"/>.</summary>
     public int VertexStart;

@@ -30,4 +30,7 @@ public enum DrawKind : byte
 
     /// <summary>A full-screen effect; see <see cref="EffectKind"/>.</summary>
     Effect,
+
+    /// <summary>Frame <see cref="DrawCommand.FilmFrame"/> of <see cref="DrawCommand.Film"/> stretched into <see cref="DrawCommand.Dest"/>.</summary>
+    Film,
 }
