@@ -27,10 +27,12 @@ public sealed class RealWindow
         Thread.Sleep(1500);
         var logo = program.Screenshot(Path.Combine(folder, "logo.png"));
         program.Click(width / 2, height / 2);
+        Thread.Sleep(1000);
+        program.Click(width / 2, height / 2);
         Thread.Sleep(3000);
         var menu = program.Screenshot(Path.Combine(folder, "menu.png"));
         Assert.True(Screenshots.ColourCount(menu) > 40, "the menu shows a picture, not a blank");
-        Assert.True(Screenshots.Difference(logo, menu) > 0.05, "a click skips the logo to the menu");
+        Assert.True(Screenshots.Difference(logo, menu) > 0.05, "two clicks skip the logo and the film to the menu");
 
         program.Click(Window(route.NewGame).X, Window(route.NewGame).Y);
         Thread.Sleep(800);
@@ -73,7 +75,8 @@ public sealed class RealWindow
         {
             using var game = new GameHarness("logo");
             game.Display.Size = new System.Numerics.Vector2(width, height);
-            game.Frames(2).Click(new System.Numerics.Vector2(width / 2f, height / 2f)).WaitForScene("menu_main");
+            var middle = new System.Numerics.Vector2(width / 2f, height / 2f);
+            game.Frames(2).Click(middle).Frames(2).Click(middle).WaitForScene("menu_main");
             var newGame = MenuDriver.ControlPoint(game, "menu/buttons/new_game");
             game.Click(newGame);
             var mode = MenuDriver.ControlPoint(game, "modes/panel/choices/low");

@@ -19,8 +19,17 @@ public sealed class StartUp
         Assert.Equal(0, game.World.FindObjectOfType<LogoController>()!.CurrentLogo);
         game.Seconds(1.2f).Shot("startup-logo");
 
+        var logos = game.World.FindObjectOfType<LogoController>()!;
+        game.Click(new Vector2(640, 360)).Seconds(0.5f).Shot("startup-film");
+        Assert.True(logos.Films[0].IsPlaying, "a click skips the logo to the studio's film");
         game.Click(new Vector2(640, 360));
-        Assert.True(controller.IsSwitching, "a click skips the logo");
+        Assert.False(logos.Films[0].IsPlaying);
+        for (var i = 0; i < 60 && !controller.IsSwitching; i++)
+        {
+            game.Frames(1);
+        }
+
+        Assert.True(controller.IsSwitching, "a second click skips the film to the menu");
         Assert.Equal(-80, controller.GetVolume(controller.MusicMixer));
         game.WaitForScene("menu_main").Seconds(0.5f).Shot("startup-menu");
         Assert.Equal(UserSettingKeys.DefaultVolume, controller.GetVolume(controller.MusicMixer));
@@ -89,7 +98,7 @@ public sealed class StartUp
 
             using var next = new GameHarness("logo", dataFolder: data);
             var again = SaveLoadController.instance!;
-            next.Click(new Vector2(640, 360)).WaitForScene("menu_main");
+            next.Click(new Vector2(640, 360)).Frames(2).Click(new Vector2(640, 360)).WaitForScene("menu_main");
             Assert.Equal(music, again.GetVolume(again.MusicMixer), 3);
 
             next.ClickControl("menu/buttons/load").Shot("startup-saves");

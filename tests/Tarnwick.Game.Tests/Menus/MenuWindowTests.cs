@@ -63,6 +63,8 @@ public sealed class MenuWindowTests
 
         logos.OnLogoAnimationFinished(state);
         Assert.Equal(logoAfter, logos.CurrentLogo);
-        Assert.Equal(logoAfter < 0, SaveLoadController.instance!.IsSwitching);
+        game.Frames(1);
+        Assert.Equal(logoAfter < 0, logos.Films[0].IsPlaying);
+        Assert.False(SaveLoadController.instance!.IsSwitching, "the studio's film comes before the menu");
     }
 }

@@ -1,12 +1,15 @@
+using System.Collections;
 using Tarnwick.Engine.Animation;
 using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Core.Tuning;
 
 namespace Tarnwick.Game.Core.Scenes;
 
 /// <summary>
 /// Plays the start-up logos one after another, each until its animation says "logo_finish" or the player clicks or
-/// touches, then opens the main menu once.
+/// touches, then the logo films, each until it ends or is skipped, then opens the chapter's main menu once.
 /// </summary>
 public sealed class LogoController : Component, IStep
 {
@@ -21,6 +24,9 @@ public sealed class LogoController : Component, IStep
 
     /// <summary>The scene opened after the last logo.</summary>
     public string MainMenuScene { get; init; } = "menu_main";
+
+    /// <summary>The logo films, played full screen one after another once the animated logos are done.</summary>
+    public List<FilmPlayer> Films { get; init; } = new();
 
     private bool m_AnimatedLogoPlaying;
     private int m_CurrentAnimatedLogo = -1;
@@ -80,6 +86,29 @@ public sealed class LogoController : Component, IStep
         }
 
         m_AnimatedLogoPlaying = false;
+        StartRoutine(PlayFilms());
+    }
+
+    // Each film is skippable by any input; a short pause between films lets the last frame's input settle.
+    private IEnumerator PlayFilms()
+    {
+        VideoCamera?.SetActive(true);
+        for (var i = 0; i < Films.Count; i++)
+        {
+            var film = Films[i];
+            film.Object.SetActive(true);
+            film.Play();
+            while (film.IsPlaying)
+            {
+                yield return null;
+            }
+
+            film.Object.SetActive(false);
+            yield return Wait.RealSeconds(0.5f);
+            yield return Wait.EndOfFrame;
+            yield return Wait.EndOfFrame;
+        }
+
         LeaveForMenu();
     }
 
@@ -94,7 +123,8 @@ public sealed class LogoController : Component, IStep
         Enabled = false;
         if (SaveLoadController.instance is { } controller)
         {
-            controller.LoadSceneAsync(MainMenuScene);
+            var menu = controller.SceneOf(ChapterSettings.SceneTypes.MainMenu);
+            controller.LoadSceneAsync(menu is { Length: > 0 } ? menu : MainMenuScene);
         }
         else
         {
