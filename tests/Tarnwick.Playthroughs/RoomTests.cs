@@ -34,5 +34,8 @@ public sealed class Room
         Assert.Equal("idle", body.CurrentAnimation);
         Assert.True(Vector3.Distance(new Vector3(4.8f, 0, 0.7f), walker.Object.Position) < 0.1f, $"he stopped at {walker.Object.Position}, from {start}");
         game.Shot("room-arrived");
+
+        game.ClickControl("panel/card/leave");
+        Assert.True(game.World.FindObjectOfType<Tarnwick.Game.Interface.Menus.InGameMenuWindow>()!.Shown, "the panel's button opens the game's menu");
     }
 }

@@ -1,10 +1,9 @@
-using Tarnwick.Engine.Platform;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 
 namespace Tarnwick.Game.Building.Rooms;
 
-/// <summary>What the room's panel of controls does: the lamp, the hour of the evening, the picture's finish, leaving.</summary>
+/// <summary>What the room's panel of controls does: the lamp, the hour of the evening, the picture's finish.</summary>
 public sealed class RoomControls : Component
 {
     /// <summary>The darkness that the evening deepens.</summary>
@@ -36,6 +35,4 @@ public sealed class RoomControls : Component
             Finish.Quality = level;
         }
     }
-
-    public void Leave() => World.GetService<ISystemServices>()?.Quit();
 }

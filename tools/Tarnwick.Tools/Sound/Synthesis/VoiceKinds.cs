@@ -31,19 +31,19 @@ public static class VoiceKinds
 
     public static ParamSpec? Parameter(IVoiceKind kind, string name)
     {
-        foreach (var spec in Common)
+        foreach (var parameter in Common)
         {
-            if (spec.Name == name)
+            if (parameter.Name == name)
             {
-                return spec;
+                return parameter;
             }
         }
 
-        foreach (var spec in kind.Parameters)
+        foreach (var parameter in kind.Parameters)
         {
-            if (spec.Name == name)
+            if (parameter.Name == name)
             {
-                return spec;
+                return parameter;
             }
         }
 
