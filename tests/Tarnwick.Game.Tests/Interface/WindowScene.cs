@@ -45,11 +45,16 @@ internal sealed class WindowScene : IDisposable
         World = GameHost.CreateWorld(platform, Content);
         Scene = (office ? World.LoadSceneNow("room") : null) ?? World.CreateScene("windows");
         World.CreateObject("strings", Scene).AddComponent(new Tarnwick.Game.Core.Localization.Localization { Settings = Content.Asset<LanguageSettings>("languages")! });
+        // The office brings its own clock, funds and bills; a bare scene gets them here.
         var managers = World.CreateObject("managers", Scene);
-        managers.AddComponent(new GameSettingsScript { GameSettings = Content.Asset<GameSettings>("game_settings")! });
-        Time = managers.AddComponent<TimeManager>();
-        Funds = managers.AddComponent<Funds>();
-        Bills = managers.AddComponent<BillChecker>();
+        if (World.FindObjectOfType<GameSettingsScript>() is null)
+        {
+            managers.AddComponent(new GameSettingsScript { GameSettings = Content.Asset<GameSettings>("game_settings")! });
+        }
+
+        Time = World.FindObjectOfType<TimeManager>() ?? managers.AddComponent<TimeManager>();
+        Funds = World.FindObjectOfType<Funds>() ?? managers.AddComponent<Funds>();
+        Bills = World.FindObjectOfType<BillChecker>() ?? managers.AddComponent<BillChecker>();
         Time.PauseChangedEvent += paused => PauseEdges.Add(paused);
         var root = World.CreateObject("hud", Scene);
         root.Layer = 5;
