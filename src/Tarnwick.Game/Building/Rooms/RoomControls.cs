@@ -3,7 +3,7 @@ using Tarnwick.Engine.Scenes;
 
 namespace Tarnwick.Game.Building.Rooms;
 
-/// <summary>What the room's panel of controls does: the lamp, the hour of the evening, the picture's finish.</summary>
+/// <summary>What the room's panel of controls does: the lamp and the hour of the evening.</summary>
 public sealed class RoomControls : Component
 {
     /// <summary>The darkness that the evening deepens.</summary>
@@ -11,8 +11,6 @@ public sealed class RoomControls : Component
 
     /// <summary>The light of the hanging lamp, shown while it is lit.</summary>
     public SceneObject? LampLight { get; set; }
-
-    public ScreenEffects? Finish { get; set; }
 
     /// <summary>How dark the room is at the end of the evening.</summary>
     public float DeepestDark { get; set; } = 0.85f;
@@ -25,14 +23,6 @@ public sealed class RoomControls : Component
         if (Evening is not null)
         {
             Evening.Color = Evening.Color.WithAlpha(Math.Clamp(evening, 0, 1) * DeepestDark);
-        }
-    }
-
-    public void SetQuality(int level)
-    {
-        if (Finish is not null)
-        {
-            Finish.Quality = level;
         }
     }
 }
