@@ -50,7 +50,7 @@ public sealed class BillWindowTests
         scene.Frames(1);
 
         Assert.True(fired.IsShown);
-        Assert.Equal(fired.DebtMessage, fired.Message.Text);
+        Assert.Equal(Tarnwick.Game.Core.Localization.LC.T(fired.DebtMessage), fired.Message.Text);
         Assert.Equal(-80, scene.Funds.money);
         Assert.True(scene.Time.paused);
         Assert.Equal(fired.GetComponent<CloseableWindow>(), scene.Stack.GetTopWindow());

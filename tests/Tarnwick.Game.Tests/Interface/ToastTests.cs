@@ -74,7 +74,7 @@ public sealed class ToastTests
         scene.Bills.AddBill(60, "Coal for the boiler", 86400);
         scene.Seconds(1);
 
-        Assert.Equal((Popup.State.Visible, toast.NewBillText), (toast.CurrentState, Shown(toast)));
+        Assert.Equal((Popup.State.Visible, Tarnwick.Game.Core.Localization.LC.T(toast.NewBillText)), (toast.CurrentState, Shown(toast)));
         Assert.Equal(0, toast.Queued);
     }
 }
