@@ -146,7 +146,7 @@ public sealed partial class KeyBinder : Component, IStep, ILateStep
         var code = KB.KC(Type);
         if (!m_ShowsKey || code != m_Shown)
         {
-            SetText(KB.NameOf(code));
+            SetText(KeyNames.Of(code));
             m_ShowsKey = true;
             m_Shown = code;
         }
