@@ -30,6 +30,7 @@ public sealed class DarkZoneGameplay : Component, IFixedStep, ITriggerHandler
     protected override void Start()
     {
         m_Controller = Object.GetComponent<DarkZoneController>();
+        Object.Tag = DarkTag;
         Object.Layer = DarkLayer;
     }
 
