@@ -3,7 +3,7 @@ using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Core.Saving;
 using Xunit;
 
-namespace Tarnwick.Game.Tests.Building;
+namespace Tarnwick.Game.Tests.Flats;
 
 public sealed class ApartmentTests
 {

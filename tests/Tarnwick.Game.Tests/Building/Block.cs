@@ -7,7 +7,7 @@ using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Core.Audio;
 using Tarnwick.Game.Tests.Core;
 
-namespace Tarnwick.Game.Tests.Building;
+namespace Tarnwick.Game.Tests.Flats;
 
 /// <summary>
 /// A small block on the core managers: flats on a trigger volume two rooms wide, each with a door on its right wall

@@ -6,7 +6,7 @@ using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Core.Saving;
 using Xunit;
 
-namespace Tarnwick.Game.Tests.Building;
+namespace Tarnwick.Game.Tests.Flats;
 
 public sealed class DoorTests
 {
