@@ -1,10 +1,14 @@
 using Tarnwick.Engine.Audio;
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Doors;
+using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Audio;
+using Tarnwick.Game.Core.Hosting;
+using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Tests.Core;
 
 namespace Tarnwick.Game.Tests.Flats;
@@ -27,6 +31,36 @@ internal sealed class Block : IDisposable
             settings.DoorClose = new ActionAudioSettings { Name = "door_close", Data = new ActionAudio { Clip = CloseClip } };
         });
         World.AddSystem(new PhysicsSystem());
+        Directory.CreateDirectory(m_Folder);
+        File.WriteAllText(Path.Combine(m_Folder, "items.yaml"), Items);
+        Content = ContentLibrary.Load(new FolderSource(m_Folder), GameHost.ContentAssemblies);
+        World.SetService(Content);
+    }
+
+    private const string Items = """
+        eel_jar: !InventoryItem { Title: $1002, Price: 60 }
+        bread: !InventoryItem { Title: $1000, Price: 4 }
+        poster_stay_dry: !InventoryItemFurniture { Title: $1034, Price: 40 }
+        poster_neighbour: !InventoryItemFurniture { Title: $1038, Price: 40 }
+        """;
+
+    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "tarnwick-flats-" + Guid.NewGuid().ToString("N"));
+
+    public ContentLibrary Content { get; }
+
+    public InventoryItemBase Item(string name) => Content.Asset<InventoryItemBase>(name) ?? throw new ArgumentException(name);
+
+    /// <summary>Gives the flat tenants as a loaded save does, by their unique ids.</summary>
+    public static void MoveIn(Apartment flat, params string[] tenants)
+    {
+        var record = new RecordQueue();
+        record.Add(true);
+        record.Add(0f);
+        record.Add(false);
+        record.Add(false);
+        record.Add(new List<string>());
+        record.Add(new List<string>(tenants));
+        flat.OnLoad(record);
     }
 
     public CoreGame Core { get; }
@@ -122,5 +156,9 @@ internal sealed class Block : IDisposable
         return this;
     }
 
-    public void Dispose() => Core.Dispose();
+    public void Dispose()
+    {
+        Core.Dispose();
+        Directory.Delete(m_Folder, recursive: true);
+    }
 }
