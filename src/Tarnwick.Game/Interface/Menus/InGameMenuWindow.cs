@@ -20,6 +20,12 @@ public sealed class InGameMenuWindow : Component, IStep
 
     public ExitConfirmationWindow? ConfirmationWindow { get; init; }
 
+    /// <summary>
+    /// Whether Escape opens the closed menu. The game scene's head-up display reads Escape for the whole scene and
+    /// switches this off; the open menu still closes on Escape.
+    /// </summary>
+    public bool OpensOnEscape { get; set; } = true;
+
     private float m_TimeScale = 1;
     private bool m_Stopped;
 
@@ -33,28 +39,38 @@ public sealed class InGameMenuWindow : Component, IStep
             return;
         }
 
-        if (ConfirmationWindow?.Close() == true)
+        if (ConfirmationWindow?.Close() == true || CloseTopMenuWindow())
         {
+            ClaimEscape();
             return;
-        }
-
-        for (var i = Windows.Count - 1; i >= 0; i--)
-        {
-            if (Windows[i].Close())
-            {
-                return;
-            }
         }
 
         if (Shown)
         {
+            ClaimEscape();
             OnCloseButtonPressed();
         }
-        else
+        else if (OpensOnEscape)
         {
             Show();
         }
     }
+
+    private bool CloseTopMenuWindow()
+    {
+        for (var i = Windows.Count - 1; i >= 0; i--)
+        {
+            if (Windows[i].Close())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The press is used up here, so that whatever else reads Escape later in the frame does not open the menu again.
+    private static void ClaimEscape() => CloseableWindowsStack.instance?.TakeEscape();
 
     /// <summary>Opens the panel and stops the game's time; nothing when it is open already.</summary>
     public void Show()
