@@ -1,6 +1,5 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Physics;
-using Tarnwick.Game.Building.Actions;
 using Tarnwick.Game.Interface.Actions;
 
 namespace Tarnwick.Game.Building;

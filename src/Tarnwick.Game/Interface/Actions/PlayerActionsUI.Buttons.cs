@@ -2,7 +2,6 @@ using Tarnwick.Engine.Animation;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building;
-using Tarnwick.Game.Building.Actions;
 using Tarnwick.Game.Controls.Gestures;
 using Tarnwick.Game.Core.Localization;
 using State = Tarnwick.Game.Building.Player.PlayerActionCallback.State;
