@@ -93,7 +93,7 @@ public sealed partial class Apartment
     {
         if (marker is not null)
         {
-            StartRoutine(Actions.SetAlpha(marker, from, to, m_FadeTime));
+            StartRoutine(Core.Tweens.Actions.SetAlpha(marker, from, to, m_FadeTime));
         }
     }
 }
