@@ -17,6 +17,11 @@ public sealed class FlatStageTests
           ChaptersSettingsScript: chapters
         /clock: { UniqueId: clock, TimeManager: }
         /funds: { UniqueId: funds, Funds: }
+        /icons:
+          layer: UI
+          Canvas: { SortOrder: 5 }
+          CanvasScaler: { ReferenceResolution: [1280, 720] }
+          IconsLayer:
         /apartment_04:
           use: flat
           with: { uid: flat-4, settings: flat_4 }
@@ -57,12 +62,18 @@ public sealed class FlatStageTests
         Assert.InRange(flat.DerelictPiecesShown(), 10, 20);
         Assert.False(flat.Derelict!.Find("bedroom/fungi")!.ActiveSelf);
         Assert.True(flat.Derelict.Find("living/left_behind")!.ActiveSelf);
+        Assert.True(flat.m_Timer!.Object.ActiveInHierarchy);
+        Assert.Matches("^00:[34][0-9]$", flat.m_TimerText!.Text);
+        Assert.InRange(flat.m_RepairStripe!.Fill, 0.4f, 0.6f);
         stage.Shot("flat4-repairing");
 
         stage.Seconds(6.5);
         Assert.True(flat.repaired);
         Assert.Equal(0, flat.DerelictPiecesShown());
         Assert.False(ladder.ActiveInHierarchy);
+        Assert.True(flat.m_RentStripe!.Object.ActiveInHierarchy);
+        Assert.False(flat.m_RepairStripe!.Object.ActiveInHierarchy);
+        Assert.False(flat.m_TimerText.Object.ActiveInHierarchy);
         stage.Shot("flat4-repaired");
     }
 

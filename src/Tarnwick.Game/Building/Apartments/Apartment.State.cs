@@ -65,6 +65,7 @@ public sealed partial class Apartment
         var isRepairing = repairing;
         m_RepairStripe?.Object.SetActive(!isRepaired);
         m_Timer?.Object.SetActive(isRepairing);
+        m_TimerText?.Object.SetActive(isRepairing);
         RepairWork?.SetActive(isRepairing);
         if (RepairSound is not null)
         {

@@ -114,6 +114,7 @@ public sealed partial class Apartment : BaseBehaviour, SaveLoadHandler, ITrigger
         Object.GetComponentsInChildren(zones);
         m_DarkZones = [.. zones];
         m_OutBox?.Object.SetActive(false);
+        PinMarkers();
         if (StartRepaired && !m_Loaded)
         {
             m_Repaired = true;
@@ -124,6 +125,7 @@ public sealed partial class Apartment : BaseBehaviour, SaveLoadHandler, ITrigger
 
     protected override void OnDestroy()
     {
+        UnpinMarkers();
         ApartmentList.Of(World).Remove(this);
     }
 
