@@ -127,7 +127,7 @@ public sealed class TuningTests
             seen.Add($"{chapters.CurrentSettings!.SceneName(ChapterSettings.SceneTypes.Game)} {settings.StartMonth}/{settings.StartDay} {settings.InitalMoney}");
         }
 
-        Assert.Equal(["room 3/5 1000", "room 11/12 400"], seen);
+        Assert.Equal(["block 3/5 1000", "block 11/12 400"], seen);
         Assert.Equal("logo", chapters.LogoScene);
         Assert.Equal(480f, settings.timeKoefficient);
         foreach (var mode in new[] { 0, 1 })
@@ -143,9 +143,18 @@ public sealed class TuningTests
         var folder = Directory.CreateTempSubdirectory("tarnwick-tuning-");
         try
         {
-            foreach (var file in Directory.GetFiles(Path.Combine(RealProgram.RepositoryRoot(), "content", "tuning")))
+            // The tuning and what it names: the door sounds and their clips.
+            var root = Path.Combine(RealProgram.RepositoryRoot(), "content");
+            foreach (var part in new[] { "tuning", "building/sounds.yaml", "sound/actions" })
             {
-                File.Copy(file, Path.Combine(folder.FullName, Path.GetFileName(file)));
+                var from = Path.Combine(root, part);
+                var files = File.Exists(from) ? [from] : Directory.GetFiles(from);
+                foreach (var file in files)
+                {
+                    var to = Path.Combine(folder.FullName, Path.GetRelativePath(root, file));
+                    Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+                    File.Copy(file, to);
+                }
             }
 
             File.WriteAllText(Path.Combine(folder.FullName, "menu.scene.yaml"), """
@@ -164,7 +173,7 @@ public sealed class TuningTests
             var saving = Assert.IsType<TuningSaveContext>(game.World.GetService<ISaveGameContext>());
             ChaptersSettings.instance!.CurrentChapter = Chapters.Gloamrest;
             saving.CurrentMode = 1;
-            Assert.Equal((1, "room", 400, 1), (saving.CurrentChapter, saving.GameSceneName, GameSettings.instance.InitalMoney, GameSettings.instance.CURRENT_MODE));
+            Assert.Equal((1, "block", 400, 1), (saving.CurrentChapter, saving.GameSceneName, GameSettings.instance.InitalMoney, GameSettings.instance.CURRENT_MODE));
         }
         finally
         {
