@@ -1,6 +1,6 @@
 using Tarnwick.Engine.Animation;
 using Tarnwick.Game.Building.Block;
-using Tarnwick.Game.Building.Player;
+using Tarnwick.Game.Building;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Testing;
 using Xunit;
@@ -14,7 +14,7 @@ public sealed class Block
     public void The_landlord_walks_from_his_office_up_every_flight_to_the_top_floor()
     {
         using var game = new GameHarness("block");
-        var walker = game.World.FindObjectOfType<RoomWalker>()!;
+        var walker = game.World.FindObjectOfType<Player>()!;
         var body = walker.Object.GetComponentInChildren<SkeletonAnimation>()!;
         game.Shot("block-start");
         Assert.True(walker.Object.Position.Y < -2.9f, "he starts in the basement");
@@ -22,14 +22,14 @@ public sealed class Block
         // Hobb's living room on the top floor, clicked at the foot of its back wall.
         var target = new Vector3(10.5f, 9.7f, 2.45f);
         game.ClickWorld(target).Seconds(1);
-        Assert.True(walker.IsWalking);
+        Assert.True(walker.IsMoving());
         Assert.Equal("walk", body.CurrentAnimation);
 
         var lowest = walker.Object.Position.Y;
         var floorsSeen = new HashSet<int>();
         var longestStep = 0f;
         var last = walker.Object.Position;
-        for (var i = 0; i < 60 * 90 && (walker.IsWalking || i < 10); i++)
+        for (var i = 0; i < 60 * 90 && (walker.IsMoving() || i < 10); i++)
         {
             game.Frames(1);
             var at = walker.Object.Position;
@@ -42,7 +42,7 @@ public sealed class Block
             }
         }
 
-        Assert.False(walker.IsWalking, $"he should have arrived, and stands at {walker.Object.Position}");
+        Assert.False(walker.IsMoving(), $"he should have arrived, and stands at {walker.Object.Position}");
         Assert.True(Vector3.Distance(new Vector3(10.5f, 9, 1.1f), walker.Object.Position) < 0.3f, $"he stopped at {walker.Object.Position}");
         Assert.Equal([0, 1, 2, 3, 4], floorsSeen.Order());
         Assert.True(longestStep < 0.1f, $"he walks every step of the way; his longest step in a frame was {longestStep}");
