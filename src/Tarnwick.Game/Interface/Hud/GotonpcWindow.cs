@@ -59,7 +59,8 @@ public sealed partial class GotonpcWindow : Component
 
     protected override void OnDestroy()
     {
-        if (m_OnLongPress is not null)
+        // The listeners belong to the running game; a game being shut down while another runs takes them along.
+        if (m_OnLongPress is not null && World.Current == World)
         {
             ExtendedInput.OnLongPress -= m_OnLongPress;
         }
