@@ -21,6 +21,7 @@ public sealed partial class GotonpcWindow : Component
     private SceneObject? m_Phone;
     private TimeManager? m_Paused;
     private ExtendedInput.MouseLongPressAction? m_OnLongPress;
+    private bool m_Hiding;
 
     /// <summary>The list's panel, shown while the list is open.</summary>
     public required SceneObject Panel { get; init; }
@@ -143,6 +144,7 @@ public sealed partial class GotonpcWindow : Component
         }
 
         GetComponent<CloseableWindow>()?.RemoveFromStack();
+        m_Hiding = true;
         if (m_AnimationController is { } animation)
         {
             animation.Show(false);
@@ -156,10 +158,14 @@ public sealed partial class GotonpcWindow : Component
     /// <summary>The end of the slide away: the clock goes on and the list is closed.</summary>
     public void Disable()
     {
-        if (m_IsClosed)
+        // The panel's animation starts hidden whenever the panel is switched on, and says so: only the end of a
+        // slide away closes the list.
+        if (m_IsClosed || !m_Hiding)
         {
             return;
         }
+
+        m_Hiding = false;
 
         ReleasePause();
         m_Blackout?.SetActive(false);
