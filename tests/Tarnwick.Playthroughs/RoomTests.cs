@@ -1,5 +1,5 @@
 using Tarnwick.Engine.Animation;
-using Tarnwick.Game.Building.Player;
+using Tarnwick.Game.Building;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -12,13 +12,13 @@ public sealed class Room
     public void The_landlord_walks_to_where_the_floor_is_clicked_and_stands_there()
     {
         using var game = new GameHarness("room");
-        var walker = game.World.FindObjectOfType<RoomWalker>()!;
+        var walker = game.World.FindObjectOfType<Player>()!;
         var body = walker.Object.GetComponentInChildren<SkeletonAnimation>()!;
         game.Shot("room-start");
         var start = walker.Object.Position;
 
         game.ClickWorld(new Vector3(4.8f, 0, 0.7f)).Seconds(0.5f);
-        Assert.True(walker.IsWalking);
+        Assert.True(walker.IsMoving());
         Assert.Equal("walk", body.CurrentAnimation);
         Assert.True(body.Object.LocalScale.X < 0, "walking right, he faces right");
         game.Shot("room-walking");
@@ -30,7 +30,7 @@ public sealed class Room
         Assert.NotNull(clock);
         Assert.NotEqual(before, shown.Text);
         Assert.Contains("1984", shown.Text, StringComparison.Ordinal);
-        Assert.False(walker.IsWalking);
+        Assert.False(walker.IsMoving());
         Assert.Equal("idle", body.CurrentAnimation);
         Assert.True(Vector3.Distance(new Vector3(4.8f, 0, 0.7f), walker.Object.Position) < 0.1f, $"he stopped at {walker.Object.Position}, from {start}");
         game.Shot("room-arrived");

@@ -4,6 +4,7 @@ using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Hosting;
 
 namespace Tarnwick.Testing;
@@ -48,6 +49,12 @@ public sealed class GameHarness : IDisposable
         if (!World.Scenes.Any(s => s.Name == firstScene))
         {
             Frames(60);
+        }
+
+        // A menu takes no input for its first half second; the tests start where a player could first click.
+        for (var i = 0; i < 120 && World.GetSystem<EventSystem>() is { Enabled: false }; i++)
+        {
+            Frames(1);
         }
     }
 

@@ -35,12 +35,17 @@ public static class MenuDriver
         return game.Frames(1);
     }
 
-    /// <summary>Runs frames until the named scene is the active one and no switch runs (at most ten seconds).</summary>
+    /// <summary>
+    /// Runs frames until the named scene is the active one, no switch runs and the interface takes input (at most ten
+    /// seconds).
+    /// </summary>
     public static GameHarness WaitForScene(this GameHarness game, string scene)
     {
         for (var i = 0; i < 600; i++)
         {
-            if (game.World.ActiveScene?.Name == scene && SaveLoadController.instance is { IsSwitching: false })
+            // A menu takes no input for its first moments; a player waits for it as well.
+            if (game.World.ActiveScene?.Name == scene && SaveLoadController.instance is { IsSwitching: false }
+                && game.World.GetSystem<EventSystem>() is not { Enabled: false })
             {
                 return game.Frames(2);
             }

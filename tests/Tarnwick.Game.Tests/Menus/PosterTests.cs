@@ -88,8 +88,16 @@ public sealed class PosterTests
         Assert.NotEqual(Vector2.Zero, barge.Moved);
         Assert.Equal(barge.Moved, lamp.Moved);
 
+        // A player with no game of the main story is told once that it comes first; the flag is stored at once.
+        var alert = MenuDriver.Find(game, "menu/main_part_alert");
+        Assert.Contains(MainMenuWindow.GloamRestStartedKey, File.ReadAllText(Path.Combine(game.System.DataFolder, "GameSettings.ini")), StringComparison.Ordinal);
+        game.ClickControl("menu/main_part_alert/panel/stay");
+        Assert.False(alert.ActiveSelf);
+
         game.ClickControl("menu/buttons/main_story").WaitForScene("menu_main");
         Assert.Equal(Tarnwick.Game.Core.Tuning.ChaptersSettings.Chapters.Main, Tarnwick.Game.Core.Tuning.ChaptersSettings.instance!.CurrentChapter);
+        game.ClickControl("menu/buttons/gloamrest").WaitForScene("menu_gloamrest").Seconds(1);
+        Assert.False(game.World.FindByName("main_part_alert", includeInactive: true)!.ActiveSelf, "the notice shows once");
     }
 
     private static PosterLayer Layer(GameHarness game, string path) =>

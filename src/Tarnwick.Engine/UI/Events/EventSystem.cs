@@ -27,6 +27,12 @@ public sealed partial class EventSystem : EngineSystem
     /// <summary>Real seconds between two presses that make them one double click.</summary>
     public float DoubleClickTime { get; set; } = 0.3f;
 
+    /// <summary>
+    /// While false the interface takes no input: presses, keys and the pad go nowhere, and only the pointer's position
+    /// is followed, so that hovering is right again the moment input comes back.
+    /// </summary>
+    public bool Enabled { get; set; } = true;
+
     /// <summary>The layers pointer rays see; layer 2 (ignore raycasts) is left out.</summary>
     public LayerMask RaycastMask { get; set; } = LayerMask.Everything.Without(2);
 
@@ -71,6 +77,11 @@ public sealed partial class EventSystem : EngineSystem
         for (var i = 0; i < events.Count; i++)
         {
             var e = events[i];
+            if (!Enabled && e.Kind != InputEventKind.MouseMove)
+            {
+                continue;
+            }
+
             switch (e.Kind)
             {
                 case InputEventKind.MouseMove:

@@ -68,6 +68,9 @@ public sealed partial class GuiManager : Component, IStep, ILateStep
     /// <summary>Whether a pane holds no window outline.</summary>
     public bool IsClear(FocusState state) => m_Closables[(int)state].Count == 0;
 
+    /// <summary>The front window outline of the focused pane, or none.</summary>
+    public WindowOutline? FrontOutline() => Front(m_CurrentFocus);
+
     /// <summary>Whether the front window of the focused pane keeps the focus in it.</summary>
     public bool IsModalOpenned() => Front(m_CurrentFocus) is { IsModal: true };
 

@@ -107,7 +107,7 @@ public sealed partial class SceneGui
         {
             // State points may have been clamped at zero, so they run to what the funds hold, money by what it was told.
             var to = m_IsMoney ? Value + Diff : Funds ?? (Value + Diff);
-            m_Owner.StartRoutine(Actions.Lerp(Value, to, m_Duration, Step));
+            m_Owner.StartRoutine(Core.Tweens.Actions.Lerp(Value, to, m_Duration, Step));
         }
 
         private void Step(float value, bool done)

@@ -76,11 +76,6 @@ public sealed partial class SceneGui : BehaviourSingleton<SceneGui>, ILateStep
 
         World.ApplicationPauseChanged += OnApplicationPause;
         m_IngameMenu = FindMenu();
-        if (m_IngameMenu is not null)
-        {
-            // Escape belongs to the display now; the menu only answers it while it is open.
-            m_IngameMenu.OpensOnEscape = false;
-        }
     }
 
     protected override void OnDestroy()

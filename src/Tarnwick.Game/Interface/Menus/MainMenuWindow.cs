@@ -1,5 +1,8 @@
+using System.Collections;
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Controls.Gamepad;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Scenes;
@@ -9,7 +12,8 @@ namespace Tarnwick.Game.Interface.Menus;
 
 /// <summary>
 /// The main menu of a chapter: continue the newest save, a new game in a chosen mode, load a save, the settings, the
-/// credits and leaving. Escape closes the top window it opened, or with none open asks whether to leave.
+/// credits and leaving. Escape closes the top window of the Escape stack, or with none open asks whether to leave.
+/// The menu takes no input in its first half second, so that a click meant for the scene before does not land here.
 /// </summary>
 public sealed class MainMenuWindow : Component, IStep
 {
@@ -17,8 +21,14 @@ public sealed class MainMenuWindow : Component, IStep
 
     public required ExitConfirmationWindow ConfirmationWindow { get; init; }
 
-    /// <summary>The windows the menu opens, in the order they lie on one another (last on top).</summary>
-    public List<MenuWindow> Windows { get; init; } = new();
+    /// <summary>Seconds after the start before the menu takes input.</summary>
+    public float InputDelay { get; init; } = 0.5f;
+
+    /// <summary>The user setting that records that the add-on chapter's notice was shown.</summary>
+    public const string GloamRestStartedKey = "gloam_rest_started";
+
+    /// <summary>The child shown once, in the add-on chapter's menu, to a player who has not played the main story.</summary>
+    public const string MainPartAlertName = "main_part_alert";
 
     /// <summary>Shown only while the chapter has a save.</summary>
     public SceneObject? ContinuePlayButton { get; init; }
@@ -36,8 +46,24 @@ public sealed class MainMenuWindow : Component, IStep
 
     protected override void Start()
     {
-        World.Time.TimeScale = 1;
         UpdateGameButtonsState();
+        if (GuiManager.instance is { } focus)
+        {
+            focus.ClearCloseables();
+            if (GetComponent<WindowOutline>() is { } outline)
+            {
+                focus.FocusCenter(outline, true, false);
+            }
+        }
+
+        World.Time.TimeScale = 1;
+        if (World.GetSystem<EventSystem>() is { } events && InputDelay > 0)
+        {
+            events.Enabled = false;
+            StartRoutine(EnableInputLater(InputDelay));
+        }
+
+        ShowMainPartAlertOnce();
         if (SaveLoadController.instance is { } controller)
         {
             controller.OnNewSave.AddListener(UpdateGameButtonsState);
@@ -51,6 +77,9 @@ public sealed class MainMenuWindow : Component, IStep
 
     protected override void OnDestroy()
     {
+        // The scene's input comes back whatever happened to the delay.
+        EnableInput();
+        GuiManager.instance?.CloseMiddle();
         if (SaveLoadController.instance is { } controller)
         {
             controller.OnNewSave.RemoveListener(UpdateGameButtonsState);
@@ -66,9 +95,23 @@ public sealed class MainMenuWindow : Component, IStep
             return;
         }
 
-        if (!CloseTopWindow())
+        var stack = CloseableWindowsStack.instance;
+        if (stack is null || stack.IsEmpty())
         {
             ConfirmationWindow.Show();
+        }
+        else
+        {
+            stack.HandleEscape();
+        }
+    }
+
+    /// <summary>Lets the menu take input; runs by itself once the start-up delay has passed.</summary>
+    public void EnableInput()
+    {
+        if (World.GetSystem<EventSystem>() is { } events)
+        {
+            events.Enabled = true;
         }
     }
 
@@ -124,21 +167,42 @@ public sealed class MainMenuWindow : Component, IStep
         LoadFailedNotice?.Show();
     }
 
-    private bool CloseTopWindow()
+    private IEnumerator EnableInputLater(float seconds)
     {
-        if (LoadFailedNotice?.Close() == true || ConfirmationWindow.Close())
+        yield return Wait.RealSeconds(seconds);
+        EnableInput();
+    }
+
+    // In the add-on chapter, a player with no game of the main story is told once that it comes first. The flag is
+    // stored at once, so a crash or a quit from here does not show it again.
+    private void ShowMainPartAlertOnce()
+    {
+        if (ChaptersSettings.instance is not { CurrentChapter: ChaptersSettings.Chapters.Gloamrest }
+            || SaveLoadSystem.TryOf(World) is not { } saving
+            || saving.UserSettings.GetValue(GloamRestStartedKey, false)
+            || saving.ListSaves((int)ChaptersSettings.Chapters.Main).Count > 0)
         {
-            return true;
+            return;
         }
 
-        for (var i = Windows.Count - 1; i >= 0; i--)
+        saving.UserSettings.SetValue(GloamRestStartedKey, true);
+        saving.UserSettings.Save();
+        StartRoutine(ShowMainPartAlertNextFrame());
+    }
+
+    private IEnumerator ShowMainPartAlertNextFrame()
+    {
+        yield return null;
+        if (Object.Find(MainPartAlertName) is { } alert)
         {
-            if (Windows[i].Close())
+            if (alert.GetComponent<MenuWindow>() is { } window)
             {
-                return true;
+                window.Show();
+            }
+            else
+            {
+                alert.SetActive(true);
             }
         }
-
-        return false;
     }
 }

@@ -1,12 +1,14 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Core.Time;
+using Tarnwick.Game.Interface.Windows;
 
 namespace Tarnwick.Game.Interface.Menus;
 
 /// <summary>
 /// A window of the menus (the mode choice, the settings, the saves ...): its object is shown and hidden whole, and
-/// while it shows the game's clock, where there is one, is paused. Showing a shown window or closing a closed one
-/// does nothing, so that what a show starts (the pause, a place on the Escape stack) is undone exactly once.
+/// while it shows the game's clock, where there is one, is paused. A window that carries a
+/// <see cref="CloseableWindow"/> stands on the Escape stack while it shows (and takes the pad's focus). Showing a shown window or closing a closed one does nothing, so
+/// that what a show starts (the pause, the place on the stack, the focus) is undone exactly once.
 /// </summary>
 public class MenuWindow : Component
 {
@@ -33,6 +35,8 @@ public class MenuWindow : Component
             m_Paused = clock;
         }
 
+        GetComponent<CloseableWindow>()?.AddToStack();
+
         OnShown();
         return true;
     }
@@ -46,6 +50,8 @@ public class MenuWindow : Component
         }
 
         OnClosing();
+        GetComponent<CloseableWindow>()?.RemoveFromStack();
+
         Object.SetActive(false);
 
         // The clock that was paused, not the one there now: a scene switch may have brought another.

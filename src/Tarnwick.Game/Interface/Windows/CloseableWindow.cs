@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Controls.Gamepad;
 
 namespace Tarnwick.Game.Interface.Windows;
 
@@ -8,6 +9,8 @@ namespace Tarnwick.Game.Interface.Windows;
 /// The part of a window that the player can close with Escape or the pad's Start button. The window joins the
 /// scene's <see cref="CloseableWindowsStack"/> when it shows (<see cref="AddToStack"/>) and leaves it when it closes
 /// (<see cref="RemoveFromStack"/>); a window that covers the game also pauses the clock for as long as it is open.
+/// A window with a <see cref="WindowOutline"/> on its object reports its opening and closing to the pad's focus
+/// manager (<see cref="GuiManager"/>) in its <see cref="Pane"/>, whatever the input, so the panes count it.
 /// </summary>
 public sealed class CloseableWindow : Component
 {
@@ -24,6 +27,12 @@ public sealed class CloseableWindow : Component
 
     /// <summary>Whether the game clock stands still while the window is open.</summary>
     public bool PausesGame { get; init; }
+
+    /// <summary>The pad's pane the window opens in: the centre for most, left for the inventory, right for the notebook.</summary>
+    public GuiManager.FocusState Pane { get; init; } = GuiManager.FocusState.Middle;
+
+    /// <summary>Whether the pad's focus enters the window's inner layer when it opens (lists, tabs, choices).</summary>
+    public bool IncLayer { get; init; } = true;
 
     /// <summary>Between <see cref="AddToStack"/> and <see cref="RemoveFromStack"/>.</summary>
     public bool IsOpen => m_Open;
@@ -46,6 +55,16 @@ public sealed class CloseableWindow : Component
             WindowPause.Of(World).Hold(this);
         }
 
+        if (GuiManager.instance is { } focus && GetComponent<WindowOutline>() is { } outline)
+        {
+            if (IncLayer)
+            {
+                focus.IncLayer();
+            }
+
+            focus.Focus(outline, Pane, true, true);
+        }
+
         var events = World.GetSystem<EventSystem>();
         events?.SetSelectedObject(null);
         if (events is not null && InputMap.Of(World).LastInputType == InputType.Pad && FirstControl(Object) is { } first)
@@ -66,6 +85,21 @@ public sealed class CloseableWindow : Component
         World.GetSystem<EventSystem>()?.SetSelectedObject(null);
         CloseableWindowsStack.instance?.Remove(this);
         WindowPause.Of(World).Release(this);
+        if (GuiManager.instance is { } focus && GetComponent<WindowOutline>() is { } outline)
+        {
+            switch (Pane)
+            {
+                case GuiManager.FocusState.Left:
+                    focus.CloseLeft();
+                    break;
+                case GuiManager.FocusState.Right:
+                    focus.CloseRight(true);
+                    break;
+                default:
+                    focus.CloseMiddle(outline);
+                    break;
+            }
+        }
     }
 
     // A window hidden or destroyed without its close operation must not stay on the stack, where it would swallow

@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Controls.Gamepad;
 
 namespace Tarnwick.Game.Interface.Windows;
 
@@ -95,6 +96,13 @@ public sealed class MessageBox : Component
     {
         InterfaceText.Show(Text, text);
         CloseButton?.SetActive(false);
+
+        // The box goes back to the window it covered when it closes.
+        if (Window is { IsOpen: false } && GetComponent<WindowOutline>() is { } outline && GuiManager.instance is { } focus)
+        {
+            outline.ParentOutline = focus.FrontOutline();
+        }
+
         Object.SetActive(true);
         Window?.AddToStack();
         return this;

@@ -1,0 +1,55 @@
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.Physics;
+using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Building.Doors;
+using Tarnwick.Game.Interface.Actions;
+
+namespace Tarnwick.Game.Building;
+
+public sealed partial class Player
+{
+    /// <summary>The tag of apartment volumes, which swallow clicks.</summary>
+    public const string ApartmentTag = "Apartment";
+
+    private readonly List<PlayerAction> m_Offered = new();
+
+    /// <summary>
+    /// What a world click on an object means: an object with actions opens their menu (while the game runs); true
+    /// when the click is taken, so the avatar does not walk.
+    /// </summary>
+    public bool Interact(RaycastHit hit)
+    {
+        var target = hit.Object;
+        if (target.Tag == ApartmentTag || target.GetComponent<ApartmentLabel>() is not null)
+        {
+            return true;
+        }
+
+        if (target.GetComponent<ActionsList>() is not { } list || m_Clock is { paused: true })
+        {
+            return false;
+        }
+
+        m_Offered.Clear();
+        foreach (var action in list.Actions)
+        {
+            if (action is not null && ActionAvalible(action))
+            {
+                m_Offered.Add(action);
+            }
+        }
+
+        if (target.Tag == DoorTag && target.GetComponent<Door>() is { } door)
+        {
+            InApartment = m_Apartment is { } flat && flat.IsChildrenDoor(door);
+        }
+
+        PlayerActionsUI.instance?.Show(m_Offered, target, hit.Point, this);
+        m_Offered.Clear();
+        return true;
+    }
+
+    /// <summary>Whether the menu offers an action: it has a behaviour, and needs no item, carries it or is shown without it.</summary>
+    public bool ActionAvalible(PlayerAction action) =>
+        action.Callback is not null && (action.Item.Length == 0 || Carries(action.Item) || action.IsVisible);
+}

@@ -1,0 +1,53 @@
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.Animation;
+
+namespace Tarnwick.Game.Building;
+
+public sealed partial class Player
+{
+    /// <summary>A pause edge of the game clock: the avatar and its figure hold while the game is paused.</summary>
+    public void OnTimePaused(bool paused)
+    {
+        Enabled = !paused && !m_Dead;
+        if (m_Skeleton is null)
+        {
+            return;
+        }
+
+        if (paused)
+        {
+            m_Skeleton.Pause();
+        }
+        else
+        {
+            m_Skeleton.Resume();
+        }
+    }
+
+    /// <summary>Ends the game by the landlord's death: the figure freezes and the ending takes over.</summary>
+    public void Dead()
+    {
+        if (m_Dead)
+        {
+            return;
+        }
+
+        m_Dead = true;
+        CancelAction();
+        ResetPath();
+        m_Skeleton?.Play(DeathAnimation, false);
+        if (m_Animator is not null)
+        {
+            m_Animator.Enabled = false;
+        }
+
+        Enabled = false;
+    }
+
+    /// <summary>The figure's animation played once on death; it ends lying still.</summary>
+    public string DeathAnimation { get; set; } = "death";
+
+    public bool IsDead => m_Dead;
+
+    internal SkeletonAnimation? Skeleton => m_Skeleton;
+}

@@ -1,0 +1,155 @@
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.Physics;
+using Tarnwick.Game.Interface.Actions;
+using Tarnwick.Game.Interface.Controls;
+using Tarnwick.Game.Interface.Cursors;
+
+namespace Tarnwick.Game.Building;
+
+public sealed partial class Player
+{
+    /// <summary>A click or tap in the world, with its screen position: an object's menu, or a walk to the point.</summary>
+    public void MouseClick(Vector3 screenPosition)
+    {
+        if (m_Dead || !IsActiveAndEnabled || IsBlocked())
+        {
+            return;
+        }
+
+        PlayerActionsUI.Hide();
+        if (CameraObj is null || m_Agent is null || World.GetSystem<PhysicsSystem>() is not { } physics)
+        {
+            return;
+        }
+
+        var ray = CameraObj.ScreenToRay(new Vector2(screenPosition.X, screenPosition.Y));
+        if (!physics.Raycast(ray, float.PositiveInfinity, Mask, TriggerQuery.Hit, out var hit))
+        {
+            return;
+        }
+
+        m_Agent.Speed = NormalSpeed;
+        if (Interact(hit))
+        {
+            return;
+        }
+
+        if (hit.Object.Layer == IgnoreMoveLayer)
+        {
+            return;
+        }
+
+        m_PointerAnimator?.SetTrigger("show");
+        m_HitPosition = hit.Point;
+        CancelAction();
+        var before = m_Agent.Destination;
+        var wasWalking = m_Agent.Velocity != Vector3.Zero;
+        Move(hit.Point, onFloor: false);
+        if (wasWalking && Vector3.DistanceSquared(before, m_Agent.Destination) < RunSpeedEpsilon)
+        {
+            m_Agent.Speed = RunSpeed;
+        }
+    }
+
+    /// <summary>Walks to a point; a floor walk lets the camera glide to the anchor on arrival.</summary>
+    public bool Move(Vector3 point, bool onFloor)
+    {
+        m_IsMovingOnFloor = onFloor;
+        if (FixedZ)
+        {
+            point.Z = Object.Position.Z;
+        }
+
+        return SetDestination(point);
+    }
+
+    /// <summary>Hands the point to the agent; an accepted walk ends the running action.</summary>
+    public bool SetDestination(Vector3 point)
+    {
+        if (m_Agent is not null && m_Agent.SetDestination(point))
+        {
+            CancelAction();
+            return true;
+        }
+
+        World.Log.Error("SetDestination FAILED! Player has wrong destination!");
+        return false;
+    }
+
+    /// <summary>Whether an interface element of the blocking layer lies under the pointer.</summary>
+    public bool IsBlocked()
+    {
+        if (CursorLocker.instance is { CursorDisabled: true })
+        {
+            return false;
+        }
+
+        var hits = RaycastCache.RaycastFromMousePos();
+        for (var i = 0; i < hits.Count; i++)
+        {
+            var layer = hits[i].Object.Layer;
+            if (layer is >= 0 and < 32 && (1u << layer) == BlockingMask.Bits)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The agent still has way to go, is finding a path or is crossing a link.</summary>
+    public bool IsMoving()
+    {
+        if (m_Agent is not { IsActiveAndEnabled: true } agent)
+        {
+            return false;
+        }
+
+        return agent.IsOnLink || (agent.HasPath && agent.RemainingDistance > agent.StoppingDistance);
+    }
+
+    /// <summary>Stands still where it is, idle, with no arrival pending.</summary>
+    public void ResetPath()
+    {
+        m_ActivityState = ActivityState.IdleOrWalk;
+        if (m_Agent is { IsActiveAndEnabled: true })
+        {
+            m_Agent.Stop();
+        }
+
+        m_NavFinishCallback = null;
+    }
+
+    /// <summary>Turns the figure the way it goes; the art faces left, so right is a mirror.</summary>
+    public void Flip(float direction)
+    {
+        if (MathF.Abs(direction) < 0.1f || m_Skeleton is null)
+        {
+            return;
+        }
+
+        var body = m_Skeleton.Object;
+        var scale = body.LocalScale;
+        var x = direction >= 0 ? -MathF.Abs(scale.X) : MathF.Abs(scale.X);
+        if (scale.X != x)
+        {
+            body.LocalScale = scale with { X = x };
+        }
+    }
+
+    /// <summary>Faces a target; a waypoint stands for the object above it.</summary>
+    public void RotateToTarget(SceneObject? target)
+    {
+        if (target is null)
+        {
+            return;
+        }
+
+        if (target.Tag == WayPoint.Tag && target.Parent is { } parent)
+        {
+            target = parent;
+        }
+
+        Flip(target.Position.X - Object.Position.X);
+    }
+}
