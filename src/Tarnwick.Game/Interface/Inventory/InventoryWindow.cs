@@ -18,6 +18,7 @@ public sealed class InventoryWindow : Component
 {
     private bool m_Initiated;
     private bool m_WithAnother;
+    private Action? m_CloseBoth;
 
     /// <summary>What shows while the panel is open.</summary>
     public required SceneObject Panel { get; init; }
@@ -77,16 +78,26 @@ public sealed class InventoryWindow : Component
             return;
         }
 
+        if (m_WithAnother && m_CloseBoth is { } closeBoth)
+        {
+            closeBoth();
+            return;
+        }
+
         Show(false);
     }
 
     /// <summary>Opens or closes the panel from the head-up display's button.</summary>
     public void OpenOrClose() => (Shown ? (Action)Close : Open)();
 
-    /// <summary>Opens beside another window, without a close button of its own.</summary>
-    public void ShowWithAnotherWindow()
+    /// <summary>
+    /// Opens beside another window, without a close button of its own; closing the panel (Escape) then runs
+    /// <paramref name="closeBoth"/>, the other window's close, which closes the panel with it.
+    /// </summary>
+    public void ShowWithAnotherWindow(Action? closeBoth = null)
     {
         Show(true, withAnother: true);
+        m_CloseBoth = closeBoth;
         CloseButton?.SetActive(false);
     }
 
@@ -109,6 +120,7 @@ public sealed class InventoryWindow : Component
 
         Shown = show;
         m_WithAnother = show && withAnother;
+        m_CloseBoth = null;
         Blackout?.SetActive(show);
         if (Toggles is not null)
         {

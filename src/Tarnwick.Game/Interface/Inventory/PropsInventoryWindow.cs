@@ -46,7 +46,7 @@ public sealed class PropsInventoryWindow : Component
 
         ItemsList.Clear();
         var panel = InventoryWindow.instance;
-        panel?.ShowWithAnotherWindow();
+        panel?.ShowWithAnotherWindow(Close);
         if (panel is not null)
         {
             panel.CurrentPropsWindow = this;
