@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Scenes;
 
 namespace Tarnwick.Engine.Navigation;
@@ -14,6 +15,7 @@ public sealed partial class NavigationSystem : EngineSystem
     private readonly List<NavAgent> m_Agents = new();
     private NavMesh m_Mesh = NavMesh.Empty;
     private bool m_Dirty = true;
+    private Log? m_Log;
 
     /// <summary>How far from the mesh a path's start or an agent may be and still be put on it.</summary>
     public float SampleDistance { get; set; } = 1;
@@ -61,6 +63,21 @@ public sealed partial class NavigationSystem : EngineSystem
         }
     }
 
+    /// <summary>
+    /// A mesh of these sources alone, outside any world, for checking a scene that is built but not running: paths
+    /// and samples can be asked of it, agents do not walk on it. What the build warns of goes to <paramref name="log"/>.
+    /// </summary>
+    public static NavigationSystem Detached(IEnumerable<NavMeshSource> sources, Log log)
+    {
+        var system = new NavigationSystem { m_Log = log };
+        foreach (var source in sources)
+        {
+            system.AddSource(source);
+        }
+
+        return system;
+    }
+
     /// <summary>Builds the mesh again before the next query, as if a source had changed.</summary>
     public void Invalidate() => m_Dirty = true;
 
@@ -76,7 +93,7 @@ public sealed partial class NavigationSystem : EngineSystem
         MarkSeen(m_Surfaces);
         MarkSeen(m_Obstacles);
         MarkSeen(m_Links);
-        var builder = new NavMeshBuilder { Log = World.Log, LinkSnapDistance = LinkSnapDistance, AgentHeight = AgentHeight };
+        var builder = new NavMeshBuilder { Log = m_Log ?? World.Log, LinkSnapDistance = LinkSnapDistance, AgentHeight = AgentHeight };
         m_Mesh = builder.Build(m_Surfaces, m_Obstacles, m_Links);
         MeshVersion++;
     }

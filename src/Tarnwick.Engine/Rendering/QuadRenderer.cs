@@ -22,6 +22,12 @@ public sealed class QuadRenderer : Renderer
     /// <summary>Multiplies the picture; without a picture the quad is filled with this colour.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// Drawn only from the side the picture faces, its local −z side: a floor is not seen from below, nor a ceiling
+    /// from above, so the ceiling of a room and the floor of the one over it can share a plane.
+    /// </summary>
+    public bool OneSided { get; set; }
+
     public Rect Area => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
 
     protected internal override float SortDepth(in Projection projection)
@@ -40,7 +46,7 @@ public sealed class QuadRenderer : Renderer
 
     protected internal override void Draw(DrawList list, in Projection projection)
     {
-        if (Color.A <= 0)
+        if (Color.A <= 0 || (OneSided && !FacesCamera(projection)))
         {
             return;
         }
@@ -59,5 +65,14 @@ public sealed class QuadRenderer : Renderer
         {
             list.RemoveLast();
         }
+    }
+
+    private bool FacesCamera(in Projection projection)
+    {
+        // In view space the camera is at the origin: the face is seen when the camera lies on its −z side.
+        var toView = Object.LocalToWorld * projection.WorldToView;
+        var origin = Vector3.Transform(Vector3.Zero, toView);
+        var front = Vector3.TransformNormal(-Vector3.UnitZ, toView);
+        return Vector3.Dot(front, -origin) > 0;
     }
 }

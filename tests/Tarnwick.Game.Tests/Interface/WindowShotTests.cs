@@ -17,7 +17,9 @@ public sealed class WindowShotTests
     public void A_question_in_the_message_box_shows_both_answers_over_a_dimmed_room()
     {
         using var scene = new WindowScene(office: true);
-        var box = scene.Add<MessageBox>("message_box");
+
+        // The office's display holds the scene's message box.
+        var box = scene.World.FindObjectOfType<MessageBox>(includeInactive: true)!;
         MessageBox.Show("Repair flat 3 for 350 crowns? The damp will be back, but not this week.", _ => { });
         scene.Frames(2);
         var shot = scene.Shot("window-message-box");

@@ -1,5 +1,5 @@
+using Tarnwick.Game.Building;
 using Tarnwick.Engine.Mathematics;
-using Tarnwick.Game.Building.Actions;
 using Xunit;
 using State = Tarnwick.Game.Building.Player.PlayerActionCallback.State;
 

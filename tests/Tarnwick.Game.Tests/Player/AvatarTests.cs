@@ -1,3 +1,4 @@
+using Tarnwick.Game.Building;
 using Tarnwick.Engine.Mathematics;
 using Tarnwick.Game.Core.Saving;
 using Xunit;

@@ -2,7 +2,6 @@ using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building;
-using Tarnwick.Game.Building.Actions;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Testing;

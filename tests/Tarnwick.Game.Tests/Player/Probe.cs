@@ -1,5 +1,5 @@
+using Tarnwick.Game.Building;
 using Tarnwick.Engine.Scenes;
-using Tarnwick.Game.Building.Actions;
 using State = Tarnwick.Game.Building.Player.PlayerActionCallback.State;
 
 namespace Tarnwick.Game.Tests.Player;

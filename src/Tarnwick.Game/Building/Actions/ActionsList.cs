@@ -1,6 +1,6 @@
 using Tarnwick.Engine.Scenes;
 
-namespace Tarnwick.Game.Building.Actions;
+namespace Tarnwick.Game.Building;
 
 /// <summary>The player actions offered on a clickable object, in menu order.</summary>
 public sealed class ActionsList : Component

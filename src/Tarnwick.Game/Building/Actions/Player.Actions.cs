@@ -1,6 +1,5 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Navigation;
-using Tarnwick.Game.Building.Actions;
 using Tarnwick.Game.Core.Audio;
 using Tarnwick.Game.Core.Utilities;
 

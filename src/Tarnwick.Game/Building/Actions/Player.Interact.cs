@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Physics;
-using Tarnwick.Game.Building.Actions;
+using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Interface.Actions;
 
 namespace Tarnwick.Game.Building;
@@ -19,7 +20,7 @@ public sealed partial class Player
     public bool Interact(RaycastHit hit)
     {
         var target = hit.Object;
-        if (target.Tag == ApartmentTag)
+        if (target.Tag == ApartmentTag || target.GetComponent<ApartmentLabel>() is not null)
         {
             return true;
         }
@@ -38,12 +39,17 @@ public sealed partial class Player
             }
         }
 
+        if (target.Tag == DoorTag && target.GetComponent<Door>() is { } door)
+        {
+            InApartment = m_Apartment is { } flat && flat.IsChildrenDoor(door);
+        }
+
         PlayerActionsUI.instance?.Show(m_Offered, target, hit.Point, this);
         m_Offered.Clear();
         return true;
     }
 
-    /// <summary>Whether the menu offers an action: it has a behaviour, and needs no item or is shown without it.</summary>
+    /// <summary>Whether the menu offers an action: it has a behaviour, and needs no item, carries it or is shown without it.</summary>
     public bool ActionAvalible(PlayerAction action) =>
-        action.Callback is not null && (action.Item.Length == 0 || action.IsVisible);
+        action.Callback is not null && (action.Item.Length == 0 || Carries(action.Item) || action.IsVisible);
 }

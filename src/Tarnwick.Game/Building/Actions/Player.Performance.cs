@@ -1,5 +1,4 @@
 using Tarnwick.Engine.Scenes;
-using Tarnwick.Game.Building.Actions;
 
 namespace Tarnwick.Game.Building;
 

@@ -4,7 +4,7 @@ using Tarnwick.Game.Core.Audio;
 using Tarnwick.Game.Core.Base;
 using Tarnwick.Game.Core.Tuning;
 
-namespace Tarnwick.Game.Building.Actions;
+namespace Tarnwick.Game.Building;
 
 /// <summary>
 /// Something the landlord does to the building: the activity and its length, its sounds, the item it needs and the

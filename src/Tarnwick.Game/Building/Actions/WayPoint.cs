@@ -1,6 +1,6 @@
 using Tarnwick.Engine.Scenes;
 
-namespace Tarnwick.Game.Building.Actions;
+namespace Tarnwick.Game.Building;
 
 /// <summary>
 /// A place to stand at an object: the avatar walks to the nearest reachable one of the object it acts on. Its

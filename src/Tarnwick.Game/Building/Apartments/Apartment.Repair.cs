@@ -24,6 +24,7 @@ public sealed partial class Apartment
 
         m_RepairTime = seconds;
         m_OutBox?.Object.SetActive(false);
+        ShowTimeLeft();
         UpdateState();
     }
 
@@ -60,6 +61,20 @@ public sealed partial class Apartment
         return covered;
     }
 
+    private void ShowTimeLeft()
+    {
+        if (m_TimerText is not null)
+        {
+            var left = new RealTime { seconds = MathF.Max(0, m_RepairTime) }.gameTime;
+            m_TimerText.Text = Misc.FormatTimeHM((int)MathF.Round(left, MidpointRounding.ToEven));
+        }
+
+        if (m_RepairStripe is not null)
+        {
+            m_RepairStripe.Fill = RepairFraction();
+        }
+    }
+
     public void Step()
     {
         if (SaveLoadManager.IsLoadInProgress)
@@ -70,16 +85,7 @@ public sealed partial class Apartment
         if (repairing)
         {
             m_RepairTime -= World.Time.DeltaTime;
-            if (m_TimerText is not null)
-            {
-                var left = new RealTime { seconds = MathF.Max(0, m_RepairTime) }.gameTime;
-                m_TimerText.Text = Misc.FormatTimeHM((int)MathF.Round(left, MidpointRounding.ToEven));
-            }
-
-            if (m_RepairStripe is not null)
-            {
-                m_RepairStripe.Fill = RepairFraction();
-            }
+            ShowTimeLeft();
 
             if (!repairing)
             {

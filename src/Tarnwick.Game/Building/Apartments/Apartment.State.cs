@@ -78,8 +78,10 @@ public sealed partial class Apartment
         }
 
         m_RentStripe?.Object.SetActive(isRepaired && !rented);
-        m_Props?.SetActive(isRepaired);
-        ShowDerelict(isRepaired ? 0 : isRepairing ? RepairFraction() : 1);
+        // The rooms show what they really are, also to the avatar inside, for whom the flat only counts as repaired.
+        var habitable = m_Repaired || AlwaysRented;
+        m_Props?.SetActive(habitable);
+        ShowDerelict(habitable ? 0 : m_RepairTime > 0 ? RepairFraction() : 1);
     }
 
     // How much of the work is still to do, from 1 at the start of the repair to 0 at its end.

@@ -33,7 +33,7 @@ public sealed partial class Door
                 cancel();
             }
 
-            PlaySound(GameSettings.Get(World).DoorOpen, 0);
+            PlaySound(OpenSound ?? GameSettings.Get(World).DoorOpen, 0);
         }
 
         m_OpenCounter++;
@@ -55,7 +55,7 @@ public sealed partial class Door
         if (m_OpenCounter == 1)
         {
             m_Delay = CloseDelay;
-            PlaySound(GameSettings.Get(World).DoorClose, CloseDelay);
+            PlaySound(CloseSound ?? GameSettings.Get(World).DoorClose, CloseDelay);
         }
 
         m_OpenCounter = Math.Max(0, m_OpenCounter - 1);

@@ -1,3 +1,5 @@
+using Tarnwick.Game.Building.DarkZones;
+
 namespace Tarnwick.Game.Building.Doors;
 
 public sealed partial class Door
@@ -17,6 +19,7 @@ public sealed partial class Door
         }
 
         PeepCone.SetActive(true);
+        RefreshDarkness();
         m_PeepConeDump = m_PeepConeScale;
         PeepCone.LocalScale = new Vector3(m_PeepConeScale.X, StartScale, StartScale);
         m_CancelCallback = onHide;
@@ -31,6 +34,7 @@ public sealed partial class Door
         }
 
         PeepCone.SetActive(false);
+        RefreshDarkness();
         m_PeepConeDump = m_PeepConeScale;
         PeepCone.LocalScale = m_PeepConeScale;
         m_CancelCallback = null;
@@ -38,6 +42,14 @@ public sealed partial class Door
 
     /// <summary>Whether a peep through this door is showing its cone.</summary>
     public bool IsPeeping => PeepCone is { ActiveSelf: true };
+
+    private static void RefreshDarkness()
+    {
+        if (DarkZoneRenderer.instance is { } darkness)
+        {
+            darkness.NeedRefresh = true;
+        }
+    }
 
     // One step of a critically damped approach started from rest: the cone eases in without overshooting.
     private void GrowPeepCone(float dt)

@@ -2,8 +2,11 @@ using Tarnwick.Engine.Audio;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
-using Tarnwick.Game.Core.Base;
+using Tarnwick.Game.Building.DarkZones;
+using Tarnwick.Game.Building.Outline;
+using Tarnwick.Game.Core.Audio;
 using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Core.Time;
 
 namespace Tarnwick.Game.Building.Doors;
@@ -13,7 +16,7 @@ namespace Tarnwick.Game.Building.Doors;
 /// swings shut only after the last of them, and a close delay later. It also carries the peephole's view cone, the
 /// player's passage permission, and two counters kept by others: the persons inside the flat and a knock waiting.
 /// </summary>
-public sealed partial class Door : BaseBehaviour, SaveLoadHandler, IStep, IFixedStep
+public sealed partial class Door : SelectableBehaviour, SaveLoadHandler, IStep, IFixedStep
 {
     /// <summary>Swing speed of the leaf, degrees per second.</summary>
     public float AnimationSpeed { get; set; } = 300;
@@ -33,8 +36,17 @@ public sealed partial class Door : BaseBehaviour, SaveLoadHandler, IStep, IFixed
     /// <summary>The view cone shown while the player peeps through this door.</summary>
     public SceneObject? PeepCone { get; set; }
 
+    /// <summary>The darkness of the room behind the door, which peeping and unlocking look at.</summary>
+    public DarkZoneController? DarkZone { get; set; }
+
     /// <summary>The player may always pass.</summary>
     public bool FullAccess { get; set; }
+
+    /// <summary>The sound of this door opening, in place of the settings' <see cref="GameSettings.DoorOpen"/>.</summary>
+    public ActionAudioSettings? OpenSound { get; set; }
+
+    /// <summary>The sound of this door falling shut, in place of the settings' <see cref="GameSettings.DoorClose"/>.</summary>
+    public ActionAudioSettings? CloseSound { get; set; }
 
     /// <summary>Number of the navigation area of the door's passage; 0 for none.</summary>
     public int NavigationMask { get; set; }

@@ -101,6 +101,11 @@ public sealed partial class OutlineSpriteRenderer : BehaviourSingleton<OutlineSp
 
     public void Step()
     {
+        if (m_NeedRefresh)
+        {
+            Refresh();
+        }
+
         if (m_CurrentTime < 0)
         {
             m_CurrentTime = 0;

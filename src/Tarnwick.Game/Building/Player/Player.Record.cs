@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.Navigation;
 using Tarnwick.Game.Core.Saving;
 
 namespace Tarnwick.Game.Building;
@@ -19,11 +20,14 @@ public sealed partial class Player
         queue.Add(m_FirstSteal);
         queue.Add(m_DailyStealedItems);
         queue.Add(m_GlobalStealedItems);
+        m_StealedItems.OnSave(queue);
+        inventory.OnSave(queue);
     }
 
     public void OnLoad(RecordQueue queue)
     {
         var position = queue.TakeVector3();
+        m_Agent ??= GetComponent<NavAgent>();
         if (m_Agent is not null)
         {
             m_Agent.Warp(position);
@@ -38,5 +42,7 @@ public sealed partial class Player
         m_FirstSteal = queue.TakeBool();
         m_DailyStealedItems = queue.TakeInt();
         m_GlobalStealedItems = queue.TakeInt();
+        m_StealedItems.OnLoad(queue, World);
+        inventory.OnLoad(queue, World);
     }
 }

@@ -145,7 +145,7 @@ public sealed partial class Player
             return;
         }
 
-        if (target.Tag == Actions.WayPoint.Tag && target.Parent is { } parent)
+        if (target.Tag == WayPoint.Tag && target.Parent is { } parent)
         {
             target = parent;
         }

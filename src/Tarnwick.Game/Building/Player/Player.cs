@@ -92,6 +92,7 @@ public sealed partial class Player : BehaviourSingleton<Player>, IStep, ILateSte
     protected override void Start()
     {
         CameraObj ??= World.FindObjectOfType<Camera>();
+        StartInventory();
         m_Agent = GetComponent<NavAgent>();
         m_Animator = Object.GetComponentInChildren<Animator>();
         m_Skeleton = Object.GetComponentInChildren<SkeletonAnimation>();

@@ -60,6 +60,20 @@ public sealed class PlayerBody : Component, ILateStep
         }
     }
 
+    /// <summary>Plays an animation once (taking a thing, putting it down), then goes back to the current pose.</summary>
+    public void PlayOnce(string animation)
+    {
+        m_Skeleton ??= GetComponent<SkeletonAnimation>() ?? Object.GetComponentInChildren<SkeletonAnimation>();
+        if (m_Skeleton is null || m_Held is not null)
+        {
+            return;
+        }
+
+        m_Skeleton.Play(animation, false, Mix);
+        m_Skeleton.Queue(CurrentPose ?? animation, true, Mix);
+        m_Striding = false;
+    }
+
     private void Show(string animation)
     {
         m_Skeleton ??= GetComponent<SkeletonAnimation>() ?? Object.GetComponentInChildren<SkeletonAnimation>();

@@ -2,6 +2,8 @@ using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Building.Items;
+using Tarnwick.Game.Building.Outline;
 using Tarnwick.Game.Core.Base;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Interface.Cursors;
@@ -10,10 +12,16 @@ namespace Tarnwick.Game.Building.Props;
 
 /// <summary>
 /// A piece of furniture that holds things: a wardrobe, a box, a bed. The player searches it when nobody is there to
-/// see; the story can break it, and the player mends it. It saves whether it stands, is broken and can be clicked.
+/// see; the story can break it, and the player mends it. It saves whether it stands, is broken and can be clicked, and
+/// what is in it.
 /// </summary>
 public sealed partial class SearchableProps : BaseBehaviour, SaveLoadHandler, IPointerEnterHandler, IPointerExitHandler
 {
+    private readonly Inventory m_Inventory = new();
+
+    /// <summary>What kind of furniture it is; its shop record names it.</summary>
+    public PropsSettings? m_Settings { get; set; }
+
     /// <summary>Broken, waiting to be repaired.</summary>
     public bool Broke { get; set; }
 
@@ -21,6 +29,12 @@ public sealed partial class SearchableProps : BaseBehaviour, SaveLoadHandler, IP
 
     /// <summary>The broken marker, shown exactly while the prop is broken.</summary>
     public SceneObject? m_BrokeIcon { get; set; }
+
+    /// <summary>The things kept in it, newest first.</summary>
+    public Inventory Inventory => m_Inventory;
+
+    /// <summary>Text key of the prop's name.</summary>
+    public string GetName() => m_Settings?.m_ShopItem?.m_Name ?? "";
 
     /// <summary>The flat the prop stands in, or none outside the flats.</summary>
     public Apartment? Apartment => Object.Parent?.GetComponentInParent<Apartment>();
@@ -67,9 +81,17 @@ public sealed partial class SearchableProps : BaseBehaviour, SaveLoadHandler, IP
         }
     }
 
-    public void OnPointerEnter(PointerEventData data) => GameCursors.instance?.SetCursor(GameCursors.Types.Magnifier);
+    public void OnPointerEnter(PointerEventData data)
+    {
+        OutlineSpriteRenderer.Select(Object);
+        GameCursors.instance?.SetCursor(GameCursors.Types.Magnifier);
+    }
 
-    public void OnPointerExit(PointerEventData data) => GameCursors.instance?.SetCursor(GameCursors.Types.Default);
+    public void OnPointerExit(PointerEventData data)
+    {
+        OutlineSpriteRenderer.Unselect(Object);
+        GameCursors.instance?.SetCursor(GameCursors.Types.Default);
+    }
 
     private void SetBroken(bool broken)
     {
@@ -84,6 +106,7 @@ public sealed partial class SearchableProps : BaseBehaviour, SaveLoadHandler, IP
         queue.Add(Object.ActiveSelf);
         queue.Add(Broke);
         queue.Add(Object.GetComponent<Collider>()?.Enabled ?? false);
+        m_Inventory.OnSave(queue);
     }
 
     public void OnLoad(RecordQueue queue)
@@ -95,5 +118,7 @@ public sealed partial class SearchableProps : BaseBehaviour, SaveLoadHandler, IP
         {
             collider.Enabled = enabled;
         }
+
+        m_Inventory.OnLoad(queue, World);
     }
 }

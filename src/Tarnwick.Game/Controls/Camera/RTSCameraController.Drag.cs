@@ -2,6 +2,7 @@ using Tarnwick.Engine.Input;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Controls.Keys;
 using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Interface.Actions;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Cursors;
 
@@ -126,6 +127,11 @@ public sealed partial class RTSCameraController
         if (KB.IsHeld(KB.KeyTypes.CameraLeft) || input.Key(Key.Left))
         {
             dx -= t;
+        }
+
+        if (dx != 0 || dy != 0)
+        {
+            PlayerActionsUI.Hide();
         }
 
         m_SmoothDamp.X += dx * DragSpeed;

@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Mathematics;
+using Tarnwick.Game.Building;
 
 namespace Tarnwick.Game.Controls.Cameras;
 
@@ -6,6 +7,7 @@ public sealed partial class RTSCameraController
 {
     private Action? m_OnLockArrived;
     private bool m_LockPending;
+    private Player? m_LockedPlayer;
 
     /// <summary>Whether a basement lock's zoom is on its way and the lock box has not taken over yet.</summary>
     public bool IsLockPending => m_LockPending;
@@ -16,6 +18,12 @@ public sealed partial class RTSCameraController
     /// </summary>
     public void BasementLock()
     {
+        if (m_LockedPlayer is null && Player.instance is { } player)
+        {
+            player.LockMovement();
+            m_LockedPlayer = player;
+        }
+
         if (LockAnchor is not null)
         {
             SmoothToTarget(LockAnchor);
@@ -32,6 +40,7 @@ public sealed partial class RTSCameraController
     {
         // The lock's arrival must not take over after this, or the unlock would be undone a moment later.
         m_LockPending = false;
+        FreePlayer();
         ApplyBox(Box);
         PlayerCameraFullAccess = true;
         m_CameraZ = new Vector2(ZMin, ZMax);
@@ -54,7 +63,19 @@ public sealed partial class RTSCameraController
         }
 
         m_LockPending = false;
+        FreePlayer();
         ApplyLock();
+    }
+
+    // The avatar waits only for the lock's zoom; it must never keep a lock that nothing gives back.
+    private void FreePlayer()
+    {
+        if (m_LockedPlayer is { IsAlive: true } player)
+        {
+            player.UnlockMovement();
+        }
+
+        m_LockedPlayer = null;
     }
 
     private void ApplyLock()

@@ -2,6 +2,7 @@ using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Interface.Actions;
 
 namespace Tarnwick.Game.Controls.Cameras;
 
@@ -39,6 +40,7 @@ public sealed partial class RTSCameraController
             if ((wheel != 0 || pinch != 0 || keys != 0) && !IsLayer())
             {
                 MoveByZ(((wheel + pinch) * ZoomPower) + keys, ZoomPoint(input));
+                PlayerActionsUI.Hide();
             }
         }
 

@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building;
 using Tarnwick.Game.Core.Base;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Time;
@@ -133,6 +134,11 @@ public sealed partial class RTSCameraController : BehaviourSingleton<RTSCameraCo
         m_CameraZ = new Vector2(ZMin, ZMax);
         ApplyBox(Box);
         m_SmoothDamp = CameraPosition;
+        if (Player.instance?.Anchor is { } anchor)
+        {
+            SmoothToTarget(anchor);
+        }
+
         m_Clock = TimeManager.instance;
         if (m_Clock is not null)
         {

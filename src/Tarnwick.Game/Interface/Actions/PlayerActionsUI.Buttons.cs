@@ -2,7 +2,7 @@ using Tarnwick.Engine.Animation;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building;
-using Tarnwick.Game.Building.Actions;
+using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Controls.Gestures;
 using Tarnwick.Game.Core.Localization;
 using State = Tarnwick.Game.Building.Player.PlayerActionCallback.State;
@@ -18,11 +18,12 @@ public sealed partial class PlayerActionsUI
     private void ShowItem(PlayerAction action, Button button, Player player, SceneObject target)
     {
         var image = button.Object.Find("image");
-        if (action.Icon is not null)
+        var picture = action.Icon ?? (action.Item.Length > 0 ? InventoryItemBase.FindItem(World, action.Item)?.icon : null);
+        if (picture is not null)
         {
             if (image?.GetComponent<UiImage>() is { } icon)
             {
-                icon.Picture = action.Icon;
+                icon.Picture = picture;
             }
         }
         else if (button.Object.GetComponentInChildren<UiText>() is { } text)
@@ -57,6 +58,14 @@ public sealed partial class PlayerActionsUI
         ExtendedInput.ResetActions();
         if (action.Callback is not { } behaviour)
         {
+            return;
+        }
+
+        if (action.CheckMissingItem && !player.Carries(action.Item))
+        {
+            var at = PositionOf(button);
+            Hide(null);
+            ShowMissingItemBubble(InventoryItemBase.FindItem(World, action.Item)?.icon, at);
             return;
         }
 

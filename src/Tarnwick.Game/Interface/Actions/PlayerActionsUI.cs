@@ -5,7 +5,6 @@ using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building;
-using Tarnwick.Game.Building.Actions;
 
 namespace Tarnwick.Game.Interface.Actions;
 

@@ -143,9 +143,18 @@ public sealed class TuningTests
         var folder = Directory.CreateTempSubdirectory("tarnwick-tuning-");
         try
         {
-            foreach (var file in Directory.GetFiles(Path.Combine(RealProgram.RepositoryRoot(), "content", "tuning")))
+            // The tuning and what it names: the door sounds and their clips.
+            var root = Path.Combine(RealProgram.RepositoryRoot(), "content");
+            foreach (var part in new[] { "tuning", "building/sounds.yaml", "sound/actions" })
             {
-                File.Copy(file, Path.Combine(folder.FullName, Path.GetFileName(file)));
+                var from = Path.Combine(root, part);
+                var files = File.Exists(from) ? [from] : Directory.GetFiles(from);
+                foreach (var file in files)
+                {
+                    var to = Path.Combine(folder.FullName, Path.GetRelativePath(root, file));
+                    Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+                    File.Copy(file, to);
+                }
             }
 
             File.WriteAllText(Path.Combine(folder.FullName, "menu.scene.yaml"), """

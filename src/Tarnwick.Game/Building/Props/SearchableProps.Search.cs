@@ -1,0 +1,35 @@
+using Tarnwick.Engine.Scenes;
+
+namespace Tarnwick.Game.Building.Props;
+
+public sealed partial class SearchableProps
+{
+    /// <summary>The player searched the prop unseen: the window of its contents is to open.</summary>
+    public event Action<SearchableProps>? Searched;
+
+    /// <summary>
+    /// The player's search. Anyone in the flat who is not an animal, or an officer, stops it: no contents show, and
+    /// the tenant's leave for this visit is gone, so the player now trespasses. An open flat minds only the police.
+    /// </summary>
+    public void Search()
+    {
+        if (Apartment is { } flat)
+        {
+            if (!flat.AlwaysOpen && HasWitness(flat.GetBoundedNpcs()))
+            {
+                flat.FullAccess = false;
+                return;
+            }
+
+            if (flat.PoliceHere)
+            {
+                flat.FullAccess = false;
+                return;
+            }
+        }
+
+        Searched?.Invoke(this);
+    }
+
+    private static bool HasWitness(List<SceneObject> people) => people.Count > 0;
+}

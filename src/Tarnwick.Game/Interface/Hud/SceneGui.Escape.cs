@@ -1,0 +1,82 @@
+using Tarnwick.Engine.Input;
+using Tarnwick.Game.Interface.Windows;
+
+namespace Tarnwick.Game.Interface.Hud;
+
+public sealed partial class SceneGui
+{
+    /// <summary>How many windows one trip to the background closes at most: beyond that a window will not close.</summary>
+    public const int MaxClosedOnPause = 102;
+
+    private void ReadEscape()
+    {
+        if (!EscapePressed())
+        {
+            return;
+        }
+
+        // One press does one thing: a window closes, or, with nothing to close, the menu opens over the game.
+        if (CloseableWindowsStack.instance is not { } stack || !stack.HandleEscape())
+        {
+            ShowIngameMenu();
+        }
+    }
+
+    /// <summary>Opens the in-game menu; nothing while it is open.</summary>
+    public void ShowIngameMenu()
+    {
+        if (m_IngameMenu is { IsAlive: true } menu && !menu.Shown)
+        {
+            menu.Show();
+        }
+    }
+
+    private bool EscapePressed()
+    {
+        var input = World.Input;
+        if (input.KeyDown(Key.Escape))
+        {
+            return true;
+        }
+
+        if (!PadStart)
+        {
+            return false;
+        }
+
+        var pads = input.Pads;
+        for (var i = 0; i < pads.Count; i++)
+        {
+            if (input.PadButtonDown(pads[i], PadButton.Start))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // A game sent to the background comes back behind its menu, with every window it can close closed.
+    private void OnApplicationPause(bool paused)
+    {
+        if (!paused || CloseableWindowsStack.DontClose)
+        {
+            return;
+        }
+
+        if (CloseableWindowsStack.instance is { } stack)
+        {
+            var closed = 0;
+            while (stack.CloseTopWindow())
+            {
+                if (++closed == MaxClosedOnPause)
+                {
+                    World.Log.Error("SceneGui: Noclosable window detected!");
+                    break;
+                }
+            }
+        }
+
+        ShowIngameMenu();
+    }
+}

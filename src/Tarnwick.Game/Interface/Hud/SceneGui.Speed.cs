@@ -1,0 +1,60 @@
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Controls.Gestures;
+using Tarnwick.Game.Core.Time;
+
+namespace Tarnwick.Game.Interface.Hud;
+
+public sealed partial class SceneGui
+{
+    private bool? m_SpeedAfterPause;
+
+    /// <summary>Switches the speed toggle off; through its change this brings the normal speed back.</summary>
+    public void AccelerationOff()
+    {
+        if (AccelerationButton is { } speed)
+        {
+            speed.IsOn = false;
+        }
+    }
+
+    private void OnAccelerationChanged(bool on)
+    {
+        ExtendedInput.ResetActions();
+        World.GetSystem<EventSystem>()?.SetSelectedObject(null);
+        if (TimeManager.instance is not { } clock)
+        {
+            return;
+        }
+
+        // The clock refuses a change of speed while it is paused; the toggle keeps the player's choice and the
+        // clock takes it when the pause ends, so that what the toggle shows is what the game does.
+        if (clock.paused)
+        {
+            m_SpeedAfterPause = on;
+            return;
+        }
+
+        m_SpeedAfterPause = null;
+        clock.SpeedUp(on);
+    }
+
+    private void OnPauseChanged(bool paused)
+    {
+        if (paused || m_SpeedAfterPause is not { } on || TimeManager.instance is not { } clock)
+        {
+            return;
+        }
+
+        m_SpeedAfterPause = null;
+        clock.SpeedUp(on);
+    }
+
+    // Whatever else changes the speed (a pad shortcut, a cutscene) shows on the toggle too.
+    private void SyncSpeed(TimeManager clock)
+    {
+        if (AccelerationButton is { } speed && !clock.paused && speed.IsOn != clock.speedUp)
+        {
+            speed.SetIsOnWithoutNotify(clock.speedUp);
+        }
+    }
+}

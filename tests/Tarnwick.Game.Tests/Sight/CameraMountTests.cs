@@ -1,0 +1,73 @@
+using Tarnwick.Engine.Audio;
+using Tarnwick.Engine.Physics;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building.DarkZones;
+using Tarnwick.Game.Building.Items;
+using Tarnwick.Game.Core.Saving;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Sight;
+
+public sealed class CameraMountTests
+{
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(5, false)]
+    public void A_camera_shows_the_level_object_of_its_level_and_one_without_is_refused(int level, bool installed)
+    {
+        using var game = new TestWorld();
+        var (mount, levels) = Mount(game);
+
+        Assert.Equal(installed, mount.SetCamera(Camera(level)));
+
+        Assert.Equal(installed ? level : -1, mount.CurrentLevel());
+        for (var i = 0; i < levels.Length; i++)
+        {
+            Assert.Equal(installed && i == level, levels[i].ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void A_mount_saved_empty_loads_empty_even_with_a_camera_preinstalled()
+    {
+        var record = new RecordQueue();
+        using (var game = new TestWorld())
+        {
+            Mount(game).Mount.OnSave(record);
+        }
+
+        using var again = new TestWorld();
+        var (mount, levels) = Mount(again, Camera(1));
+        Assert.Equal(1, mount.CurrentLevel());
+
+        mount.OnLoad(record);
+
+        Assert.Equal(-1, mount.CurrentLevel());
+        Assert.False(levels[1].ActiveSelf);
+        Assert.True(mount.Object.GetComponent<Collider>()!.Enabled);
+    }
+
+    private static InventoryItemSpyDevice Camera(int level) =>
+        new() { Name = $"camera_{level}", Type = InventoryItemSpyDevice.DeviceType.Camera, Level = level };
+
+    private static (CameraDeviceController Mount, SceneObject[] Levels) Mount(TestWorld game, InventoryItemSpyDevice? preinstall = null)
+    {
+        var obj = game.Object("mount");
+        obj.AddComponent(new BoxCollider());
+        obj.AddComponent<AudioSource>();
+        var levels = new SceneObject[2];
+        for (var i = 0; i < levels.Length; i++)
+        {
+            levels[i] = game.Object($"level_{i}");
+            levels[i].SetParent(obj);
+            levels[i].SetActive(false);
+        }
+
+        var mount = new CameraDeviceController { CameraLevels = levels, Preinstall = preinstall };
+        obj.AddComponent(mount);
+        game.Frames(1);
+        return (mount, levels);
+    }
+}
