@@ -225,4 +225,30 @@ public sealed class ItemWindowTests
         Assert.Empty(search.Scene.ClippedTexts(search.Window.Object));
         Assert.Empty(search.Scene.ClippedTexts(search.Panel.Object));
     }
+
+    [Fact]
+    public void Every_item_s_name_and_description_fit_the_panes()
+    {
+        using var search = new Search();
+        foreach (var item in search.Scene.Content.Assets<InventoryItemBase>())
+        {
+            if (item is not InventoryItemMoney)
+            {
+                search.Landlord.inventory.Add(item, 1);
+            }
+        }
+
+        search.Panel.Open();
+        search.Scene.Frames(1);
+        var clipped = new List<string>();
+        foreach (var view in search.Panel.InventoryItems)
+        {
+            search.Panel.Description.Show(view, brief: false);
+            search.Scene.Frames(1);
+            clipped.AddRange(search.Scene.ClippedTexts(search.Panel.Description.Object));
+        }
+
+        Assert.True(search.Panel.InventoryItems.Count >= 50);
+        Assert.Empty(clipped);
+    }
 }

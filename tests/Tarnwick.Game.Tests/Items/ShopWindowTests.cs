@@ -152,4 +152,40 @@ public sealed class ShopWindowTests
         shopping.Scene.Press(Key.Escape);
         Assert.False(shopping.Shop.Shown);
     }
+
+    [Fact]
+    public void The_head_up_display_toggles_stay_lit_exactly_for_the_window_open_alone()
+    {
+        using var shopping = new Shopping();
+        var plate = shopping.Scene.World.CreateObject("buttons", shopping.Scene.Scene);
+        plate.SetParent(shopping.Scene.Canvas.Object);
+        var group = plate.AddComponent<ToggleGroup>();
+        group.AllowSwitchOff = true;
+        Toggle Button(string name, Action<bool> change)
+        {
+            var button = shopping.Scene.World.CreateObject(name, shopping.Scene.Scene);
+            button.SetParent(plate);
+            var toggle = (Toggle)button.AddComponent(new Toggle());
+            toggle.Group = group;
+            toggle.OnValueChanged.AddListener(change);
+            return toggle;
+        }
+
+        var bag = Button("inventory", shopping.Panel.OnOpenToggle);
+        var shop = Button("shop", shopping.Shop.OnOpenToggle);
+        shopping.Panel.OpenToggle = bag;
+        shopping.Shop.OpenToggle = shop;
+        shopping.Scene.Frames(1);
+
+        bag.IsOn = true;
+        var alone = (shopping.Panel.Shown, shopping.Shop.Shown, bag.IsOn, shop.IsOn);
+        shop.IsOn = true;
+        var shopping2 = (shopping.Panel.Shown, shopping.Panel.WithAnotherWindow, shopping.Shop.Shown, bag.IsOn, shop.IsOn);
+        shopping.Panel.Close();
+        var closed = (shopping.Panel.Shown, shopping.Shop.Shown, bag.IsOn, shop.IsOn);
+
+        Assert.Equal((true, false, true, false), alone);
+        Assert.Equal((true, true, true, false, true), shopping2);
+        Assert.Equal((false, false, false, false), closed);
+    }
 }

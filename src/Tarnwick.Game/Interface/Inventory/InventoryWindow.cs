@@ -40,6 +40,9 @@ public sealed class InventoryWindow : Component
     /// <summary>The head-up display's button that opens the panel, hidden while it is open.</summary>
     public SceneObject? OpenButton { get; init; }
 
+    /// <summary>The head-up display's toggle that opens the panel, kept lit exactly while the panel is open.</summary>
+    public Toggle? OpenToggle { get; set; }
+
     /// <summary>The panel's outline for the pad's left pane.</summary>
     public WindowOutline? Outline { get; init; }
 
@@ -89,6 +92,17 @@ public sealed class InventoryWindow : Component
 
     /// <summary>Opens or closes the panel from the head-up display's button.</summary>
     public void OpenOrClose() => (Shown ? (Action)Close : Open)();
+
+    /// <summary>The head-up display's toggle changed: opens the panel when lit, closes it when not.</summary>
+    public void OnOpenToggle(bool on)
+    {
+        if (on != Shown)
+        {
+            (on ? (Action)Open : Close)();
+        }
+
+        OpenToggle?.SetIsOnWithoutNotify(Shown);
+    }
 
     /// <summary>
     /// Opens beside another window, without a close button of its own; closing the panel (Escape) then runs
@@ -146,6 +160,7 @@ public sealed class InventoryWindow : Component
         }
 
         OpenButton?.SetActive(!show);
+        OpenToggle?.SetIsOnWithoutNotify(show && !withAnother);
     }
 
     /// <summary>Whether the panel stands beside another window.</summary>

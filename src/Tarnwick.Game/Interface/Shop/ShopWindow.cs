@@ -49,6 +49,9 @@ public sealed partial class ShopWindow : Component
     /// <summary>Stands in for the buy button when the funds fall short, and says so when pressed.</summary>
     public Button? NotEnoughMoneyButton { get; init; }
 
+    /// <summary>The head-up display's toggle that opens the shop, kept lit exactly while it is open.</summary>
+    public Toggle? OpenToggle { get; set; }
+
     /// <summary>The window's outline for the pad's middle pane.</summary>
     public WindowOutline? Outline { get; init; }
 
@@ -77,6 +80,17 @@ public sealed partial class ShopWindow : Component
         }
     }
 
+    /// <summary>The head-up display's toggle changed: opens the shop when lit, closes it when not.</summary>
+    public void OnOpenToggle(bool on)
+    {
+        if (on != Shown)
+        {
+            (on ? (Action)ShowAll : Close)();
+        }
+
+        OpenToggle?.SetIsOnWithoutNotify(Shown);
+    }
+
     /// <summary>Opens the shop alone; waits while the pad's middle pane holds another window.</summary>
     public void Show()
     {
@@ -99,6 +113,7 @@ public sealed partial class ShopWindow : Component
 
         GetComponent<CloseableWindow>()?.AddToStack();
         Shown = true;
+        OpenToggle?.SetIsOnWithoutNotify(true);
         GuiManager.instance?.FocusCenter(Outline, inc: true, selectNearest: false);
     }
 
@@ -119,6 +134,7 @@ public sealed partial class ShopWindow : Component
         HideDescription();
         Panel.SetActive(false);
         Shown = false;
+        OpenToggle?.SetIsOnWithoutNotify(false);
         if (GuiManager.instance is { } pads && !pads.IsClear(GuiManager.FocusState.Middle))
         {
             pads.CloseMiddle();
