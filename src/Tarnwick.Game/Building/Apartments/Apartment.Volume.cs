@@ -1,9 +1,12 @@
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building.Block.Checks;
 using Tarnwick.Game.Core.Tweens;
 
 namespace Tarnwick.Game.Building.Apartments;
 
+// The volume knows the avatar by its tag.
+[SceneLookup(SceneLookupKind.Tag, PlayerTag)]
 public sealed partial class Apartment
 {
     public const string PlayerTag = "Player";
