@@ -94,5 +94,12 @@ public sealed class FlatStageTests
         door.Close();
         stage.Seconds(1.5);
         Assert.Equal(0, door.LeafAngle);
+
+        door.ShowPeep(null);
+        stage.Seconds(1);
+        var cone = door.PeepCone!;
+        Assert.True(cone.TransformPoint(new Vector3(0, -3, 0)).X < 4, "the peephole looks away from the flat");
+        Assert.InRange(cone.LocalScale.Y, 0.5f, 1f);
+        stage.Shot("flat4-peep");
     }
 }
