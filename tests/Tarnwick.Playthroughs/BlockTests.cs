@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Animation;
 using Tarnwick.Game.Building;
+using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Block;
 using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Core.Time;
@@ -103,5 +104,30 @@ public sealed class Block
                 Assert.InRange(game.ScreenPoint(new Vector3(x, 1.5f, 0)).X, 0, width);
             }
         }
+    }
+
+    [Fact]
+    public void A_paid_repair_takes_the_ruin_of_flat_4_away_piece_by_piece_while_the_steps_stand()
+    {
+        using var game = new GameHarness("block");
+        var flat = game.World.FindByName("apartment_04")!.GetComponent<Apartment>()!;
+        var steps = flat.Object.Find("repair_work/ladder")!;
+        RTSCameraController.instance!.SmoothToTarget(flat.Object);
+        game.Seconds(1.5f).Shot("block-flat4-derelict");
+        var whole = flat.DerelictPiecesShown();
+        Assert.True(whole >= 20, $"flat 4 shows {whole} pieces of ruin");
+        Assert.False(steps.ActiveInHierarchy);
+
+        Assert.True(flat.TryRepair());
+        game.Seconds(5);
+        var half = flat.DerelictPiecesShown();
+        Assert.InRange(half, 1, whole - 1);
+        Assert.True(steps.ActiveInHierarchy, "the decorator's steps stand while the work goes on");
+        game.Shot("block-flat4-repairing");
+
+        game.Seconds(10);
+        Assert.Equal(0, flat.DerelictPiecesShown());
+        Assert.False(steps.ActiveInHierarchy);
+        game.Shot("block-flat4-repaired");
     }
 }
