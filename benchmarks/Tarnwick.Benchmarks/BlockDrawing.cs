@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using SkiaSharp;
 using Tarnwick.Desktop.Rendering;
+using Tarnwick.Engine.Rendering;
+using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Testing;
 
 namespace Tarnwick.Benchmarks;
@@ -19,7 +21,7 @@ internal static class BlockDrawing
     public static double MedianMilliseconds()
     {
         using var game = new GameHarness("block");
-        game.Display.Size = new System.Numerics.Vector2(Width, Height);
+        StandBack(game);
         using var renderer = new SkiaRenderer(game.Content);
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
@@ -49,5 +51,20 @@ internal static class BlockDrawing
 
         Array.Sort(times);
         return times[Measured / 2];
+    }
+
+    // The scene's camera is let go and stood back where the block, the street door and the parapet all fit the screen.
+    private static void StandBack(GameHarness game)
+    {
+        var camera = game.World.FindObjectOfType<Camera>()!;
+        if (game.World.FindObjectOfType<RTSCameraController>() is { } controller)
+        {
+            controller.Enabled = false;
+        }
+
+        var half = MathF.Tan(camera.FieldOfView * (MathF.PI / 360f));
+        var (x, y, width, height) = (-2.6f, -3.9f, 18f, 17f);
+        var back = MathF.Max(height / 2 / half, width / 2 / (half * Width / Height));
+        camera.Object.Position = new System.Numerics.Vector3(x + (width / 2), y + (height / 2), -back);
     }
 }

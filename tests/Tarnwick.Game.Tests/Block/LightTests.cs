@@ -7,8 +7,8 @@ using Xunit;
 
 namespace Tarnwick.Game.Tests.Block;
 
-/// <summary>The light of the hour over the block, the weather's drift, the ruin of an empty flat and the framing of the view.</summary>
-public sealed class LightAndRuinTests
+/// <summary>The light of the hour over the block and the weather's drift.</summary>
+public sealed class LightTests
 {
     [Theory]
     [InlineData(12, 18, 6, 0)]
@@ -72,51 +72,5 @@ public sealed class LightAndRuinTests
         Assert.Equal(-0.4f, at.Z);
         Assert.Equal(10 + 6 - (50 / 60f), at.X, 3);
         Assert.Equal(20 + 1, at.Y, 3);
-    }
-
-    [Fact]
-    public void A_repair_takes_the_ruin_away_stage_by_stage_with_the_steps_standing_while_it_is_half_done()
-    {
-        using var game = new TestWorld();
-        var flat = game.Object("flat");
-        var stages = new Engine.Scenes.SceneObject[4];
-        for (var i = 0; i < stages.Length; i++)
-        {
-            stages[i] = game.World.CreateObject($"stage_{i}", game.Scene);
-            stages[i].SetParent(flat);
-        }
-
-        var ladder = game.World.CreateObject("ladder", game.Scene);
-        var ruin = flat.AddComponent<Ruin>();
-        ruin.Stages = stages;
-        ruin.Ladder = ladder;
-        game.Frames(1);
-
-        string Shown() => string.Concat(Array.ConvertAll(stages, s => s.ActiveSelf ? "#" : ".")) + (ladder.ActiveSelf ? " ladder" : "");
-        Assert.Equal("####", Shown());
-        ruin.Repaired = 0.3f;
-        Assert.Equal(".### ladder", Shown());
-        ruin.Repaired = 0.76f;
-        Assert.Equal("...# ladder", Shown());
-        ruin.Repaired = 1;
-        Assert.Equal("....", Shown());
-        ruin.Repaired = 0;
-        Assert.Equal("####", Shown());
-    }
-
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
-    [InlineData(720, 1280)]
-    public void The_view_holds_the_whole_area_and_touches_it_on_one_side(float width, float height)
-    {
-        var area = new Rect(-5.6f, -3.9f, 21, 17);
-        var at = FrameView.Standpoint(area, 0, 36, width / height);
-        var half = MathF.Tan(18 * MathF.PI / 180);
-        var sideways = MathF.Max(MathF.Abs(area.X - at.X), MathF.Abs(area.XMax - at.X)) / -at.Z / (half * width / height);
-        var upwards = MathF.Max(MathF.Abs(area.Y - at.Y), MathF.Abs(area.YMax - at.Y)) / -at.Z / half;
-        Assert.True(sideways <= 1.0001f && upwards <= 1.0001f, $"{sideways} {upwards}");
-        Assert.Equal(1, MathF.Max(sideways, upwards), 3);
     }
 }
