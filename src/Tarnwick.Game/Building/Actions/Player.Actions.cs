@@ -2,6 +2,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Game.Core.Audio;
 using Tarnwick.Game.Core.Utilities;
+using Tarnwick.Game.Interface.Hud;
 
 namespace Tarnwick.Game.Building;
 
@@ -86,7 +87,15 @@ public sealed partial class Player
         {
             m_ActivityState = activity;
             RotateToTarget(target);
-            m_Clock?.SpeedUp(false);
+            if (SceneGui.instance is { } gui)
+            {
+                gui.AccelerationOff();
+            }
+            else
+            {
+                m_Clock?.SpeedUp(false);
+            }
+
             m_Duration = duration;
             if (m_Skeleton is not null)
             {

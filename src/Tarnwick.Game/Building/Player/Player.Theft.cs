@@ -6,7 +6,7 @@ using Tarnwick.Game.Interface.Windows;
 
 namespace Tarnwick.Game.Building;
 
-public sealed partial class Player
+public sealed partial class Player : IInventoryHolder
 {
     /// <summary>The warning shown the first time the player reaches for something that is not his.</summary>
     public const string FirstTheftText = "$9141";
@@ -71,6 +71,8 @@ public sealed partial class Player
 
         return true;
     }
+
+    void IInventoryHolder.TakeItem(InventoryItemBase item) => TakeItem(item);
 
     /// <summary>Takes back from the inventory the whole stack of every item stolen in this visit.</summary>
     public void Confiscate()

@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building.DarkZones;
 
 namespace Tarnwick.Game.Building;
 
@@ -26,7 +27,7 @@ public sealed partial class Player
             {
                 flat.Access = true;
                 flat.Target = player.Object;
-                if (DarkZoneOf(target) is { } dark)
+                if ((door.DarkZone?.GetComponent<DarkZoneGameplay>() ?? DarkZoneOf(target)) is { } dark)
                 {
                     dark.Hide();
                     dark.DelayedShow(door.CloseDelay, () => flat.Target = null);
