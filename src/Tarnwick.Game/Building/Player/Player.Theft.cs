@@ -72,8 +72,6 @@ public sealed partial class Player : IInventoryHolder
         return true;
     }
 
-    void IInventoryHolder.TakeItem(InventoryItemBase item) => TakeItem(item);
-
     /// <summary>Takes back from the inventory the whole stack of every item stolen in this visit.</summary>
     public void Confiscate()
     {

@@ -20,7 +20,6 @@ public sealed partial class Player
             }
 
             door.FullPermission = true;
-            player.AccessDoor(door);
             door.Open(player.Object);
             door.Close();
             if (ApartmentOf(target) is { } flat)
