@@ -57,6 +57,7 @@ public sealed class AvatarTests
     public void The_record_puts_the_avatar_back_without_a_walk_and_keeps_its_counters()
     {
         using var scene = new PlayerScene();
+        scene.Avatar.inventory.Add(new Tarnwick.Game.Building.Items.InventoryItem { Name = "soap", count = 2 });
         scene.Avatar.GlobalPenalties = 3;
         scene.Avatar.Penalties = 2;
         scene.Avatar.Object.Position = new Vector3(6, 0, 1.5f);
@@ -71,5 +72,6 @@ public sealed class AvatarTests
         Assert.Equal(new Vector3(6, 0, 1.5f), other.Avatar.Object.Position);
         Assert.Equal(3, other.Avatar.GlobalPenalties);
         Assert.Equal(2, other.Avatar.Penalties);
+        Assert.True(other.Avatar.FirstTheftDue);
     }
 }

@@ -57,4 +57,21 @@ public sealed class OfficePlaythrough
         Assert.False(avatar.IsLocked);
         Assert.Equal(0, menu.ProgressCount);
     }
+
+    [Fact]
+    public void A_second_click_near_where_he_is_going_makes_him_run_in_step()
+    {
+        using var game = new GameHarness("room");
+        var avatar = game.World.FindObjectOfType<Building.Player>()!;
+        var body = avatar.Object.GetComponentInChildren<SkeletonAnimation>()!;
+        game.ClickWorld(new Vector3(5.2f, 0, 0.8f)).Seconds(0.3f);
+        Assert.Equal("walk", body.CurrentAnimation);
+        Assert.Equal(avatar.NormalSpeed, avatar.Agent!.Speed);
+
+        game.ClickWorld(new Vector3(5.3f, 0, 0.8f)).Seconds(0.3f);
+        Assert.Equal(avatar.RunSpeed, avatar.Agent.Speed);
+        Assert.Equal("run", body.CurrentAnimation);
+        Assert.Equal(avatar.Agent.Velocity.Length(), body.StrideSpeed, 1);
+        game.Shot("office-running");
+    }
 }

@@ -2,6 +2,8 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Game.Core.Audio;
 using Tarnwick.Game.Core.Utilities;
+using Tarnwick.Game.Interface.Actions;
+using Tarnwick.Game.Interface.Hud;
 
 namespace Tarnwick.Game.Building;
 
@@ -86,7 +88,15 @@ public sealed partial class Player
         {
             m_ActivityState = activity;
             RotateToTarget(target);
-            m_Clock?.SpeedUp(false);
+            if (SceneGui.instance is { } gui)
+            {
+                gui.AccelerationOff();
+            }
+            else
+            {
+                m_Clock?.SpeedUp(false);
+            }
+
             m_Duration = duration;
             if (m_Skeleton is not null)
             {
@@ -135,6 +145,13 @@ public sealed partial class Player
         m_LastTarget = null;
         m_Body?.Release();
         ActionAudioPlayer.StopActionAudio(Object);
+    }
+
+    /// <summary>Before a walk to a tenant chosen from a list: the menu closes and the running action ends.</summary>
+    public void OnGoToNpc()
+    {
+        PlayerActionsUI.Hide();
+        CancelAction();
     }
 
     /// <summary>Adds a hook that the next cancel runs.</summary>

@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Input;
+using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Interface.Actions;
 
@@ -77,12 +78,10 @@ public sealed partial class Player
         if (m_IsMovingOnFloor && m_Agent is { } agent && !IsMoving() && (!agent.HasPath || agent.Velocity == Vector3.Zero))
         {
             m_IsMovingOnFloor = false;
-            FloorWalkEnded?.Invoke();
+            if (Anchor is not null)
+            {
+                RTSCameraController.instance?.SmoothToTarget(Anchor);
+            }
         }
     }
-
-    /// <summary>
-    /// Raised when a walk to a floor point ends; the scene camera glides to <see cref="Anchor"/> on it.
-    /// </summary>
-    public event Action? FloorWalkEnded;
 }

@@ -6,7 +6,7 @@ using Tarnwick.Game.Interface.Windows;
 
 namespace Tarnwick.Game.Building;
 
-public sealed partial class Player
+public sealed partial class Player : IInventoryHolder
 {
     /// <summary>The warning shown the first time the player reaches for something that is not his.</summary>
     public const string FirstTheftText = "$9141";

@@ -33,7 +33,6 @@ public sealed partial class Player : ITriggerHandler
             if (volume.GetComponentInChildren<Door>() is { } door)
             {
                 door.FullPermission = true;
-                AccessDoor(door);
             }
         }
     }
@@ -52,7 +51,6 @@ public sealed partial class Player : ITriggerHandler
             if (m_Rooms == 0)
             {
                 door.FullPermission = false;
-                DenyDoor(door);
                 if (door.Object.Parent?.GetComponentInParent<Apartment>() is { } flat)
                 {
                     Withdraw(flat);
@@ -69,7 +67,6 @@ public sealed partial class Player : ITriggerHandler
             if (volume.GetComponentInChildren<Door>() is { } door)
             {
                 door.FullPermission = false;
-                DenyDoor(door);
             }
 
             if (m_Apartment is { } left)
@@ -108,7 +105,6 @@ public sealed partial class Player : ITriggerHandler
         if (door is not null && m_Rooms == 0)
         {
             door.FullPermission = false;
-            DenyDoor(door);
         }
     }
 

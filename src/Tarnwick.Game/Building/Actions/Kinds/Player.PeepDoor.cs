@@ -12,7 +12,7 @@ public sealed partial class Player
     {
         public override bool Available(Player player, SceneObject? target, PlayerAction action) =>
             DoorOf(target) is { PeepCone: not null, IsPeeping: false } door && IsShut(door) && !player.InApartment
-            && DarkZoneOf(target) is { IsActiveAndEnabled: true };
+            && door.DarkZone is { IsActiveAndEnabled: true };
 
         public override void Run(Player player, SceneObject? target, PlayerAction action)
         {

@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building.DarkZones;
 
 namespace Tarnwick.Game.Building;
 
@@ -19,14 +20,13 @@ public sealed partial class Player
             }
 
             door.FullPermission = true;
-            player.AccessDoor(door);
             door.Open(player.Object);
             door.Close();
             if (ApartmentOf(target) is { } flat)
             {
                 flat.Access = true;
                 flat.Target = player.Object;
-                if (DarkZoneOf(target) is { } dark)
+                if ((door.DarkZone?.GetComponent<DarkZoneGameplay>() ?? DarkZoneOf(target)) is { } dark)
                 {
                     dark.Hide();
                     dark.DelayedShow(door.CloseDelay, () => flat.Target = null);
