@@ -19,4 +19,19 @@ public sealed class HudLookTests
         Assert.False(string.IsNullOrEmpty(gui.DateText!.Text));
         Assert.Contains("1984", gui.YearText!.Text, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void At_night_the_clock_shows_its_night_face_and_a_change_rises_under_its_counter()
+    {
+        using var scene = new HudScene();
+        scene.At(22, 40).Seconds(1.2f);
+        scene.Funds.AddMoney(-350);
+        scene.Funds.AddStatePoints(25);
+        scene.Seconds(0.5f);
+        scene.Shot("hud-night-change");
+        Assert.False(scene.Gui.IsDay);
+        Assert.Equal("night", scene.Gui.ClockAnimator!.CurrentState);
+        Assert.Equal("-350", scene.Gui.MoneyRemoveText!.Text);
+        Assert.Equal("25", scene.Gui.StatePointsAddText!.Text);
+    }
 }

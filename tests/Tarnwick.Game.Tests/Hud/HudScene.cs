@@ -28,7 +28,7 @@ internal sealed class HudScene : IDisposable
 
     private readonly SkiaRenderer m_Renderer;
 
-    public HudScene(float width = 1280, float height = 720)
+    public HudScene(float width = 1280, float height = 720, Action<HudScene>? before = null)
     {
         Display = new TestDisplay(width, height);
         var log = new Tarnwick.Engine.Diagnostics.Log();
@@ -54,6 +54,7 @@ internal sealed class HudScene : IDisposable
         Time = managers.AddComponent<TimeManager>();
         Funds = managers.AddComponent<Funds>();
         Camera = (Camera)World.CreateObject("camera", Scene).AddComponent(new Camera { FieldOfView = 48 });
+        before?.Invoke(this);
         Hud = Content.Template("hud")!.Copy(Scene);
         Content.Template("game_menu")!.Copy(Scene).Name = "game_menu";
         Frames(1);

@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building;
 using Tarnwick.Game.Controls.Gestures;
 using Tarnwick.Game.Core.Lists;
 using Tarnwick.Game.Core.Time;
@@ -41,7 +42,10 @@ public sealed partial class GotonpcWindow : Component
     /// <summary>A tenant's entry was chosen: walk to the tenant and talk.</summary>
     public SceneEvent<SceneObject> OnGoto { get; init; } = new();
 
-    /// <summary>The phone's entry was chosen: ring it.</summary>
+    /// <summary>The avatar's action that rings the spy phone, run when the phone's entry is chosen.</summary>
+    public PlayerAction? m_CallphoneAction { get; init; }
+
+    /// <summary>The phone's entry was chosen, after the avatar was sent to ring it.</summary>
     public SceneEvent<SceneObject> OnCallPhone { get; init; } = new();
 
     /// <summary>True once the list has slid away, or before it ever opened.</summary>
@@ -72,7 +76,7 @@ public sealed partial class GotonpcWindow : Component
     /// <summary>Opens the list; nothing while it is open or sliding away, or when it would be empty.</summary>
     public void Show()
     {
-        if (!m_IsClosed || !IsAlive)
+        if (!m_IsClosed || !IsAlive || Player.instance is { IsLocked: true })
         {
             return;
         }
@@ -127,6 +131,11 @@ public sealed partial class GotonpcWindow : Component
 
         if (target == m_Phone)
         {
+            if (Player.instance is { } player && m_CallphoneAction is { Callback: { } ring } action && ring.Available(player, target, action))
+            {
+                ring.TryRun(player, target, action, null);
+            }
+
             OnCallPhone.Invoke(target);
         }
         else

@@ -44,9 +44,6 @@ public sealed partial class SceneGui : BehaviourSingleton<SceneGui>, ILateStep
     /// <summary>The game-speed toggle: on runs the game ten times faster.</summary>
     public Toggle? AccelerationButton { get; init; }
 
-    /// <summary>A hidden toggle of the inventory buttons' group: switched on, it switches every other one off.</summary>
-    public Toggle? FakeToggle { get; init; }
-
     /// <summary>The object below which the in-game menu lies.</summary>
     public string MenuObject { get; init; } = "OverlappingWindows";
 
@@ -76,11 +73,13 @@ public sealed partial class SceneGui : BehaviourSingleton<SceneGui>, ILateStep
 
         World.ApplicationPauseChanged += OnApplicationPause;
         m_IngameMenu = FindMenu();
+        ListenToSearches();
     }
 
     protected override void OnDestroy()
     {
         World.ApplicationPauseChanged -= OnApplicationPause;
+        StopListeningToSearches();
         if (m_Clock is not null)
         {
             m_Clock.PauseChangedEvent -= OnPauseChanged;
@@ -108,15 +107,6 @@ public sealed partial class SceneGui : BehaviourSingleton<SceneGui>, ILateStep
         m_Money.Show();
         m_StatePoints.Show();
         ReadEscape();
-    }
-
-    /// <summary>Switches every toggle of the inventory buttons' group off, by switching its hidden member on.</summary>
-    public void DisableInventoryToggles()
-    {
-        if (FakeToggle is { } fake)
-        {
-            fake.IsOn = true;
-        }
     }
 
     /// <summary>The descendant of the display at that path, or none.</summary>

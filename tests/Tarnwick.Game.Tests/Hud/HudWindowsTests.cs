@@ -1,0 +1,57 @@
+using Tarnwick.Engine.Input;
+using Tarnwick.Game.Building.Items;
+using Tarnwick.Game.Building.Props;
+using Tarnwick.Game.Interface.Inventory;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Hud;
+
+/// <summary>The windows of the scene that gameplay opens through the display.</summary>
+public sealed class HudWindowsTests
+{
+    [Fact]
+    public void The_inventory_button_opens_the_inventory_and_hides_until_it_closes()
+    {
+        using var game = new GameHarness("room");
+        var inventory = game.World.FindObjectOfType<InventoryWindow>(includeInactive: true)!;
+        var button = game.World.FindByName("hud")!.Find("buttons")!;
+
+        game.ClickControl("hud/buttons/inventory").Frames(2).Shot("hud-inventory");
+        Assert.True(inventory.Shown);
+        Assert.False(button.ActiveSelf);
+
+        game.Press(Key.Escape).Frames(1);
+        Assert.False(inventory.Shown);
+        Assert.True(button.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_search_opens_the_furniture_s_contents_beside_the_inventory_at_normal_speed()
+    {
+        SearchableProps? wardrobe = null;
+        using var scene = new HudScene(before: s =>
+        {
+            var obj = s.World.CreateObject("wardrobe", s.Scene);
+            wardrobe = obj.AddComponent<SearchableProps>();
+        });
+        wardrobe!.Inventory.Add(scene.Content.Asset<InventoryItem>("eel_jar")!, 2);
+
+        scene.Click("date_card/speed");
+        Assert.True(scene.Time.speedUp);
+
+        wardrobe!.Search();
+        scene.Frames(2);
+        var window = scene.Hud.Find("search_window")!.GetComponent<PropsInventoryWindow>()!;
+        Assert.True(window.Shown);
+        Assert.Same(wardrobe.Inventory, window.Contents);
+        Assert.True(InventoryWindow.instance!.Shown);
+        Assert.False(scene.Gui.AccelerationButton!.IsOn);
+
+        scene.Gui.ClosePropsInventory();
+        scene.Frames(1);
+        Assert.False(window.Shown);
+        Assert.False(scene.Time.paused);
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+    }
+}
