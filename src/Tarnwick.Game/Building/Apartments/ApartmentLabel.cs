@@ -1,11 +1,13 @@
 using System.Globalization;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Building.Outline;
 using Tarnwick.Game.Core.Base;
 
 namespace Tarnwick.Game.Building.Apartments;
 
 /// <summary>The name plate of a flat on the front of the block: a click on it opens the notebook at that flat's page.</summary>
-public sealed class ApartmentLabel : BaseBehaviour
+public sealed class ApartmentLabel : BaseBehaviour, IPointerEnterHandler, IPointerExitHandler
 {
     /// <summary>The number of the flat the plate names.</summary>
     public int apartment { get; set; }
@@ -25,6 +27,10 @@ public sealed class ApartmentLabel : BaseBehaviour
             World.Log.Warning($"ApartmentLabel {Object.Path}: no apartment_0{apartment} under {Object.Parent?.Parent?.Path ?? "the scene"}.");
         }
     }
+
+    public void OnPointerEnter(PointerEventData data) => OutlineSpriteRenderer.Select(Object);
+
+    public void OnPointerExit(PointerEventData data) => OutlineSpriteRenderer.Unselect(Object);
 
     /// <summary>The flat this plate names, or none.</summary>
     public Apartment? Find()
