@@ -15,6 +15,7 @@ public static class Budgets
         var (ratio, bytes) = StepFrame();
         yield return ("step_ratio", ratio);
         yield return ("step_bytes", bytes);
+        yield return ("draw_ms", BlockDrawing.MedianMilliseconds());
     }
 
     /// <summary>

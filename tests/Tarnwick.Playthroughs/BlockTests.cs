@@ -71,4 +71,27 @@ public sealed class Block
         Assert.Equal(1, lamp.Strength);
         Assert.True(fog.Strength < 1, "the fog thins at night");
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_whole_block_and_its_street_door_are_on_every_screen_by_day_and_by_night(int width, int height)
+    {
+        using var game = new GameHarness("block");
+        game.Display.Size = new Vector2(width, height);
+        var clock = TimeManager.instance!;
+        foreach (var hour in new[] { 11, 22 })
+        {
+            clock.Ticks = clock.DateTime.Date.AddHours(hour).Ticks;
+            game.Frames(2).Shot($"block-{width}x{height}-{hour}h");
+            foreach (var corner in new[] { new Vector3(-0.34f, -3.3f, 0), new Vector3(15.34f, 13.1f, 0), new Vector3(-2.05f, 3.3f, 0) })
+            {
+                var seen = game.ScreenPoint(corner);
+                Assert.InRange(seen.X, 0, width);
+                Assert.InRange(seen.Y, 0, height);
+            }
+        }
+    }
 }

@@ -5,13 +5,13 @@ using Xunit;
 namespace Tarnwick.Playthroughs;
 
 /// <summary>
-/// The real program in a real window, driven as a newcomer would: the logos, the menu, a new game in the office where a
+/// The real program in a real window, driven as a newcomer would: the logos, the menu, a new game in the block where a
 /// click on the floor changes the picture as the landlord walks, then out through the menus until it closes cleanly.
 /// Needs an X display (test.sh starts a virtual one).
 /// </summary>
 public sealed class RealWindow
 {
-    private static readonly System.Numerics.Vector3 s_FloorPoint = new(4.8f, 0, 0.7f);
+    private static readonly System.Numerics.Vector3 s_FloorPoint = new(13.6f, -3, 0.8f);
 
     [Fact]
     public void The_program_opens_goes_into_a_game_walks_on_a_click_and_closes_from_its_menus()
@@ -80,7 +80,7 @@ public sealed class RealWindow
             var newGame = MenuDriver.ControlPoint(game, "menu/buttons/new_game");
             game.Click(newGame);
             var mode = MenuDriver.ControlPoint(game, "modes/panel/choices/low");
-            game.Click(mode).WaitForScene("room");
+            game.Click(mode).WaitForScene("block");
             var floor = game.ScreenPoint(s_FloorPoint);
             game.Press(Key.Escape);
             var leave = MenuDriver.ControlPoint(game, "game_menu/panel/card/leave");

@@ -45,7 +45,7 @@ public sealed class StartUp
         game.ClickControl("menu/buttons/new_game").Shot("startup-modes");
         game.ClickControl("modes/panel/choices/low");
         Assert.Equal(1, game.World.FindObjectOfType<MainMenuWindow>()!.Mode);
-        game.WaitForScene("room").Shot("startup-game");
+        game.WaitForScene("block").Shot("startup-game");
         Assert.Equal(chosen, controller.GetVolume(controller.MusicMixer));
         var before = game.World.Time.Time;
         game.Seconds(1);
@@ -82,7 +82,7 @@ public sealed class StartUp
                 music = controller.GetVolume(controller.MusicMixer);
                 game.ClickControl("settings_window/panel/buttons/apply");
 
-                game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/high").WaitForScene("room");
+                game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/high").WaitForScene("block");
                 game.Press(Key.Escape).ClickControl("game_menu/panel/card/save").Shot("startup-saving");
                 for (var i = 0; i < 500 && controller.IsSaving; i++)
                 {
@@ -106,7 +106,7 @@ public sealed class StartUp
             Assert.Single(window.Items);
             Assert.Equal(0, window.Items[0].Data!.mode);
             next.ClickControl("saves_window/panel/lists/high/save_item").ClickControl("saves_window/panel/buttons/load");
-            next.WaitForScene("room").Shot("startup-loaded");
+            next.WaitForScene("block").Shot("startup-loaded");
             Assert.Equal(music, again.GetVolume(again.MusicMixer), 3);
         }
         finally

@@ -93,7 +93,7 @@ public sealed class SavesWindowTests
         using var game = new GameHarness("menu_main");
         SaveAGame(game, mode: 1);
         game.ClickControl("menu/buttons/load").ClickControl("saves_window/panel/lists/low/save_item");
-        game.ClickControl("saves_window/panel/buttons/load").WaitForScene("room");
+        game.ClickControl("saves_window/panel/buttons/load").WaitForScene("block");
 
         Assert.Equal(1, Tarnwick.Game.Core.Tuning.GameSettings.instance!.CURRENT_MODE);
         Assert.False(SaveLoadController.instance!.IsLoadScreenShown);
@@ -103,7 +103,7 @@ public sealed class SavesWindowTests
     internal static void SaveAGame(GameHarness game, int mode)
     {
         game.World.FindObjectOfType<MainMenuWindow>()!.NewGame(mode);
-        game.WaitForScene("room");
+        game.WaitForScene("block");
         game.Press(Engine.Input.Key.Escape).ClickControl("game_menu/panel/card/save");
         var controller = SaveLoadController.instance!;
         for (var i = 0; i < 500 && controller.IsSaving; i++)

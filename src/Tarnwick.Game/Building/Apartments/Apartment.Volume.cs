@@ -1,9 +1,12 @@
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building.Block.Checks;
 using Tarnwick.Game.Core.Tweens;
 
 namespace Tarnwick.Game.Building.Apartments;
 
+// The volume knows the avatar by its tag.
+[SceneLookup(SceneLookupKind.Tag, PlayerTag)]
 public sealed partial class Apartment
 {
     public const string PlayerTag = "Player";
@@ -23,7 +26,7 @@ public sealed partial class Apartment
     public void OnTriggerEnter(Collider other)
     {
         var who = other.Object;
-        switch (who.Tag)
+        switch (KindOf(who))
         {
             case PlayerTag:
                 m_PlayerInside = true;
@@ -43,7 +46,7 @@ public sealed partial class Apartment
 
     public void OnTriggerStay(Collider other)
     {
-        switch (other.Object.Tag)
+        switch (KindOf(other.Object))
         {
             case PlayerTag:
                 Target = other.Object;
@@ -57,7 +60,7 @@ public sealed partial class Apartment
     public void OnTriggerExit(Collider other)
     {
         var who = other.Object;
-        switch (who.Tag)
+        switch (KindOf(who))
         {
             case PlayerTag:
                 m_PlayerInside = false;
@@ -75,6 +78,10 @@ public sealed partial class Apartment
                 break;
         }
     }
+
+    // The avatar is known by its tag, or by being the avatar when the scene left it untagged.
+    private static string KindOf(SceneObject who) =>
+        who.Tag.Length == 0 && who.GetComponentInParent<Player>() is not null ? PlayerTag : who.Tag;
 
     private void FadeMarkers(float from, float to)
     {

@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building.Block.Checks;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Core.Tuning;
 
@@ -8,6 +9,7 @@ namespace Tarnwick.Game.Building.Block;
 /// The light of the hour over the block: <see cref="Night"/> runs from 0 by day to 1 by night, over a twilight around
 /// the tuning's sundown and dawn hours, from the game clock. Every <see cref="NightFade"/> of the scene follows it.
 /// </summary>
+[SceneLookup(typeof(TimeManager))]
 public sealed class DayCycle : Component, IStep
 {
     private readonly List<NightFade> m_Fades = new();
@@ -65,7 +67,8 @@ public sealed class DayCycle : Component, IStep
 
         var settings = GameSettings.Get(World);
         var night = NightAt(clock.seconds / 3600f, settings.DawnHour, settings.SundownHour, TwilightHours);
-        if (m_Applied && MathF.Abs(night - Night) < 0.002f)
+        // Small changes wait until they add up, but full day and full night are always reached exactly.
+        if (m_Applied && (night == Night || (MathF.Abs(night - Night) < 0.002f && night is > 0 and < 1)))
         {
             return;
         }

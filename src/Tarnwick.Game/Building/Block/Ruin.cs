@@ -30,6 +30,8 @@ public sealed class Ruin : Component
 
     protected override void Awake() => Show();
 
+    protected override void Start() => Show();
+
     private void Show()
     {
         var count = Stages.Length;

@@ -1,6 +1,10 @@
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building.Block.Checks;
+
 namespace Tarnwick.Game.Building;
 
+// The floor chooser sends the avatar to these points; a scene of one room needs one.
+[SceneLookup(SceneLookupKind.Tag, FloorTag)]
 public sealed partial class Player
 {
     /// <summary>The tag of the five floor points, one per storey.</summary>
