@@ -54,6 +54,8 @@ internal sealed class HudScene : IDisposable
         Time = managers.AddComponent<TimeManager>();
         Funds = managers.AddComponent<Funds>();
         Camera = (Camera)World.CreateObject("camera", Scene).AddComponent(new Camera { FieldOfView = 48 });
+        World.CreateObject("windows", Scene).AddComponent<CloseableWindowsStack>();
+        World.CreateObject("input", Scene).AddComponent<Tarnwick.Game.Controls.Gestures.ExtendedInput>();
         before?.Invoke(this);
         Hud = Content.Template("hud")!.Copy(Scene);
         Content.Template("game_menu")!.Copy(Scene).Name = "game_menu";

@@ -1,7 +1,11 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Props;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Interface.Hud;
 using Tarnwick.Game.Interface.Inventory;
+using Tarnwick.Game.Interface.Menus;
+using Tarnwick.Game.Interface.Shop;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -11,19 +15,26 @@ namespace Tarnwick.Game.Tests.Hud;
 public sealed class HudWindowsTests
 {
     [Fact]
-    public void The_inventory_button_opens_the_inventory_and_hides_until_it_closes()
+    public void The_inventory_and_shop_buttons_open_their_windows_and_stay_lit_while_they_are_open()
     {
         using var game = new GameHarness("room");
         var inventory = game.World.FindObjectOfType<InventoryWindow>(includeInactive: true)!;
-        var button = game.World.FindByName("hud")!.Find("buttons")!;
+        var shop = game.World.FindObjectOfType<ShopWindow>(includeInactive: true)!;
+        var hud = game.World.FindByName("hud")!;
+        var inventoryButton = hud.Find("buttons/inventory")!.GetComponent<Toggle>()!;
 
         game.ClickControl("hud/buttons/inventory").Frames(2).Shot("hud-inventory");
         Assert.True(inventory.Shown);
-        Assert.False(button.ActiveSelf);
+        Assert.True(inventoryButton.IsOn);
 
         game.Press(Key.Escape).Frames(1);
         Assert.False(inventory.Shown);
-        Assert.True(button.ActiveSelf);
+        Assert.False(inventoryButton.IsOn);
+        Assert.False(game.World.FindObjectOfType<InGameMenuWindow>()!.Shown);
+
+        game.ClickControl("hud/buttons/shop").Frames(2).Shot("hud-shop");
+        Assert.True(shop.Shown);
+        Assert.Same(shop, game.World.FindObjectOfType<SceneGui>()!.m_ShopWindow);
     }
 
     [Fact]
