@@ -114,6 +114,29 @@ public sealed class ApartmentTests
     }
 
     [Fact]
+    public void The_avatar_inside_makes_a_derelict_flat_count_as_kept_but_shows_it_as_it_is()
+    {
+        using var block = new Block();
+        var flat = block.Flat(6);
+        var avatar = block.Avatar(new Vector3(20, 0, 1));
+        block.Frames(1);
+        Assert.True(flat.IsBroken);
+
+        avatar.Object.Position = new Vector3(2, 0, 1);
+        block.Frames(1);
+        Assert.True(flat.IsPlayerInside);
+        Assert.True(flat.rented);
+        Assert.False(flat.IsBroken);
+        Assert.False(flat.CanRent);
+        Assert.False(flat.TryRepair());
+        Assert.True(flat.Derelict!.ActiveSelf);
+
+        avatar.Object.Position = new Vector3(20, 0, 1);
+        block.Frames(1);
+        Assert.True(flat.IsBroken);
+    }
+
+    [Fact]
     public void Trespassing_without_leave_withdraws_access_and_the_passage_through_the_doors_once_the_player_is_out()
     {
         using var block = new Block();

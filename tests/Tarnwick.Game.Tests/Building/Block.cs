@@ -3,6 +3,7 @@ using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Building.Items;
@@ -134,6 +135,24 @@ internal sealed class Block : IDisposable
         person.Position = at;
         person.AddComponent(new BoxCollider { Size = new Vector3(0.4f, 1.8f, 0.3f), Center = new Vector3(0, 0.9f, 0) });
         return person;
+    }
+
+    /// <summary>The landlord's avatar, untagged as the block scene has him, with his navigation agent.</summary>
+    public Game.Building.Player Avatar(Vector3 at)
+    {
+        if (World.GetSystem<NavigationSystem>() is null)
+        {
+            World.AddSystem(new NavigationSystem());
+        }
+
+        var avatar = Core.Game.Object("landlord");
+        avatar.Position = at;
+        avatar.AddComponent(new NavAgent { Speed = 2 });
+        avatar.AddComponent(new AudioSource());
+        avatar.AddComponent(new BoxCollider { Size = new Vector3(0.4f, 1.8f, 0.3f), Center = new Vector3(0, 0.9f, 0) });
+        var player = new Game.Building.Player();
+        avatar.AddComponent(player);
+        return player;
     }
 
     public static SceneObject Child(SceneObject parent, string name)

@@ -198,6 +198,26 @@ public sealed class DoorTests
         }
     }
 
+    [Fact]
+    public void Letting_the_player_through_a_door_opens_its_navigation_area_to_the_avatar_and_withdrawing_it_closes_it()
+    {
+        using var block = new Block();
+        var avatar = block.Avatar(new Vector3(20, 0, 1));
+        var door = block.Door(block.Core.Game.Object("landing"), Vector3.Zero);
+        door.NavigationMask = 5;
+        block.Frames(1);
+        var agent = avatar.Agent!;
+        agent.AreaMask = 1;
+
+        door.FullPermission = true;
+        Assert.Equal(1 | (1 << 5), agent.AreaMask);
+        door.FullPermission = false;
+        Assert.Equal(1, agent.AreaMask);
+
+        door.FullAccess = true;
+        Assert.True(door.FullPermission);
+    }
+
     // Goes through doors as the people of the block do: opening on the way in, closing on the way out.
     private sealed class Passer : Component, ITriggerHandler
     {

@@ -89,6 +89,46 @@ public sealed class PropsTests
         Assert.Equal(1, copy.Inventory.UnitsOf("eel_jar"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Emptying_a_flat_puts_its_furniture_s_contents_in_the_box_on_the_landing_and_leaves_it_derelict(bool showBox)
+    {
+        using var block = new Block();
+        SearchableProps? wardrobe = null, bed = null, box = null;
+        var flat = block.Flat(2, startRepaired: true, dress: f =>
+        {
+            wardrobe = Wardrobe(f);
+            bed = Wardrobe(f);
+            box = Wardrobe(block.Core.Game.Object("landing"));
+        });
+        flat.m_OutBox = box;
+        foreach (var prop in new[] { wardrobe!, bed! })
+        {
+            prop.Object.AddComponent(new Tarnwick.Game.Building.ActionsList());
+        }
+
+        block.Frames(1);
+        Assert.False(box!.Object.ActiveSelf);
+        wardrobe!.Inventory.Add(block.Item("bread"), 2);
+        bed!.Inventory.Add(block.Item("eel_jar"), 1);
+        bed.Inventory.Add(block.Item("bread"), 1);
+        Block.MoveIn(flat, "tuttle");
+        bed.TryToBroke();
+        flat.SomethingLost.Add(wardrobe);
+
+        flat.PropsOut(showBox);
+        Assert.Equal(showBox, box.Object.ActiveSelf);
+        Assert.Equal(3, box.Inventory.UnitsOf("bread"));
+        Assert.Equal(1, box.Inventory.UnitsOf("eel_jar"));
+        Assert.Equal(0, wardrobe.Inventory.Count);
+        Assert.Equal(0, bed.Inventory.Count);
+        Assert.Empty(flat.SomethingLost);
+        Assert.False(flat.m_Props!.ActiveSelf);
+        Assert.True(flat.Derelict!.ActiveSelf);
+        Assert.False(bed.Broke);
+    }
+
     [Fact]
     public void A_slot_hangs_one_poster_gives_it_back_and_saves_it_by_name()
     {
@@ -144,7 +184,7 @@ public sealed class PropsTests
 
     private static SearchableProps Wardrobe(SceneObject flat)
     {
-        var wardrobe = Block.Child(flat.Find("furniture")!, "wardrobe");
+        var wardrobe = Block.Child(flat.Find("furniture") ?? flat, "wardrobe");
         wardrobe.LocalPosition = new Vector3(1, 0, 2);
         wardrobe.AddComponent(new BoxCollider { Size = new Vector3(1, 2, 0.5f) });
         var icon = Block.Child(wardrobe, "broke_icon");

@@ -14,8 +14,8 @@ public sealed class HudLookTests
         using var game = new GameHarness("room");
         game.Frames(3).Shot("hud-office");
         var gui = game.World.FindObjectOfType<SceneGui>()!;
-        Assert.Equal(SceneGuiFixture.Format(Tarnwick.Game.Core.Money.Funds.instance!.money), gui.MoneyText!.Text);
-        Assert.Equal(SceneGuiFixture.Format(Tarnwick.Game.Core.Money.Funds.instance!.statePoints), gui.StatePointsText!.Text);
+        Assert.Equal(HudScene.Figure(Tarnwick.Game.Core.Money.Funds.instance!.money), gui.MoneyText!.Text);
+        Assert.Equal(HudScene.Figure(Tarnwick.Game.Core.Money.Funds.instance!.statePoints), gui.StatePointsText!.Text);
         Assert.False(string.IsNullOrEmpty(gui.DateText!.Text));
         Assert.Contains("1984", gui.YearText!.Text, StringComparison.Ordinal);
     }

@@ -2,6 +2,7 @@ using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building.Items;
+using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Interface.Inventory;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Tests.Interface;
@@ -13,8 +14,9 @@ public sealed class ItemWindowTests
 {
     private sealed class Search : IDisposable
     {
-        public Search()
+        public Search(WindowScene? scene = null)
         {
+            Scene = scene ?? new WindowScene();
             Landlord = Scene.World.CreateObject("landlord", Scene.Scene).AddComponent<Landlord>();
             Panel = Scene.Add<InventoryWindow>("inventory_window");
             Window = Scene.Add<PropsInventoryWindow>("search_window");
@@ -23,7 +25,7 @@ public sealed class ItemWindowTests
             Scene.Frames(1);
         }
 
-        public WindowScene Scene { get; } = new();
+        public WindowScene Scene { get; }
 
         public Landlord Landlord { get; }
 
@@ -191,6 +193,23 @@ public sealed class ItemWindowTests
     }
 
     [Fact]
+    public void Furniture_searched_unseen_opens_with_its_contents_beside_the_inventory()
+    {
+        var scene = new WindowScene();
+        var props = scene.World.CreateObject("wardrobe", scene.Scene).AddComponent<SearchableProps>();
+        props.Inventory.Add(scene.Content.Asset<InventoryItemBase>("gin")!, 2);
+        using var search = new Search(scene);
+
+        props.Search();
+        search.Scene.Frames(1);
+
+        Assert.Same(props, search.Window.Props);
+        Assert.Same(props.Inventory, search.Window.Contents);
+        Assert.True(search.Panel.Shown);
+        Assert.Equal(["gin"], search.Window.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>().Select(v => v.item!.Name));
+    }
+
+    [Fact]
     public void The_windows_draw_as_paper_cards_with_the_item_icons()
     {
         using var search = new Search();
@@ -205,5 +224,31 @@ public sealed class ItemWindowTests
         Assert.True(File.Exists(shot));
         Assert.Empty(search.Scene.ClippedTexts(search.Window.Object));
         Assert.Empty(search.Scene.ClippedTexts(search.Panel.Object));
+    }
+
+    [Fact]
+    public void Every_item_s_name_and_description_fit_the_panes()
+    {
+        using var search = new Search();
+        foreach (var item in search.Scene.Content.Assets<InventoryItemBase>())
+        {
+            if (item is not InventoryItemMoney)
+            {
+                search.Landlord.inventory.Add(item, 1);
+            }
+        }
+
+        search.Panel.Open();
+        search.Scene.Frames(1);
+        var clipped = new List<string>();
+        foreach (var view in search.Panel.InventoryItems)
+        {
+            search.Panel.Description.Show(view, brief: false);
+            search.Scene.Frames(1);
+            clipped.AddRange(search.Scene.ClippedTexts(search.Panel.Description.Object));
+        }
+
+        Assert.True(search.Panel.InventoryItems.Count >= 50);
+        Assert.Empty(clipped);
     }
 }

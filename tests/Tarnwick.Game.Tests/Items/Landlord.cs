@@ -17,17 +17,18 @@ internal sealed class Landlord : Component, IInventoryHolder
 
     public int Warnings { get; private set; }
 
-    public void TakeItem(InventoryItemBase item)
+    public bool TakeItem(InventoryItemBase item)
     {
         if (IsItemStolen(item) && FirstStealDue)
         {
             FirstStealDue = false;
             Warnings++;
-            return;
+            return false;
         }
 
         item.RemCount(1);
         inventory.Add(item, 1);
+        return true;
     }
 
     public bool IsItemStolen(InventoryItemBase item) => InLockedFlat && item.Price > 0;

@@ -16,9 +16,11 @@ internal sealed class PlayerScene : IDisposable
 {
     public const double Frame = 0.05;
 
-    public PlayerScene()
+    public PlayerScene(Action<GameSettings>? tune = null)
     {
-        new GameSettings { Name = "test" }.Enable(Game.World);
+        var settings = new GameSettings { Name = "test" };
+        tune?.Invoke(settings);
+        settings.Enable(Game.World);
         Game.World.AddSystem(new PhysicsSystem());
         Game.World.AddSystem(new NavigationSystem());
         Clock = Game.Object("clock").AddComponent<TimeManager>();

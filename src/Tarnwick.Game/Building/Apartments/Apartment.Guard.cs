@@ -41,7 +41,7 @@ public sealed partial class Apartment
     public void CloseDoors()
     {
         Access = false;
-        if (m_PlayerInside)
+        if (IsPlayerInside)
         {
             return;
         }

@@ -1,3 +1,4 @@
+using Tarnwick.Game.Building.DarkZones;
 using Tarnwick.Engine.Scenes;
 
 namespace Tarnwick.Game.Building.Apartments;
@@ -23,13 +24,13 @@ public sealed partial class Apartment
     }
 
     /// <summary>The avatar is inside the flat's volume.</summary>
-    public bool IsPlayerInside => m_PlayerInside;
+    public bool IsPlayerInside => m_PlayerInside || (Player.instance is { } player && player.CurrentApartment == this);
 
     /// <summary>Lived in: it has a tenant, the avatar is inside, or it counts as rented always.</summary>
-    public bool rented => !IsEmpty || m_PlayerInside || AlwaysRented;
+    public bool rented => !IsEmpty || IsPlayerInside || AlwaysRented;
 
     /// <summary>Habitable; while the avatar is inside, the flat counts as repaired so that nothing is offered on it.</summary>
-    public bool repaired => m_Repaired || m_PlayerInside || AlwaysRented;
+    public bool repaired => m_Repaired || IsPlayerInside || AlwaysRented;
 
     public bool repairing => !repaired && m_RepairTime > 0;
 
@@ -78,11 +79,27 @@ public sealed partial class Apartment
         }
 
         m_RentStripe?.Object.SetActive(isRepaired && !rented);
+        EnableDarkzones(isRepaired && rented);
         // The rooms show what they really are, also to the avatar inside, for whom the flat only counts as repaired.
         var habitable = m_Repaired || AlwaysRented;
         m_Props?.SetActive(habitable);
         ShowDerelict(habitable ? 0 : m_RepairTime > 0 ? RepairFraction() : 1);
     }
+
+    /// <summary>Darkens the flat's rooms (true) or leaves them in plain view (false).</summary>
+    public void EnableDarkzones(bool enable)
+    {
+        foreach (var zone in m_DarkZones)
+        {
+            if (zone.IsAlive && zone.Object.ActiveSelf != enable)
+            {
+                zone.Object.SetActive(enable);
+            }
+        }
+    }
+
+    /// <summary>The dark zones over the flat's rooms, found when it starts.</summary>
+    public DarkZoneController[] DarkZones => m_DarkZones;
 
     // How much of the work is still to do, from 1 at the start of the repair to 0 at its end.
     private float RepairFraction()

@@ -26,7 +26,7 @@ public sealed partial class Apartment
     public void OnTriggerEnter(Collider other)
     {
         var who = other.Object;
-        switch (who.Tag)
+        switch (KindOf(who))
         {
             case PlayerTag:
                 m_PlayerInside = true;
@@ -46,7 +46,7 @@ public sealed partial class Apartment
 
     public void OnTriggerStay(Collider other)
     {
-        switch (other.Object.Tag)
+        switch (KindOf(other.Object))
         {
             case PlayerTag:
                 Target = other.Object;
@@ -60,7 +60,7 @@ public sealed partial class Apartment
     public void OnTriggerExit(Collider other)
     {
         var who = other.Object;
-        switch (who.Tag)
+        switch (KindOf(who))
         {
             case PlayerTag:
                 m_PlayerInside = false;
@@ -78,6 +78,10 @@ public sealed partial class Apartment
                 break;
         }
     }
+
+    // The avatar is known by its tag, or by being the avatar when the scene left it untagged.
+    private static string KindOf(SceneObject who) =>
+        who.Tag.Length == 0 && who.GetComponentInParent<Player>() is not null ? PlayerTag : who.Tag;
 
     private void FadeMarkers(float from, float to)
     {

@@ -2,6 +2,7 @@ using Tarnwick.Engine.Audio;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Building.DarkZones;
 using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Core.Base;
@@ -80,6 +81,7 @@ public sealed partial class Apartment : BaseBehaviour, SaveLoadHandler, ITrigger
     /// <summary>The flat's doors, found among its children when it starts.</summary>
     public Door[] Doors { get; private set; } = [];
 
+    private DarkZoneController[] m_DarkZones = [];
     private float m_RepairTime;
     private bool m_Repaired;
     private bool m_PlayerInside;
@@ -108,6 +110,9 @@ public sealed partial class Apartment : BaseBehaviour, SaveLoadHandler, ITrigger
         var doors = new List<Door>();
         Object.GetComponentsInChildren(doors);
         Doors = [.. doors];
+        var zones = new List<DarkZoneController>();
+        Object.GetComponentsInChildren(zones);
+        m_DarkZones = [.. zones];
         m_OutBox?.Object.SetActive(false);
         if (StartRepaired && !m_Loaded)
         {

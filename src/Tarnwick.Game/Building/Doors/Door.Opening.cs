@@ -81,7 +81,23 @@ public sealed partial class Door
     public bool FullPermission
     {
         get => m_FullPermission || FullAccess;
-        set => m_FullPermission = value;
+        set
+        {
+            m_FullPermission = value;
+            if (Player.instance is not { } player)
+            {
+                return;
+            }
+
+            if (value)
+            {
+                player.AccessDoor(this);
+            }
+            else
+            {
+                player.DenyDoor(this);
+            }
+        }
     }
 
     private void PlaySound(ActionAudioSettings? settings, float delay)

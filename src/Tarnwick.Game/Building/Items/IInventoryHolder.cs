@@ -10,10 +10,10 @@ public interface IInventoryHolder
     Inventory inventory { get; }
 
     /// <summary>
-    /// Takes one unit of a searched furniture's entry into <see cref="inventory"/>, under the theft rules; may move
-    /// nothing (the first theft is only warned of).
+    /// Takes one unit of a searched furniture's entry into <see cref="inventory"/>, under the theft rules; false when
+    /// nothing moved (the first theft is only warned of).
     /// </summary>
-    void TakeItem(InventoryItemBase item);
+    bool TakeItem(InventoryItemBase item);
 
     /// <summary>Whether taking the item now would count as theft.</summary>
     bool IsItemStolen(InventoryItemBase item);

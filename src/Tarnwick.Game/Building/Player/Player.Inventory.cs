@@ -1,15 +1,12 @@
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Money;
-using Tarnwick.Game.Core.Utilities;
 
 namespace Tarnwick.Game.Building;
 
 public sealed partial class Player
 {
-    // Money taken into the pockets stays in sight this long before it becomes crowns.
-    private const float MoneyDelay = 0.5f;
-
     private readonly Inventory m_StealedItems = new();
+    private InventoryMoneyConverter? m_Money;
 
     /// <summary>The player's items.</summary>
     public Inventory inventory { get; private set; } = new();
@@ -20,26 +17,13 @@ public sealed partial class Player
     /// <summary>Whether the avatar carries at least one unit of the item of this name.</summary>
     public bool Carries(string item) => item.Length > 0 && inventory.UnitsOf(item) > 0;
 
+    // Money taken into the pockets stays in sight a moment, then every unit still held becomes crowns.
     private void StartInventory()
     {
         inventory = new Inventory();
-        inventory.ItemAddedEvent += OnItemAdded;
+        m_Money = new InventoryMoneyConverter(this, inventory, crowns => Funds.instance?.AddBlackmailMoney(crowns));
     }
 
-    private void OnItemAdded(InventoryItemBase entry)
-    {
-        if (entry is InventoryItemMoney money)
-        {
-            var pocket = inventory;
-            Misc.DelayedAction(this, MoneyDelay, () =>
-            {
-                if (pocket.Find(money.Name) is { } held)
-                {
-                    pocket.Remove(held, invokeCallback: false);
-                }
-
-                Funds.instance?.AddBlackmailMoney(money.Nominal);
-            }, realTime: true);
-        }
-    }
+    // Money saved before it became crowns becomes crowns once the load is over.
+    private void ConvertLoadedMoney() => m_Money?.ConvertAfterLoad();
 }

@@ -44,5 +44,6 @@ public sealed partial class Player
         m_GlobalStealedItems = queue.TakeInt();
         m_StealedItems.OnLoad(queue, World);
         inventory.OnLoad(queue, World);
+        ConvertLoadedMoney();
     }
 }

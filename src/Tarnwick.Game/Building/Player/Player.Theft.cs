@@ -36,7 +36,8 @@ public sealed partial class Player
     /// </summary>
     public bool TakeItem(InventoryItemBase item)
     {
-        var stolen = IsItemStolen(item);
+        // A thing that never counts as theft is not worth a warning either.
+        var stolen = IsItemStolen(item) && !item.IgnoreSteal;
         if (stolen && m_FirstSteal)
         {
             if (MessageBox.Show(FirstTheftText, () => m_FirstSteal = false) is null)
@@ -50,7 +51,7 @@ public sealed partial class Player
         item.RemCount(1);
         inventory.Add(item, 1);
         m_Body?.PlayOnce(TakeAnimation);
-        if (!stolen || item.IgnoreSteal || m_StealedItems.Find(item.Name) is not null)
+        if (!stolen || m_StealedItems.Find(item.Name) is not null)
         {
             return true;
         }

@@ -3,6 +3,7 @@ using Tarnwick.Engine.Animation;
 using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Rendering;
+using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Controls.Gestures;
 using Tarnwick.Game.Core.Audio;
 using Tarnwick.Game.Core.Base;
@@ -16,7 +17,7 @@ namespace Tarnwick.Game.Building;
 /// releases movement locks and performs every player action (walk to a waypoint, a timed activity, then the effect).
 /// One per game scene.
 /// </summary>
-public sealed partial class Player : BehaviourSingleton<Player>, IStep, ILateStep, SaveLoadHandler
+public sealed partial class Player : BehaviourSingleton<Player>, IStep, ILateStep, SaveLoadHandler, IInventoryHolder
 {
     private NavAgent? m_Agent;
     private Animator? m_Animator;

@@ -253,6 +253,9 @@ public sealed partial class PlayerActionsUI : Component, IStep, ILateStep
         return target + ((change + temp) * decay);
     }
 
+    /// <summary>Where button <paramref name="index"/> of the open menu is gliding to, in canvas units.</summary>
+    public Vector2 TargetOf(int index) => m_SmoothDump[index];
+
     private static Vector2 PositionOf(Button button) => button.Rect.AnchoredPosition;
 
     private static void Place(Button button, Vector2 canvasPoint) => button.Rect.AnchoredPosition = canvasPoint;

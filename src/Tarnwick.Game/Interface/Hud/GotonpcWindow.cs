@@ -21,6 +21,7 @@ public sealed partial class GotonpcWindow : Component
     private SceneObject? m_Phone;
     private TimeManager? m_Paused;
     private ExtendedInput.MouseLongPressAction? m_OnLongPress;
+    private bool m_Hiding;
 
     /// <summary>The list's panel, shown while the list is open.</summary>
     public required SceneObject Panel { get; init; }
@@ -59,7 +60,8 @@ public sealed partial class GotonpcWindow : Component
 
     protected override void OnDestroy()
     {
-        if (m_OnLongPress is not null)
+        // The listeners belong to the running game; a game being shut down while another runs takes them along.
+        if (m_OnLongPress is not null && World.Current == World)
         {
             ExtendedInput.OnLongPress -= m_OnLongPress;
         }
@@ -142,6 +144,7 @@ public sealed partial class GotonpcWindow : Component
         }
 
         GetComponent<CloseableWindow>()?.RemoveFromStack();
+        m_Hiding = true;
         if (m_AnimationController is { } animation)
         {
             animation.Show(false);
@@ -155,10 +158,14 @@ public sealed partial class GotonpcWindow : Component
     /// <summary>The end of the slide away: the clock goes on and the list is closed.</summary>
     public void Disable()
     {
-        if (m_IsClosed)
+        // The panel's animation starts hidden whenever the panel is switched on, and says so: only the end of a
+        // slide away closes the list.
+        if (m_IsClosed || !m_Hiding)
         {
             return;
         }
+
+        m_Hiding = false;
 
         ReleasePause();
         m_Blackout?.SetActive(false);

@@ -10,7 +10,8 @@ public sealed partial class SceneGui
 
     private void ReadEscape()
     {
-        if (!EscapePressed())
+        // An Escape that ends a wait for a key binding is the binding's.
+        if (!EscapePressed() || CloseableWindowsStack.DontClose)
         {
             return;
         }

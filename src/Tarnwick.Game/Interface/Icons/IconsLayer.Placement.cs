@@ -5,8 +5,8 @@ namespace Tarnwick.Game.Interface.Icons;
 
 public sealed partial class IconsLayer
 {
-    // Canvas pixels per screen pixel come from the last layout; before the first one the layer is at scale 1.
-    private float Scale => m_Canvas is { Scale: > 0 } canvas ? canvas.Scale : 1;
+    // Screen pixels per canvas pixel, from the last layout of the root canvas (a nested one is laid out with it).
+    private float Scale => m_Canvas?.RootCanvas is { Scale: > 0 } canvas ? canvas.Scale : 1;
 
     /// <summary>
     /// Places every element against the camera as it is now. The scene camera calls it after it has moved; the layer

@@ -48,7 +48,7 @@ public sealed partial class IconsLayer : BehaviourSingleton<IconsLayer>, ILateSt
 
     protected override void Start()
     {
-        m_Canvas = GetComponent<Canvas>();
+        m_Canvas = GetComponent<Canvas>() ?? Object.GetComponentInParent<Canvas>();
         CameraObj ??= World.FindObjectOfType<Camera>();
     }
 

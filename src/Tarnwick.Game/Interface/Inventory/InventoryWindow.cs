@@ -18,6 +18,7 @@ public sealed class InventoryWindow : Component
 {
     private bool m_Initiated;
     private bool m_WithAnother;
+    private Action? m_CloseBoth;
 
     /// <summary>What shows while the panel is open.</summary>
     public required SceneObject Panel { get; init; }
@@ -38,6 +39,9 @@ public sealed class InventoryWindow : Component
 
     /// <summary>The head-up display's button that opens the panel, hidden while it is open.</summary>
     public SceneObject? OpenButton { get; init; }
+
+    /// <summary>The head-up display's toggle that opens the panel, kept lit exactly while the panel is open.</summary>
+    public Toggle? OpenToggle { get; set; }
 
     /// <summary>The panel's outline for the pad's left pane.</summary>
     public WindowOutline? Outline { get; init; }
@@ -77,16 +81,37 @@ public sealed class InventoryWindow : Component
             return;
         }
 
+        if (m_WithAnother && m_CloseBoth is { } closeBoth)
+        {
+            closeBoth();
+            return;
+        }
+
         Show(false);
     }
 
     /// <summary>Opens or closes the panel from the head-up display's button.</summary>
     public void OpenOrClose() => (Shown ? (Action)Close : Open)();
 
-    /// <summary>Opens beside another window, without a close button of its own.</summary>
-    public void ShowWithAnotherWindow()
+    /// <summary>The head-up display's toggle changed: opens the panel when lit, closes it when not.</summary>
+    public void OnOpenToggle(bool on)
+    {
+        if (on != Shown)
+        {
+            (on ? (Action)Open : Close)();
+        }
+
+        OpenToggle?.SetIsOnWithoutNotify(Shown);
+    }
+
+    /// <summary>
+    /// Opens beside another window, without a close button of its own; closing the panel (Escape) then runs
+    /// <paramref name="closeBoth"/>, the other window's close, which closes the panel with it.
+    /// </summary>
+    public void ShowWithAnotherWindow(Action? closeBoth = null)
     {
         Show(true, withAnother: true);
+        m_CloseBoth = closeBoth;
         CloseButton?.SetActive(false);
     }
 
@@ -109,6 +134,7 @@ public sealed class InventoryWindow : Component
 
         Shown = show;
         m_WithAnother = show && withAnother;
+        m_CloseBoth = null;
         Blackout?.SetActive(show);
         if (Toggles is not null)
         {
@@ -134,6 +160,7 @@ public sealed class InventoryWindow : Component
         }
 
         OpenButton?.SetActive(!show);
+        OpenToggle?.SetIsOnWithoutNotify(show && !withAnother);
     }
 
     /// <summary>Whether the panel stands beside another window.</summary>

@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building.Items;
+using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Controls.Gamepad;
 using Tarnwick.Game.Core.Lists;
 using Tarnwick.Game.Interface.Controls;
@@ -15,6 +16,7 @@ namespace Tarnwick.Game.Interface.Inventory;
 /// </summary>
 public sealed class PropsInventoryWindow : Component
 {
+    private readonly List<SearchableProps> m_Watched = new();
     private Building.Items.Inventory? m_Contents;
 
     public required SceneObject Panel { get; init; }
@@ -36,6 +38,16 @@ public sealed class PropsInventoryWindow : Component
     /// <summary>What the open furniture holds, or null.</summary>
     public Building.Items.Inventory? Contents => m_Contents;
 
+    /// <summary>The searched piece of furniture shown, or null when the window shows other contents or none.</summary>
+    public SearchableProps? Props { get; private set; }
+
+    /// <summary>Opens on a searched piece of furniture.</summary>
+    public void Show(SearchableProps props)
+    {
+        Show(props.Inventory, props.GetName());
+        Props = props;
+    }
+
     /// <summary>Opens on a piece of furniture's contents, titled with its name (a string-table key).</summary>
     public void Show(Building.Items.Inventory contents, string title)
     {
@@ -45,8 +57,9 @@ public sealed class PropsInventoryWindow : Component
         }
 
         ItemsList.Clear();
+        Props = null;
         var panel = InventoryWindow.instance;
-        panel?.ShowWithAnotherWindow();
+        panel?.ShowWithAnotherWindow(Close);
         if (panel is not null)
         {
             panel.CurrentPropsWindow = this;
@@ -82,6 +95,7 @@ public sealed class PropsInventoryWindow : Component
 
         contents.sourceList.ChangedEventT -= OnContentsChanged;
         m_Contents = null;
+        Props = null;
         Description.Clear();
         if (panel is not null)
         {
@@ -141,11 +155,26 @@ public sealed class PropsInventoryWindow : Component
 
     protected override void Awake() => Panel.SetActive(false);
 
+    // Every piece of furniture of the scene opens here when it is searched unseen.
+    protected override void Start()
+    {
+        foreach (var props in World.FindObjectsOfType<SearchableProps>(includeInactive: true))
+        {
+            props.Searched += Show;
+            m_Watched.Add(props);
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (m_Contents is { } contents)
         {
             contents.sourceList.ChangedEventT -= OnContentsChanged;
+        }
+
+        foreach (var props in m_Watched)
+        {
+            props.Searched -= Show;
         }
     }
 
