@@ -49,7 +49,7 @@ public sealed partial class SceneGui
             {
                 if (++closed == MaxClosedOnPause)
                 {
-                    World.Log.Error("SceneGui: Noclosable window detected!");
+                    World.Log.Error("Noclosable window detected!");
                     break;
                 }
             }
