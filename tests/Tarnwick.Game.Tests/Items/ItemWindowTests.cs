@@ -6,6 +6,7 @@ using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Interface.Inventory;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Tests.Interface;
+using Tarnwick.Testing;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Items;
@@ -250,5 +251,18 @@ public sealed class ItemWindowTests
 
         Assert.True(search.Panel.InventoryItems.Count >= 50);
         Assert.Empty(clipped);
+    }
+
+    [Fact]
+    public void An_item_a_conversation_gives_opens_the_panel_on_its_slot_and_selects_it_after_the_pulse()
+    {
+        using var game = new GameHarness("block");
+        var window = game.World.FindObjectOfType<InventoryWindow>()!;
+
+        Building.Player.instance!.OnDialogCommand("get_item", ["gin"]);
+        Assert.True(window.Shown);
+        game.Seconds(2);
+        var slot = Assert.Single(window.InventoryItems, v => v.item?.Name == "gin");
+        Assert.True(slot.Select.IsOn);
     }
 }

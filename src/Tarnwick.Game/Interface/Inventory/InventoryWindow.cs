@@ -1,3 +1,4 @@
+using Tarnwick.Game.Building;
 using Tarnwick.Engine.Audio;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
@@ -41,6 +42,9 @@ public sealed class InventoryWindow : Component
     /// <summary>The head-up display's button that opens the panel, hidden while it is open.</summary>
     public SceneObject? OpenButton { get; init; }
 
+    /// <summary>Scrolls the slots to an item that a conversation gave.</summary>
+    public MoveableScrollRect? Scroll { get; init; }
+
     /// <summary>Plays as the panel opens or closes.</summary>
     public AudioSource? OpenSound { get; init; }
 
@@ -60,6 +64,8 @@ public sealed class InventoryWindow : Component
 
     /// <summary>The search window open beside the panel, or null.</summary>
     public PropsInventoryWindow? CurrentPropsWindow { get; set; }
+
+    private Player? m_Receiver;
 
     /// <summary>
     /// A unit moved between the landlord and a piece of furniture: −1 taken into the inventory, +1 put into the
@@ -194,9 +200,47 @@ public sealed class InventoryWindow : Component
     /// <summary>Tells that a unit was put from the inventory into furniture.</summary>
     internal void TellPut(InventoryItemBase item) => ItemMovedEvent?.Invoke(item, 1);
 
+    /// <summary>
+    /// A conversation gave the landlord an item: the panel opens on its own, scrolls to the item's slot and pulses it,
+    /// and the slot is selected when the pulse ends, so its description shows.
+    /// </summary>
+    public void ShowReceived(InventoryItemBase entry)
+    {
+        Show(true);
+        CurrentPropsWindow = null;
+        var views = InventoryItems;
+        for (var i = 0; i < views.Count; i++)
+        {
+            if (views[i].item is { } shown && shown.Name == entry.Name)
+            {
+                var view = views[i];
+                Scroll?.CenterOnItem(view);
+                view.PulseImage(() => view.Select.IsOn = true);
+                return;
+            }
+        }
+    }
+
     protected override void Awake()
     {
         Panel.SetActive(false);
         Blackout?.SetActive(false);
+    }
+
+    protected override void Start()
+    {
+        m_Receiver = Player.instance;
+        if (m_Receiver is not null)
+        {
+            m_Receiver.ItemReceived += ShowReceived;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_Receiver is not null)
+        {
+            m_Receiver.ItemReceived -= ShowReceived;
+        }
     }
 }
