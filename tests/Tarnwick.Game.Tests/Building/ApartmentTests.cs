@@ -98,6 +98,7 @@ public sealed class ApartmentTests
         using var block = new Block();
         var flat = block.Flat(3, alwaysOpen: alwaysOpen);
         block.Frames(1);
+        Assert.Equal(2, flat.Object.Layer);  // with the leave every flat starts with, before anyone has been inside
         flat.FullAccess = fullAccess;
         flat.Access = false;
         Assert.Equal(fullAccess || alwaysOpen ? 2 : 0, flat.Object.Layer);

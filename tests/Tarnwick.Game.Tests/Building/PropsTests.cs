@@ -89,6 +89,29 @@ public sealed class PropsTests
         Assert.Equal(1, copy.Inventory.UnitsOf("eel_jar"));
     }
 
+    [Fact]
+    public void A_prop_starts_with_what_it_is_given_in_the_order_written_and_a_load_replaces_it()
+    {
+        using var block = new Block();
+        SearchableProps? chest = null;
+        var flat = block.Flat(2, startRepaired: true, dress: f => chest = Wardrobe(f, [block.Item("bread"), block.Item("eel_jar"), block.Item("eel_jar")]));
+        block.Frames(1);
+        Assert.Equal(["bread", "eel_jar"], Names(chest!));
+        Assert.Equal(2, chest!.Inventory.UnitsOf("eel_jar"));
+
+        // Standing, whole and clickable, holding four loaves and nothing else.
+        var record = new RecordQueue();
+        record.Add(true);
+        record.Add(false);
+        record.Add(true);
+        record.Add(1);
+        record.Add("bread");
+        record.Add(4);
+        chest.OnLoad(record);
+        Assert.Equal(["bread"], Names(chest));
+        Assert.Equal(4, chest.Inventory.UnitsOf("bread"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -182,14 +205,25 @@ public sealed class PropsTests
         return slot;
     }
 
-    private static SearchableProps Wardrobe(SceneObject flat)
+    private static List<string> Names(SearchableProps prop)
+    {
+        var names = new List<string>();
+        foreach (var entry in prop.Inventory)
+        {
+            names.Add(entry.Name);
+        }
+
+        return names;
+    }
+
+    private static SearchableProps Wardrobe(SceneObject flat, InventoryItemBase[]? contents = null)
     {
         var wardrobe = Block.Child(flat.Find("furniture") ?? flat, "wardrobe");
         wardrobe.LocalPosition = new Vector3(1, 0, 2);
         wardrobe.AddComponent(new BoxCollider { Size = new Vector3(1, 2, 0.5f) });
         var icon = Block.Child(wardrobe, "broke_icon");
         icon.SetActive(false);
-        var prop = new SearchableProps { m_BrokeIcon = icon };
+        var prop = new SearchableProps { m_BrokeIcon = icon, Contents = contents ?? [] };
         wardrobe.AddComponent(prop);
         return prop;
     }

@@ -114,6 +114,11 @@ public sealed partial class Apartment : BaseBehaviour, SaveLoadHandler, ITrigger
         Object.GetComponentsInChildren(zones);
         m_DarkZones = [.. zones];
         m_OutBox?.Object.SetActive(false);
+
+        // The volume's layer follows the access rule from the start, not only once the avatar has been inside: an open
+        // flat, or one whose tenant has not withdrawn the leave, lets clicks through to the furniture.
+        Access = false;
+
         PinMarkers();
         if (StartRepaired && !m_Loaded)
         {

@@ -33,13 +33,31 @@ public sealed partial class SearchableProps : BaseBehaviour, SaveLoadHandler, IP
     /// <summary>The things kept in it, newest first.</summary>
     public Inventory Inventory => m_Inventory;
 
+    /// <summary>
+    /// What it holds when a game starts, listed as the search shows it; a name given twice is two units. A loaded
+    /// game replaces it with the saved contents.
+    /// </summary>
+    public InventoryItemBase[] Contents { get; set; } = [];
+
     /// <summary>Text key of the prop's name.</summary>
     public string GetName() => m_Settings?.m_ShopItem?.m_Name ?? "";
 
     /// <summary>The flat the prop stands in, or none outside the flats.</summary>
     public Apartment? Apartment => Object.Parent?.GetComponentInParent<Apartment>();
 
-    protected override void Awake() => SaveLoadManager.Handle(this);
+    protected override void Awake()
+    {
+        // Backwards, since every new entry goes to the top: the first named ends up first.
+        for (var i = Contents.Length - 1; i >= 0; i--)
+        {
+            if (Contents[i] is { } item)
+            {
+                m_Inventory.Add(item, 1);
+            }
+        }
+
+        SaveLoadManager.Handle(this);
+    }
 
     protected override void Start() => m_BrokeIcon?.SetActive(Broke);
 
