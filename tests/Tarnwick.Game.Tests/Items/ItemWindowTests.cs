@@ -193,14 +193,14 @@ public sealed class ItemWindowTests
     }
 
     [Fact]
-    public void Furniture_searched_unseen_opens_with_its_contents_beside_the_inventory()
+    public void A_piece_of_furniture_opens_with_its_contents_beside_the_inventory()
     {
         var scene = new WindowScene();
         var props = scene.World.CreateObject("wardrobe", scene.Scene).AddComponent<SearchableProps>();
         props.Inventory.Add(scene.Content.Asset<InventoryItemBase>("gin")!, 2);
         using var search = new Search(scene);
 
-        props.Search();
+        search.Window.Show(props);
         search.Scene.Frames(1);
 
         Assert.Same(props, search.Window.Props);

@@ -37,6 +37,24 @@ public sealed class ActionPipelineTests
         Assert.Equal(heard, probe.Heard);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_action_impossible_on_arrival_is_told_cancelled_once_and_still_gives_its_lock_back(bool possibleAtTheEnd)
+    {
+        using var scene = new PlayerScene();
+        var probe = new Probe { Possible = false };
+        probe.Choose(scene.Avatar, scene.Cupboard, Probe.Action(probe, duration: 1));
+        scene.Until(() => probe.Heard.Count > 0);
+        probe.Possible = possibleAtTheEnd;
+
+        scene.Frames(90);
+        scene.Avatar.CancelAction();
+        Assert.Equal([State.Cancelled], probe.Heard);
+        Assert.False(scene.Avatar.IsLocked);
+        Assert.DoesNotContain(scene.Game.Log.Entries, e => e.Message.Contains("movement locks error"));
+    }
+
     [Fact]
     public void A_destination_no_path_reaches_starts_nothing_and_gives_its_lock_back()
     {

@@ -40,7 +40,7 @@ public sealed partial class Door
     }
 
     /// <summary>Opens one level for someone standing at the given place, away from them.</summary>
-    public void Open(SceneObject opener) => Open(Object.Position - opener.Position);
+    public void Open(SceneObject opener) => Open(opener.Position - Object.Position);
 
     /// <summary>Opens one level away from the door's parent: how a loaded door that was open comes back.</summary>
     public void Open()

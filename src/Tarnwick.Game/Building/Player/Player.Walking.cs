@@ -11,7 +11,9 @@ public sealed partial class Player
     /// <summary>A click or tap in the world, with its screen position: an object's menu, or a walk to the point.</summary>
     public void MouseClick(Vector3 screenPosition)
     {
-        if (m_Dead || !IsActiveAndEnabled || IsBlocked())
+        // A paused clock turns the avatar's steps off but not his ears: a click then still talks or walks, and the
+        // walk begins when time runs again.
+        if (m_Dead || !Object.ActiveInHierarchy || IsBlocked())
         {
             return;
         }

@@ -1,10 +1,11 @@
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Interface.Hud;
 
 namespace Tarnwick.Game.Building.Props;
 
 public sealed partial class SearchableProps
 {
-    /// <summary>The player searched the prop unseen: the window of its contents is to open.</summary>
+    /// <summary>The player searched the prop unseen; the head-up display opens the window of its contents.</summary>
     public event Action<SearchableProps>? Searched;
 
     /// <summary>
@@ -29,6 +30,7 @@ public sealed partial class SearchableProps
         }
 
         Searched?.Invoke(this);
+        World.FindObjectOfType<SceneGui>()?.ShowPropsInventoty(this);
     }
 
     private static bool HasWitness(List<SceneObject> people) => people.Count > 0;

@@ -129,6 +129,8 @@ public sealed partial class GotonpcWindow : Component
             return;
         }
 
+        // The radial menu and any action under way give way to the walk.
+        Player.instance?.OnGoToNpc();
         if (target == m_Phone)
         {
             if (Player.instance is { } player && m_CallphoneAction is { Callback: { } ring } action && ring.Available(player, target, action))

@@ -32,30 +32,7 @@ public sealed partial class SceneGui
         }
     }
 
-    private bool EscapePressed()
-    {
-        var input = World.Input;
-        if (input.KeyDown(Key.Escape))
-        {
-            return true;
-        }
-
-        if (!PadStart)
-        {
-            return false;
-        }
-
-        var pads = input.Pads;
-        for (var i = 0; i < pads.Count; i++)
-        {
-            if (input.PadButtonDown(pads[i], PadButton.Start))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private bool EscapePressed() => EscapePress.Down(World.Input, PadStart);
 
     // A game sent to the background comes back behind its menu, with every window it can close closed.
     private void OnApplicationPause(bool paused)
@@ -72,7 +49,7 @@ public sealed partial class SceneGui
             {
                 if (++closed == MaxClosedOnPause)
                 {
-                    World.Log.Error("SceneGui: Noclosable window detected!");
+                    World.Log.Error("Noclosable window detected!");
                     break;
                 }
             }

@@ -6,9 +6,6 @@ namespace Tarnwick.Game.Interface.Hud;
 
 public sealed partial class SceneGui
 {
-    private readonly List<SearchableProps> m_Searchable = new();
-    private Action<SearchableProps>? m_OnSearched;
-
     /// <summary>The window of a searched piece of furniture's contents.</summary>
     public PropsInventoryWindow? m_PropsInventoryWindow { get; init; }
 
@@ -23,25 +20,4 @@ public sealed partial class SceneGui
     }
 
     public void ClosePropsInventory() => m_PropsInventoryWindow?.Close();
-
-    // A search that nobody saw opens the furniture's contents; the furniture of the scene is all there when it starts.
-    private void ListenToSearches()
-    {
-        m_OnSearched ??= ShowPropsInventoty;
-        foreach (var props in World.FindObjectsOfType<SearchableProps>(includeInactive: true))
-        {
-            props.Searched += m_OnSearched;
-            m_Searchable.Add(props);
-        }
-    }
-
-    private void StopListeningToSearches()
-    {
-        foreach (var props in m_Searchable)
-        {
-            props.Searched -= m_OnSearched;
-        }
-
-        m_Searchable.Clear();
-    }
 }

@@ -73,13 +73,11 @@ public sealed partial class SceneGui : BehaviourSingleton<SceneGui>, ILateStep
 
         World.ApplicationPauseChanged += OnApplicationPause;
         m_IngameMenu = FindMenu();
-        ListenToSearches();
     }
 
     protected override void OnDestroy()
     {
         World.ApplicationPauseChanged -= OnApplicationPause;
-        StopListeningToSearches();
         if (m_Clock is not null)
         {
             m_Clock.PauseChangedEvent -= OnPauseChanged;

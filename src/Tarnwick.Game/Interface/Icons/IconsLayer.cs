@@ -143,7 +143,7 @@ public sealed partial class IconsLayer : BehaviourSingleton<IconsLayer>, ILateSt
             }
         }
 
-        World.Log.Error("IconsLayer: can't find icon");
+        World.Log.Error("can't find icon");
     }
 
     /// <summary>
@@ -183,7 +183,7 @@ public sealed partial class IconsLayer : BehaviourSingleton<IconsLayer>, ILateSt
         map.Remove(uid);
         if (data is null)
         {
-            World.Log.Error("IconsLayer: " + error);
+            World.Log.Error(error);
             return;
         }
 

@@ -16,7 +16,6 @@ namespace Tarnwick.Game.Interface.Inventory;
 /// </summary>
 public sealed class PropsInventoryWindow : Component
 {
-    private readonly List<SearchableProps> m_Watched = new();
     private Building.Items.Inventory? m_Contents;
 
     public required SceneObject Panel { get; init; }
@@ -155,26 +154,11 @@ public sealed class PropsInventoryWindow : Component
 
     protected override void Awake() => Panel.SetActive(false);
 
-    // Every piece of furniture of the scene opens here when it is searched unseen.
-    protected override void Start()
-    {
-        foreach (var props in World.FindObjectsOfType<SearchableProps>(includeInactive: true))
-        {
-            props.Searched += Show;
-            m_Watched.Add(props);
-        }
-    }
-
     protected override void OnDestroy()
     {
         if (m_Contents is { } contents)
         {
             contents.sourceList.ChangedEventT -= OnContentsChanged;
-        }
-
-        foreach (var props in m_Watched)
-        {
-            props.Searched -= Show;
         }
     }
 

@@ -184,8 +184,10 @@ public sealed partial class ShopWindow : Component
             return;
         }
 
-        var affordable = SelectedCell!.Available && Funds.instance is { } funds && funds.CanBuy(item.ShopPrice, item.Currency);
-        BuyButton.Interactable = affordable;
+        // Furniture waits for a tenant to furnish for: its buy button stays dull, and only a real shortfall of money
+        // offers the message that says so.
+        var affordable = Funds.instance is { } funds && funds.CanBuy(item.ShopPrice, item.Currency);
+        BuyButton.Interactable = affordable && SelectedCell!.Available;
         if (NotEnoughMoneyButton is not null)
         {
             NotEnoughMoneyButton.Object.SetActive(!affordable);

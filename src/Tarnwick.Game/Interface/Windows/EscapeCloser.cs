@@ -28,28 +28,5 @@ public sealed class EscapeCloser : Component, ILateStep
         }
     }
 
-    private bool Pressed()
-    {
-        var input = World.Input;
-        if (input.KeyDown(Key.Escape))
-        {
-            return true;
-        }
-
-        if (!PadStart)
-        {
-            return false;
-        }
-
-        var pads = input.Pads;
-        for (var i = 0; i < pads.Count; i++)
-        {
-            if (input.PadButtonDown(pads[i], PadButton.Start))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private bool Pressed() => EscapePress.Down(World.Input, PadStart);
 }
