@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building;
+using Tarnwick.Game.Building.Block;
 using Tarnwick.Game.Building.DarkZones;
 using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Controls.Cameras;
@@ -96,7 +97,7 @@ public sealed class Landlord
                 game.Wheel(s_Middle, 1).Frames(2);
                 Assert.False(PlayerActionsUI.instance!.Shown, "the wheel closes the menu");
 
-                game.Press(Key.Escape);
+                game.Press(Key.Escape).Shot("landlord-saving");
                 saved = Saved.Take(game);
                 game.ClickControl("game_menu/panel/card/save");
                 var controller = SaveLoadController.instance!;
@@ -239,7 +240,7 @@ public sealed class Landlord
     }
 
     /// <summary>What must come back from a save: money, the landlord's things and floor, the camera, the doors, the clock.</summary>
-    private sealed record Saved(int Money, string Inventory, int Floor, int Camera, string Doors, long Minutes)
+    private sealed record Saved(int Money, string Inventory, int Floor, int Camera, string Doors, long Minutes, float Night)
     {
         public static Saved Take(GameHarness game)
         {
@@ -263,7 +264,8 @@ public sealed class Landlord
                 player.GetFloorNumber(),
                 mount.CurrentLevel(),
                 string.Join(", ", doors),
-                TimeManager.instance!.Ticks / TimeSpan.TicksPerMinute);
+                TimeManager.instance!.Ticks / TimeSpan.TicksPerMinute,
+                MathF.Round(game.World.FindObjectOfType<DayCycle>()!.Night, 1));
         }
     }
 }
