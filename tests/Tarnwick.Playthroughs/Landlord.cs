@@ -69,6 +69,7 @@ public sealed class Landlord
                 Act(game, mount.Object, "fit_camera_1");
                 Assert.True(mount.CurrentLevel() == 0, $"fitted, he stands at {player.Object.Position}; " + string.Join(" | ", game.Log.Messages(Tarnwick.Engine.Diagnostics.LogLevel.Info)));
                 Assert.Equal(0, player.inventory.UnitsOf("camera_1"));
+                Assert.True(player.GetFloorNumber() == 1 && player.CurrentApartment?.Object.Name == "apartment_10", $"he fits it from the wash-house floor, and stands at {player.Object.Position}");
                 game.Shot("landlord-camera");
                 Act(game, mount.Object, "remove_camera");
                 Assert.Equal(-1, mount.CurrentLevel());
