@@ -8,11 +8,12 @@ public sealed partial class SkiaRenderer
     private const int GrainTile = 128;
 
     private static readonly SKColor s_Ink = new(0x1B, 0x22, 0x38);
+    private static readonly SKSamplingOptions s_Nearest = new(SKFilterMode.Nearest, SKMipmapMode.None);
 
     private readonly Dictionary<int, SKShader> m_ScanLines = new();
     private SKShader? m_Grain;
-    private SKShader? m_Vignette;
-    private SKSize m_VignetteSize;
+    private SKImage? m_GrainImage;
+    private SKImage? m_VignetteImage;
 
     private void DrawEffect(in DrawCommand c)
     {
@@ -27,14 +28,29 @@ public sealed partial class SkiaRenderer
         var screen = m_Screen;
         switch (c.Effect)
         {
+            // The two screen-wide effects are drawn once into an image of the screen and then only copied over it:
+            // a gradient or a repeated tile filled every frame costs several times as much as a copy.
             case EffectKind.Vignette:
-                paint.Shader = Vignette(screen.Size);
                 paint.Color = SKColors.White.WithAlpha((byte)(strength * 255));
-                break;
+                if (!Fits(m_VignetteImage, screen))
+                {
+                    m_VignetteImage?.Dispose();
+                    using var vignette = Vignette(screen.Size);
+                    m_VignetteImage = ScreenImage(screen, vignette);
+                }
+
+                m_Canvas.DrawImage(m_VignetteImage, 0, 0, s_Nearest, paint);
+                return;
             case EffectKind.Grain:
-                paint.Shader = m_Grain ??= MakeGrain();
                 paint.Color = SKColors.White.WithAlpha((byte)(strength * 255));
-                break;
+                if (!Fits(m_GrainImage, screen))
+                {
+                    m_GrainImage?.Dispose();
+                    m_GrainImage = ScreenImage(screen, m_Grain ??= MakeGrain());
+                }
+
+                m_Canvas.DrawImage(m_GrainImage, 0, 0, s_Nearest, paint);
+                return;
             case EffectKind.ScanLines:
                 paint.Shader = ScanLines(Math.Max(2, (int)MathF.Round(c.Params.Y)));
                 paint.Color = SKColors.White.WithAlpha((byte)(strength * 255));
@@ -47,23 +63,31 @@ public sealed partial class SkiaRenderer
         paint.Shader = null;
     }
 
-    /// <summary>Clear in the middle, Ink towards the corners.</summary>
-    private SKShader Vignette(SKSize size)
-    {
-        if (m_Vignette is null || m_VignetteSize != size)
-        {
-            m_Vignette?.Dispose();
-            m_VignetteSize = size;
-            var radius = MathF.Sqrt((size.Width * size.Width) + (size.Height * size.Height)) / 2;
-            m_Vignette = SKShader.CreateRadialGradient(
-                new SKPoint(size.Width / 2, size.Height / 2),
-                radius,
-                [s_Ink.WithAlpha(0), s_Ink.WithAlpha(0), s_Ink],
-                [0, 0.55f, 1],
-                SKShaderTileMode.Clamp);
-        }
+    private static bool Fits(SKImage? image, SKRect screen) =>
+        image is not null && image.Width == Math.Max(1, (int)MathF.Ceiling(screen.Width)) &&
+        image.Height == Math.Max(1, (int)MathF.Ceiling(screen.Height));
 
-        return m_Vignette;
+    /// <summary>A screen-wide effect's shader drawn once into an image of the screen's size.</summary>
+    private static SKImage ScreenImage(SKRect screen, SKShader shader)
+    {
+        var width = Math.Max(1, (int)MathF.Ceiling(screen.Width));
+        var height = Math.Max(1, (int)MathF.Ceiling(screen.Height));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawRect(new SKRect(0, 0, width, height), paint);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Clear in the middle, Ink towards the corners.</summary>
+    private static SKShader Vignette(SKSize size)
+    {
+        var radius = MathF.Sqrt((size.Width * size.Width) + (size.Height * size.Height)) / 2;
+        return SKShader.CreateRadialGradient(
+            new SKPoint(size.Width / 2, size.Height / 2),
+            radius,
+            [s_Ink.WithAlpha(0), s_Ink.WithAlpha(0), s_Ink],
+            [0, 0.55f, 1],
+            SKShaderTileMode.Clamp);
     }
 
     /// <summary>A tile of light and dark specks, repeated over the screen; the same every run.</summary>
@@ -112,7 +136,8 @@ public sealed partial class SkiaRenderer
 
         m_ScanLines.Clear();
         m_Grain?.Dispose();
-        m_Vignette?.Dispose();
+        m_GrainImage?.Dispose();
+        m_VignetteImage?.Dispose();
         ClearTints();
     }
 }

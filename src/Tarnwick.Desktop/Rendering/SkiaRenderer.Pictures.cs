@@ -13,13 +13,27 @@ public sealed partial class SkiaRenderer
 
     private readonly Dictionary<uint, SKColorFilter> m_Tints = new();
     private long m_Frame;
+    private bool m_RasterCache = true;
 
     /// <summary>
     /// Whether whole pictures are drawn from images rasterised at (just above) their on-screen scale rather than as
     /// vector every frame. Images are made on the thread pool; until one is ready the picture is drawn as vector,
     /// so art stays sharp at any zoom and on any pixel density.
     /// </summary>
-    public bool RasterCache { get; set; } = true;
+    public bool RasterCache
+    {
+        get => m_RasterCache;
+        set
+        {
+            // Pictures come out a little differently from their images, so the kept frame no longer holds.
+            if (value != m_RasterCache)
+            {
+                m_Difference.Forget();
+            }
+
+            m_RasterCache = value;
+        }
+    }
 
     private void DrawPicture(in DrawCommand c)
     {
@@ -108,6 +122,7 @@ public sealed partial class SkiaRenderer
         }
 
         // Drawn as vector until its image at this scale is ready: slower, never blurred.
+        m_Unsettled |= scale > 0 && MathF.Max(cull.Width, cull.Height) * scale <= MaxRasterSize;
         m_Canvas.DrawPicture(drawing, in matrix, paint);
     }
 

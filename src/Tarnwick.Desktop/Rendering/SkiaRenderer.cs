@@ -47,7 +47,6 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
 
     public void Render(DrawList list, SKCanvas canvas)
     {
-        m_Canvas = canvas;
         SkippedPictures = 0;
         if (++m_Frame % 120 == 0)
         {
@@ -63,7 +62,33 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         // Whatever the canvas came with (a density scale for a sharper shot) stays under everything.
         m_Base = canvas.TotalMatrix;
         m_Flip = SKMatrix.Concat(m_Base, new SKMatrix(1, 0, 0, 0, -1, height, 0, 0, 1));
+        if (!ReuseFrames || KeptCanvas(canvas, bounds) is not { } kept)
+        {
+            m_Difference.Forget();
+            ReusedLastFrame = false;
+            Draw(list, canvas, null);
+            return;
+        }
+
+        DrawReusing(list, kept, bounds);
+        canvas.Save();
+        canvas.ResetMatrix();
+        m_Kept!.Draw(canvas, 0, 0, m_CopyPaint);
+
+        canvas.Restore();
+    }
+
+    /// <summary>Draws the list onto a canvas, within a region of device pixels when one is given.</summary>
+    private void Draw(DrawList list, SKCanvas canvas, SKRegion? region)
+    {
+        m_Canvas = canvas;
         var saved = canvas.Save();
+        if (region is not null)
+        {
+            canvas.ResetMatrix();
+            canvas.ClipRegion(region);
+        }
+
         canvas.Clear(SkiaConvert.ToSkia(list.Background));
         m_Clips = 0;
         var commands = list.Commands;
@@ -236,5 +261,6 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         DisposeEffects();
         DisposeMeshes();
         DisposeFilms();
+        DisposeKept();
     }
 }

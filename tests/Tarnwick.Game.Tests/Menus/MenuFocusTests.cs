@@ -3,6 +3,7 @@ using Tarnwick.Engine.UI;
 using Tarnwick.Game.Controls.Gamepad;
 using Tarnwick.Game.Interface.Menus;
 using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Tests.Controls;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -48,6 +49,30 @@ public sealed class MenuFocusTests
         Assert.False(focus.IsActivated());
         Assert.True(CloseableWindowsStack.instance!.IsEmpty());
         Assert.Equal(1, game.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_pad_alone_opens_the_mode_choice_and_starts_a_game()
+    {
+        using var game = new GameHarness("menu_main");
+        game.Input.PadAdded(7, "pad");
+        game.Frames(1);
+
+        // The first press wakes the selection on the menu's first button, New game; the next ones move and press.
+        Press(game, PadButton.South);
+        Assert.Equal("new_game", game.World.GetSystem<EventSystem>()!.SelectedObject?.Name);
+        Press(game, PadButton.South);
+        var modes = MenuDriver.Find(game, "modes").GetComponent<MenuWindow>()!;
+        Assert.True(modes.Shown);
+
+        Press(game, PadButton.South);
+        game.WaitForScene("block");
+    }
+
+    private static void Press(GameHarness game, PadButton button)
+    {
+        game.Input.PadButton(7, button);
+        game.Frames(2);
     }
 
     [Fact]

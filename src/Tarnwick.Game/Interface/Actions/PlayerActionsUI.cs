@@ -5,6 +5,7 @@ using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building;
+using Tarnwick.Game.Controls.Cameras;
 
 namespace Tarnwick.Game.Interface.Actions;
 
@@ -133,7 +134,7 @@ public sealed partial class PlayerActionsUI : Component, IStep, ILateStep
             m_Button.Add(button);
         }
 
-        Sort(OpensDownward(hitPoint));
+        Sort(RTSCameraController.instance?.ReversePlayerActionsUI(hitPoint) == true || OpensDownward(hitPoint));
         Select(null);
     }
 
@@ -272,7 +273,10 @@ public sealed partial class PlayerActionsUI : Component, IStep, ILateStep
         return m_Canvas is null ? point : m_Canvas.ScreenToCanvas(point);
     }
 
-    /// <summary>Near the top of the view the fan opens downward, so that no button leaves the screen.</summary>
+    /// <summary>
+    /// Near the top of the view the fan opens downward too, so that no button leaves the screen (the camera's own
+    /// reason is the basement lock).
+    /// </summary>
     private bool OpensDownward(Vector3 world)
     {
         if (CameraObj is null)

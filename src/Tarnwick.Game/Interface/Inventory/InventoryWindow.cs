@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Audio;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building.Items;
@@ -39,6 +40,9 @@ public sealed class InventoryWindow : Component
 
     /// <summary>The head-up display's button that opens the panel, hidden while it is open.</summary>
     public SceneObject? OpenButton { get; init; }
+
+    /// <summary>Plays as the panel opens or closes.</summary>
+    public AudioSource? OpenSound { get; init; }
 
     /// <summary>The head-up display's toggle that opens the panel, kept lit exactly while the panel is open.</summary>
     public Toggle? OpenToggle { get; set; }
@@ -161,6 +165,7 @@ public sealed class InventoryWindow : Component
 
         OpenButton?.SetActive(!show);
         OpenToggle?.SetIsOnWithoutNotify(show && !withAnother);
+        OpenSound?.Play();
     }
 
     /// <summary>Whether the panel stands beside another window.</summary>

@@ -89,6 +89,8 @@ public sealed class MainMenuWindow : Component, IStep
 
     public void Step()
     {
+        WakePadSelection();
+
         // An Escape that ends a wait for a camera key closes nothing.
         if (!World.Input.KeyDown(Key.Escape) || CloseableWindowsStack.DontClose)
         {
@@ -165,6 +167,36 @@ public sealed class MainMenuWindow : Component, IStep
     {
         SaveLoadController.instance?.TakeLoadFailure();
         LoadFailedNotice?.Show();
+    }
+
+    // The first press of a pad while nothing is selected picks the front window's first control, or the menu's, so
+    // that the cross and the buttons have something to move and press from then on.
+    private void WakePadSelection()
+    {
+        if (World.GetSystem<EventSystem>() is not { Enabled: true, SelectedObject: null } events || !PadPressed())
+        {
+            return;
+        }
+
+        var front = CloseableWindowsStack.instance?.GetTopWindow()?.Object ?? Object;
+        if (CloseableWindow.FirstControl(front) is { } first)
+        {
+            events.SetSelectedObject(first.Object);
+        }
+    }
+
+    private bool PadPressed()
+    {
+        var events = World.Input.Events;
+        for (var i = 0; i < events.Count; i++)
+        {
+            if (events[i].Kind == InputEventKind.PadDown)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private IEnumerator EnableInputLater(float seconds)

@@ -108,7 +108,8 @@ public sealed class CloseableWindow : Component
 
     protected override void OnDestroy() => RemoveFromStack();
 
-    private static Selectable? FirstControl(SceneObject obj)
+    /// <summary>The first control of a window that takes input and is not tagged <see cref="UnselectableTag"/>.</summary>
+    public static Selectable? FirstControl(SceneObject obj)
     {
         if (!obj.ActiveInHierarchy)
         {

@@ -1,0 +1,203 @@
+using SkiaSharp;
+using Tarnwick.Engine.Rendering;
+
+namespace Tarnwick.Desktop.Rendering;
+
+/// <summary>
+/// The last frame's draw list, kept to find the part of the screen a new list draws differently. A pixel that no
+/// changed command covers comes out as it did, so only the region under changed commands needs drawing again.
+/// </summary>
+internal sealed class FrameDifference : IDisposable
+{
+    // Antialiased edges and filtered images reach a little past the shapes that make them.
+    private const int Margin = 2;
+
+    private DrawCommand[] m_Commands = new DrawCommand[256];
+    private DrawVertex[] m_Vertices = new DrawVertex[1024];
+    private int[] m_Contours = new int[64];
+    private int m_Count = -1;
+
+    /// <summary>The region drawn differently by the last list compared.</summary>
+    public SKRegion Region { get; } = new();
+
+    /// <summary>
+    /// Compares the list with the one kept and gathers the device pixels that may differ into <see cref="Region"/>;
+    /// false when the lists differ in a way that a region cannot hold (a clip opened or closed elsewhere).
+    /// </summary>
+    public bool Compare(DrawList list, in SKMatrix flip, SKRectI device, ITextMeasure measure)
+    {
+        Region.SetEmpty();
+        var commands = list.Commands;
+        var vertices = list.Vertices;
+        var contours = list.Contours;
+        var longest = Math.Max(commands.Length, m_Count);
+        for (var i = 0; i < longest; i++)
+        {
+            var hasNew = i < commands.Length;
+            var hasOld = i < m_Count;
+            if (hasNew && hasOld && Same(commands[i], vertices, contours, m_Commands[i]) && commands[i].Kind != DrawKind.Film)
+            {
+                continue;
+            }
+
+            if ((hasNew && IsClipStack(commands[i].Kind)) || (hasOld && IsClipStack(m_Commands[i].Kind)))
+            {
+                if (!(hasNew && hasOld && commands[i].Kind == m_Commands[i].Kind && commands[i].Kind != DrawKind.PopClip))
+                {
+                    return false;
+                }
+            }
+
+            if (hasNew && !Add(commands[i], vertices, flip, device, measure))
+            {
+                return false;
+            }
+
+            if (hasOld && !Add(m_Commands[i], m_Vertices, flip, device, measure))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Keeps a copy of the list for the next comparison.</summary>
+    public void Keep(DrawList list)
+    {
+        var commands = list.Commands;
+        if (m_Commands.Length < commands.Length)
+        {
+            m_Commands = new DrawCommand[Math.Max(commands.Length, m_Commands.Length * 2)];
+        }
+
+        // References from the last list are let go, so that nothing is held alive by a copy.
+        Array.Clear(m_Commands, commands.Length, Math.Max(0, m_Count - commands.Length));
+        commands.CopyTo(m_Commands);
+        m_Count = commands.Length;
+        Copy(list.Vertices, ref m_Vertices);
+        Copy(list.Contours, ref m_Contours);
+    }
+
+    /// <summary>Forgets the kept list, so that the next comparison fails.</summary>
+    public void Forget()
+    {
+        Array.Clear(m_Commands, 0, Math.Max(0, m_Count));
+        m_Count = -1;
+    }
+
+    public bool HasKept => m_Count >= 0;
+
+    public void Dispose() => Region.Dispose();
+
+    private static bool IsClipStack(DrawKind kind) => kind is DrawKind.PushClip or DrawKind.PushClipOut or DrawKind.PopClip;
+
+    private static void Copy<T>(ReadOnlySpan<T> from, ref T[] into)
+    {
+        if (into.Length < from.Length)
+        {
+            into = new T[Math.Max(from.Length, into.Length * 2)];
+        }
+
+        from.CopyTo(into);
+    }
+
+    private bool Same(in DrawCommand a, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<int> contours, in DrawCommand b)
+    {
+        if (a.Kind != b.Kind || a.Blend != b.Blend || a.Mode != b.Mode || a.Font != b.Font || a.Effect != b.Effect ||
+            a.Transform != b.Transform || !ReferenceEquals(a.Picture, b.Picture) || a.Dest != b.Dest || a.Color != b.Color ||
+            a.Radius != b.Radius || a.Fill != b.Fill || a.TextSize != b.TextSize || !string.Equals(a.Text, b.Text, StringComparison.Ordinal) ||
+            a.Params != b.Params || !ReferenceEquals(a.Film, b.Film) || a.FilmFrame != b.FilmFrame ||
+            a.VertexCount != b.VertexCount || a.ContourCount != b.ContourCount)
+        {
+            return false;
+        }
+
+        var now = vertices.Slice(a.VertexStart, a.VertexCount);
+        var then = m_Vertices.AsSpan(b.VertexStart, b.VertexCount);
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (now[i] != then[i])
+            {
+                return false;
+            }
+        }
+
+        return contours.Slice(a.ContourStart, a.ContourCount).SequenceEqual(m_Contours.AsSpan(b.ContourStart, b.ContourCount));
+    }
+
+    /// <summary>Adds the device pixels a command may touch; false when they cannot be bounded.</summary>
+    private bool Add(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices, in SKMatrix flip, SKRectI device, ITextMeasure measure)
+    {
+        SKRect local;
+        switch (c.Kind)
+        {
+            case DrawKind.PopClip:
+                return true;
+            case DrawKind.Effect:
+                Region.Op(device, SKRegionOperation.Union);
+                return true;
+            case DrawKind.Text:
+                if (string.IsNullOrEmpty(c.Text) || c.TextSize <= 0)
+                {
+                    return true;
+                }
+
+                // Ascenders, descenders and the flourishes of a script face stay within a size around the line.
+                var width = measure.MeasureWidth(c.Font, c.TextSize, c.Text);
+                var start = -c.Params.X * width;
+                local = new SKRect(start - c.TextSize, -c.TextSize, start + width + c.TextSize, c.TextSize * 2);
+                break;
+            case DrawKind.Polygon or DrawKind.Mesh:
+            case DrawKind.PushClip or DrawKind.PushClipOut when c.VertexCount > 0:
+                if (c.VertexCount == 0)
+                {
+                    return true;
+                }
+
+                local = Bounds(vertices.Slice(c.VertexStart, c.VertexCount));
+                break;
+            default:
+                local = SkiaConvert.ToSkia(c.Dest);
+                break;
+        }
+
+        var matrix = SKMatrix.Concat(flip, SkiaConvert.ToSkia(c.Transform));
+        if (!matrix.IsInvertible || (c.Transform.IsAffine is false && !InFront(c.Transform, local)))
+        {
+            return false;
+        }
+
+        var mapped = matrix.MapRect(local);
+        var left = Math.Max(mapped.Left - Margin, device.Left);
+        var top = Math.Max(mapped.Top - Margin, device.Top);
+        var right = Math.Min(mapped.Right + Margin, device.Right);
+        var bottom = Math.Min(mapped.Bottom + Margin, device.Bottom);
+        if (left < right && top < bottom)
+        {
+            var pixels = new SKRectI((int)MathF.Floor(left), (int)MathF.Floor(top), (int)MathF.Ceiling(right), (int)MathF.Ceiling(bottom));
+            Region.Op(pixels, SKRegionOperation.Union);
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether all four corners lie in front of a projective transform, where their images bound the shape.</summary>
+    private static bool InFront(in Engine.Mathematics.Matrix3 m, SKRect r) =>
+        W(m, r.Left, r.Top) > 0 && W(m, r.Right, r.Top) > 0 && W(m, r.Right, r.Bottom) > 0 && W(m, r.Left, r.Bottom) > 0;
+
+    private static float W(in Engine.Mathematics.Matrix3 m, float x, float y) => (m.M31 * x) + (m.M32 * y) + m.M33;
+
+    private static SKRect Bounds(ReadOnlySpan<DrawVertex> vertices)
+    {
+        var min = vertices[0].Position;
+        var max = min;
+        for (var i = 1; i < vertices.Length; i++)
+        {
+            min = Vector2.Min(min, vertices[i].Position);
+            max = Vector2.Max(max, vertices[i].Position);
+        }
+
+        return new SKRect(min.X, min.Y, max.X, max.Y);
+    }
+}

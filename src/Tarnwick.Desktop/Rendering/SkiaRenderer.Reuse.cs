@@ -1,0 +1,79 @@
+using SkiaSharp;
+using Tarnwick.Engine.Mathematics;
+using Tarnwick.Engine.Rendering;
+
+namespace Tarnwick.Desktop.Rendering;
+
+public sealed partial class SkiaRenderer
+{
+    private readonly FrameDifference m_Difference = new();
+    private readonly SKPaint m_CopyPaint = new() { BlendMode = SKBlendMode.Src };
+    private SKSurface? m_Kept;
+    private GRRecordingContext? m_KeptContext;
+    private SKMatrix m_KeptBase;
+    private Vector2 m_KeptScreen;
+    private Color m_KeptBackground;
+    private bool m_Unsettled;
+
+    /// <summary>
+    /// Whether frames are drawn onto a kept image of the last frame, redrawing only the region under the commands that
+    /// changed, and then copied to the target. The picture is the same either way; a still street with a walker and
+    /// the rain costs a fraction of a whole frame.
+    /// </summary>
+    public bool ReuseFrames { get; set; } = true;
+
+    /// <summary>Whether the last frame was drawn over the kept one, only where its list changed.</summary>
+    public bool ReusedLastFrame { get; private set; }
+
+    /// <summary>The kept frame's canvas, made again whenever the target's size or device changes.</summary>
+    private SKCanvas? KeptCanvas(SKCanvas target, SKRectI bounds)
+    {
+        var width = bounds.Right;
+        var height = bounds.Bottom;
+        if (width <= 0 || height <= 0)
+        {
+            return null;
+        }
+
+        var context = target.Context;
+        if (m_Kept is null || m_Kept.Canvas.DeviceClipBounds.Right != width || m_Kept.Canvas.DeviceClipBounds.Bottom != height ||
+            !ReferenceEquals(context, m_KeptContext))
+        {
+            m_Kept?.Dispose();
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            m_Kept = context is null ? SKSurface.Create(info) : SKSurface.Create(context, false, info);
+            m_KeptContext = context;
+            m_Difference.Forget();
+        }
+
+        return m_Kept?.Canvas;
+    }
+
+    private void DrawReusing(DrawList list, SKCanvas kept, SKRectI bounds)
+    {
+        var device = new SKRectI(0, 0, bounds.Right, bounds.Bottom);
+        var reuse = m_Difference.HasKept && !m_Unsettled && m_KeptBase == m_Base && m_KeptScreen == list.ScreenSize &&
+            m_KeptBackground == list.Background && m_Difference.Compare(list, m_Flip, device, this);
+        m_Unsettled = false;
+        var region = reuse ? m_Difference.Region : null;
+        ReusedLastFrame = reuse;
+        if (region is null || !region.IsEmpty)
+        {
+            Draw(list, kept, region);
+        }
+
+        // A frame that left a picture out, or drew one as vector until its image is made, is not kept as it stands.
+        m_Unsettled |= SkippedPictures > 0;
+        m_Difference.Keep(list);
+        m_KeptBase = m_Base;
+        m_KeptScreen = list.ScreenSize;
+        m_KeptBackground = list.Background;
+    }
+
+    private void DisposeKept()
+    {
+        m_Kept?.Dispose();
+        m_Difference.Dispose();
+        m_CopyPaint.Dispose();
+    }
+}
