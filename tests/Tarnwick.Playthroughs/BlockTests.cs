@@ -59,6 +59,25 @@ public sealed class Block
     }
 
     [Fact]
+    public void Walking_through_the_wash_house_does_not_take_him_into_the_basement_flat_below_it()
+    {
+        using var game = new GameHarness("block");
+        var walker = game.World.FindObjectOfType<Player>()!;
+        var below = game.World.FindByName("apartment_00")!;
+        var door = below.Find("door")!.GetComponent<Tarnwick.Game.Building.Doors.Door>()!;
+        game.Seconds(1).ClickWorld(new Vector3(2.5f, 0, 1.2f)).Frames(2);
+        for (var i = 0; i < 60 * 30 && walker.IsMoving(); i++)
+        {
+            game.Frames(1);
+            Assert.NotEqual(below.GetComponent<Apartment>(), walker.CurrentApartment);
+        }
+
+        Assert.Equal(0, walker.Object.Position.Y, 2);
+        Assert.Equal(game.World.FindByName("apartment_10")!.GetComponent<Apartment>(), walker.CurrentApartment);
+        Assert.False(door.FullPermission, "the door of the flat below stays shut to him");
+    }
+
+    [Fact]
     public void Night_falls_on_the_street_and_lights_the_lamp_at_the_hours_of_the_tuning()
     {
         using var game = new GameHarness("block");
@@ -97,9 +116,9 @@ public sealed class Block
         {
             clock.Ticks = clock.DateTime.Date.AddHours(hour).Ticks;
             game.Seconds(2).Shot($"block-{width}x{height}-{hour}h");
-            // The camera takes its farthest view from the screen it starts on, a wide one: a squarer screen sees less.
-            var seen = width * 9 >= height * 16 ? new[] { -2.05f, -0.34f, 15.34f } : new[] { -2.05f, -0.34f, 11f };
-            foreach (var x in seen)
+            // The farthest view follows the screen's shape, so a squarer screen than the one the game started on sees the
+            // whole block too.
+            foreach (var x in new[] { -2.05f, -0.34f, 15.34f })
             {
                 Assert.InRange(game.ScreenPoint(new Vector3(x, 1.5f, 0)).X, 0, width);
             }

@@ -99,6 +99,37 @@ public sealed class GameHarness : IDisposable
         return Frames(1);
     }
 
+    /// <summary>Presses the left button at one screen point, moves to another over a number of frames and lets go there.</summary>
+    public GameHarness Drag(Vector2 from, Vector2 to, int steps = 12)
+    {
+        Input.Push(InputEvent.MouseMove(from));
+        Frames(1);
+        Input.Push(InputEvent.MouseDown(MouseButton.Left, from));
+        Frames(1);
+        for (var i = 1; i <= steps; i++)
+        {
+            Input.Push(InputEvent.MouseMove(Vector2.Lerp(from, to, i / (float)steps)));
+            Frames(1);
+        }
+
+        Input.Push(InputEvent.MouseUp(MouseButton.Left, to));
+        return Frames(1);
+    }
+
+    /// <summary>Turns the mouse wheel at a screen point, a notch a frame (positive notches turn it away from the player).</summary>
+    public GameHarness Wheel(Vector2 at, int notches)
+    {
+        Input.Push(InputEvent.MouseMove(at));
+        Frames(1);
+        for (var i = 0; i < Math.Abs(notches); i++)
+        {
+            Input.Push(InputEvent.Wheel(new Vector2(0, Math.Sign(notches))));
+            Frames(1);
+        }
+
+        return this;
+    }
+
     /// <summary>Where a world point is on the screen, through the scene's camera.</summary>
     public Vector2 ScreenPoint(Vector3 world)
     {

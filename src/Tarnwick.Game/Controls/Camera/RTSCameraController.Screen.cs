@@ -5,6 +5,8 @@ namespace Tarnwick.Game.Controls.Cameras;
 
 public sealed partial class RTSCameraController
 {
+    private Vector2 m_FarLimitScreen;
+
     /// <summary>The screen's diagonal in inches; dots per inch the system cannot report sensibly count as 150.</summary>
     public float GetDisplayInches()
     {
@@ -26,6 +28,29 @@ public sealed partial class RTSCameraController
         ZMax = ZMaxTablet;
         ZMinLock = ZMinLockTablet;
         ZMaxLock = ZMaxLockTablet;
+    }
+
+    /// <summary>
+    /// Derives the far limit again when the screen's shape has changed (a window resized, another full-screen mode),
+    /// so that zoomed out the whole width of the block still fits.
+    /// </summary>
+    private void FollowScreen()
+    {
+        var screen = ScreenSize;
+        if (screen == m_FarLimitScreen)
+        {
+            return;
+        }
+
+        m_FarLimitScreen = screen;
+        if (AutoCalculateZMin)
+        {
+            ZMin = AutoFarLimit(Box);
+            if (PlayerCameraFullAccess)
+            {
+                m_CameraZ.X = ZMin;
+            }
+        }
     }
 
     /// <summary>The depth at which the box's whole width just fills the screen.</summary>

@@ -3,6 +3,7 @@ using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Interface.Actions;
+using Tarnwick.Game.Interface.Icons;
 
 namespace Tarnwick.Game.Controls.Cameras;
 
@@ -24,6 +25,7 @@ public sealed partial class RTSCameraController
             return;
         }
 
+        FollowScreen();
         var input = World.Input;
         var pinch = PinchDelta();
         if (m_AutoZoom)
@@ -52,6 +54,9 @@ public sealed partial class RTSCameraController
         EdgeScroll(input);
         Clamp();
         CameraPosition = SmoothStep(CameraPosition, m_SmoothDamp, SmoothTime, World.Time.UnscaledDeltaTime);
+
+        // The icons are pinned to world points: placed before the camera moved, they would trail it by a frame.
+        IconsLayer.instance?.UpdateIcons();
     }
 
     /// <summary>Zooms to the near limit where the camera looks; the callback runs once the camera has arrived.</summary>

@@ -131,6 +131,7 @@ public sealed partial class RTSCameraController : BehaviourSingleton<RTSCameraCo
             ZMin = AutoFarLimit(Box);
         }
 
+        m_FarLimitScreen = ScreenSize;
         m_CameraZ = new Vector2(ZMin, ZMax);
         ApplyBox(Box);
         m_SmoothDamp = CameraPosition;
