@@ -4,11 +4,13 @@ using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Block;
 using Tarnwick.Game.Building.DarkZones;
 using Tarnwick.Game.Building.Doors;
+using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Actions;
+using Tarnwick.Game.Interface.Inventory;
 using Tarnwick.Game.Interface.Shop;
 using Tarnwick.Testing;
 using Xunit;
@@ -17,10 +19,12 @@ namespace Tarnwick.Playthroughs;
 
 /// <summary>
 /// A new landlord's first hour in the block, played with the pointer alone: the view, the speed, the shop, the stairs,
-/// a spy camera, a flat's door, then a save that loads back as he left it.
+/// the office's filing cabinet, a spy camera and a poster in the wash-house, a flat's door, then a save that loads back as he left it.
 /// </summary>
 public sealed class Landlord
 {
+    private const string Poster = "poster_stay_dry";
+
     private static readonly Vector2 s_Middle = new(640, 360);
 
     [Fact]
@@ -62,6 +66,24 @@ public sealed class Landlord
                 game.Shot("landlord-shop").ClickControl("hud/shop_window/panel/card/close").Seconds(0.5f);
                 Assert.False(game.World.FindObjectOfType<ShopWindow>()!.Shown, "the cross closes the shop");
 
+                // The office's filing cabinet: he takes a poster and a report form, and puts the form back.
+                var cabinet = game.World.FindByName("block")!.Find("floor_0/office/filing_cabinet")!;
+                var search = Search(game, cabinet);
+                Pick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), Poster);
+                game.ClickControl("hud/search_window/panel/card/description/body/take").Frames(2);
+                Pick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), "report_form");
+                game.ClickControl("hud/search_window/panel/card/description/body/take").Frames(2);
+                Assert.Equal(1, player.inventory.UnitsOf(Poster));
+                Assert.Equal(1, player.inventory.UnitsOf("report_form"));
+                Assert.Equal(2, search.Contents!.UnitsOf("report_form"));
+                Assert.Equal(0, search.Contents!.UnitsOf(Poster));
+                Pick(game, InventoryWindow.instance!.InventoryItems, "report_form");
+                game.Shot("landlord-search").ClickControl("hud/inventory_window/panel/card/description/body/put").Frames(2);
+                Assert.Equal(0, player.inventory.UnitsOf("report_form"));
+                Assert.Equal(3, search.Contents!.UnitsOf("report_form"));
+                game.ClickControl("hud/search_window/panel/card/close").Frames(2);
+                Assert.False(search.Shown || InventoryWindow.instance!.Shown, "the cross closes the search and the inventory beside it");
+
                 // Up the stairs to the wash-house, and its camera mount.
                 WalkTo(game, new Vector3(2.5f, 0, 1.2f));
                 Assert.Equal(1, player.GetFloorNumber());
@@ -76,6 +98,19 @@ public sealed class Landlord
                 Assert.Equal(1, player.inventory.UnitsOf("camera_1"));
                 Act(game, mount.Object, "fit_camera_1");
                 Assert.Equal(0, mount.CurrentLevel());
+
+                // The office's poster on the wash-house wall, taken down and hung again.
+                var slot = game.World.FindByName("apartment_10")!.GetComponentInChildren<PosterController>()!;
+                Act(game, slot.Object, "hang_" + Poster);
+                Assert.Equal(Poster, slot.Poster?.Name);
+                Assert.Equal(0, player.inventory.UnitsOf(Poster));
+                game.Shot("landlord-poster");
+                Act(game, slot.Object, "take_poster_down");
+                Assert.True(slot.IsEmpty() && slot.Content.Children.Count == 0, "taken down, nothing hangs on the slot");
+                Assert.Equal(1, player.inventory.UnitsOf(Poster));
+                Act(game, slot.Object, "hang_" + Poster);
+                Assert.Equal(Poster, slot.Poster?.Name);
+                Assert.Single(slot.Content.Children);
 
                 // Every floor by the stairs, then flat 3's door on the first floor up.
                 var floorsSeen = new HashSet<int> { 0, 1 };
@@ -212,6 +247,41 @@ public sealed class Landlord
         return chosen;
     }
 
+    /// <summary>Clicks a piece of furniture's Search and waits until he has walked there and its window is open.</summary>
+    private static PropsInventoryWindow Search(GameHarness game, SceneObject piece)
+    {
+        var chosen = Offer(game, piece, "search");
+        Assert.True(chosen.Interactable, $"he may search {piece.Path}");
+        var window = game.World.FindObjectOfType<PropsInventoryWindow>()!;
+        game.Click(chosen.GetComponent<Tarnwick.Engine.UI.UiRect>()!.ScreenBounds.Center).Frames(2);
+        for (var i = 0; i < 60 * 60 && !window.Shown; i++)
+        {
+            game.Frames(1);
+        }
+
+        Assert.True(window.Shown && window.Props?.Object == piece, $"the search of {piece.Path} opens its window");
+        game.Frames(2);
+        return window;
+    }
+
+    /// <summary>Clicks the slot of an item among a window's slots and checks it is selected.</summary>
+    private static void Pick<T>(GameHarness game, List<T> slots, string item)
+        where T : ItemRowView
+    {
+        T? slot = null;
+        foreach (var s in slots)
+        {
+            if (s.item?.Name == item)
+            {
+                slot = s;
+            }
+        }
+
+        Assert.NotNull(slot);
+        game.Click(slot.GetComponent<Tarnwick.Engine.UI.UiRect>()!.ScreenBounds.Center).Frames(2);
+        Assert.True(slot.Selected, $"the click selects the slot of {item}");
+    }
+
     /// <summary>Selects the shop's cell of an item and presses the buy button.</summary>
     private static void Buy(GameHarness game, string item)
     {
@@ -240,8 +310,11 @@ public sealed class Landlord
         game.ClickControl("hud/shop_window/panel/card/description/buy").Seconds(0.5f);
     }
 
-    /// <summary>What must come back from a save: money, the landlord's things and floor, the camera, the doors, the clock.</summary>
-    private sealed record Saved(int Money, string Inventory, int Floor, int Camera, string Doors, long Minutes, float Night)
+    /// <summary>
+    /// What must come back from a save: money, the landlord's things and floor, the camera, the doors, the clock, the
+    /// office cabinet's contents and the wash-house's poster.
+    /// </summary>
+    private sealed record Saved(int Money, string Inventory, int Floor, int Camera, string Doors, long Minutes, float Night, string Cabinet, string? Poster)
     {
         public static Saved Take(GameHarness game)
         {
@@ -251,6 +324,16 @@ public sealed class Landlord
             {
                 things.Add($"{entry.Name}x{entry.count}");
             }
+
+            var held = new List<string>();
+            foreach (var entry in game.World.FindByName("block")!.Find("floor_0/office/filing_cabinet")!.GetComponent<SearchableProps>()!.Inventory)
+            {
+                held.Add($"{entry.Name}x{entry.count}");
+            }
+
+            // A loaded inventory lists its entries in the reverse of the saved order: what is held must come back.
+            things.Sort(StringComparer.Ordinal);
+            held.Sort(StringComparer.Ordinal);
 
             var doors = new List<string>();
             foreach (var door in game.World.FindObjectsOfType<Door>())
@@ -266,7 +349,9 @@ public sealed class Landlord
                 mount.CurrentLevel(),
                 string.Join(", ", doors),
                 TimeManager.instance!.Ticks / TimeSpan.TicksPerMinute,
-                MathF.Round(game.World.FindObjectOfType<DayCycle>()!.Night, 1));
+                MathF.Round(game.World.FindObjectOfType<DayCycle>()!.Night, 1),
+                string.Join(", ", held),
+                game.World.FindByName("apartment_10")!.GetComponentInChildren<PosterController>()!.Poster?.Name);
         }
     }
 }
