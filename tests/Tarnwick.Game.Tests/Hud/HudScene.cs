@@ -22,31 +22,11 @@ namespace Tarnwick.Game.Tests.Hud;
 /// A bare game scene over the repository's content with a camera, the clock, the funds, the in-game menu and the
 /// display copied from its template, as a game scene carries them.
 /// </summary>
-internal sealed class HudScene : IDisposable
+internal sealed class HudScene : ContentScene<HudScene>
 {
-    public const float FrameTime = 1f / 60;
-
-    private readonly SkiaRenderer m_Renderer;
-
     public HudScene(float width = 1280, float height = 720, Action<HudScene>? before = null)
+        : base(new TestDisplay(width, height), 5)
     {
-        Display = new TestDisplay(width, height);
-        var log = new Tarnwick.Engine.Diagnostics.Log();
-        log.AddSink(Log);
-        var source = new FolderSource(Path.Combine(RealProgram.RepositoryRoot(), "content"));
-        m_Renderer = new SkiaRenderer(source, log);
-        var platform = new GamePlatform
-        {
-            Clock = Clock,
-            Input = Input,
-            Content = source,
-            TextMeasure = m_Renderer,
-            Display = Display,
-            Log = log,
-            Seed = 5,
-        };
-        Content = GameHost.LoadContent(platform);
-        World = GameHost.CreateWorld(platform, Content);
         Scene = World.CreateScene("hud_test");
         World.CreateObject("strings", Scene).AddComponent(new Tarnwick.Game.Core.Localization.Localization { Settings = Content.Asset<LanguageSettings>("languages")! });
         var managers = World.CreateObject("managers", Scene);
@@ -65,18 +45,6 @@ internal sealed class HudScene : IDisposable
         Stack = World.FindObjectOfType<CloseableWindowsStack>()!;
         Menu = World.FindObjectOfType<InGameMenuWindow>(includeInactive: true)!;
     }
-
-    public ManualClock Clock { get; } = new();
-
-    public ScriptedInput Input { get; } = new();
-
-    public LogRecorder Log { get; } = new();
-
-    public TestDisplay Display { get; }
-
-    public ContentLibrary Content { get; }
-
-    public World World { get; }
 
     public Scene Scene { get; }
 
@@ -99,39 +67,6 @@ internal sealed class HudScene : IDisposable
     public Canvas Canvas => Hud.GetComponent<Canvas>()!;
 
     public static string Figure(int value) => value.ToString("#,0", CultureInfo.InvariantCulture);
-
-    public HudScene Frames(int count = 1, float seconds = FrameTime)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Clock.Advance(seconds);
-            World.RunFrame();
-        }
-
-        return this;
-    }
-
-    /// <summary>Runs frames for a span of real seconds.</summary>
-    public HudScene Seconds(float seconds) => Frames((int)MathF.Ceiling((seconds - 0.0001f) / FrameTime));
-
-    /// <summary>One press of a key: down in one frame, up in the next.</summary>
-    public HudScene Press(Key key)
-    {
-        Input.Push(InputEvent.KeyDown(key));
-        Frames(1);
-        Input.Push(InputEvent.KeyUp(key));
-        return Frames(1);
-    }
-
-    public HudScene Click(Vector2 at)
-    {
-        Input.Push(InputEvent.MouseMove(at));
-        Frames(1);
-        Input.Push(InputEvent.MouseDown(MouseButton.Left, at));
-        Frames(1);
-        Input.Push(InputEvent.MouseUp(MouseButton.Left, at));
-        return Frames(1);
-    }
 
     public HudScene Click(string path) => Click(Hud.Find(path)!.GetComponent<UiRect>()!.ScreenBounds.Center);
 
@@ -163,20 +98,5 @@ internal sealed class HudScene : IDisposable
 
         window.AddToStack();
         return window;
-    }
-
-    public string Shot(string name)
-    {
-        var folder = Screenshots.Folder ?? Path.Combine(AppContext.BaseDirectory, "shots");
-        var path = Path.Combine(folder, name + ".png");
-        SkiaScreenshot.Save(m_Renderer, World.GetSystem<RenderSystem>()!.List, path);
-        return path;
-    }
-
-    public void Dispose()
-    {
-        World.Shutdown();
-        m_Renderer.Dispose();
-        Log.AssertNoUnexpectedErrors();
     }
 }

@@ -19,30 +19,11 @@ namespace Tarnwick.Game.Tests.Interface;
 /// A game over the repository's content with a canvas of 1280 by 720 and the scene's window stack, into which
 /// tests copy the window templates; drawn through the real renderer for screenshots.
 /// </summary>
-internal sealed class WindowScene : IDisposable
+internal sealed class WindowScene : ContentScene<WindowScene>
 {
-    public const float FrameTime = 1f / 60;
-
-    private readonly SkiaRenderer m_Renderer;
-
     public WindowScene(bool office = false)
+        : base(new TestDisplay(), 3)
     {
-        var log = new Tarnwick.Engine.Diagnostics.Log();
-        log.AddSink(Log);
-        var source = new FolderSource(Path.Combine(RealProgram.RepositoryRoot(), "content"));
-        m_Renderer = new SkiaRenderer(source, log);
-        var platform = new GamePlatform
-        {
-            Clock = Clock,
-            Input = Input,
-            Content = source,
-            TextMeasure = m_Renderer,
-            Display = Display,
-            Log = log,
-            Seed = 3,
-        };
-        Content = GameHost.LoadContent(platform);
-        World = GameHost.CreateWorld(platform, Content);
         Scene = (office ? World.LoadSceneNow("room") : null) ?? World.CreateScene("windows");
         World.CreateObject("strings", Scene).AddComponent(new Tarnwick.Game.Core.Localization.Localization { Settings = Content.Asset<LanguageSettings>("languages")! });
         // The office brings its own clock, funds and bills; a bare scene gets them here.
@@ -64,14 +45,6 @@ internal sealed class WindowScene : IDisposable
         Frames(1);
     }
 
-    public ManualClock Clock { get; } = new();
-
-    public ScriptedInput Input { get; } = new();
-
-    public LogRecorder Log { get; } = new();
-
-    public TestDisplay Display { get; } = new();
-
     /// <summary>The game clock of the scene.</summary>
     public TimeManager Time { get; }
 
@@ -84,10 +57,6 @@ internal sealed class WindowScene : IDisposable
 
     /// <summary>How many windows hold the clock still.</summary>
     public int Holds => WindowPause.Of(World).Count;
-
-    public ContentLibrary Content { get; }
-
-    public World World { get; }
 
     public Scene Scene { get; }
 
@@ -103,50 +72,7 @@ internal sealed class WindowScene : IDisposable
         return copy.GetComponent<T>() ?? throw new InvalidOperationException($"{template} has no {typeof(T).Name}");
     }
 
-    public WindowScene Frames(int count = 1, float seconds = FrameTime)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Clock.Advance(seconds);
-            World.RunFrame();
-        }
-
-        return this;
-    }
-
-    /// <summary>Runs frames for a span of real seconds.</summary>
-    public WindowScene Seconds(float seconds) => Frames((int)MathF.Ceiling((seconds - 0.0001f) / FrameTime));
-
-    /// <summary>One press of a key: down in one frame, up in the next.</summary>
-    public WindowScene Press(Key key)
-    {
-        Input.Push(InputEvent.KeyDown(key));
-        Frames(1);
-        Input.Push(InputEvent.KeyUp(key));
-        return Frames(1);
-    }
-
-    /// <summary>Moves the mouse to a screen point (pixels, y up) and clicks there, press and release a frame apart.</summary>
-    public WindowScene Click(Vector2 at)
-    {
-        Input.Push(InputEvent.MouseMove(at));
-        Frames(1);
-        Input.Push(InputEvent.MouseDown(MouseButton.Left, at));
-        Frames(1);
-        Input.Push(InputEvent.MouseUp(MouseButton.Left, at));
-        return Frames(1);
-    }
-
     public WindowScene Click(SceneObject target) => Click(target.GetComponent<UiRect>()!.ScreenBounds.Center);
-
-    /// <summary>Draws the last frame through the real renderer into the shots folder and gives the file.</summary>
-    public string Shot(string name)
-    {
-        var folder = Screenshots.Folder ?? Path.Combine(AppContext.BaseDirectory, "shots");
-        var path = Path.Combine(folder, name + ".png");
-        SkiaScreenshot.Save(m_Renderer, World.GetSystem<RenderSystem>()!.List, path);
-        return path;
-    }
 
     /// <summary>The texts below an object that do not fit their rectangles: too tall, too wide, or cut inside a word.</summary>
     public List<string> ClippedTexts(SceneObject root)
@@ -160,13 +86,13 @@ internal sealed class WindowScene : IDisposable
             }
 
             var rect = text.Rect.Rect;
-            var metrics = m_Renderer.Metrics(text.Font, text.ShownSize);
+            var metrics = Renderer.Metrics(text.Font, text.ShownSize);
             var lines = text.Lines;
             var height = metrics.Ascent + metrics.Descent + ((lines.Count - 1) * metrics.LineHeight * text.LineSpacing);
             var widest = 0f;
             foreach (var line in lines)
             {
-                widest = MathF.Max(widest, m_Renderer.MeasureWidth(text.Font, text.ShownSize, line));
+                widest = MathF.Max(widest, Renderer.MeasureWidth(text.Font, text.ShownSize, line));
             }
 
             // Lines left out, or an ellipsis, show fewer letters than the text has.
@@ -178,12 +104,5 @@ internal sealed class WindowScene : IDisposable
         }
 
         return clipped;
-    }
-
-    public void Dispose()
-    {
-        World.Shutdown();
-        m_Renderer.Dispose();
-        Log.AssertNoUnexpectedErrors();
     }
 }
