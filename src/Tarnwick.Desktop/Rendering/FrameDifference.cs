@@ -16,20 +16,44 @@ internal sealed class FrameDifference : IDisposable
     private DrawVertex[] m_Vertices = new DrawVertex[1024];
     private int[] m_Contours = new int[64];
     private int m_Count = -1;
+    private Change[] m_Changes = new Change[64];
+    private int m_ChangeCount;
+    private float[] m_Areas = new float[256];
+    private SKRectI[] m_Pixels = new SKRectI[256];
+    private int[] m_Depths = new int[257];
+    private int m_AreaCount;
 
-    /// <summary>The region drawn differently by the last list compared.</summary>
+    /// <summary>The region drawn differently by the commands before the split given to <see cref="Gather"/>.</summary>
     public SKRegion Region { get; } = new();
 
+    /// <summary>The number of device pixels each command of the last list compared may touch, by index.</summary>
+    public ReadOnlySpan<float> Areas => m_Areas.AsSpan(0, m_AreaCount);
+
+    /// <summary>The device pixels each command of the last list compared may touch, by index.</summary>
+    public ReadOnlySpan<SKRectI> Pixels => m_Pixels.AsSpan(0, m_AreaCount);
+
+    /// <summary>The clip depth before each command of the last list compared, and after the last one.</summary>
+    public ReadOnlySpan<int> Depths => m_Depths.AsSpan(0, m_AreaCount + 1);
+
+    /// <summary>The device rectangles that differ, each with the index of the command that makes it differ.</summary>
+    public ReadOnlySpan<Change> Changes => m_Changes.AsSpan(0, m_ChangeCount);
+
     /// <summary>
-    /// Compares the list with the one kept and gathers the device pixels that may differ into <see cref="Region"/>;
+    /// Compares the list with the one kept and gathers the device pixels that may differ into <see cref="Changes"/>;
     /// false when the lists differ in a way that a region cannot hold (a clip opened or closed elsewhere).
     /// </summary>
     public bool Compare(DrawList list, in SKMatrix flip, SKRectI device, ITextMeasure measure)
     {
-        Region.SetEmpty();
+        m_ChangeCount = 0;
         var commands = list.Commands;
         var vertices = list.Vertices;
         var contours = list.Contours;
+        Measure(list, flip, device, measure);
+        if (m_Count < 0)
+        {
+            return false;
+        }
+
         var longest = Math.Max(commands.Length, m_Count);
         for (var i = 0; i < longest; i++)
         {
@@ -48,18 +72,31 @@ internal sealed class FrameDifference : IDisposable
                 }
             }
 
-            if (hasNew && !Add(commands[i], vertices, flip, device, measure))
+            if (hasNew && !Add(i, commands[i], vertices, flip, device, measure))
             {
                 return false;
             }
 
-            if (hasOld && !Add(m_Commands[i], m_Vertices, flip, device, measure))
+            if (hasOld && !Add(i, m_Commands[i], m_Vertices, flip, device, measure))
             {
                 return false;
             }
         }
 
         return true;
+    }
+
+    /// <summary>Gathers into <see cref="Region"/> the changes of the commands before <paramref name="split"/>.</summary>
+    public void Gather(int split)
+    {
+        Region.SetEmpty();
+        for (var i = 0; i < m_ChangeCount; i++)
+        {
+            if (m_Changes[i].Index < split)
+            {
+                Region.Op(m_Changes[i].Pixels, SKRegionOperation.Union);
+            }
+        }
     }
 
     /// <summary>Keeps a copy of the list for the next comparison.</summary>
@@ -126,16 +163,66 @@ internal sealed class FrameDifference : IDisposable
         return contours.Slice(a.ContourStart, a.ContourCount).SequenceEqual(m_Contours.AsSpan(b.ContourStart, b.ContourCount));
     }
 
-    /// <summary>Adds the device pixels a command may touch; false when they cannot be bounded.</summary>
-    private bool Add(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices, in SKMatrix flip, SKRectI device, ITextMeasure measure)
+    /// <summary>The pixels each command of the list may touch, and the clip depth at each, for choosing a split.</summary>
+    private void Measure(DrawList list, in SKMatrix flip, SKRectI device, ITextMeasure measure)
     {
+        var commands = list.Commands;
+        if (m_Areas.Length < commands.Length)
+        {
+            m_Areas = new float[Math.Max(commands.Length, m_Areas.Length * 2)];
+            m_Pixels = new SKRectI[m_Areas.Length];
+            m_Depths = new int[m_Areas.Length + 1];
+        }
+
+        var depth = 0;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            m_Depths[i] = depth;
+            depth += c.Kind is DrawKind.PushClip or DrawKind.PushClipOut ? 1 : c.Kind == DrawKind.PopClip && depth > 0 ? -1 : 0;
+            var bounded = TryBounds(c, list.Vertices, flip, device, measure, out var pixels);
+            m_Pixels[i] = bounded ? pixels : device;
+            m_Areas[i] = !bounded ? (float)device.Width * device.Height : IsClipStack(c.Kind) ? 0 : (float)pixels.Width * pixels.Height;
+        }
+
+        m_Depths[commands.Length] = depth;
+        m_AreaCount = commands.Length;
+    }
+
+    /// <summary>Adds the device pixels a command may touch; false when they cannot be bounded.</summary>
+    private bool Add(int index, in DrawCommand c, ReadOnlySpan<DrawVertex> vertices, in SKMatrix flip, SKRectI device, ITextMeasure measure)
+    {
+        if (!TryBounds(c, vertices, flip, device, measure, out var pixels))
+        {
+            return false;
+        }
+
+        if (pixels.IsEmpty)
+        {
+            return true;
+        }
+
+        if (m_ChangeCount == m_Changes.Length)
+        {
+            Array.Resize(ref m_Changes, m_Changes.Length * 2);
+        }
+
+        m_Changes[m_ChangeCount++] = new Change(index, pixels);
+        return true;
+    }
+
+    /// <summary>The device pixels a command may touch (empty for none); false when they cannot be bounded.</summary>
+    private static bool TryBounds(
+        in DrawCommand c, ReadOnlySpan<DrawVertex> vertices, in SKMatrix flip, SKRectI device, ITextMeasure measure, out SKRectI pixels)
+    {
+        pixels = SKRectI.Empty;
         SKRect local;
         switch (c.Kind)
         {
             case DrawKind.PopClip:
                 return true;
             case DrawKind.Effect:
-                Region.Op(device, SKRegionOperation.Union);
+                pixels = device;
                 return true;
             case DrawKind.Text:
                 if (string.IsNullOrEmpty(c.Text) || c.TextSize <= 0)
@@ -175,8 +262,7 @@ internal sealed class FrameDifference : IDisposable
         var bottom = Math.Min(mapped.Bottom + Margin, device.Bottom);
         if (left < right && top < bottom)
         {
-            var pixels = new SKRectI((int)MathF.Floor(left), (int)MathF.Floor(top), (int)MathF.Ceiling(right), (int)MathF.Ceiling(bottom));
-            Region.Op(pixels, SKRegionOperation.Union);
+            pixels = new SKRectI((int)MathF.Floor(left), (int)MathF.Floor(top), (int)MathF.Ceiling(right), (int)MathF.Ceiling(bottom));
         }
 
         return true;

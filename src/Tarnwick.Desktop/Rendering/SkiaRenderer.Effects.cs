@@ -14,6 +14,7 @@ public sealed partial class SkiaRenderer
     private SKShader? m_Grain;
     private SKImage? m_GrainImage;
     private SKImage? m_VignetteImage;
+    private SKRegion? m_VignetteRing;
 
     private void DrawEffect(in DrawCommand c)
     {
@@ -37,9 +38,24 @@ public sealed partial class SkiaRenderer
                     m_VignetteImage?.Dispose();
                     using var vignette = Vignette(screen.Size);
                     m_VignetteImage = ScreenImage(screen, vignette);
+                    m_VignetteRing?.Dispose();
+                    m_VignetteRing = Ring(m_VignetteImage);
+                }
+
+                // The clear middle would only be blended with nothing; only the ring around it is drawn.
+                var ring = m_Base.IsIdentity && m_VignetteRing is not null;
+                if (ring)
+                {
+                    m_Canvas.Save();
+                    m_Canvas.ClipRegion(m_VignetteRing!);
                 }
 
                 m_Canvas.DrawImage(m_VignetteImage, 0, 0, s_Nearest, paint);
+                if (ring)
+                {
+                    m_Canvas.Restore();
+                }
+
                 return;
             case EffectKind.Grain:
                 paint.Color = SKColors.White.WithAlpha((byte)(strength * 255));
@@ -76,6 +92,59 @@ public sealed partial class SkiaRenderer
         using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
         surface.Canvas.DrawRect(new SKRect(0, 0, width, height), paint);
         return surface.Snapshot();
+    }
+
+    /// <summary>The pixels of an image that are not wholly clear, in bands of rows, or null when it cannot be read.</summary>
+    private static SKRegion? Ring(SKImage image)
+    {
+        const int Band = 8;
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.ColorType != SKColorType.Rgba8888)
+        {
+            return null;
+        }
+
+        var span = pixels.GetPixelSpan();
+        var stride = pixels.RowBytes;
+        var width = image.Width;
+        var region = new SKRegion(new SKRectI(0, 0, width, image.Height));
+        for (var y0 = 0; y0 < image.Height; y0 += Band)
+        {
+            var y1 = Math.Min(image.Height, y0 + Band);
+            var (left, right) = (0, width);
+            for (var y = y0; y < y1 && left < right; y++)
+            {
+                // The clear run through the middle of the row, narrowed to what all rows of the band share.
+                var middle = width / 2;
+                var row = span.Slice(y * stride, width * 4);
+                if (row[(middle * 4) + 3] != 0)
+                {
+                    (left, right) = (0, 0);
+                    break;
+                }
+
+                var a = middle;
+                while (a > 0 && row[((a - 1) * 4) + 3] == 0)
+                {
+                    a--;
+                }
+
+                var b = middle + 1;
+                while (b < width && row[(b * 4) + 3] == 0)
+                {
+                    b++;
+                }
+
+                (left, right) = (Math.Max(left, a), Math.Min(right, b));
+            }
+
+            if (left < right)
+            {
+                region.Op(new SKRectI(left, y0, right, y1), SKRegionOperation.Difference);
+            }
+        }
+
+        return region;
     }
 
     /// <summary>Clear in the middle, Ink towards the corners.</summary>
@@ -138,6 +207,7 @@ public sealed partial class SkiaRenderer
         m_Grain?.Dispose();
         m_GrainImage?.Dispose();
         m_VignetteImage?.Dispose();
+        m_VignetteRing?.Dispose();
         ClearTints();
     }
 }

@@ -66,20 +66,19 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         {
             m_Difference.Forget();
             ReusedLastFrame = false;
-            Draw(list, canvas, null);
+            KeptCommands = 0;
+            Draw(list, canvas, null, 0, list.Commands.Length, true);
             return;
         }
 
-        DrawReusing(list, kept, bounds);
-        canvas.Save();
-        canvas.ResetMatrix();
-        m_Kept!.Draw(canvas, 0, 0, m_CopyPaint);
-
-        canvas.Restore();
+        DrawReusing(list, kept, canvas, bounds);
     }
 
-    /// <summary>Draws the list onto a canvas, within a region of device pixels when one is given.</summary>
-    private void Draw(DrawList list, SKCanvas canvas, SKRegion? region)
+    /// <summary>
+    /// Draws the commands from <paramref name="start"/> up to <paramref name="end"/> onto a canvas, within a region of
+    /// device pixels when one is given, over the background when <paramref name="clear"/>.
+    /// </summary>
+    private void Draw(DrawList list, SKCanvas canvas, SKRegion? region, int start, int end, bool clear)
     {
         m_Canvas = canvas;
         var saved = canvas.Save();
@@ -89,17 +88,30 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
             canvas.ClipRegion(region);
         }
 
-        canvas.Clear(SkiaConvert.ToSkia(list.Background));
+        if (clear)
+        {
+            canvas.Clear(SkiaConvert.ToSkia(list.Background));
+        }
+
         m_Clips = 0;
         var commands = list.Commands;
-        for (var i = 0; i < commands.Length; i++)
+        var pixels = region is null ? default : m_Difference.Pixels;
+        for (var i = start; i < end; i++)
         {
+            // A command wholly outside the region would only be clipped away, after the cost of setting it up.
+            if (region is not null && i < pixels.Length && !IsClipStack(commands[i].Kind) && !region.Intersects(pixels[i]))
+            {
+                continue;
+            }
+
             Draw(list, commands[i]);
         }
 
         canvas.RestoreToCount(saved);
         m_Canvas = null!;
     }
+
+    private static bool IsClipStack(DrawKind kind) => kind is DrawKind.PushClip or DrawKind.PushClipOut or DrawKind.PopClip;
 
     public float MeasureWidth(FontRole font, float size, ReadOnlySpan<char> text) => Fonts.MeasureWidth(font, size, text);
 

@@ -91,10 +91,10 @@ public sealed class FrameReuseTests
         whole.Pictures.WaitForAll(TimeSpan.FromSeconds(10));
         using var b = Draw(whole, game.Render.List);
 
-        // Filters of some pictures (soft shadows) see only the redrawn region, so a few pixels at its edges may
-        // differ by a few levels; anything more is a part of the screen left as it was.
+        // A few pixels along one short stroke near the top of the screen still come out a few levels apart; anything
+        // more is a part of the screen left as it was.
         var (pixels, most) = Difference(a, b);
-        Assert.True(pixels < 1280 * 720 / 2000 && most <= 16, $"{pixels} pixels differ, by up to {most}");
+        Assert.True(pixels <= 32 && most <= 16, $"{pixels} pixels differ, by up to {most}");
     }
 
     private static SKImage Draw(SkiaRenderer renderer, DrawList list)
@@ -105,7 +105,7 @@ public sealed class FrameReuseTests
         return surface.Snapshot();
     }
 
-    /// <summary>How many pixels differ by more than two levels in a channel, and the largest difference.</summary>
+    /// <summary>How many pixels differ by more than a level in a channel, and the largest difference.</summary>
     private static (int Pixels, int Most) Difference(SKImage a, SKImage b)
     {
         var pa = a.PeekPixels().GetPixelSpan();
@@ -119,7 +119,7 @@ public sealed class FrameReuseTests
                 d = Math.Max(d, Math.Abs(pa[i + k] - pb[i + k]));
             }
 
-            pixels += d > 2 ? 1 : 0;
+            pixels += d > 1 ? 1 : 0;
             most = Math.Max(most, d);
         }
 
