@@ -84,6 +84,23 @@ public sealed class Props
         game.Shot($"props-{name}-searched");
     }
 
+    [Fact]
+    public void A_quick_tap_whose_press_and_release_fall_in_one_frame_opens_the_menu_as_well()
+    {
+        using var game = new GameHarness("block");
+        var piece = game.World.FindByName("block")!.Find("floor_0/office/filing_cabinet")!;
+        RTSCameraController.instance!.SmoothToTarget(piece);
+        game.Seconds(1.5f);
+
+        var at = game.ScreenPoint(piece.TransformPoint(new Vector3(0, 0.4f, 0)));
+        game.Input.Push(Tarnwick.Engine.Input.InputEvent.MouseMove(at));
+        game.Frames(1);
+        game.Input.Push(Tarnwick.Engine.Input.InputEvent.MouseDown(Tarnwick.Engine.Input.MouseButton.Left, at));
+        game.Input.Push(Tarnwick.Engine.Input.InputEvent.MouseUp(Tarnwick.Engine.Input.MouseButton.Left, at));
+        game.Seconds(0.5f);
+        Assert.True(PlayerActionsUI.instance!.Shown);
+    }
+
     private static Button SearchButton(PlayerActionsUI menu)
     {
         foreach (var button in menu.Buttons)

@@ -56,7 +56,9 @@ public sealed partial class Player
             arrived();
         }
 
-        if (World.Input.ButtonDown(MouseButton.Left) && !IsBlocked())
+        // A press closes the open menu, unless it was the press of a quick tap whose click opened that menu in this
+        // very frame.
+        if (World.Input.ButtonDown(MouseButton.Left) && m_ClickFrame != World.Time.FrameCount && !IsBlocked())
         {
             PlayerActionsUI.Hide();
         }

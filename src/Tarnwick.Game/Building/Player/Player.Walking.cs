@@ -19,6 +19,7 @@ public sealed partial class Player
         }
 
         PlayerActionsUI.Hide();
+        m_ClickFrame = World.Time.FrameCount;
         if (CameraObj is null || m_Agent is null || World.GetSystem<PhysicsSystem>() is not { } physics)
         {
             return;

@@ -26,6 +26,7 @@ public sealed partial class Player : BehaviourSingleton<Player>, IStep, ILateSte
     private PlayerBody? m_Body;
     private TimeManager? m_Clock;
     private Vector3 m_HitPosition;
+    private long m_ClickFrame = -1;
     private SceneObject[] m_NavigationPoints = [];
     private bool m_IsMovingOnFloor;
     private bool m_Subscribed;
