@@ -72,21 +72,15 @@ internal abstract class ContentScene<TSelf> : IDisposable
     /// <summary>One press of a key: down in one frame, up in the next.</summary>
     public TSelf Press(Key key)
     {
-        Input.Push(InputEvent.KeyDown(key));
-        Frames(1);
-        Input.Push(InputEvent.KeyUp(key));
-        return Frames(1);
+        InputGestures.Press(Input, key, () => Frames(1));
+        return (TSelf)this;
     }
 
     /// <summary>Moves the mouse to a screen point (pixels, y up) and clicks there, press and release a frame apart.</summary>
     public TSelf Click(Vector2 at)
     {
-        Input.Push(InputEvent.MouseMove(at));
-        Frames(1);
-        Input.Push(InputEvent.MouseDown(MouseButton.Left, at));
-        Frames(1);
-        Input.Push(InputEvent.MouseUp(MouseButton.Left, at));
-        return Frames(1);
+        InputGestures.Click(Input, at, () => Frames(1));
+        return (TSelf)this;
     }
 
     /// <summary>Draws the last frame through the real renderer into the shots folder and gives the file.</summary>

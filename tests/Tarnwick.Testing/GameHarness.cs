@@ -91,12 +91,8 @@ public sealed class GameHarness : IDisposable
     /// <summary>Moves the mouse to a screen point (pixels, y up) and clicks there, press and release a frame apart.</summary>
     public GameHarness Click(Vector2 at)
     {
-        Input.Push(InputEvent.MouseMove(at));
-        Frames(1);
-        Input.Push(InputEvent.MouseDown(MouseButton.Left, at));
-        Frames(1);
-        Input.Push(InputEvent.MouseUp(MouseButton.Left, at));
-        return Frames(1);
+        InputGestures.Click(Input, at, () => Frames(1));
+        return this;
     }
 
     /// <summary>Presses the left button at one screen point, moves to another over a number of frames and lets go there.</summary>

@@ -29,10 +29,8 @@ public static class MenuDriver
     /// <summary>Presses and releases a key, a frame apart.</summary>
     public static GameHarness Press(this GameHarness game, Key key)
     {
-        game.Input.Push(InputEvent.KeyDown(key));
-        game.Frames(1);
-        game.Input.Push(InputEvent.KeyUp(key));
-        return game.Frames(1);
+        InputGestures.Press(game.Input, key, () => game.Frames(1));
+        return game;
     }
 
     /// <summary>
