@@ -1,8 +1,10 @@
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Core.Hosting;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Residents.Records;
@@ -21,7 +23,10 @@ internal sealed class Household : IDisposable
 {
     public const double Frame = 0.05;
 
-    private readonly SceneObject m_Templates;
+    // The places that actions name, as templates: each has one waypoint child of its name.
+    private static readonly string[] PlaceNames = ["bed", "table", "sofa_left", "sofa_right", "bus_stop"];
+
+    private readonly ContentLibrary m_Places = ContentLibrary.Load(new PlaceFiles(), GameHost.ContentAssemblies);
 
     public Household()
     {
@@ -46,9 +51,6 @@ internal sealed class Household : IDisposable
         Point(flat, "sofa_left", new Vector3(15, 3, 1.5f));
         Point(flat, "sofa_right", new Vector3(16, 3, 1.5f));
 
-        // The places actions name: objects away from the house whose waypoints give only their names.
-        m_Templates = Game.Object("places");
-        m_Templates.Position = new Vector3(0, -50, 0);
         Frames(1);
     }
 
@@ -92,8 +94,8 @@ internal sealed class Household : IDisposable
         return npc;
     }
 
-    /// <summary>A place of that name, for an action's waypoints.</summary>
-    public SceneObject Place(string name) => m_Templates.Find(name) ?? Point(m_Templates, name, m_Templates.Position);
+    /// <summary>The template of a place, for an action's waypoints.</summary>
+    public Template Place(string name) => m_Places.Template("place_" + name) ?? throw new ArgumentException(name);
 
     /// <summary>An action of the given length, done at the named places (none: where the person stands).</summary>
     public NPCAction Action(string name, float seconds = 2, params string[] places) => Configure(new NPCAction { Name = name }, seconds, places);
@@ -102,7 +104,7 @@ internal sealed class Household : IDisposable
         where T : NPCAction
     {
         action.Duration = new RealTime { seconds = seconds };
-        var templates = new SceneObject?[places.Length];
+        var templates = new Template?[places.Length];
         for (var i = 0; i < places.Length; i++)
         {
             templates[i] = Place(places[i]);
@@ -135,6 +137,28 @@ internal sealed class Household : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
+
+    private sealed class PlaceFiles : IContentSource
+    {
+        public string Description => "places";
+
+        public bool Exists(string file) => Array.IndexOf(PlaceNames, Place(file)) >= 0;
+
+        public Stream OpenRead(string file) => new MemoryStream(System.Text.Encoding.UTF8.GetBytes($"/{Place(file)}: {{ WayPoint: }}\n"));
+
+        public IReadOnlyList<string> ListFiles()
+        {
+            var files = new List<string>();
+            foreach (var name in PlaceNames)
+            {
+                files.Add($"place_{name}.template.yaml");
+            }
+
+            return files;
+        }
+
+        private static string Place(string file) => file.Replace("place_", "", StringComparison.Ordinal).Replace(".template.yaml", "", StringComparison.Ordinal);
+    }
 
     private void Floor(string name, float y) =>
         Game.Object(name).AddComponent(new NavSurface { Center = new Vector3(10, y, 1.5f), Size = new Vector2(20, 3) });
