@@ -1,0 +1,10 @@
+namespace Tarnwick.Game.Residents.Records;
+
+public sealed partial class NPCData
+{
+    public enum NPCGender
+    {
+        Man = 0,
+        Woman = 1,
+    }
+}
