@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building;
@@ -93,7 +94,7 @@ public sealed partial class Npc
             }
 
             m_Scratch.Clear();
-            template.GetComponentsInChildren(m_Scratch);
+            World.TemplateObject(template).GetComponentsInChildren(m_Scratch);
             if (m_Scratch.Count == 0)
             {
                 World.Log.Error($"{CurrentAction?.ToString() ?? ""} has wrong waypoints [{template}]!");
