@@ -93,8 +93,10 @@ public sealed partial class Npc
                 continue;
             }
 
+            // A template's object stands outside every scene, so none of it counts as active there: each waypoint's
+            // own flag decides.
             m_Scratch.Clear();
-            World.TemplateObject(template).GetComponentsInChildren(m_Scratch);
+            World.TemplateObject(template).GetComponentsInChildren(m_Scratch, includeInactive: true);
             if (m_Scratch.Count == 0)
             {
                 World.Log.Error($"{CurrentAction?.ToString() ?? ""} has wrong waypoints [{template}]!");
@@ -103,7 +105,10 @@ public sealed partial class Npc
 
             foreach (var waypoint in m_Scratch)
             {
-                m_WantedNames.Add(waypoint.Object.Name);
+                if (waypoint.Object.ActiveSelf)
+                {
+                    m_WantedNames.Add(waypoint.Object.Name);
+                }
             }
         }
     }
