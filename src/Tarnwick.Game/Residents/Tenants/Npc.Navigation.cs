@@ -93,22 +93,23 @@ public sealed partial class Npc
                 continue;
             }
 
-            // A template's object stands outside every scene, so none of it counts as active there: each waypoint's
-            // own flag decides.
+            // A template's own object stands outside every scene, so it never counts as active: its waypoints are
+            // taken by their own flags.
             m_Scratch.Clear();
             World.TemplateObject(template).GetComponentsInChildren(m_Scratch, includeInactive: true);
-            if (m_Scratch.Count == 0)
-            {
-                World.Log.Error($"{CurrentAction?.ToString() ?? ""} has wrong waypoints [{template}]!");
-                continue;
-            }
-
+            var named = false;
             foreach (var waypoint in m_Scratch)
             {
                 if (waypoint.Object.ActiveSelf)
                 {
                     m_WantedNames.Add(waypoint.Object.Name);
+                    named = true;
                 }
+            }
+
+            if (!named)
+            {
+                World.Log.Error($"{CurrentAction?.ToString() ?? ""} has wrong waypoints [{template}]!");
             }
         }
     }
