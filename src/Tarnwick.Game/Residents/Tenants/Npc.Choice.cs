@@ -143,5 +143,6 @@ public sealed partial class Npc
         CustomCallback = element.callback;
         element.callback = null;
         m_WaitActionPartner = partner is not null;
+        ThoughtAbout(partner is not null ? partner.Data?.Photo : action.GetBubbleIcon(), false);
     }
 }
