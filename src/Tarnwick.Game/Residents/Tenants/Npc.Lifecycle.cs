@@ -89,6 +89,9 @@ public sealed partial class Npc
             m_SkeletonAnimation.EventRaised += OnSkeletonEvent;
         }
 
+        // A person made from a template is enabled before its figure is built below it.
+        m_Optimization?.OnEnable();
+
         if (Anchor is null)
         {
             World.Log.Error($"Npc ({Object.Name}) has wrong Anchor");

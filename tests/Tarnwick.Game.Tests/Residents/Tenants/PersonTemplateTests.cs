@@ -62,6 +62,31 @@ public sealed class PersonTemplateTests
         Assert.Contains(body.GetComponentsInChildren<Renderer>(), r => r.Enabled);
     }
 
+    [Fact]
+    public void A_figure_off_screen_stops_posing_until_it_comes_back_and_a_paused_clock_holds_it()
+    {
+        using var stage = new Stage(Scene);
+        var body = stage.World.GetService<ContentLibrary>()!.Template("person")!.Copy(stage.World.FindByName("house")!);
+        body.Position = new System.Numerics.Vector3(2, 0, 1.5f);
+        stage.Frames(2);
+        var skeleton = body.Find("figure")!.GetComponent<SkeletonAnimation>()!;
+        Assert.False(skeleton.IsPaused);
+
+        body.Position = new System.Numerics.Vector3(80, 0, 1.5f);
+        stage.Frames(2);
+        Assert.Equal(1, skeleton.RendererPauseCount);
+        body.Position = new System.Numerics.Vector3(3, 0, 1.5f);
+        stage.Frames(2);
+        Assert.Equal(0, skeleton.RendererPauseCount);
+
+        stage.Find<TimeManager>("clock").Pause(true);
+        stage.Frames(1);
+        Assert.Equal(1, skeleton.PauseCount);
+        stage.Find<TimeManager>("clock").Pause(false);
+        stage.Frames(1);
+        Assert.False(skeleton.IsPaused);
+    }
+
     private static void Until(Stage stage, Func<bool> done)
     {
         for (var i = 0; i < 600 && !done(); i++)
