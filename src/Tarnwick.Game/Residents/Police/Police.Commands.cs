@@ -13,9 +13,10 @@ public sealed partial class Police
 
     /// <summary>
     /// "police arrest player", "police beat player", "police arrestonly RECORD", "police kickout". Said by an
-    /// officer in conversation, the arrest or beating is his at once, and the call he was on waits in the queue again.
+    /// officer in conversation (<paramref name="interlocutor"/>), the arrest or beating is his at once, and the call
+    /// he was on waits in the queue again.
     /// </summary>
-    public void OnDialogCommand(string command, string[] args)
+    public void OnDialogCommand(string command, string[] args, Npc? interlocutor)
     {
         if (command != Command)
         {
@@ -31,10 +32,10 @@ public sealed partial class Police
         switch (args[0])
         {
             case "arrest" when IsPlayer(args):
-                OnPlayer(NewArrestPlayer(null, false), () => StartArrestPlayer(null, false));
+                OnPlayer(interlocutor, NewArrestPlayer(null, false), () => StartArrestPlayer(null, false));
                 break;
             case "beat" when IsPlayer(args):
-                OnPlayer(new PoliceBeatPlayer(null, CopBeatPlayerAction), () => StartBeatPlayer(null));
+                OnPlayer(interlocutor, new PoliceBeatPlayer(null, CopBeatPlayerAction), () => StartBeatPlayer(null));
                 break;
             case "arrestonly" when args.Length > 1 && args[1] != "player":
                 ArrestOnly(args[1]);
@@ -58,9 +59,9 @@ public sealed partial class Police
 
     private static bool IsPlayer(string[] args) => args.Length > 1 && args[1] == "player";
 
-    private void OnPlayer(PoliceCall call, Action otherwise)
+    private void OnPlayer(Npc? interlocutor, PoliceCall call, Action otherwise)
     {
-        if (Player.instance?.Interlocutor is { } cop && cop.Object.Tag == CopTag && IsCrew(cop))
+        if (interlocutor is { } cop && cop.Object.Tag == CopTag && IsCrew(cop))
         {
             Requeue(cop, call);
             return;

@@ -15,7 +15,10 @@ public sealed class PoliceCar : Component, IStep
     /// <summary>The visible car; its states advance on the trigger "next", once as a drive starts and once as it ends.</summary>
     public Animator? m_Animator { get; set; }
 
-    /// <summary>The object shown while the car is in the street; the animator's when not given.</summary>
+    /// <summary>
+    /// The car that drives, shown while it is in the street: the animator's object when not given. Keep the route's
+    /// points outside it, beside it under this object.
+    /// </summary>
     public SceneObject? Body { get; set; }
 
     public SceneObject? m_StartWayPoint { get; set; }
@@ -50,9 +53,11 @@ public sealed class PoliceCar : Component, IStep
 
     private SceneObject? Shown => Body ?? m_Animator?.Object;
 
+    private SceneObject Moving => Shown ?? Object;
+
     protected override void Start()
     {
-        m_NavAgent = Object.GetComponent<NavAgent>();
+        m_NavAgent = Moving.GetComponent<NavAgent>();
         Shown?.SetActive(false);
     }
 
@@ -151,7 +156,8 @@ public sealed class PoliceCar : Component, IStep
             return agent.RemainingDistance <= agent.StoppingDistance;
         }
 
-        var position = Object.Position;
+        var moving = Moving;
+        var position = moving.Position;
         var offset = goal - position;
         var distance = offset.Length();
         var speed = Speed * Math.Clamp(distance / MathF.Max(BrakingDistance, 0.01f), 0.25f, 1);
@@ -159,11 +165,11 @@ public sealed class PoliceCar : Component, IStep
         if (distance <= step)
         {
             Roll(distance);
-            Object.Position = goal;
+            moving.Position = goal;
             return true;
         }
 
-        Object.Position = position + (offset * (step / distance));
+        moving.Position = position + (offset * (step / distance));
         Roll(step);
         return false;
     }
@@ -193,7 +199,7 @@ public sealed class PoliceCar : Component, IStep
         }
         else
         {
-            Object.Position = position;
+            Moving.Position = position;
         }
     }
 }
