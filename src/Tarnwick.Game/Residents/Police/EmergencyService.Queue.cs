@@ -219,6 +219,7 @@ public abstract partial class EmergencyService<TSelf, TCall>
             dropped.Interrupt();
             m_CallQueue.Insert(0, dropped);
             SortQueue();
+            CarIn(false);
         }
     }
 

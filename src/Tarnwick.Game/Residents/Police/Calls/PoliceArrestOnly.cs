@@ -34,6 +34,9 @@ public sealed class PoliceArrestOnly : PoliceCall, IArrestCall
 
     public Npc? Suspect => m_Npc;
 
+    /// <summary>The tenant is being led out.</summary>
+    public bool Started => m_Started;
+
     public override bool IsRestored => m_Npc is not null;
 
     /// <summary>Sets the call up for the tenant.</summary>
