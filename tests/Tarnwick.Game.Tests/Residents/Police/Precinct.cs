@@ -215,7 +215,7 @@ internal sealed class Precinct : IDisposable
         Game.Dispose();
     }
 
-    private NPCAction Action(string name, float seconds, params string[] places)
+    public NPCAction Action(string name, float seconds, params string[] places)
     {
         var templates = new SceneObject?[places.Length];
         for (var i = 0; i < places.Length; i++)
