@@ -69,7 +69,7 @@ public sealed class Paramedic : EmergencyService<Paramedic, ParamedicCall>
     }
 
     /// <summary>"paramedic_sanitation": the whole house; its arguments are not read.</summary>
-    public void OnDialogCommand(string command, string[] args)
+    public override void OnDialogCommand(string command, string[] args)
     {
         if (command == Command)
         {

@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Apartments;
@@ -15,6 +16,7 @@ public sealed class ParamedicSanitation : ParamedicCall
     private readonly NPCAction? m_Action;
     private readonly List<WayPoint> m_Candidates = new();
     private readonly List<WayPoint> m_Named = new();
+    private readonly List<WayPoint> m_PlaceScratch = new();
 
     public ParamedicSanitation(Apartment apartment, NPCAction? action)
     {
@@ -77,10 +79,14 @@ public sealed class ParamedicSanitation : ParamedicCall
                 continue;
             }
 
-            foreach (var point in template.GetComponentsInChildren<WayPoint>())
+            // A template's object stands outside every scene: its waypoints count by their own flags.
+            m_PlaceScratch.Clear();
+            Cop!.World.TemplateObject(template).GetComponentsInChildren(m_PlaceScratch, includeInactive: true);
+            foreach (var point in m_PlaceScratch)
             {
-                if (point.Object.Name == name)
+                if (point.Object.ActiveSelf && point.Object.Name == name)
                 {
+                    m_PlaceScratch.Clear();
                     return true;
                 }
             }

@@ -2,6 +2,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Core.Base;
 using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Interface.Dialogue;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
 
@@ -45,6 +46,7 @@ public abstract partial class EmergencyService<TSelf, TCall> : BehaviourSingleto
     private Npc[] m_Crew = [];
 
     private CarStates m_CarState = CarStates.Free;
+    private Action<string, string[]>? m_Commands;
 
     /// <summary>The officers or doctors, in a fixed order.</summary>
     protected abstract Npc[] CrewMembers { get; }
@@ -101,7 +103,20 @@ public abstract partial class EmergencyService<TSelf, TCall> : BehaviourSingleto
         m_Calls = new TCall?[m_Crew.Length];
         m_Back = new bool[m_Crew.Length];
         m_Walks = new int[m_Crew.Length];
+        m_Commands ??= OnDialogCommand;
+        ExampleDialogueUI.CommandEvent += m_Commands;
     }
+
+    protected override void OnDestroy()
+    {
+        if (m_Commands is not null)
+        {
+            ExampleDialogueUI.CommandEvent -= m_Commands;
+        }
+    }
+
+    /// <summary>A command of a dialogue script; the service acts on its own word only.</summary>
+    public abstract void OnDialogCommand(string command, string[] args);
 
     /// <summary>The call the crew member runs, or none.</summary>
     public TCall? CallOf(Npc crew)

@@ -11,6 +11,9 @@ public sealed partial class Police
     /// <summary>The tag of officers.</summary>
     public const string CopTag = "Cop";
 
+    /// <summary>A command of a dialogue script, said by whoever the landlord talks to.</summary>
+    public override void OnDialogCommand(string command, string[] args) => OnDialogCommand(command, args, Player.instance?.Interlocutor);
+
     /// <summary>
     /// "police arrest player", "police beat player", "police arrestonly RECORD", "police kickout". Said by an
     /// officer in conversation (<paramref name="interlocutor"/>), the arrest or beating is his at once, and the call

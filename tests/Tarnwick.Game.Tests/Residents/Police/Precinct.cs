@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
@@ -5,6 +6,7 @@ using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Props;
+using Tarnwick.Game.Core.Hosting;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Residents.Paramedics;
@@ -26,7 +28,10 @@ internal sealed class Precinct : IDisposable
 {
     public const double Frame = 0.05;
 
-    private readonly SceneObject m_Places;
+    // The places that actions name, as templates: each has one waypoint child of its name.
+    private static readonly string[] PlaceNames = ["police_car", "ambulance", "sanitise", "nowhere"];
+
+    private readonly ContentLibrary m_Places = ContentLibrary.Load(new PlaceFiles(), GameHost.ContentAssemblies);
 
     public Precinct(bool withPolice = true, bool withParamedic = true)
     {
@@ -35,8 +40,6 @@ internal sealed class Precinct : IDisposable
         World.AddSystem(new NavigationSystem());
         Clock = Game.Object("clock").AddComponent<TimeManager>();
         Game.Object("street").AddComponent(new NavSurface { Center = new Vector3(10, 0, 1.5f), Size = new Vector2(40, 3) });
-        m_Places = Game.Object("places");
-        m_Places.Position = new Vector3(0, -50, 0);
 
         var global = Game.Object("GlobalWaypoints");
         Point(global, "police_car", new Vector3(-5, 0, 1.5f));
@@ -217,10 +220,10 @@ internal sealed class Precinct : IDisposable
 
     public NPCAction Action(string name, float seconds, params string[] places)
     {
-        var templates = new SceneObject?[places.Length];
+        var templates = new Template?[places.Length];
         for (var i = 0; i < places.Length; i++)
         {
-            templates[i] = m_Places.Find(places[i]) ?? Point(m_Places, places[i], m_Places.Position);
+            templates[i] = m_Places.Template("place_" + places[i]) ?? throw new ArgumentException(places[i]);
         }
 
         return new NPCAction { Name = name, Duration = new RealTime { seconds = seconds }, CountDown = new RealTime { seconds = 0 }, WayPoints = templates };
@@ -250,6 +253,28 @@ internal sealed class Precinct : IDisposable
         body.AddComponent<Tarnwick.Engine.Audio.AudioSource>();
         Frames(1);
         return npc;
+    }
+
+    private sealed class PlaceFiles : IContentSource
+    {
+        public string Description => "places";
+
+        public bool Exists(string file) => Array.IndexOf(PlaceNames, Place(file)) >= 0;
+
+        public Stream OpenRead(string file) => new MemoryStream(System.Text.Encoding.UTF8.GetBytes($"/{Place(file)}: {{ WayPoint: }}\n"));
+
+        public IReadOnlyList<string> ListFiles()
+        {
+            var files = new List<string>();
+            foreach (var name in PlaceNames)
+            {
+                files.Add($"place_{name}.template.yaml");
+            }
+
+            return files;
+        }
+
+        private static string Place(string file) => file.Replace("place_", "", StringComparison.Ordinal).Replace(".template.yaml", "", StringComparison.Ordinal);
     }
 
     private PoliceCar Car(string name)
