@@ -6,7 +6,7 @@ namespace Tarnwick.Game.Building;
 /// A place to stand at an object: the avatar walks to the nearest reachable one of the object it acts on. Its
 /// object's name groups waypoints for the actions that ask for one kind ("outside_way_point").
 /// </summary>
-public sealed class WayPoint : Component
+public sealed partial class WayPoint : Component
 {
     /// <summary>The tag of waypoint objects; a faced target with this tag stands for the object above it.</summary>
     public const string Tag = "WayPoint";

@@ -16,5 +16,8 @@ public sealed partial class Npc
 
         /// <summary>Runs once when this element ends: completed, cut short, failed to start or removed from the queue.</summary>
         public Action? callback { get; set; } = callback;
+
+        /// <summary>Offered again while its action was being performed: the end of that performance leaves it queued.</summary>
+        internal bool Renewed { get; set; }
     }
 }

@@ -119,7 +119,6 @@ public sealed partial class Npc : BaseBehaviour
     /// <summary>Directive numbers the person was blackmailed over.</summary>
     public HashSet<int> m_BlackmailedDirectives { get; } = new();
 
-#pragma warning disable CS0169, CS0649, CS0414, IDE0051, IDE0052, IDE0044 // state of the step, set by the files of each concern
     private int m_AnimatorState;
     private bool m_Busy;
     private bool m_ForceComplete;
@@ -128,22 +127,26 @@ public sealed partial class Npc : BaseBehaviour
     private bool m_WaitActionPartner;
     private float m_CurrentActionDuration;
     private float m_SocialActionWaitTime;
-    private float m_ReactionWaitTime;
     private float m_BetweenActions;
     private int m_Paused;
     private bool m_Silent;
-    private bool m_InSpyCamera;
-    private bool m_InSpyCameraRecord;
     private float m_HiddeKoeff = 1;
     private NavAgent? m_NavAgent;
     private float m_NavAgentSpeed;
     private Animator? m_Animator;
     private SkeletonAnimation? m_SkeletonAnimation;
     private SceneObject? m_GlobalWaypoints;
-    private Door? m_CurrentDoor;
     private NpcOptimization? m_Optimization;
     private bool isInited;
+
+    // The state of what the person sees, the door it passes and its physics step, kept by perception and triggers.
+#pragma warning disable CS0169, CS0414, IDE0051, IDE0052
+    private float m_ReactionWaitTime;
+    private bool m_InSpyCamera;
+    private bool m_InSpyCameraRecord;
+    private Door? m_CurrentDoor;
     private bool m_UpdateActive = true;
+#pragma warning restore CS0169, CS0414, IDE0051, IDE0052
 
     // The element being performed, whose callback runs when it ends.
     private QueueElement? m_CurrentElement;
@@ -164,8 +167,6 @@ public sealed partial class Npc : BaseBehaviour
     private float h_walkStateTimer;
     private float h_FindNextActionTimer;
     private Vector3 h_lastPositionInWalkState;
-
-#pragma warning restore CS0169, CS0649, CS0414, IDE0051, IDE0052, IDE0044
 
     /// <summary>Tells the listeners of <see cref="OnNpcMoveOut"/> that the person has moved out.</summary>
     public void RaiseMoveOut() => OnNpcMoveOut?.Invoke(this);

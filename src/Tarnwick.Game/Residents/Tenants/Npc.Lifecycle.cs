@@ -1,0 +1,159 @@
+using Tarnwick.Engine.Animation;
+using Tarnwick.Engine.Navigation;
+using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Core.Time;
+using Tarnwick.Game.Residents.Records;
+
+namespace Tarnwick.Game.Residents.Tenants;
+
+public sealed partial class Npc
+{
+    // The other concerns of a person (perception, triggers, renting, its record ...) join the life cycle here.
+    partial void WakeParts();
+
+    partial void InitParts();
+
+    partial void EnableParts();
+
+    partial void DisableParts();
+
+    partial void DestroyParts();
+
+    private TimeManager? m_Clock;
+
+    protected override void Awake() => WakeParts();
+
+    protected override void Start() => Init();
+
+    protected override void OnEnable()
+    {
+        NpcList.Of(World).Active.Add(this);
+        if (m_Optimization is null)
+        {
+            m_Optimization = new NpcOptimization(this);
+        }
+        else
+        {
+            m_Optimization.OnEnable();
+        }
+
+        EnableParts();
+    }
+
+    protected override void OnDisable()
+    {
+        NpcList.Of(World).Active.Remove(this);
+
+        // The routine that would end a mood thought's pause dies with the object's activity, so its pause goes now.
+        ReleaseThoughtPauses();
+        DisableParts();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_Clock is not null)
+        {
+            m_Clock.PauseChangedEvent -= OnTimePaused;
+        }
+
+        DropEverything();
+        DestroyParts();
+    }
+
+    /// <summary>The one-time set-up, at the start and when a person is moved in while inactive.</summary>
+    public void Init()
+    {
+        if (isInited)
+        {
+            return;
+        }
+
+        ActionCallback = null;
+        CustomCallback = null;
+        Stats = new NPCStats();
+        m_GlobalWaypoints = World.FindByName("GlobalWaypoints");
+        m_NavAgent = Object.GetComponent<NavAgent>();
+        m_NavAgentSpeed = m_NavAgent?.Speed ?? 0;
+        m_Animator = Object.GetComponentInChildren<Animator>();
+        m_SkeletonAnimation = Object.GetComponentInChildren<SkeletonAnimation>();
+        if (m_SkeletonAnimation is not null)
+        {
+            m_SkeletonAnimation.EventRaised += OnSkeletonEvent;
+        }
+
+        if (Anchor is null)
+        {
+            World.Log.Error($"Npc ({Object.Name}) has wrong Anchor");
+        }
+
+        if (ActionsList is { } repertoire)
+        {
+            foreach (var usual in repertoire.UsualActions)
+            {
+                if (usual is not null)
+                {
+                    m_UsualActions.Add(usual);
+                }
+            }
+        }
+
+        ChangeNPCData(Data);
+        if (Data?.Job is { } job)
+        {
+            foreach (var (item, count) in job.SaleItems)
+            {
+                SaleItems.Add(item, count);
+            }
+        }
+
+        if (Object.Parent is { } parent && parent.GetComponentInChildren<Apartment>() is { } home)
+        {
+            apartment = home;
+        }
+
+        m_Clock = TimeManager.instance;
+        if (m_Clock is not null)
+        {
+            m_Clock.PauseChangedEvent += OnTimePaused;
+            if (m_Clock.paused)
+            {
+                OnTimePaused(true);
+            }
+        }
+
+        isInited = true;
+        InitParts();
+    }
+
+    /// <summary>Swaps the person record: its belongings and its dialogue go with it.</summary>
+    public void ChangeNPCData(NPCData? newData)
+    {
+        if (Data is { } old)
+        {
+            foreach (var item in old.Items)
+            {
+                if (item is not null)
+                {
+                    m_PersonalItems.Remove(item, false);
+                }
+            }
+        }
+
+        Data = newData;
+        if (newData is not null)
+        {
+            foreach (var item in newData.Items)
+            {
+                if (item is not null)
+                {
+                    m_PersonalItems.Add(item);
+                }
+            }
+        }
+
+        DialogId = newData?.defaultDialog ?? "";
+    }
+
+    /// <summary>A pause of the game clock: the person and its figure hold until it runs again.</summary>
+    public void OnTimePaused(bool paused) => m_Optimization?.OnTimePaused(paused);
+}

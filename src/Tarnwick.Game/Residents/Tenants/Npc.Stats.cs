@@ -1,0 +1,79 @@
+using Tarnwick.Game.Core.Utilities;
+using Tarnwick.Game.Residents.Records;
+
+namespace Tarnwick.Game.Residents.Tenants;
+
+public sealed partial class Npc
+{
+    // Game seconds a mood thought holds the person: the thought's delay before it shows plus its fade.
+    private const float ThoughtHoldSeconds = 2.5f;
+
+    // Pauses taken for mood thoughts whose end has not come yet.
+    private int m_ThoughtPauses;
+    private Action? m_EndThought;
+
+    /// <summary>Adds to the mood, within 0 to 100; a change shows the good or bad mood thought and holds the person for it.</summary>
+    public void ChangeMood(float value)
+    {
+        Stats.Mood = Math.Clamp(Stats.Mood + value, 0, 100);
+        if (value == 0)
+        {
+            return;
+        }
+
+        var sprite = value > 0 ? SpriteMoodGood : SpriteMoodBad;
+        if (sprite is null)
+        {
+            return;
+        }
+
+        Pause();
+        m_ThoughtPauses++;
+        Misc.DelayedAction(this, ThoughtHoldSeconds, m_EndThought ??= EndThought);
+    }
+
+    public void ChangePatriotism(float value) => Stats.Patriotism = Math.Clamp(Stats.Patriotism + value, 0, 100);
+
+    public void ChangeLoyalty(float value) => Stats.Loyalty = Math.Clamp(Stats.Loyalty + value, 0, 100);
+
+    /// <summary>Applies the first modifier whose temperament is the person's (or anyone's); the rest are not looked at.</summary>
+    public void ApplyStats(NPCActionModifier?[]? modifiers)
+    {
+        if (modifiers is null)
+        {
+            return;
+        }
+
+        var temperament = Data?.TypeId ?? NPCType.NPCTypes.None;
+        foreach (var modifier in modifiers)
+        {
+            if (modifier is null || (modifier.Id != NPCType.NPCTypes.None && modifier.Id != temperament))
+            {
+                continue;
+            }
+
+            ChangeMood(modifier.Stats.Mood);
+            ChangePatriotism(modifier.Stats.Patriotism);
+            ChangeLoyalty(modifier.Stats.Loyalty);
+            return;
+        }
+    }
+
+    private void EndThought()
+    {
+        if (m_ThoughtPauses > 0)
+        {
+            m_ThoughtPauses--;
+            Resume();
+        }
+    }
+
+    private void ReleaseThoughtPauses()
+    {
+        while (m_ThoughtPauses > 0)
+        {
+            m_ThoughtPauses--;
+            Resume();
+        }
+    }
+}

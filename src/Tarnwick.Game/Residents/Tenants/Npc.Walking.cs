@@ -1,0 +1,109 @@
+using System.Numerics;
+using Tarnwick.Engine.Navigation;
+
+namespace Tarnwick.Game.Residents.Tenants;
+
+public sealed partial class Npc
+{
+    // Seconds between two repair steps of a stuck walk.
+    private const float RepairInterval = 1;
+
+    // A walk is checked for progress over stretches this long.
+    private const float WalkCheckSeconds = 10;
+
+    // Less than this far in a stretch, while more than FarFromTarget away, counts as stuck.
+    private const float StuckDistance = 3;
+    private const float FarFromTarget = 5;
+
+    // One frame of a walk: mends an invalid or empty path and a walk that makes no way. False when the frame ends here.
+    private void WalkingChecks(float delta)
+    {
+        var agent = m_NavAgent!;
+        if (agent.PathStatus == NavPathStatus.Invalid && agent.HasPath && h_FindNextActionTimer <= 0)
+        {
+            World.Log.Info("############ PATH INVALID. TRYING FIX IT!");
+            AddOffsetForFixNavAgent();
+            h_FindNextActionTimer = RepairInterval;
+            AbortAction();
+            return;
+        }
+
+        UpdateFlip();
+        m_Animator?.SetInteger("walk_state", (int)(CurrentAction?.WalkAction ?? NPCWalkActions.Walk));
+
+        if (agent.IsActiveAndEnabled && agent.Path.Corners.Count == 0 && Target is not null)
+        {
+            if (h_FindNextActionTimer <= 0)
+            {
+                RepairEmptyPath(agent);
+                return;
+            }
+        }
+        else
+        {
+            flagForFixNavigation = 0;
+        }
+
+        CheckProgress(agent, delta);
+    }
+
+    private void RepairEmptyPath(NavAgent agent)
+    {
+        h_FindNextActionTimer = RepairInterval;
+        flagForFixNavigation++;
+        World.Log.Info($"############ AGENT ERROR. TRYING FIX IT! obj = {Object.Name}, flag = {flagForFixNavigation}. act = {CurrentAction?.Title ?? "null"}");
+        var target = Target!;
+        switch (flagForFixNavigation)
+        {
+            case 1:
+            case 2:
+                AddOffsetForFixNavAgent();
+                break;
+            case 3:
+                agent.SetDestination(target.Position);
+                break;
+            case 4:
+                agent.Stop();
+                agent.SetDestination(target.Position);
+                break;
+            case 5:
+                if (CurrentAction is { } action)
+                {
+                    ForceApplyAction(action, target);
+                }
+
+                break;
+            default:
+                AddOffsetForFixNavAgent();
+                AbortAction();
+                flagForFixNavigation = 0;
+                break;
+        }
+    }
+
+    private void CheckProgress(NavAgent agent, float delta)
+    {
+        if (h_walkStateTimer == 0)
+        {
+            h_lastPositionInWalkState = Object.Position;
+        }
+
+        h_walkStateTimer += delta;
+        if (h_walkStateTimer <= WalkCheckSeconds)
+        {
+            return;
+        }
+
+        AddOffsetForFixNavAgent();
+        if (Target is { } target && Vector3.Distance(Object.Position, h_lastPositionInWalkState) < StuckDistance &&
+            Vector3.Distance(Object.Position, target.Position) > FarFromTarget)
+        {
+            World.Log.Info($"############ AGENT DISTANCE ERROR. TRYING FIX! ResetPath. obj = {Object.Name}, act = {CurrentAction?.Title ?? "null"}");
+            agent.Stop();
+            agent.SetDestination(target.Position);
+        }
+
+        h_walkStateTimer = 0.1f;
+        h_lastPositionInWalkState = Object.Position;
+    }
+}
