@@ -1,0 +1,116 @@
+using Tarnwick.Engine.Animation;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Residents.Presentation;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Residents.Bubbles;
+
+/// <summary>The small components that make a tenant look right: the saved skeleton variant and the animator's proxy.</summary>
+public sealed class PresentationTests
+{
+    // A one-bone figure; the variants differ in name and in the length of their animations.
+    private static Skeleton Variant(string name, float length) => new()
+    {
+        Name = name,
+        Bones = [new() { Name = "body", At = new Vector2(0, 1) }],
+        Slots = [new() { Name = "body", Bone = "body" }],
+        Animations =
+        {
+            ["idle"] = new() { Duration = length, Times = [0], Rotate = { ["body"] = [0] } },
+            ["clean_gun"] = new() { Duration = length, Times = [0], Rotate = { ["body"] = [0] } },
+        },
+    };
+
+    private static (SkeletonDataSwitcher Switcher, SkeletonAnimation Skeleton) Tenant(TestWorld game, Skeleton[] variants)
+    {
+        var tenant = game.Object("tuttle");
+        var figure = game.World.CreateObject("figure", game.Scene);
+        figure.SetParent(tenant);
+        var skeleton = (SkeletonAnimation)figure.AddComponent(new SkeletonAnimation { Skeleton = variants[0], Animation = "idle" });
+        var switcher = (SkeletonDataSwitcher)tenant.AddComponent(new SkeletonDataSwitcher { Assets = variants });
+        game.Frames(1);
+        return (switcher, skeleton);
+    }
+
+    [Fact]
+    public void A_saved_variant_is_back_before_the_tenant_restores_its_animation_and_time()
+    {
+        Skeleton[] variants = [Variant("plain", 2), Variant("coat", 3), Variant("cast", 4)];
+        var record = new RecordQueue();
+        using (var before = new TestWorld())
+        {
+            var (switcher, _) = Tenant(before, variants);
+            switcher.SwitchData(2);
+            switcher.OnSave(record);
+        }
+
+        using var game = new TestWorld();
+        var (loaded, skeleton) = Tenant(game, variants);
+        Skeleton? dressedWhenRestored = null;
+        loaded.onLoad += () =>
+        {
+            dressedWhenRestored = skeleton.Skeleton;
+            skeleton.Play("clean_gun", loop: false);
+            skeleton.Time = 1.5f;
+        };
+        loaded.OnLoad(record);
+        var late = 0;
+        loaded.onLoad += () => late++;
+
+        Assert.Same(variants[2], dressedWhenRestored);
+        Assert.Same(variants[2], skeleton.Skeleton);
+        Assert.Equal(("clean_gun", 1.5f), (skeleton.CurrentAnimation, skeleton.Time));
+        Assert.Equal((2, true, 1), (loaded.Index, loaded.Loaded, late));
+    }
+
+    [Fact]
+    public void A_variant_that_does_not_exist_is_logged_and_changes_nothing()
+    {
+        using var game = new TestWorld();
+        var variants = new[] { Variant("plain", 2), Variant("coat", 3) };
+        var (switcher, skeleton) = Tenant(game, variants);
+        game.Log.Expect("no variant 5");
+
+        switcher.SwitchData(5);
+
+        Assert.Equal(0, switcher.Index);
+        Assert.Same(variants[0], skeleton.Skeleton);
+    }
+
+    [Fact]
+    public void The_proxy_plays_the_animation_of_the_animators_state_at_its_speed_and_waits_out_transitions()
+    {
+        using var game = new TestWorld();
+        var figure = game.Object("dekker");
+        var animator = (Animator)figure.AddComponent(new Animator
+        {
+            Controller = new AnimatorController
+            {
+                Name = "gun",
+                Parameters = [new() { Name = "state", Kind = AnimatorParameterKind.Int }],
+                States =
+                [
+                    new() { Name = "idle", Loop = true, Transitions = [new() { To = "clean_gun_stand", When = ["state == 1"], Duration = 0.5f }] },
+                    new() { Name = "clean_gun_stand", Loop = true, Speed = 0.5f },
+                ],
+            },
+        });
+        var skeleton = (SkeletonAnimation)figure.AddComponent(new SkeletonAnimation { Skeleton = Variant("plain", 2), Animation = "idle" });
+        figure.AddComponent<AnimationProxy>();
+        game.Frames(2);
+
+        animator.SetInteger("state", 1);
+        game.Frames(3);
+        var during = (animator.IsInTransition, skeleton.CurrentAnimation);
+        game.Frames(40);
+        var after = (skeleton.CurrentAnimation, skeleton.TimeScale);
+        var time = skeleton.Time;
+        game.Frames(10);
+
+        Assert.Equal((true, "idle"), during);
+        Assert.Equal(("clean_gun", 0.5f), after);
+        Assert.True(skeleton.Time > time, "a running animation is not restarted");
+    }
+}
