@@ -2,6 +2,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Residents.Tenants;
 
 namespace Tarnwick.Game.Interface.Rent;
 
@@ -45,7 +46,7 @@ public sealed class ApartmentWindow : Component
         {
             if (apartment.rented)
             {
-                var roomers = apartment.roomers;
+                IReadOnlyList<Npc> roomers = apartment.roomers;
                 for (var i = 0; i < roomers.Count && i < m_Roomers.Length; i++)
                 {
                     var npc = roomers[i];

@@ -1,4 +1,3 @@
-using System.Collections;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Core.Base;
@@ -63,8 +62,14 @@ public sealed partial class NPCRespawnController : BehaviourSingleton<NPCRespawn
         callback(found.ToArray());
     }
 
-    /// <summary>Removes a person from the game at the end of this frame.</summary>
-    public void DestroyNpc(Npc npc) => StartRoutine(DestroyAtEndOfFrame(npc));
+    /// <summary>Removes a person from the game for good, at the end of this frame.</summary>
+    public static void DestroyNpc(Npc npc)
+    {
+        if (npc.IsAlive)
+        {
+            npc.Object.Destroy();
+        }
+    }
 
     /// <summary>
     /// The people of the ad who can move in: those of its records who are in the loaded scenes (inactive ones too), not
@@ -112,15 +117,6 @@ public sealed partial class NPCRespawnController : BehaviourSingleton<NPCRespawn
     }
 
     protected override void Awake() => SaveLoadManager.Handle(this);
-
-    private IEnumerator DestroyAtEndOfFrame(Npc npc)
-    {
-        yield return Wait.EndOfFrame;
-        if (npc.IsAlive)
-        {
-            npc.Object.DestroyImmediate();
-        }
-    }
 
     private static bool AllAmong(NPCData[] data, NPCData[] records)
     {
