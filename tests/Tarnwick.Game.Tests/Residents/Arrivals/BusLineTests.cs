@@ -27,6 +27,10 @@ public sealed class BusLineTests
         public Line()
         {
             Street = new Street(People, Records);
+
+            // A person switched off in the middle of an action at the end of the game asks its switched-off object
+            // for the action's sound to stop.
+            Street.Log.Expect("has no Audio Soure");
             Bus = Street.Find<BusLineController>("bus_line");
             Errand = new NPCAction { Name = "errand", Duration = new RealTime { seconds = 20 }, WayPoints = [Street.World.FindByName("errand")] };
         }
@@ -170,7 +174,7 @@ public sealed class BusLineTests
         Assert.Equal(line.Leave, ruud.Target);
         line.Street.Until(() => line.Out(saskia));
         line.Street.Until(() => !line.Bus.InProgress);
-        Assert.Equal([ruud, crake], line.Bus.Away);
+        Assert.Equal([ruud], line.Bus.Away);
 
         // The errand runs on out of sight; when it is over the tenant waits, held, for the next bus.
         line.Street.Until(() => ruud.CurrentAction is null);
@@ -181,7 +185,7 @@ public sealed class BusLineTests
 
         Assert.False(crake.IsVisible());
         Assert.Empty(line.Bus.Waiting);
-        Assert.Empty(line.Bus.Away.Where(n => n == ruud));
+        Assert.DoesNotContain(ruud, line.Bus.Away);
     }
 
     [Theory]

@@ -39,6 +39,7 @@ internal sealed class Street : IDisposable
         tag: NPC
         UniqueId: <uid>
         NavAgent: { Speed: 3 }
+        AudioSource: { Mixer: Sound }
         Npc: { Data: <data>, Settler: <settler>, Anchor: anchor }
         /anchor: { at: [0, 2.2, 0] }
         """;
@@ -81,7 +82,7 @@ internal sealed class Street : IDisposable
     public World World { get; }
 
     /// <summary>Game seconds since the fixture was made ready; the tests time the trips by it.</summary>
-    public float Time => World.Time.Time;
+    public float Time => (float)World.Time.Time;
 
     public T Find<T>(string name)
         where T : Component => World.FindByName(name, includeInactive: true)?.GetComponent<T>() ?? throw new ArgumentException(name);
