@@ -76,8 +76,11 @@ public partial class NPCAction : BalanceObject
     /// <summary>The stat changes at the end; the first whose temperament fits applies.</summary>
     public NPCActionModifier?[] Modifiers { get; set; } = [];
 
-    /// <summary>Objects whose waypoints (themselves included) name the places where the action is performed.</summary>
-    public SceneObject?[] WayPoints { get; set; } = [];
+    /// <summary>
+    /// Templates whose waypoints (their own object included) name the places where the action is performed. An asset
+    /// cannot hold scene objects, so the places are templates; their objects are the world's prototypes.
+    /// </summary>
+    public Template?[] WayPoints { get; set; } = [];
 
     /// <summary>One of each goes into the prop at the action's place when it ends.</summary>
     public InventoryItem?[] CraftedItems { get; set; } = [];

@@ -24,7 +24,7 @@ public sealed partial class Npc
 
             StartCooldown(action);
             RemoveEnded(action);
-            ActionAudioPlayer.StopActionAudio(Object);
+            StopSound();
             UnlockTarget();
             if (m_ForceComplete)
             {
@@ -68,7 +68,7 @@ public sealed partial class Npc
         {
             StartCooldown(action);
             RemoveEnded(action);
-            ActionAudioPlayer.StopActionAudio(Object);
+            StopSound();
             UnlockTarget();
             action.CancelAction(this);
             var custom = CustomCallback;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building;
@@ -92,17 +93,23 @@ public sealed partial class Npc
                 continue;
             }
 
+            // A template's own object stands outside every scene, so it never counts as active: its waypoints are
+            // taken by their own flags.
             m_Scratch.Clear();
-            template.GetComponentsInChildren(m_Scratch);
-            if (m_Scratch.Count == 0)
-            {
-                World.Log.Error($"{CurrentAction?.ToString() ?? ""} has wrong waypoints [{template}]!");
-                continue;
-            }
-
+            World.TemplateObject(template).GetComponentsInChildren(m_Scratch, includeInactive: true);
+            var named = false;
             foreach (var waypoint in m_Scratch)
             {
-                m_WantedNames.Add(waypoint.Object.Name);
+                if (waypoint.Object.ActiveSelf)
+                {
+                    m_WantedNames.Add(waypoint.Object.Name);
+                    named = true;
+                }
+            }
+
+            if (!named)
+            {
+                World.Log.Error($"{CurrentAction?.ToString() ?? ""} has wrong waypoints [{template}]!");
             }
         }
     }

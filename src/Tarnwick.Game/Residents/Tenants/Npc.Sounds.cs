@@ -12,13 +12,22 @@ public sealed partial class Npc
     {
         if (e.Name == StopSoundEvent)
         {
-            ActionAudioPlayer.StopActionAudio(Object);
+            StopSound();
             return;
         }
 
         if (CurrentAction?.Audio is { } audio && e.Name.Length > 0 && e.Name == audio.GetKey(AudioTag))
         {
             ActionAudioPlayer.PlayActionAudio(Object, audio, AudioTag, 0, 0);
+        }
+    }
+
+    // A person being removed has no sound left to stop.
+    private void StopSound()
+    {
+        if (Object.ActiveInHierarchy)
+        {
+            ActionAudioPlayer.StopActionAudio(Object);
         }
     }
 }

@@ -1,0 +1,156 @@
+using Tarnwick.Game.Residents.Records;
+using Tarnwick.Game.Residents.Tenants;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Residents.Tenants;
+
+public sealed class PartnerTests
+{
+    private static (NPCSocialAction Talk, NPCAction Listen) Conversation(Household house, int priority = 0)
+    {
+        var listen = house.Action("listen", 3, "sofa_right");
+        listen.Action = Npc.NPCActions.DialogCalm;
+        var talk = house.Configure(new NPCSocialAction { Name = "talk", SocialAction = listen, WaitState = Npc.NPCActions.Watch }, 3, "sofa_left");
+        talk.Action = Npc.NPCActions.DialogAgressive;
+        talk.Priority = priority;
+        listen.Priority = priority;
+        return (talk, listen);
+    }
+
+    [Fact]
+    public void Partners_meet_at_their_places_and_perform_their_parts_together()
+    {
+        using var house = new Household();
+        var anna = house.Person("anna", x: 2);
+        var boris = house.Person("boris", x: 17);
+        var (talk, listen) = Conversation(house);
+
+        Assert.True(anna.ApplyAction(talk, boris));
+        house.Frames(2);
+        Assert.Equal(listen, boris.CurrentAction);
+        Assert.Same(boris, anna.ActionPartner);
+
+        // Boris, nearer, waits in the idle state; Anna does not perform before he is there either.
+        house.Until(() => !boris.IsKeepGoing() && anna.IsKeepGoing());
+        house.Frames(2);
+        Assert.Equal((int)Npc.NPCActions.None, boris.AnimatorState);
+        house.Until(() => anna.AnimatorState == (int)Npc.NPCActions.DialogAgressive);
+        Assert.Equal((int)Npc.NPCActions.DialogCalm, boris.AnimatorState);
+        Assert.InRange(anna.Object.Position.X, 14.5f, 15.5f);
+        Assert.InRange(boris.Object.Position.X, 15.5f, 16.5f);
+
+        house.Until(() => anna.CurrentAction is null && boris.CurrentAction is null, seconds: 5);
+    }
+
+    [Fact]
+    public void Ending_one_part_early_ends_the_other()
+    {
+        using var house = new Household();
+        var anna = house.Person("anna", x: 12);
+        var boris = house.Person("boris", x: 14);
+        var (talk, listen) = Conversation(house);
+        anna.ApplyAction(talk, boris);
+        house.Until(() => anna.AnimatorState == (int)talk.Action);
+
+        Assert.True(anna.ForceActionComplete(null));
+        house.Frames(3);
+        Assert.Null(anna.CurrentAction);
+        Assert.Null(boris.CurrentAction);
+        Assert.False(boris.ContainsAction(listen));
+    }
+
+    [Fact]
+    public void A_partner_who_is_busy_with_something_as_important_is_engaged_only_when_standing_still()
+    {
+        using var house = new Household();
+        var anna = house.Person("anna", x: 14);
+        var boris = house.Person("boris", x: 2);
+        var (talk, _) = Conversation(house);
+        var errand = house.Action("errand", 4, "bed");
+        errand.Priority = talk.SocialAction!.Priority;
+        boris.ApplyAction(errand);
+        house.Frames(2);
+
+        Assert.True(boris.IsKeepGoing());
+        Assert.False(talk.TryPartner(anna, boris));
+        house.Until(() => !boris.IsKeepGoing());
+        Assert.True(talk.TryPartner(anna, boris));
+    }
+
+    public enum Gone
+    {
+        Removed,
+        SwitchedOff,
+        Died,
+    }
+
+    [Theory]
+    [InlineData(Gone.Removed)]
+    [InlineData(Gone.SwitchedOff)]
+    [InlineData(Gone.Died)]
+    public void An_important_social_action_stops_waiting_for_a_partner_who_is_gone(Gone how)
+    {
+        using var house = new Household();
+        var anna = house.Person("anna", x: 14);
+        var boris = house.Person("boris", x: 2);
+        var (talk, _) = Conversation(house, priority: 2);
+        var ended = 0;
+        anna.ApplyAction(talk, null, boris, () => ended++);
+        house.Until(() => !anna.IsKeepGoing() && anna.AnimatorState == (int)talk.WaitState);
+
+        switch (how)
+        {
+            case Gone.Removed:
+                boris.Object.Destroy();
+                break;
+            case Gone.SwitchedOff:
+                boris.Object.SetActive(false);
+                break;
+            case Gone.Died:
+                boris.Dead = true;
+                break;
+        }
+
+        house.Frames(3);
+        Assert.Equal(1, ended);
+        Assert.Null(anna.CurrentAction);
+    }
+
+    [Fact]
+    public void An_important_social_action_waits_for_a_partner_still_on_the_way_beyond_the_ordinary_wait()
+    {
+        using var house = new Household();
+        var anna = house.Person("anna", x: 14);
+        var boris = house.Person("boris", x: 2);
+        var (talk, listen) = Conversation(house, priority: 2);
+        listen.WalkScale = 0.05f;
+        anna.ApplyAction(talk, boris);
+        house.Seconds(35);
+
+        Assert.Equal(talk, anna.CurrentAction);
+        Assert.Equal(listen, boris.CurrentAction);
+        Assert.True(boris.IsKeepGoing());
+        house.Until(() => anna.AnimatorState == (int)talk.Action, seconds: 60);
+    }
+
+    [Theory]
+    [InlineData(true, true, false, false, "adult_man", "adult_woman")]
+    [InlineData(false, true, false, false, "adult_woman")]
+    [InlineData(false, false, true, false, "child")]
+    [InlineData(false, false, false, false)]
+    public void The_partner_finder_picks_only_the_kinds_it_is_set_to(bool man, bool woman, bool child, bool animal, params string[] found)
+    {
+        var finder = new NPCFindTarget { Man = man, Woman = woman, Child = child, Animal = animal };
+        var kinds = new Dictionary<string, NPCData>
+        {
+            ["adult_man"] = new() { Name = "m" },
+            ["adult_woman"] = new() { Name = "w", Gender = NPCData.NPCGender.Woman },
+            ["child"] = new() { Name = "c", NpcKind = NPCData.NPCKind.Child },
+            ["animal"] = new() { Name = "a", NpcKind = NPCData.NPCKind.Animal },
+        };
+        foreach (var (kind, data) in kinds)
+        {
+            Assert.Equal(Array.IndexOf(found, kind) >= 0, finder.Matches(data));
+        }
+    }
+}
