@@ -16,6 +16,7 @@ public sealed partial class Player
     public const string NpcTag = "NPC";
 
     private Action<string, string[]>? m_OwnCommands;
+    private Action<string, string[]>? m_PartnerCommands;
 
     /// <summary>
     /// Starts a conversation with <paramref name="npc"/> at the node <paramref name="id"/> (empty: the person's
@@ -59,6 +60,8 @@ public sealed partial class Player
         }
 
         Interlocutor = npc;
+        m_PartnerCommands = npc.OnDialogCommand;
+        ExampleDialogueUI.CommandEvent += m_PartnerCommands;
         StartSlowMotion(npc);
         runner.StartDialogue(id, () => EndDialogue(npc, complete));
     }
@@ -76,6 +79,12 @@ public sealed partial class Player
         if (Interlocutor == npc)
         {
             Interlocutor = null;
+        }
+
+        if (m_PartnerCommands is not null)
+        {
+            ExampleDialogueUI.CommandEvent -= m_PartnerCommands;
+            m_PartnerCommands = null;
         }
 
         if (RTSCameraController.instance is { } camera)
