@@ -14,8 +14,8 @@ public sealed partial class Player
     private readonly List<PlayerAction> m_Offered = new();
 
     /// <summary>
-    /// What a world click on an object means: an object with actions opens their menu (while the game runs); true
-    /// when the click is taken, so the avatar does not walk.
+    /// What a world click on an object means: an object with actions opens their menu (while the game runs), a
+    /// person is walked to and talked to; true when the click is taken, so the avatar does not walk.
     /// </summary>
     public bool Interact(RaycastHit hit)
     {
@@ -27,7 +27,7 @@ public sealed partial class Player
 
         if (target.GetComponent<ActionsList>() is not { } list || m_Clock is { paused: true })
         {
-            return false;
+            return TalkToNpc(target);
         }
 
         m_Offered.Clear();

@@ -115,6 +115,7 @@ public sealed partial class Player : BehaviourSingleton<Player>, IStep, ILateSte
 
         ExtendedInput.OnMouseClick += MouseClick;
         m_Subscribed = true;
+        ListenToDialogues();
     }
 
     protected override void OnDestroy()
@@ -129,6 +130,8 @@ public sealed partial class Player : BehaviourSingleton<Player>, IStep, ILateSte
         {
             ExtendedInput.OnMouseClick -= MouseClick;
         }
+
+        StopListeningToDialogues();
     }
 
     private void OnDayStarted(int day) => m_DailyStealedItems = 0;

@@ -31,10 +31,7 @@ public sealed partial class ExampleDialogueUI
         m_Fade?.Stop();
         SetSide(m_LineTextNpc, m_AvatarNpc, 0);
         SetSide(m_LineTextPlayer, m_AvatarPlayer, 0);
-        if (World.Current is not null && Player.instance is { } player)
-        {
-            m_AvatarPlayer.Picture = player.Avatar;
-        }
+        ShowPicture(m_AvatarPlayer, Player.instance?.Avatar);
     }
 
     /// <summary>The partner's portrait.</summary>
@@ -42,8 +39,16 @@ public sealed partial class ExampleDialogueUI
     {
         if (m_AvatarNpc is not null)
         {
-            m_AvatarNpc.Picture = picture;
+            ShowPicture(m_AvatarNpc, picture);
         }
+    }
+
+    // Without a picture the portrait's card would stand empty: it goes with its picture.
+    private static void ShowPicture(UiImage image, Picture? picture)
+    {
+        image.Picture = picture;
+        image.Enabled = picture is not null;
+        image.Object.Parent?.SetActive(picture is not null);
     }
 
     /// <summary>The partner's name (a string key or a text) under the portrait; an empty one hides the plate.</summary>

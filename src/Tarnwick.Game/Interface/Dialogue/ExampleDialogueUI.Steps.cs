@@ -11,7 +11,7 @@ namespace Tarnwick.Game.Interface.Dialogue;
 public sealed partial class ExampleDialogueUI
 {
     // A slide that cannot settle (a frame time of nothing) must not hold the conversation.
-    private const float MaxSlideSeconds = 2;
+    private const float MaxSlideSeconds = 1;
 
     private OptionChooser m_Chooser;
     private bool m_Choosing;
@@ -22,11 +22,15 @@ public sealed partial class ExampleDialogueUI
     /// <summary>Whether a line waits to be continued.</summary>
     public bool IsWaitingForContinue { get; private set; }
 
-    /// <summary>Opens the window for a new dialogue and forgets any earlier "goto".</summary>
+    /// <summary>
+    /// Opens the window for a new dialogue and forgets any earlier "goto". The partner speaks first, until a
+    /// script's "player" says otherwise.
+    /// </summary>
     public IEnumerator DialogueStarted()
     {
         World.Log.Info("Dialogue starting!");
         DialogueContainer.SetActive(true);
+        ShowBubble(true);
         if (Back is not null)
         {
             Back.Enabled = true;

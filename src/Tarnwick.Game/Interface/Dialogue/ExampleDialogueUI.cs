@@ -54,7 +54,7 @@ public sealed partial class ExampleDialogueUI : Component
     public LayerMask UiLayerMask { get; init; } = LayerMask.Of(5);
 
     /// <summary>Smooth time, in real seconds, of the slide-in of lines and options; 0 or less: no slide.</summary>
-    public float textSpeed { get; init; } = 0.12f;
+    public float textSpeed { get; init; } = 0.02f;
 
     /// <summary>Real seconds of the cross-fade between the two sides.</summary>
     public float bubbleFadeSpeed { get; init; } = 0.2f;

@@ -39,7 +39,7 @@ public sealed partial class GotonpcWindow : Component
 
     public string PhoneTitle { get; init; } = "";
 
-    /// <summary>A tenant's entry was chosen: walk to the tenant and talk.</summary>
+    /// <summary>A tenant's entry was chosen, after the landlord was sent to talk to the tenant.</summary>
     public SceneEvent<SceneObject> OnGoto { get; init; } = new();
 
     /// <summary>The avatar's action that rings the spy phone, run when the phone's entry is chosen.</summary>
@@ -111,6 +111,8 @@ public sealed partial class GotonpcWindow : Component
             m_Items.Add(new Entry(phone, PhonePhoto, PhoneTitle));
         }
 
+        AddNpcsInSight();
+
         m_ListView?.SetDataSource<GotonpcListItem, Entry>(m_Items, static (view, entry) => view.Init(entry), grouped: false);
     }
 
@@ -142,6 +144,7 @@ public sealed partial class GotonpcWindow : Component
         }
         else
         {
+            Player.instance?.TalkToNpc(target);
             OnGoto.Invoke(target);
         }
     }

@@ -34,6 +34,8 @@ public sealed partial class ExampleVariableStorage
 
         switch (name)
         {
+            case "$loyalty":
+                return DialogueValue.FromNumber(PartnerLoyalty());
             case "$money":
                 return DialogueValue.FromNumber(Funds.instance?.money ?? 0);
             case "$state_points":

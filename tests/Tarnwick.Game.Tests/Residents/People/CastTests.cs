@@ -1,0 +1,216 @@
+using Tarnwick.Engine.Content;
+using Tarnwick.Engine.Dialogue;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building;
+using Tarnwick.Game.Residents.Records;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Residents.People;
+
+/// <summary>
+/// The people of the block as the content writes them, against the real block: whatever a person does happens at a
+/// place their flat or the street has, they leave home on some errand every day, and their conversations exist.
+/// </summary>
+public sealed class CastTests : IClassFixture<CastTests.RealBlock>
+{
+    private readonly RealBlock m_Block;
+
+    public CastTests(RealBlock block) => m_Block = block;
+
+    /// <summary>Who lives where (the flat's number); the households of the advertisement may take either empty flat.</summary>
+    public static TheoryData<string, int[]> Homes => new()
+    {
+        { "hedda", [0] }, { "joss", [0] }, { "pim", [0] },
+        { "dekker_ruud", [1] }, { "dekker_saskia", [1] }, { "dekker_lenart", [1] },
+        { "disgasting", [2] },
+        { "sool", [3] }, { "minister", [3] },
+        { "dorn_vesna", [5] }, { "dorn_ilka", [5] },
+        { "last_landlord", [7] },
+        { "tench", [4, 6] }, { "quill", [4, 6] }, { "veer_lio", [4, 6] }, { "veer_tamsin", [4, 6] },
+        { "haan", [4, 6] }, { "kroll", [4, 6] },
+        { "Fat_Dealer", [] },
+    };
+
+    [Fact]
+    public void Every_person_of_the_content_has_a_home_in_the_table()
+    {
+        var listed = new HashSet<string>();
+        foreach (var row in Homes)
+        {
+            listed.Add((string)row[0]);
+        }
+
+        foreach (var person in m_Block.Content.Assets<NPCData>())
+        {
+            Assert.True(listed.Remove(person.Name), $"{person.Name} has no home in the table");
+        }
+
+        Assert.True(listed.Count == 0, "no record for " + string.Join(", ", listed));
+    }
+
+    [Theory]
+    [MemberData(nameof(Homes))]
+    public void Everything_a_person_does_has_a_place_in_every_flat_they_may_live_in(string record, int[] flats)
+    {
+        var person = m_Block.Person(record);
+        var homes = flats.Length == 0 ? [-1] : flats;
+        foreach (var flat in homes)
+        {
+            var places = m_Block.PlacesOf(flat);
+            foreach (var action in Repertoire(person))
+            {
+                if (action.WayPoints.Length == 0)
+                {
+                    continue;
+                }
+
+                var wanted = Names(m_Block.World, action);
+                Assert.True(wanted.Overlaps(places), $"{record} in flat {flat}: {action.Name} wants [{string.Join(", ", wanted)}], which it has not");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Homes))]
+    public void Every_person_leaves_home_on_an_errand_of_their_timetable(string record, int[] flats)
+    {
+        var person = m_Block.Person(record);
+        var shared = m_Block.PlacesOf(-1);
+        var errand = false;
+        foreach (var action in person.Job!.Timetable)
+        {
+            // An errand names shared places only, so it cannot be done at home; visits to a neighbour count.
+            if (action is { WayPoints.Length: > 0 } && shared.IsSupersetOf(Names(m_Block.World, action)))
+            {
+                errand = true;
+            }
+        }
+
+        Assert.True(errand, $"{record} (flats {string.Join(", ", flats)}) never leaves home");
+    }
+
+    [Theory]
+    [MemberData(nameof(Homes))]
+    public void A_person_talks_and_catches_a_trespasser_in_nodes_the_scripts_have(string record, int[] flats)
+    {
+        _ = flats;
+        var person = m_Block.Person(record);
+        Assert.True(m_Block.Titles.Contains(person.defaultDialog), $"{record}: no node {person.defaultDialog}");
+        Assert.True(m_Block.Titles.Contains(person.offenceDialog), $"{record}: no node {person.offenceDialog}");
+    }
+
+    private IEnumerable<NPCAction> Repertoire(NPCData person)
+    {
+        foreach (var action in person.Job!.Timetable)
+        {
+            if (action is not null)
+            {
+                yield return action;
+            }
+        }
+
+        var actions = ActionsOf(person);
+        foreach (var action in actions.UsualActions)
+        {
+            if (action is not null)
+            {
+                yield return action;
+            }
+        }
+
+        foreach (var social in actions.SocialActions)
+        {
+            if (social is null)
+            {
+                continue;
+            }
+
+            yield return social;
+            if (social.SocialAction is { } part)
+            {
+                yield return part;
+            }
+        }
+    }
+
+    private NPCActionsData ActionsOf(NPCData person) =>
+        m_Block.Content.Asset<NPCActionsData>(RepertoireName(person.Name))
+        ?? throw new InvalidOperationException($"{person.Name} has no repertoire {RepertoireName(person.Name)}");
+
+    /// <summary>A person's repertoire is named after the person: the record's name with "_actions".</summary>
+    private static string RepertoireName(string record) => record switch
+    {
+        "last_landlord" => "hobb_actions",
+        "disgasting" => "tuttle_actions",
+        "Fat_Dealer" => "bunce_actions",
+        _ => record + "_actions",
+    };
+
+    private static HashSet<string> Names(World world, NPCAction action)
+    {
+        var names = new HashSet<string>();
+        var points = new List<WayPoint>();
+        foreach (var template in action.WayPoints)
+        {
+            points.Clear();
+            world.TemplateObject(template!).GetComponentsInChildren(points, includeInactive: true);
+            foreach (var point in points)
+            {
+                names.Add(point.Object.Name);
+            }
+        }
+
+        return names;
+    }
+
+    /// <summary>The real game at the block, once for all the cases.</summary>
+    public sealed class RealBlock : IDisposable
+    {
+        private readonly GameHarness m_Game = new("block");
+
+        public RealBlock()
+        {
+            Content = World.GetService<ContentLibrary>()!;
+            var titles = new HashSet<string>();
+            foreach (var script in Content.Assets<DialogueScript>())
+            {
+                foreach (var title in DialogueCompiler.Compile(script.Text, script.File).Program.Nodes.Keys)
+                {
+                    titles.Add(title);
+                }
+            }
+
+            Titles = titles;
+        }
+
+        public World World => m_Game.World;
+
+        public ContentLibrary Content { get; }
+
+        public IReadOnlySet<string> Titles { get; }
+
+        public NPCData Person(string record) => Content.Asset<NPCData>(record) ?? throw new ArgumentException(record);
+
+        /// <summary>The names of the places in a flat (its number) and of the shared ones; -1 for the shared ones alone.</summary>
+        public HashSet<string> PlacesOf(int flat)
+        {
+            var names = new HashSet<string>();
+            var points = new List<WayPoint>();
+            World.FindByName("GlobalWaypoints")!.GetComponentsInChildren(points);
+            if (flat >= 0)
+            {
+                World.FindByName($"apartment_0{flat}")!.GetComponentsInChildren(points, includeInactive: true);
+            }
+
+            foreach (var point in points)
+            {
+                names.Add(point.Object.Name);
+            }
+
+            return names;
+        }
+
+        public void Dispose() => m_Game.Dispose();
+    }
+}
