@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Core.Saving;
@@ -32,7 +33,7 @@ public sealed class BusLineTests
             // for the action's sound to stop.
             Street.Log.Expect("has no Audio Soure");
             Bus = Street.Find<BusLineController>("bus_line");
-            Errand = new NPCAction { Name = "errand", Duration = new RealTime { seconds = 20 }, WayPoints = [Street.World.FindByName("errand")] };
+            Errand = new NPCAction { Name = "errand", Duration = new RealTime { seconds = 20 }, WayPoints = [Street.World.GetService<ContentLibrary>()!.Template("place_bus_stop")] };
         }
 
         public Street Street { get; }
