@@ -51,6 +51,12 @@ public sealed partial class Police : EmergencyService<Police, PoliceCall>
     /// <summary>The landlord is led out of a flat.</summary>
     public PlayerAction? PlayerEscortAction { get; set; }
 
+    /// <summary>The reason on the doctor's bill after the landlord is beaten.</summary>
+    public string BeatBillReason { get; set; } = "$2210";
+
+    /// <summary>The string-table number of the dismissal shown when the landlord is arrested.</summary>
+    public int ArrestFiredText { get; set; } = 2211;
+
     /// <summary>Raised when the car leaves the block.</summary>
     public event Action? PoliceCarOut;
 
