@@ -96,8 +96,10 @@ internal sealed class WindowScene : ContentScene<WindowScene>
             }
 
             // Lines left out, or an ellipsis, show fewer letters than the text has.
+            // A line break written into the text is no letter of any line.
             var letters = string.Concat(lines).Replace(" ", "", StringComparison.Ordinal).Length;
-            if (height > rect.Height + 1 || widest > rect.Width + 1 || letters < text.Text.Replace(" ", "", StringComparison.Ordinal).Length)
+            var written = text.Text.Replace(" ", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal).Length;
+            if (height > rect.Height + 1 || widest > rect.Width + 1 || letters < written)
             {
                 clipped.Add($"{text.Object.Path}: \"{text.Text}\" in {rect.Width}x{rect.Height}");
             }
