@@ -198,6 +198,8 @@ public sealed class ApartmentTests
         using var block = new Block();
         var first = block.Flat(1);
         var second = block.Flat(2, x: 12);
+        block.Tenant("dekker", new Vector3(-20, 0, 1));
+        block.Tenant("lenart", new Vector3(-22, 0, 1));
         block.Frames(1);
         var record = Record(repaired: false, seconds: 6.5f, fullAccess: false, police: true, blackmails: ["dekker", "dekker"], roomers: ["dekker", "lenart"]);
         first.OnLoad(record);

@@ -18,12 +18,12 @@ namespace Tarnwick.Game.Tests.Flats;
 /// A small block on the core managers: flats on a trigger volume two rooms wide, each with a door on its right wall
 /// and four pieces of ruin, and people who walk in and out by being put there. Frames are a tenth of a second.
 /// </summary>
-internal sealed class Block : IDisposable
+internal sealed partial class Block : IDisposable
 {
     public static readonly SoundClip OpenClip = new() { Name = "door_open", File = "sound/actions/door_open.ogg" };
     public static readonly SoundClip CloseClip = new() { Name = "door_close", File = "sound/actions/door_close.ogg" };
 
-    public Block(int money = 1000)
+    public Block(int money = 1000, string? people = null)
     {
         Core = new CoreGame(settings =>
         {
@@ -34,6 +34,11 @@ internal sealed class Block : IDisposable
         World.AddSystem(new PhysicsSystem());
         Directory.CreateDirectory(m_Folder);
         File.WriteAllText(Path.Combine(m_Folder, "items.yaml"), Items);
+        if (people is not null)
+        {
+            File.WriteAllText(Path.Combine(m_Folder, "people.yaml"), people);
+        }
+
         Content = ContentLibrary.Load(new FolderSource(m_Folder), GameHost.ContentAssemblies);
         World.SetService(Content);
     }
@@ -51,9 +56,17 @@ internal sealed class Block : IDisposable
 
     public InventoryItemBase Item(string name) => Content.Asset<InventoryItemBase>(name) ?? throw new ArgumentException(name);
 
-    /// <summary>Gives the flat tenants as a loaded save does, by their unique ids.</summary>
-    public static void MoveIn(Apartment flat, params string[] tenants)
+    /// <summary>Gives the flat tenants as a loaded save does, by their unique ids; missing persons are made.</summary>
+    public void MoveIn(Apartment flat, params string[] tenants)
     {
+        foreach (var id in tenants)
+        {
+            if (World.FindByName(id, includeInactive: true) is null)
+            {
+                Tenant(id, new Vector3(-20, 0, 1));
+            }
+        }
+
         var record = new RecordQueue();
         record.Add(true);
         record.Add(0f);

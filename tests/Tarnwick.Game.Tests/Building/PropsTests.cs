@@ -47,7 +47,7 @@ public sealed class PropsTests
 
         Assert.False(wardrobe.TryToBroke());
         Assert.False(wardrobe.Broke);
-        Block.MoveIn(flat, "tuttle");
+        block.MoveIn(flat, "tuttle");
         Assert.True(wardrobe.TryToBroke());
         Assert.True(icon.ActiveSelf);
         Assert.True(wardrobe.TryToBroke());
@@ -68,7 +68,7 @@ public sealed class PropsTests
         SearchableProps? wardrobe = null;
         var flat = block.Flat(2, startRepaired: true, dress: f => wardrobe = Wardrobe(f));
         block.Frames(1);
-        Block.MoveIn(flat, "tuttle");
+        block.MoveIn(flat, "tuttle");
         wardrobe!.TryToBroke();
         wardrobe.Inventory.Add(block.Item("bread"), 3);
         wardrobe.Inventory.Add(block.Item("eel_jar"), 1);
@@ -136,7 +136,7 @@ public sealed class PropsTests
         wardrobe!.Inventory.Add(block.Item("bread"), 2);
         bed!.Inventory.Add(block.Item("eel_jar"), 1);
         bed.Inventory.Add(block.Item("bread"), 1);
-        Block.MoveIn(flat, "tuttle");
+        block.MoveIn(flat, "tuttle");
         bed.TryToBroke();
         flat.SomethingLost.Add(wardrobe);
 

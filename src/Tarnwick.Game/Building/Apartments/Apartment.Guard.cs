@@ -34,6 +34,19 @@ public sealed partial class Apartment
             return false;
         }
 
+        if (GetTheRoomerNearestToTheDoor() is { } roomer)
+        {
+            roomer.OffencePlayer();
+            CloseDoors();
+            return true;
+        }
+
+        if (IsNpcTryOpenDoor())
+        {
+            Target = null;
+            CloseDoors();
+        }
+
         return true;
     }
 
@@ -52,7 +65,7 @@ public sealed partial class Apartment
         }
     }
 
-    /// <summary>Takes the knocks at the flat's doors; a knock with nobody at home goes unanswered.</summary>
+    /// <summary>Takes the knocks at the flat's doors; a tenant at home comes to open, and with nobody home a knock goes unanswered.</summary>
     public void CheckDoors()
     {
         foreach (var door in Doors)
@@ -60,6 +73,7 @@ public sealed partial class Apartment
             if (door.KnockKnock)
             {
                 door.KnockKnock = false;
+                AnswerKnock();
             }
         }
     }

@@ -4,10 +4,6 @@ namespace Tarnwick.Game.Building.Apartments;
 
 public sealed partial class Apartment
 {
-    // The unique ids of the blackmailed tenants (one per blackmail) and of the tenants, as the record holds them.
-    private readonly List<string> m_BlackmailIds = new();
-    private readonly List<string> m_RoomerIds = new();
-
     public string HandlerID() => SaveLoadManager.GetUID(Object);
 
     public void OnSave(RecordQueue queue)
@@ -16,8 +12,8 @@ public sealed partial class Apartment
         queue.Add(m_RepairTime);
         queue.Add(FullAccess);
         queue.Add(m_PoliceHere);
-        queue.Add(new List<string>(m_BlackmailIds));
-        queue.Add(new List<string>(m_RoomerIds));
+        queue.Add(IdsOf(m_Blackmails));
+        queue.Add(IdsOf(m_Roomers));
     }
 
     public void OnLoad(RecordQueue queue)
@@ -28,26 +24,11 @@ public sealed partial class Apartment
         FullAccess = queue.TakeBool();
         m_PoliceHere = queue.TakeBool();
         m_PoliceCheck = PresenceCheck.Loaded;
-        Replace(m_BlackmailIds, queue.TakeStringList());
-        Replace(m_RoomerIds, queue.TakeStringList());
-        m_Blackmail?.SetActive(m_BlackmailIds.Count > 0);
+        // Tenants' records come first, so every person named here is in the scene already.
+        ResolveTenants(queue.TakeStringList(), m_Blackmails);
+        ResolveTenants(queue.TakeStringList(), m_Roomers);
+        m_Blackmail?.SetActive(m_Blackmails.Count > 0);
         UpdateState();
     }
 
-    private static void Replace(List<string> into, List<string>? ids)
-    {
-        into.Clear();
-        if (ids is null)
-        {
-            return;
-        }
-
-        foreach (var id in ids)
-        {
-            if (!string.IsNullOrEmpty(id))
-            {
-                into.Add(id);
-            }
-        }
-    }
 }

@@ -39,7 +39,7 @@ public sealed partial class Apartment
     public bool CanRent => repaired && !rented && !repairing;
 
     /// <summary>No tenants, whoever else is inside.</summary>
-    public bool IsEmpty => m_RoomerIds.Count == 0;
+    public bool IsEmpty => m_Roomers.Count == 0;
 
     /// <summary>Real seconds of a running repair left.</summary>
     public float RepairTimeLeft => m_RepairTime;
@@ -90,6 +90,7 @@ public sealed partial class Apartment
     /// <summary>Darkens the flat's rooms (true) or leaves them in plain view (false).</summary>
     public void EnableDarkzones(bool enable)
     {
+        ForceRoomersBubbles(enable);
         foreach (var zone in m_DarkZones)
         {
             if (zone.IsAlive && zone.Object.ActiveSelf != enable)

@@ -2,6 +2,7 @@ using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building.Block.Checks;
 using Tarnwick.Game.Core.Tweens;
+using Tarnwick.Game.Residents.Tenants;
 
 namespace Tarnwick.Game.Building.Apartments;
 
@@ -35,7 +36,11 @@ public sealed partial class Apartment
                 break;
             case NpcTag:
                 m_BoundedNpcs.Add(who);
-                CheckAccess();
+                if (!CheckAccess() && who.GetComponent<Npc>() is { } npc)
+                {
+                    CheckLost(npc);
+                }
+
                 break;
             case CopTag:
                 m_Cops.Add(who);
@@ -67,6 +72,7 @@ public sealed partial class Apartment
                 Access = false;
                 FadeMarkers(0, 1);
                 Target = null;
+                ForgetPlayer();
                 UpdateState();
                 break;
             case NpcTag:

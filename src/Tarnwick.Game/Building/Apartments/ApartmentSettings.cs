@@ -26,6 +26,9 @@ public sealed class ApartmentSettings : BalanceObject, IChecked
     /// <summary>Real seconds a paid repair takes.</summary>
     public RealTime m_RepairTime { get; set; } = new() { seconds = 10 };
 
+    /// <summary>What a tenant moving in sets out to do first: go home.</summary>
+    public Residents.Records.NPCAction? m_GoHomeAction { get; set; }
+
     public void Check(CheckReport report)
     {
         if (m_RepairCost < 0)

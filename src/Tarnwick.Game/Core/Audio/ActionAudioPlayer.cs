@@ -67,7 +67,14 @@ public static class ActionAudioPlayer
     /// <summary>Plays the object's source as it is set.</summary>
     public static void PlayActionAudio(SceneObject target) => SourceOf(target)?.Play();
 
-    public static void StopActionAudio(SceneObject target) => SourceOf(target)?.Stop();
+    public static void StopActionAudio(SceneObject target)
+    {
+        // A performer switched off in the middle of its sound (hidden, taken away, the scene closing) has nothing to stop.
+        if (target.ActiveInHierarchy)
+        {
+            SourceOf(target)?.Stop();
+        }
+    }
 
     /// <summary>Plays every audio source on and below the object.</summary>
     public static void PlayAllAudio(SceneObject target)

@@ -43,11 +43,12 @@ public sealed partial class ExampleDialogueUI
         }
     }
 
-    // An image without a picture would draw a blank square in the disc.
+    // Without a picture the portrait's card would stand empty: it goes with its picture.
     private static void ShowPicture(UiImage image, Picture? picture)
     {
         image.Picture = picture;
         image.Enabled = picture is not null;
+        image.Object.Parent?.SetActive(picture is not null);
     }
 
     /// <summary>The partner's name (a string key or a text) under the portrait; an empty one hides the plate.</summary>

@@ -3,7 +3,7 @@ using Tarnwick.Game.Building.Items;
 namespace Tarnwick.Game.Interface.Inventory;
 
 /// <summary>A slot of the landlord's inventory panel.</summary>
-public sealed class InventoryItemView : ItemRowView
+public sealed partial class InventoryItemView : ItemRowView
 {
     private InventoryWindow? m_Window;
 
@@ -14,5 +14,7 @@ public sealed class InventoryItemView : ItemRowView
     {
         m_Window = window;
         Bind(entry, window.Toggles);
+        UpdatePrice();
+        ShowPrice(window.SaleMode);
     }
 }

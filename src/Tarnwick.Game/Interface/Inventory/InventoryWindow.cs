@@ -16,7 +16,7 @@ namespace Tarnwick.Game.Interface.Inventory;
 /// still while it is shown (its <see cref="CloseableWindow"/> pauses the game). The component stays active; its
 /// <see cref="Panel"/> shows and hides.
 /// </summary>
-public sealed class InventoryWindow : Component
+public sealed partial class InventoryWindow : Component
 {
     private bool m_Initiated;
     private bool m_WithAnother;

@@ -6,7 +6,7 @@ namespace Tarnwick.Game.Interface.Inventory;
 /// The inventory panel's description: the selected or hovered item's name and description, with the button that puts
 /// the selected item into the furniture being searched.
 /// </summary>
-public sealed class ItemDescription : ItemPane, IStep
+public sealed partial class ItemDescription : ItemPane, IStep
 {
     /// <summary>Puts one unit of the selected item into the open search window's furniture.</summary>
     public SceneObject? TakeButton { get; init; }
@@ -18,7 +18,11 @@ public sealed class ItemDescription : ItemPane, IStep
     public bool IsButtonActive => Window.CurrentPropsWindow is not null && HasSelectedItem;
 
     /// <summary>The put button follows the search window opening and closing.</summary>
-    public void Step() => ShowButton();
+    public void Step()
+    {
+        ShowButton();
+        ShowSellButton();
+    }
 
     /// <summary>The put button: one unit of the selected item into the furniture.</summary>
     public void OnTakeClick()
@@ -36,7 +40,11 @@ public sealed class ItemDescription : ItemPane, IStep
         }
     }
 
-    protected override void OnShown() => ShowButton();
+    protected override void OnShown()
+    {
+        ShowButton();
+        OnShownForSale();
+    }
 
     private void ShowButton()
     {

@@ -26,8 +26,14 @@ public partial class NPCAction
     /// <summary>Whether the action can start with that partner, engaging the partner when it can.</summary>
     public virtual bool TryPartner(Npc npc, Npc? partner) => true;
 
-    /// <summary>The normal completion: the used-up items leave the home flat's props.</summary>
+    /// <summary>The normal completion: the used-up items leave the home flat's props, then the action's lasting effect runs.</summary>
     public virtual void Complete(Npc npc)
+    {
+        ExpendFromHome(npc);
+        Callback?.Run(npc, this);
+    }
+
+    private void ExpendFromHome(Npc npc)
     {
         if (ExpendItems.Length == 0 || npc.apartment is not { } home)
         {

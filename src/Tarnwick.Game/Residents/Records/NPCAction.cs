@@ -7,6 +7,7 @@ using Tarnwick.Game.Core.Base;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Core.Utilities;
+using Tarnwick.Game.Residents.Bubbles;
 using Tarnwick.Game.Residents.Tenants;
 
 namespace Tarnwick.Game.Residents.Records;
@@ -34,6 +35,9 @@ public partial class NPCAction : BalanceObject
 
     /// <summary>Multiplies the person's walking speed while the action is current.</summary>
     public float WalkScale { get; set; } = 1;
+
+    /// <summary>The kind of bubble shown while the action is performed.</summary>
+    public BubbleController.BubbleActions Bubble { get; set; } = BubbleController.BubbleActions.Action;
 
     /// <summary>The icon of the action's bubble and of the thought when it starts.</summary>
     public Picture? BubbleIcon { get; set; }

@@ -114,9 +114,12 @@ public sealed partial class Npc
         m_Busy = started;
         if (!started)
         {
+            // Nothing of an action that never started is left current: nothing would end it.
             m_ActionsQueue.Remove(element);
             m_CurrentElement = null;
             m_ActionPartner = null;
+            CurrentAction = null;
+            Target = null;
             if (action.Priority >= 2)
             {
                 m_DeferredQueue.Add(element);
@@ -143,5 +146,6 @@ public sealed partial class Npc
         CustomCallback = element.callback;
         element.callback = null;
         m_WaitActionPartner = partner is not null;
+        ThoughtAbout(partner is not null ? partner.Data?.Photo : action.GetBubbleIcon(), false);
     }
 }

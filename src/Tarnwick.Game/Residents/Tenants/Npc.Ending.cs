@@ -26,6 +26,7 @@ public sealed partial class Npc
             RemoveEnded(action);
             StopSound();
             UnlockTarget();
+            m_Bubble?.HideAll();
             if (m_ForceComplete)
             {
                 action.CancelAction(this);

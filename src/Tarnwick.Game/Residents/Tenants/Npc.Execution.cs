@@ -125,6 +125,7 @@ public sealed partial class Npc
             }
 
             SetAnimatorState(action.Action);
+            ShowActionBubble(action);
             if (action.Audio is { } audio && audio.GetKey(AudioTag).Length == 0)
             {
                 ActionAudioPlayer.PlayActionAudio(Object, audio, AudioTag, 0, action.Duration.seconds - m_CurrentActionDuration);

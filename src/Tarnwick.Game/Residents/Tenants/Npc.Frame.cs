@@ -19,6 +19,7 @@ public sealed partial class Npc : IStep
             return;
         }
 
+        m_Optimization?.Update();
         if (!Settler)
         {
             return;

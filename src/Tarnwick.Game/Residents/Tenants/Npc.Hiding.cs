@@ -37,6 +37,7 @@ public sealed partial class Npc
             }
         }
 
+        m_Bubble?.SetVisible(shown);
         IconsLayer.instance?.HideNpcName();
         Interactable = shown;
         m_HiddeKoeff = k;

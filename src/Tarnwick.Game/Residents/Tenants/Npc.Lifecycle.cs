@@ -2,6 +2,7 @@ using Tarnwick.Engine.Animation;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Core.Time;
+using Tarnwick.Game.Interface.Icons;
 using Tarnwick.Game.Residents.Records;
 
 namespace Tarnwick.Game.Residents.Tenants;
@@ -46,6 +47,7 @@ public sealed partial class Npc
 
         // The routine that would end a mood thought's pause dies with the object's activity, so its pause goes now.
         ReleaseThoughtPauses();
+        m_Bubble?.HideBubble();
         DisableParts();
     }
 
@@ -57,6 +59,11 @@ public sealed partial class Npc
         }
 
         DropEverything();
+        if (m_Bubble is not null && Anchor is not null)
+        {
+            IconsLayer.instance?.ClearNpcIcons(Anchor);
+        }
+
         DestroyParts();
     }
 
@@ -74,17 +81,23 @@ public sealed partial class Npc
         m_GlobalWaypoints = World.FindByName("GlobalWaypoints");
         m_NavAgent = Object.GetComponent<NavAgent>();
         m_NavAgentSpeed = m_NavAgent?.Speed ?? 0;
-        m_Animator = Object.GetComponentInChildren<Animator>();
+        // The figure's own animator: the bubbles the person carries have one of their own.
         m_SkeletonAnimation = Object.GetComponentInChildren<SkeletonAnimation>();
+        m_Animator = m_SkeletonAnimation?.Object.GetComponent<Animator>() ?? Object.GetComponentInChildren<Animator>();
         if (m_SkeletonAnimation is not null)
         {
             m_SkeletonAnimation.EventRaised += OnSkeletonEvent;
         }
 
+        // A person made from a template is enabled before its figure is built below it.
+        m_Optimization?.OnEnable();
+
         if (Anchor is null)
         {
             World.Log.Error($"Npc ({Object.Name}) has wrong Anchor");
         }
+
+        SetupBubbles();
 
         if (ActionsList is { } repertoire)
         {

@@ -1,12 +1,13 @@
 using Tarnwick.Game.Core.Utilities;
+using Tarnwick.Game.Residents.Bubbles;
 using Tarnwick.Game.Residents.Records;
 
 namespace Tarnwick.Game.Residents.Tenants;
 
 public sealed partial class Npc
 {
-    // Game seconds a mood thought holds the person: the thought's delay before it shows plus its fade.
-    private const float ThoughtHoldSeconds = 2.5f;
+    // Game seconds a mood thought holds a person without bubbles; with them, the bubbles' default time and fade.
+    private const float ThoughtHoldSeconds = 3.4f;
 
     // Pauses taken for mood thoughts whose end has not come yet.
     private int m_ThoughtPauses;
@@ -29,7 +30,14 @@ public sealed partial class Npc
 
         Pause();
         m_ThoughtPauses++;
-        Misc.DelayedAction(this, ThoughtHoldSeconds, m_EndThought ??= EndThought);
+        var hold = ThoughtHoldSeconds;
+        if (m_Bubble is { } bubble)
+        {
+            bubble.ShowBubble(BubbleController.BubbleActions.Thoughts, sprite, m_CurrentActionDuration > 0 ? m_CurrentActionDuration : DefaultBubbleTime, false, false, false);
+            hold = bubble.ShowDelay + bubble.FadeTime;
+        }
+
+        Misc.DelayedAction(this, hold, m_EndThought ??= EndThought);
     }
 
     public void ChangePatriotism(float value) => Stats.Patriotism = Math.Clamp(Stats.Patriotism + value, 0, 100);

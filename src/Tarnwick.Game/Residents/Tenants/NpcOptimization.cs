@@ -1,16 +1,21 @@
+using System.Numerics;
 using Tarnwick.Engine.Animation;
 
 namespace Tarnwick.Game.Residents.Tenants;
 
 /// <summary>
-/// Keeps a person cheap while the game clock is paused: its figure stops, and the person's step does nothing, until
-/// the clock runs again.
+/// Keeps a person cheap: off screen its figure stops posing, and while the game clock is paused the figure stops and
+/// the person's step does nothing, until the clock runs again.
 /// </summary>
 public sealed class NpcOptimization
 {
+    // The point of the figure tested against the screen: about its middle.
+    private static readonly Vector3 FigureMiddle = new(0, 1, 0);
+
     private readonly Npc m_Npc;
     private SkeletonAnimation? m_SkeletonAnimation;
     private bool m_Held;
+    private bool m_Visible = true;
 
     public NpcOptimization(Npc npc)
     {
@@ -21,8 +26,50 @@ public sealed class NpcOptimization
     /// <summary>False while the game clock is paused.</summary>
     public bool m_UpdateActive { get; private set; } = true;
 
-    /// <summary>Looks the figure up again, for a person enabled anew.</summary>
-    public void OnEnable() => m_SkeletonAnimation = m_Npc.Object.GetComponentInChildren<SkeletonAnimation>();
+    /// <summary>Whether the person was on screen at the last step.</summary>
+    public bool IsVisible => m_Visible;
+
+    /// <summary>Looks the figure up again, for a person enabled anew; it counts as seen until the next step.</summary>
+    public void OnEnable()
+    {
+        var skeleton = m_Npc.Object.GetComponentInChildren<SkeletonAnimation>();
+        if (!ReferenceEquals(skeleton, m_SkeletonAnimation))
+        {
+            if (!m_Visible)
+            {
+                m_SkeletonAnimation?.ResumeRenderer();
+            }
+
+            if (m_Held)
+            {
+                m_SkeletonAnimation?.Resume();
+                skeleton?.Pause();
+            }
+
+            m_SkeletonAnimation = skeleton;
+            m_Visible = true;
+        }
+    }
+
+    /// <summary>Once a frame while the clock runs: a figure that leaves the screen stops posing until it comes back.</summary>
+    public void Update()
+    {
+        var visible = ScreenView.Of(m_Npc.World).Shows(m_Npc.World, m_Npc.Object.Position + FigureMiddle);
+        if (visible == m_Visible || m_SkeletonAnimation is not { } skeleton)
+        {
+            return;
+        }
+
+        m_Visible = visible;
+        if (visible)
+        {
+            skeleton.ResumeRenderer();
+        }
+        else
+        {
+            skeleton.PauseRenderer();
+        }
+    }
 
     /// <summary>The game clock was paused (true) or runs again (false).</summary>
     public void OnTimePaused(bool paused)

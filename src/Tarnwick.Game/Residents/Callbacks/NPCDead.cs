@@ -1,0 +1,24 @@
+using Tarnwick.Game.Residents.Records;
+using Tarnwick.Game.Residents.Tenants;
+
+namespace NPCCallbacks;
+
+/// <summary>The tenant dies: its flatmates come and cry over the body.</summary>
+public sealed class NPCDead : NPCActionCallback
+{
+    public override void Run(Npc npc, NPCAction? action)
+    {
+        npc.Settler = false;
+        npc.Dead = true;
+        if (npc.apartment is { } home)
+        {
+            foreach (var roomer in home.roomers)
+            {
+                if (roomer != npc)
+                {
+                    roomer.MournOver(npc);
+                }
+            }
+        }
+    }
+}

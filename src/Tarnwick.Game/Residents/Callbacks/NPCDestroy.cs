@@ -1,0 +1,14 @@
+using Tarnwick.Game.Residents.Records;
+using Tarnwick.Game.Residents.Tenants;
+
+namespace NPCCallbacks;
+
+/// <summary>The tenant is gone for good: switched off as by <see cref="NPCDisable"/>, then destroyed at the end of the frame.</summary>
+public sealed class NPCDestroy : NPCActionCallback
+{
+    public override void Run(Npc npc, NPCAction? action)
+    {
+        NPCDisable.Disable(npc);
+        npc.Object.Destroy();
+    }
+}

@@ -1,0 +1,18 @@
+using Tarnwick.Game.Residents.Records;
+using Tarnwick.Game.Residents.Tenants;
+
+namespace NPCCallbacks;
+
+/// <summary>The tenant leaves the scene: hidden, no longer a settler, and its object switched off.</summary>
+public sealed class NPCDisable : NPCActionCallback
+{
+    public override void Run(Npc npc, NPCAction? action) => Disable(npc);
+
+    /// <summary>Hides the tenant and switches its object off.</summary>
+    internal static void Disable(Npc npc)
+    {
+        npc.SetAlpha(0);
+        npc.Settler = false;
+        npc.Object.SetActive(false);
+    }
+}

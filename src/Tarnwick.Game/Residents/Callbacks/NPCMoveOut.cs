@@ -1,0 +1,10 @@
+using Tarnwick.Game.Residents.Records;
+using Tarnwick.Game.Residents.Tenants;
+
+namespace NPCCallbacks;
+
+/// <summary>The tenant leaves its flat for good.</summary>
+public sealed class NPCMoveOut : NPCActionCallback
+{
+    public override void Run(Npc npc, NPCAction? action) => npc.MoveOut();
+}

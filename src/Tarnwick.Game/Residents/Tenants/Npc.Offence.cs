@@ -1,0 +1,87 @@
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building;
+using Tarnwick.Game.Core.Audio;
+using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Interface.Windows;
+
+namespace Tarnwick.Game.Residents.Tenants;
+
+// Catching the landlord in the flat: the tenant confronts him and holds him until the row is over.
+public sealed partial class Npc
+{
+    // This tenant holds one movement lock of the avatar for its offence.
+    private bool m_OffenceLock;
+
+    /// <summary>The offence conversation has started; until it ends, the end of the offence action keeps the landlord held.</summary>
+    public bool OffenceTalking { get; set; }
+
+    /// <summary>Whether this tenant holds the landlord for an offence.</summary>
+    public bool HoldsPlayer => m_OffenceLock;
+
+    /// <summary>
+    /// The tenant catches the landlord in its flat: alarm, the offence action, and the landlord held. However the offence action ends (refused, cut short, completed
+    /// without a conversation), the hold is let go; only a conversation that follows it keeps him until it ends.
+    /// </summary>
+    public void OffencePlayer()
+    {
+        var music = MusicPlayer.instance;
+        music?.PlayWarningTrack();
+        music?.PlayAlarm();
+        var flat = CurrentApatment;
+        if (GameSettings.Get(World).m_OffenceAction is not { } offence)
+        {
+            return;
+        }
+
+        OffenceTalking = false;
+        ForceApplyAction(offence, null, null, OffenceEnded);
+        if (flat?.Target is { } intruder)
+        {
+            LookAtTarget(intruder);
+        }
+
+        CloseableWindowsStack.instance?.CloseAllWindows();
+        if (ContainsAction(offence) && !m_OffenceLock && Player.instance is { } player)
+        {
+            m_OffenceLock = true;
+            player.LockMovement();
+        }
+
+        if (flat is not null)
+        {
+            flat.Target = null;
+        }
+    }
+
+    /// <summary>Lets the landlord go, once.</summary>
+    public void ReleaseOffence(Player player)
+    {
+        OffenceTalking = false;
+        if (!m_OffenceLock)
+        {
+            return;
+        }
+
+        m_OffenceLock = false;
+        player.UnlockMovement();
+    }
+
+    // The offence element ended in any way. Its completion may be about to open the conversation, so the hold is judged
+    // once this frame's completion has run.
+    private void OffenceEnded()
+    {
+        if (m_OffenceLock && Object.IsAlive)
+        {
+            StartRoutine(ReleaseUnlessTalking());
+        }
+    }
+
+    private System.Collections.IEnumerator ReleaseUnlessTalking()
+    {
+        yield return null;
+        if (!OffenceTalking && Player.instance is { } player)
+        {
+            ReleaseOffence(player);
+        }
+    }
+}

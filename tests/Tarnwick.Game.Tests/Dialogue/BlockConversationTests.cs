@@ -1,0 +1,84 @@
+using Tarnwick.Engine.Animation;
+using Tarnwick.Engine.Navigation;
+using Tarnwick.Engine.Physics;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Time;
+using Tarnwick.Game.Interface.Dialogue;
+using Tarnwick.Game.Residents.Records;
+using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Dialogue;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Dialogue;
+
+public sealed class BlockConversationTests
+{
+    [Fact]
+    public void In_the_block_a_click_on_Tuttle_in_the_office_opens_his_conversation_and_the_pointer_plays_it_to_the_end()
+    {
+        using var game = new GameHarness("block");
+        var landlord = game.World.FindObjectOfType<Building.Player>()!;
+        var tuttle = Visitor(game.World, landlord.Object.Position + new Vector3(-1.6f, 0, 0.2f), "disgasting", "tuttle");
+        game.Seconds(1);
+        var clock = TimeManager.instance!;
+        var window = DialogueRunner.instance!.dialogueUI!;
+
+        game.ClickWorld(tuttle.Object.Position + new Vector3(0, 1, 0)).Seconds(3);
+        Assert.True(DialogueRunner.instance.isDialogueRunning);
+        Assert.Same(tuttle, landlord.Interlocutor);
+        Assert.True(clock.paused);
+        Assert.False(window.NpcOnRight);
+        game.Shot("block-conversation-line");
+
+        // Every line is continued by a click on the window, and every option set answered with its last option.
+        for (var step = 0; step < 40 && DialogueRunner.instance.isDialogueRunning; step++)
+        {
+            if (window.Buttons.Count > 0)
+            {
+                if (step < 6)
+                {
+                    game.Shot("block-conversation-options");
+                }
+
+                game.Click(window.Buttons[^1].GetComponent<UiRect>()!.ScreenBounds.Center);
+            }
+            else
+            {
+                game.Click(new Vector2(640, 420));
+            }
+
+            game.Seconds(0.5f);
+        }
+
+        Assert.False(DialogueRunner.instance.isDialogueRunning);
+        Assert.False(window.DialogueContainer.ActiveInHierarchy);
+        game.Seconds(1);
+        Assert.False(clock.paused);
+        Assert.Null(landlord.Interlocutor);
+        Assert.False(landlord.IsLocked);
+        Assert.False(tuttle.IsPaused());
+    }
+
+    // A person as the block would hold one: its record, its figure, a box to click and an anchor for its icons.
+    private static Npc Visitor(World world, Vector3 at, string record, string skin)
+    {
+        var body = world.CreateObject(record, world.ActiveScene!);
+        body.Tag = Building.Player.NpcTag;
+        body.Position = at;
+        body.AddComponent(new NavAgent { Speed = 1.4f });
+        body.AddComponent<Tarnwick.Engine.Audio.AudioSource>();
+        body.AddComponent(new BoxCollider { Center = new Vector3(0, 1.05f, 0), Size = new Vector3(0.5f, 1.9f, 0.4f) });
+        var figure = world.CreateObject("figure", world.ActiveScene!);
+        figure.SetParent(body);
+        figure.LocalPosition = Vector3.Zero;
+        figure.AddComponent(new SkeletonAnimation { Skeleton = world.GetService<Tarnwick.Engine.Content.ContentLibrary>()!.Asset<Skeleton>("human"), Skin = skin, Animation = "idle", Loop = true });
+        var anchor = world.CreateObject("anchor", world.ActiveScene!);
+        anchor.SetParent(body);
+        anchor.LocalPosition = new Vector3(0, 2.2f, 0);
+        var npc = new Npc { Data = world.GetService<Tarnwick.Engine.Content.ContentLibrary>()!.Asset<NPCData>(record), Anchor = anchor };
+        body.AddComponent(npc);
+        return npc;
+    }
+}

@@ -1,0 +1,112 @@
+using Tarnwick.Game.Building.Items;
+using Tarnwick.Game.Residents.Police;
+using Tarnwick.Game.Residents.Tenants;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Residents.Police;
+
+public sealed class CallTests
+{
+    [Fact]
+    public void A_search_shows_one_find_per_piece_of_furniture_and_ends_after_the_last_piece()
+    {
+        using var street = new Precinct(withParamedic: false);
+        var police = street.Police!;
+        var tenant = street.Tenant("tuttle");
+        var eel = street.Item("eel");
+        var barometer = street.Item("barometer");
+        street.Wardrobe.Inventory.Add(barometer, 1);
+        street.Wardrobe.Inventory.Add(eel, 1);
+        street.Bed.Inventory.Add(eel, 1);
+        var finds = new List<(Npc? Owner, string Item)>();
+        var ends = 0;
+
+        var search = police.StartSearch(street.Flat, [eel, barometer]);
+        search.FindItem += (owner, item) => finds.Add((owner, item.Name));
+        search.CompleteCallback += call => ends += call.Cancelled ? 100 : 1;
+        street.Until(() => search.IsEnded);
+
+        Assert.Equal([(tenant, "eel"), (tenant, "eel")], finds);
+        Assert.Equal(1, ends);
+        street.Until(() => police.CarState == Tarnwick.Game.Residents.Police.Police.CarStates.Free);
+    }
+}
+
+public sealed class CallEndTests
+{
+    public enum Kind
+    {
+        RemoveProps,
+        Arrest,
+        ArrestOnly,
+        Penalty,
+        PenaltyKick,
+        RemoveBody,
+        PenaltyPlayer,
+        BeatPlayer,
+        ArrestPlayerKept,
+    }
+
+    [Theory]
+    [InlineData(Kind.RemoveProps)]
+    [InlineData(Kind.Arrest)]
+    [InlineData(Kind.ArrestOnly)]
+    [InlineData(Kind.Penalty)]
+    [InlineData(Kind.PenaltyKick)]
+    [InlineData(Kind.RemoveBody)]
+    [InlineData(Kind.PenaltyPlayer)]
+    [InlineData(Kind.BeatPlayer)]
+    [InlineData(Kind.ArrestPlayerKept)]
+    public void Each_kind_of_call_runs_to_its_end_once_and_the_car_goes(Kind kind)
+    {
+        using var street = new Precinct(withParamedic: false);
+        var police = street.Police!;
+        var tenant = street.Tenant("tuttle");
+        var call = kind switch
+        {
+            Kind.RemoveProps => police.StartRemoveProps(street.Flat, street.Wardrobe, tenant.Data, null),
+            Kind.Arrest => police.StartArrest(tenant),
+            Kind.ArrestOnly => police.StartArrestOnly(tenant),
+            Kind.Penalty => police.StartPenalty(tenant),
+            Kind.PenaltyKick => police.StartPenaltyKick(tenant),
+            Kind.RemoveBody => police.StartRemoveBody(tenant),
+            Kind.PenaltyPlayer => police.StartPenaltyPlayer(street.Flat)!,
+            Kind.BeatPlayer => police.StartBeatPlayer(street.Flat),
+            _ => police.StartArrestPlayer(street.Flat, dontFire: true),
+        };
+        var ends = new List<bool>();
+        call.CompleteCallback += c => ends.Add(c.Cancelled);
+        var actions = new HashSet<string>();
+
+        for (var i = 0; i < 600 && !call.IsEnded; i++)
+        {
+            street.Frames(1);
+            if (call.Cop?.CurrentAction is { } action)
+            {
+                actions.Add(action.Name);
+            }
+
+            // The tenant's own part of an arrest takes it out of the block once it has been led off.
+            if (call is PoliceArrest { Started: true } or PoliceArrestOnly { Started: true })
+            {
+                tenant.Settler = false;
+            }
+        }
+
+        Assert.Equal([false], ends);
+        Assert.Contains(kind switch
+        {
+            Kind.RemoveProps => "search",
+            Kind.Arrest => "beat",
+            Kind.ArrestOnly => "arrest_only",
+            Kind.Penalty => "penalty",
+            Kind.PenaltyKick => "penalty_kick",
+            Kind.RemoveBody => "remove_body",
+            Kind.PenaltyPlayer => "offence_player",
+            _ => "beat_player",
+        }, actions);
+        street.Until(() => police.CarState == Tarnwick.Game.Residents.Police.Police.CarStates.Free);
+        Assert.Equal([false], ends);
+        Assert.False(tenant.IsPaused());
+    }
+}

@@ -1,0 +1,124 @@
+using Tarnwick.Game.Residents.Police;
+using Xunit;
+using CarStates = Tarnwick.Game.Residents.Police.Police.CarStates;
+
+namespace Tarnwick.Game.Tests.Residents.Police;
+
+public sealed class DispatchTests
+{
+    [Fact]
+    public void Two_calls_bring_the_car_once_and_it_leaves_only_when_every_officer_is_back()
+    {
+        using var street = new Precinct(withParamedic: false);
+        var police = street.Police!;
+        var arrivals = 0;
+        var leaves = 0;
+        police.PoliceCarOut += () => leaves++;
+
+        var near = police.StartPenaltyPlayer(null)!;
+        var far = police.StartSearch(street.Flat, []);
+        Assert.Equal(CarStates.InAction, police.CarState);
+        street.Until(() => police.CarState == CarStates.IsHere);
+        arrivals++;
+        Assert.Same(near, police.CallOf(police.Cops[0]));
+        Assert.Same(far, police.CallOf(police.Cops[1]));
+
+        // The first officer is back long before the second: the car waits for him.
+        street.Until(() => near.IsEnded && police.CallOf(police.Cops[0]) is null);
+        street.Until(() => police.CrewOut == 1 || far.IsEnded);
+        Assert.False(far.IsEnded);
+        Assert.Equal(CarStates.IsHere, police.CarState);
+
+        // A call that comes in now sends the idle officer out again, and the car waits for both.
+        var again = police.StartPenalty(street.Tenant("tuttle"));
+        Assert.Same(again, police.CallOf(police.Cops[0]));
+        street.Until(() => far.IsEnded);
+        Assert.Equal(CarStates.IsHere, police.CarState);
+        Assert.Equal(0, leaves);
+
+        street.Until(() => again.IsEnded && police.CarState == CarStates.Free);
+        Assert.Equal(1, leaves);
+        Assert.Equal(1, arrivals);
+        Assert.All(police.Cops, cop => Assert.False(cop.Object.ActiveSelf));
+    }
+
+    [Fact]
+    public void Calls_made_while_the_car_drives_off_bring_it_back_once_it_is_away()
+    {
+        using var street = new Precinct(withParamedic: false);
+        var police = street.Police!;
+        var first = police.StartRemoveProps(street.Flat, street.Wardrobe, null, null);
+        street.Until(() => first.IsEnded && police.CarState == CarStates.InAction);
+
+        var second = police.StartRemoveProps(street.Flat, street.Bed, null, null);
+        Assert.Equal(CarStates.InAction, police.CarState);
+        Assert.Contains(second, police.WaitingCalls);
+        street.Until(() => police.CarState == CarStates.IsHere);
+        street.Until(() => second.IsEnded && police.CarState == CarStates.Free);
+    }
+
+    [Fact]
+    public void An_officer_told_in_conversation_to_arrest_the_landlord_leaves_his_call_waiting_for_another()
+    {
+        using var street = new Precinct(withParamedic: false);
+        var police = street.Police!;
+        var search = police.StartSearch(street.Flat, [street.Item("eel")]);
+        street.Until(() => search.IsRunning);
+        var talker = search.Cop!;
+
+        police.OnDialogCommand("police", ["arrest", "player"], talker);
+
+        Assert.IsType<PoliceArrestPlayer>(police.CallOf(talker));
+        Assert.False(search.IsEnded);
+        street.Until(() => search.IsEnded);
+        Assert.False(search.Cancelled);
+        Assert.NotSame(talker, search.Cop);
+    }
+
+    [Theory]
+    [InlineData("arrest")]
+    [InlineData("beat")]
+    public void Without_an_officer_in_conversation_the_landlord_s_punishment_comes_by_car(string what)
+    {
+        using var street = new Precinct(withParamedic: false);
+        var police = street.Police!;
+
+        police.OnDialogCommand("police", [what, "player"], null);
+
+        Assert.Equal(CarStates.InAction, police.CarState);
+        Assert.Single(police.WaitingCalls);
+    }
+
+    [Fact]
+    public void Commands_with_missing_or_unknown_arguments_queue_nothing()
+    {
+        using var street = new Precinct(withParamedic: false);
+        var police = street.Police!;
+        street.Game.Log.Expect("needs");
+        street.Game.Log.Expect("cannot find npc nobody");
+
+        police.OnDialogCommand("police", [], null);
+        police.OnDialogCommand("police", ["arrestonly"], null);
+        police.OnDialogCommand("police", ["arrestonly", "nobody"], null);
+        police.OnDialogCommand("police", ["arrest", "tuttle"], null);
+
+        Assert.Empty(police.WaitingCalls);
+        Assert.Equal(CarStates.Free, police.CarState);
+    }
+
+    [Fact]
+    public void A_second_fine_for_the_landlord_is_refused_while_the_first_is_under_way()
+    {
+        using var street = new Precinct(withParamedic: false);
+        var police = street.Police!;
+
+        var first = police.StartPenaltyPlayer(null);
+        Assert.NotNull(first);
+        Assert.Null(police.StartPenaltyPlayer(null));
+        street.Until(() => first!.IsRunning);
+        Assert.Null(police.StartPenaltyPlayer(street.Flat));
+        Assert.Equal(1, police.GetCallsCount<PolicePenaltyPlayer>());
+        street.Until(() => first!.IsEnded);
+        Assert.Equal(0, police.GetCallsCount<PolicePenaltyPlayer>());
+    }
+}
