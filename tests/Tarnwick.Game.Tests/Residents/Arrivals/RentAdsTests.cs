@@ -66,6 +66,22 @@ public sealed class RentAdsTests
     }
 
     [Fact]
+    public void A_new_game_starts_with_the_households_the_scene_offers_and_a_loaded_one_with_its_own_ads()
+    {
+        using var street = new Street(Scene.Replace("NPCRespawnController: }", "NPCRespawnController: { Offered: [[test_tench], [test_lio, test_tamsin]] } }"), Records);
+        var controller = street.Find<NPCRespawnController>("rent_ads");
+        var offered = controller.ads.Select(ad => ad.Data.Length).ToList();
+        var record = new RecordQueue();
+        record.Add(1);
+        record.Add(new List<string> { "test_quill" });
+        record.Add(false);
+        controller.OnLoad(record);
+
+        Assert.Equal([1, 2], offered);
+        Assert.Equal(NPCData.Find("test_quill"), Assert.Single(controller.ads).Data.Single());
+    }
+
+    [Fact]
     public void An_ad_whose_people_are_not_in_the_block_is_not_used_up_for_nobody()
     {
         using var ads = new Ads();
