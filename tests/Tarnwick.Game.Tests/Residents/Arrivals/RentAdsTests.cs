@@ -1,5 +1,6 @@
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Residents.Bus;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Rent;
 using Tarnwick.Game.Residents.Tenants;
@@ -57,6 +58,10 @@ public sealed class RentAdsTests
         Assert.True(first.rented);
         Assert.Equal([second], ads.Controller.ads);
         Assert.Equal([ads.Person("lio"), ads.Person("tamsin")], ads.Flat(4).roomers);
+
+        // They come by the next bus, held still until they get out.
+        Assert.Equal([ads.Person("lio"), ads.Person("tamsin")], ads.Street.Find<BusLineController>("bus_line").Waiting);
+        Assert.True(ads.Person("lio").IsPaused() && ads.Person("tamsin").IsPaused());
         Assert.False(ads.Controller.CanHouse(second));
         Assert.False(ads.Controller.RentTo(second, ads.Flat(6)));
         Assert.Equal([second], ads.Controller.ads);
