@@ -60,8 +60,7 @@ public sealed partial class Player
         }
 
         Interlocutor = npc;
-        m_PartnerCommands = npc.OnDialogCommand;
-        ExampleDialogueUI.CommandEvent += m_PartnerCommands;
+        ListenToPartner(npc);
         StartSlowMotion(npc);
         runner.StartDialogue(id, () => EndDialogue(npc, complete));
     }
@@ -81,11 +80,7 @@ public sealed partial class Player
             Interlocutor = null;
         }
 
-        if (m_PartnerCommands is not null)
-        {
-            ExampleDialogueUI.CommandEvent -= m_PartnerCommands;
-            m_PartnerCommands = null;
-        }
+        StopListeningToPartner();
 
         if (RTSCameraController.instance is { } camera)
         {
@@ -95,6 +90,24 @@ public sealed partial class Player
 
         UnlockMovement();
         complete?.Invoke();
+    }
+
+    // The partner hears the commands of its own conversation only.
+    private void ListenToPartner(Npc npc)
+    {
+        StopListeningToPartner();
+        m_PartnerCommands = npc.OnDialogCommand;
+        ExampleDialogueUI.CommandEvent += m_PartnerCommands;
+    }
+
+    private void StopListeningToPartner()
+    {
+        if (m_PartnerCommands is not null && World.Current == World)
+        {
+            ExampleDialogueUI.CommandEvent -= m_PartnerCommands;
+        }
+
+        m_PartnerCommands = null;
     }
 
     // The landlord hears the commands of every conversation for the whole game.
