@@ -13,7 +13,7 @@ namespace Tarnwick.Game.Tests.Residents.Bubbles;
 public sealed class DealerCommandTests
 {
     private const string Script = """
-        == bunce_talk
+        == bunce_shop_test
         Bunce: Have a look, landlord. No questions.
         !show_dealer_inventory
         Bunce: Mind the step.
@@ -49,7 +49,7 @@ public sealed class DealerCommandTests
         scene.Frames(2);
         var outsideAConversation = window.Object.ActiveSelf;
 
-        Tarnwick.Game.Building.Player.instance!.StartDialogue("bunce_talk", bunce, null);
+        Tarnwick.Game.Building.Player.instance!.StartDialogue("bunce_shop_test", bunce, null);
         scene.Seconds(1);
         var ui = dialogue.Find("window")!.GetComponent<ExampleDialogueUI>()!;
         scene.Click(ui.SpeakingText!.Object.Parent!);
