@@ -14,7 +14,7 @@ using Xunit;
 
 namespace Tarnwick.Game.Tests.Residents.Living;
 
-/// <summary>The landlord caught without leave in a lived-in flat of the real block.</summary>
+/// <summary>The landlord at the door of a lived-in flat of the real block, and caught inside it without leave.</summary>
 public sealed class BlockTrespassTests
 {
     [Fact]
@@ -58,6 +58,25 @@ public sealed class BlockTrespassTests
         Assert.False(DialogueRunner.instance.isDialogueRunning);
         Assert.False(tuttle.HoldsPlayer);
         Assert.Equal(0, landlord.MovementLocks);
+    }
+
+    [Fact]
+    public void A_knock_at_Tuttles_door_brings_him_to_open_it()
+    {
+        using var game = new GameHarness("block");
+        var flat = Apartment.Find(2)!;
+        var tuttle = MoveIn(game.World, flat, "disgasting", "tuttle_actions", "tuttle", 0.8f);
+        game.Seconds(1);
+        var door = flat.Doors[0];
+        Assert.True(door.Settlers > 0);
+
+        door.KnockKnock = true;
+        game.Frames(2);
+        Assert.False(door.KnockKnock);
+        Assert.Equal("reaction_open_door", tuttle.CurrentAction?.Name);
+        Assert.True(flat.IsNpcTryOpenDoor());
+        game.Seconds(6);
+        Assert.True(Vector3.Distance(tuttle.Object.Position, door.Object.Position) < 1.5f, $"Tuttle stands at {tuttle.Object.Position}");
     }
 
     // A person as the block holds one: under its flat, with its record, repertoire, figure and an anchor for icons.
