@@ -52,11 +52,13 @@ public sealed class CastTests : IClassFixture<CastTests.RealBlock>
             Assert.False(npc.Object.ActiveSelf, $"{record} should wait for a flat");
         }
     }
+    /// <summary>The police and the doctors: they come by car to work and live nowhere.</summary>
+    private static readonly string[] Services = ["crake", "fenn", "brack", "sallow", "mott"];
 
     [Fact]
     public void Every_person_of_the_content_has_a_home_in_the_table()
     {
-        var listed = new HashSet<string>();
+        var listed = new HashSet<string>(Services);
         foreach (var row in Homes)
         {
             listed.Add((string)row[0]);

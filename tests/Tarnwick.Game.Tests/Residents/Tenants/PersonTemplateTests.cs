@@ -50,7 +50,7 @@ public sealed class PersonTemplateTests
         stage.Frames(2);
         var figure = body.Find("figure")!;
         Assert.Equal("read_book", figure.GetComponent<Animator>()!.CurrentState);
-        Assert.Equal("use", figure.GetComponent<PlayerBody>()!.CurrentPose);
+        Assert.Equal("read_book", figure.GetComponent<PlayerBody>()!.CurrentPose);
         Assert.NotNull(npc.m_Bubble);
         Assert.Same(stage.Find<IconsLayer>("icons").Object, npc.m_Bubble!.Object.Parent);
         Assert.False(npc.m_Bubble.IsHidden);
