@@ -1,4 +1,5 @@
 using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Residents.Police;
 
 namespace Tarnwick.Game.Building.Apartments;
 
@@ -16,6 +17,30 @@ public sealed partial class Apartment
         get => m_PoliceHere;
         set => m_PoliceHere = value;
     }
+
+    private Police? m_Police;
+
+    // The police's leaving clears the flag: the car takes every officer away.
+    private void ListenToPolice()
+    {
+        m_Police = Police.instance;
+        if (m_Police is not null)
+        {
+            m_Police.PoliceCarOut += OnPoliceCarOut;
+        }
+    }
+
+    private void StopListeningToPolice()
+    {
+        if (m_Police is { IsAlive: true })
+        {
+            m_Police.PoliceCarOut -= OnPoliceCarOut;
+        }
+
+        m_Police = null;
+    }
+
+    private void OnPoliceCarOut() => m_PoliceHere = false;
 
     /// <summary>
     /// The trespass rule, tried whenever a person inside meets the avatar there without leave. True when the player

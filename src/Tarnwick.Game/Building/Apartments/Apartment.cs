@@ -120,6 +120,7 @@ public sealed partial class Apartment : BaseBehaviour, SaveLoadHandler, ITrigger
         Access = false;
 
         PinMarkers();
+        ListenToPolice();
         if (StartRepaired && !m_Loaded)
         {
             m_Repaired = true;
@@ -131,6 +132,7 @@ public sealed partial class Apartment : BaseBehaviour, SaveLoadHandler, ITrigger
     protected override void OnDestroy()
     {
         UnpinMarkers();
+        StopListeningToPolice();
         ApartmentList.Of(World).Remove(this);
     }
 

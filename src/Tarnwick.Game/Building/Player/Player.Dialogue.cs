@@ -16,6 +16,7 @@ public sealed partial class Player
     public const string NpcTag = "NPC";
 
     private Action<string, string[]>? m_OwnCommands;
+    private Action<string, string[]>? m_PartnerCommands;
 
     /// <summary>
     /// Starts a conversation with <paramref name="npc"/> at the node <paramref name="id"/> (empty: the person's
@@ -59,6 +60,7 @@ public sealed partial class Player
         }
 
         Interlocutor = npc;
+        ListenToPartner(npc);
         StartSlowMotion(npc);
         runner.StartDialogue(id, () => EndDialogue(npc, complete));
     }
@@ -78,6 +80,8 @@ public sealed partial class Player
             Interlocutor = null;
         }
 
+        StopListeningToPartner();
+
         if (RTSCameraController.instance is { } camera)
         {
             camera.LockDrag = false;
@@ -86,6 +90,24 @@ public sealed partial class Player
 
         UnlockMovement();
         complete?.Invoke();
+    }
+
+    // The partner hears the commands of its own conversation only.
+    private void ListenToPartner(Npc npc)
+    {
+        StopListeningToPartner();
+        m_PartnerCommands = npc.OnDialogCommand;
+        ExampleDialogueUI.CommandEvent += m_PartnerCommands;
+    }
+
+    private void StopListeningToPartner()
+    {
+        if (m_PartnerCommands is not null && World.Current == World)
+        {
+            ExampleDialogueUI.CommandEvent -= m_PartnerCommands;
+        }
+
+        m_PartnerCommands = null;
     }
 
     // The landlord hears the commands of every conversation for the whole game.

@@ -97,6 +97,7 @@ public sealed partial class Player : IInventoryHolder
         GlobalPenalties++;
         Penalties++;
         m_Apartment?.SomethingLost.Clear();
+        Residents.Police.Police.instance?.StartPenaltyPlayer(m_Apartment);
         MusicPlayer.instance?.PlayAlarm();
         TheftFined?.Invoke();
     }

@@ -2,6 +2,7 @@ using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Residents.Tenants;
 
 namespace Tarnwick.Game.Residents.Bubbles;
 
@@ -78,11 +79,12 @@ public sealed partial class BubbleController : Component, ILateStep
     public bool Interest => m_Interest;
 
     /// <summary>
-    /// Finds the parts of the three kinds, takes the screen's rectangle and hides everything. The tenant's set-up
-    /// calls it through its own overload, which also binds the tenant.
+    /// Finds the parts of the three kinds, takes the screen's rectangle and hides everything. A widget still carried
+    /// by its person binds to that person here; pinned elsewhere, it is bound through <see cref="Init(Npc)"/>.
     /// </summary>
     public void Init()
     {
+        m_Npc ??= Object.GetComponentInParent<Npc>();
         var size = World.GetSystem<RenderSystem>()?.ScreenSize ?? RenderSystem.DefaultScreenSize;
         m_ScreenRect = new Rect(0, 0, size.X, size.Y);
         m_Parts ??= new[]

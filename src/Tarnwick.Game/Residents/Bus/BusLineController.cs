@@ -20,7 +20,7 @@ public sealed partial class BusLineController : BehaviourSingleton<BusLineContro
     // The people still to bring, in the order they were handed over; brought by the next trip to reach the stop.
     private readonly List<Npc> m_Npcs = new();
 
-    // The waiting places of the stop: every waypoint below the line.
+    // The waiting places of the stop, found when the line starts.
     private readonly List<WayPoint> m_Points = new();
 
     private bool m_InProgress;
@@ -55,6 +55,12 @@ public sealed partial class BusLineController : BehaviourSingleton<BusLineContro
 
     /// <summary>The bus's animator, which hears <see cref="NextTrigger"/> when the bus stops and when it leaves.</summary>
     public Animator? BusAnimation { get; init; }
+
+    /// <summary>Where the stop's waiting places are: the waypoints below this object; the line's own when not given.</summary>
+    public SceneObject? WaitingPlaces { get; init; }
+
+    /// <summary>Only the waypoints of this name below <see cref="WaitingPlaces"/> are the stop's; every one when empty.</summary>
+    public string? WaitingPlaceName { get; init; }
 
     /// <summary>A trip is running.</summary>
     public bool InProgress => m_InProgress;
@@ -109,8 +115,8 @@ public sealed partial class BusLineController : BehaviourSingleton<BusLineContro
 
     protected override void Start()
     {
-        Object.GetComponentsInChildren(m_Points);
-        m_Points.RemoveAll(IsRoutePoint);
+        (WaitingPlaces ?? Object).GetComponentsInChildren(m_Points);
+        m_Points.RemoveAll(IsNoWaitingPlace);
         Bus?.SetActive(false);
     }
 
@@ -132,8 +138,9 @@ public sealed partial class BusLineController : BehaviourSingleton<BusLineContro
         }
     }
 
-    private bool IsRoutePoint(WayPoint point) =>
-        point.Object == StartPoint || point.Object == StopPoint || point.Object == FinishPoint || point.Object == LeavePoint;
+    private bool IsNoWaitingPlace(WayPoint point) =>
+        point.Object == StartPoint || point.Object == StopPoint || point.Object == FinishPoint || point.Object == LeavePoint ||
+        (!string.IsNullOrEmpty(WaitingPlaceName) && point.Object.Name != WaitingPlaceName);
 
     // A person holding a waiting place who has stopped walking stands at the stop.
     private bool SomeoneWaits()

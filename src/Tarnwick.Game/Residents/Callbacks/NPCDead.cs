@@ -1,9 +1,10 @@
+using Tarnwick.Game.Residents.Police;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
 
 namespace NPCCallbacks;
 
-/// <summary>The tenant dies: its flatmates come and cry over the body.</summary>
+/// <summary>The tenant dies: its flatmates come and cry over the body, and the police are called to take it away.</summary>
 public sealed class NPCDead : NPCActionCallback
 {
     public override void Run(Npc npc, NPCAction? action)
@@ -20,5 +21,7 @@ public sealed class NPCDead : NPCActionCallback
                 }
             }
         }
+
+        Police.instance?.StartRemoveBody(npc);
     }
 }

@@ -1,4 +1,5 @@
 using Tarnwick.Game.Residents.Records;
+using Tarnwick.Game.Residents.Rent;
 using Tarnwick.Game.Residents.Tenants;
 
 namespace NPCCallbacks;
@@ -9,6 +10,6 @@ public sealed class NPCDestroy : NPCActionCallback
     public override void Run(Npc npc, NPCAction? action)
     {
         NPCDisable.Disable(npc);
-        npc.Object.Destroy();
+        NPCRespawnController.DestroyNpc(npc);
     }
 }

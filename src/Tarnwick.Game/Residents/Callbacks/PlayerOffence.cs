@@ -11,8 +11,24 @@ public class PlayerOffence : NPCActionCallback
 {
     public override void Run(Npc npc, NPCAction? action) => Start(npc, npc.Data?.offenceDialog);
 
-    /// <summary>The offence conversation on a node; until the landlord's side of a conversation is here, the tenant lets go at once.</summary>
-    protected static void Start(Npc npc, string? node) => PlayerOut(npc);
+    /// <summary>Opens the offence conversation on a node; with no landlord to talk to, the tenant lets go at once.</summary>
+    protected static void Start(Npc npc, string? node)
+    {
+        if (Player.instance is not { } player)
+        {
+            PlayerOut(npc);
+            return;
+        }
+
+        npc.OffenceTalking = true;
+        player.StartDialogue(node, npc, () => PlayerOut(npc));
+
+        // A scene without a conversation window opens none: the row ends here.
+        if (player.Interlocutor != npc)
+        {
+            PlayerOut(npc);
+        }
+    }
 
     /// <summary>
     /// The end of an offence: the music calms down and, when a tenant (not an officer) held the landlord, his movement

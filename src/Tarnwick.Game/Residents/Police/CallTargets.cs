@@ -9,15 +9,8 @@ internal static class CallTargets
     /// <summary>The flat's first tenant, or none.</summary>
     public static Npc? FirstOf(Apartment apartment)
     {
-        foreach (var npc in Npc.GetAllNpcs())
-        {
-            if (npc.apartment == apartment)
-            {
-                return npc;
-            }
-        }
-
-        return null;
+        var roomers = apartment.Roomers;
+        return roomers.Count > 0 ? roomers[0] : null;
     }
 
     /// <summary>Destroyed, or taken out of the game.</summary>

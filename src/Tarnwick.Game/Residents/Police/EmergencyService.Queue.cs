@@ -183,18 +183,21 @@ public abstract partial class EmergencyService<TSelf, TCall>
             m_Calls[index] = call;
             if (!call.IsAvailable() && GotoCar is { } wait)
             {
-                crew.ApplyAction(wait, null, null, null);
+                crew.ApplyAction(wait, CarTarget(wait), null, null);
             }
 
             return;
         }
 
         var walk = m_Walks[index];
-        if (GotoCar is not { } action || !crew.ApplyAction(action, null, null, () => CrewBack(index, walk)))
+        if (GotoCar is not { } action || !crew.ApplyAction(action, CarTarget(action), null, () => CrewBack(index, walk)))
         {
             CrewBack(index, walk);
         }
     }
+
+    // An action to the car that names no places of its own leads back to where the crew was set down.
+    private Tarnwick.Engine.Scenes.SceneObject? CarTarget(Records.NPCAction action) => action.NoTarget() ? CrewWaypoint?.Object : null;
 
     /// <summary>Takes the call off the crew member unfinished and queues it again, to start over from its first step.</summary>
     protected void Requeue(Npc crew, TCall? replacement)

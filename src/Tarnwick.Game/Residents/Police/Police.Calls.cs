@@ -36,8 +36,10 @@ public sealed partial class Police
     public PoliceCall StartArrestPlayer(Apartment? apartment, bool dontFire) => Dispatch(NewArrestPlayer(apartment, dontFire), force: true);
 
     /// <summary>Beats the landlord and puts him out of the flat, with the doctor's bill.</summary>
-    public PoliceCall StartBeatPlayer(Apartment? apartment) => Dispatch(new PoliceBeatPlayer(apartment, CopBeatPlayerAction), force: true);
+    public PoliceCall StartBeatPlayer(Apartment? apartment) => Dispatch(NewBeatPlayer(apartment), force: true);
 
     private PoliceArrestPlayer NewArrestPlayer(Apartment? apartment, bool dontFire) =>
-        new(apartment, dontFire, CopBeatPlayerAction, PlayerEscortAction, PlayerWaypoint);
+        new(apartment, dontFire, CopBeatPlayerAction, PlayerEscortAction, PlayerWaypoint) { FiredText = ArrestFiredText };
+
+    private PoliceBeatPlayer NewBeatPlayer(Apartment? apartment) => new(apartment, CopBeatPlayerAction) { BillReason = BeatBillReason };
 }

@@ -38,7 +38,7 @@ public sealed partial class Police
                 OnPlayer(interlocutor, NewArrestPlayer(null, false), () => StartArrestPlayer(null, false));
                 break;
             case "beat" when IsPlayer(args):
-                OnPlayer(interlocutor, new PoliceBeatPlayer(null, CopBeatPlayerAction), () => StartBeatPlayer(null));
+                OnPlayer(interlocutor, NewBeatPlayer(null), () => StartBeatPlayer(null));
                 break;
             case "arrestonly" when args.Length > 1 && args[1] != "player":
                 ArrestOnly(args[1]);

@@ -1,4 +1,5 @@
 using Tarnwick.Game.Building;
+using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Core.Audio;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
@@ -51,8 +52,16 @@ public sealed partial class Police : EmergencyService<Police, PoliceCall>
     /// <summary>The landlord is led out of a flat.</summary>
     public PlayerAction? PlayerEscortAction { get; set; }
 
+    /// <summary>The reason on the doctor's bill after the landlord is beaten.</summary>
+    public string BeatBillReason { get; set; } = "$2210";
+
+    /// <summary>The string-table number of the dismissal shown when the landlord is arrested.</summary>
+    public int ArrestFiredText { get; set; } = 2211;
+
     /// <summary>Raised when the car leaves the block.</summary>
     public event Action? PoliceCarOut;
+
+    private Player? m_Player;
 
     protected override Npc[] CrewMembers => Cops;
 
@@ -68,9 +77,37 @@ public sealed partial class Police : EmergencyService<Police, PoliceCall>
 
     protected override void OnCarLeaving()
     {
+        // The flats' police flag goes with the car.
+        foreach (var apartment in Apartment.GetAllApartments())
+        {
+            apartment.PoliceHere = false;
+        }
+
         PoliceCarOut?.Invoke();
         MusicPlayer.instance?.PlayNormalTrack();
     }
+
+    protected override void Start()
+    {
+        base.Start();
+        if (Player.instance is { } player)
+        {
+            m_Player = player;
+            player.TheftFined += OnTheftFined;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (m_Player is { IsAlive: true } player)
+        {
+            player.TheftFined -= OnTheftFined;
+        }
+    }
+
+    // The landlord stole past the limit: a fine in the flat he stole from.
+    private void OnTheftFined() => StartPenaltyPlayer(m_Player?.CurrentApartment);
 
     protected override PoliceCall? CreateSavedCall(string kind) => kind switch
     {

@@ -3,6 +3,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Doors;
+using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
 
@@ -14,7 +15,6 @@ public abstract partial class PoliceCall
     public const string OutsideWayPoint = "outside_way_point";
 
     private readonly List<WayPoint> m_WayPoints = new();
-    private NavPath? m_ProbePath;
 
     /// <summary>
     /// Wraps the next step of the chain so that it runs only while this call is still its crew member's: the
@@ -126,12 +126,11 @@ public abstract partial class PoliceCall
             return null;
         }
 
-        var navigation = cop.World.GetSystem<NavigationSystem>();
         WayPoint? best = null;
         var bestLength = float.PositiveInfinity;
         foreach (var point in waypoints)
         {
-            var length = PathLength(navigation, cop.Object.Position, point.Object.Position);
+            var length = Misc.DistanceTo(point, cop.Object.Position, NavAreas.All);
             if (best is null || length < bestLength)
             {
                 best = point;
@@ -140,18 +139,5 @@ public abstract partial class PoliceCall
         }
 
         return best;
-    }
-
-    private float PathLength(NavigationSystem? navigation, Vector3 from, Vector3 to)
-    {
-        if (navigation is null)
-        {
-            return Vector3.Distance(from, to);
-        }
-
-        m_ProbePath ??= new NavPath();
-        return navigation.CalculatePath(from, to, NavAreas.All, m_ProbePath) == NavPathStatus.Complete
-            ? m_ProbePath.Length
-            : float.PositiveInfinity;
     }
 }

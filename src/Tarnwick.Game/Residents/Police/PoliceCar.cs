@@ -38,6 +38,9 @@ public sealed class PoliceCar : Component, IStep
 
     public float WheelRadius { get; set; } = 0.35f;
 
+    /// <summary>The picture shows the car driving towards −x; it is mirrored when the car drives the other way.</summary>
+    public bool FacesLeft { get; set; } = true;
+
     private const string NextTrigger = "next";
 
     private readonly List<Npc> m_Prisoners = new();
@@ -170,8 +173,25 @@ public sealed class PoliceCar : Component, IStep
         }
 
         moving.Position = position + (offset * (step / distance));
+        Face(offset.X);
         Roll(step);
         return false;
+    }
+
+    private void Face(float dx)
+    {
+        if (dx == 0)
+        {
+            return;
+        }
+
+        var scale = Moving.LocalScale;
+        var left = dx < 0;
+        var x = MathF.Abs(scale.X) * (left == FacesLeft ? 1 : -1);
+        if (x != scale.X)
+        {
+            Moving.LocalScale = new Vector3(x, scale.Y, scale.Z);
+        }
     }
 
     private void Roll(float distance)

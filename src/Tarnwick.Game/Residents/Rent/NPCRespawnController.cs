@@ -19,6 +19,12 @@ public sealed partial class NPCRespawnController : BehaviourSingleton<NPCRespawn
     /// <summary>The ads, oldest first.</summary>
     public IReadOnlyList<NpcAd> ads => m_NpcAds;
 
+    /// <summary>
+    /// The households the block's advertisement has brought when a game begins, before the story offers more; a
+    /// loaded game has its own ads instead.
+    /// </summary>
+    public List<NPCData[]> Offered { get; init; } = new();
+
     /// <summary>Offers a household; the same household may be offered twice.</summary>
     public NpcAd AddToList(NPCData[] records)
     {
@@ -117,6 +123,14 @@ public sealed partial class NPCRespawnController : BehaviourSingleton<NPCRespawn
     }
 
     protected override void Awake() => SaveLoadManager.Handle(this);
+
+    protected override void Start()
+    {
+        foreach (var household in Offered)
+        {
+            AddToList(household);
+        }
+    }
 
     private static bool AllAmong(NPCData[] data, NPCData[] records)
     {

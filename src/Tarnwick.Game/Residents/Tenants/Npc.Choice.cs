@@ -114,12 +114,10 @@ public sealed partial class Npc
         m_Busy = started;
         if (!started)
         {
-            // Nothing of an action that never started is left current: nothing would end it.
+            // The failed action stays current, with its target, until the next start; the person is not busy with it.
             m_ActionsQueue.Remove(element);
             m_CurrentElement = null;
             m_ActionPartner = null;
-            CurrentAction = null;
-            Target = null;
             if (action.Priority >= 2)
             {
                 m_DeferredQueue.Add(element);

@@ -148,6 +148,7 @@ public sealed partial class Npc
             return;
         }
 
+        ThoughtAbout(picture, command == "nbubble");
     }
 
     private void ShowProp(string command, string name)

@@ -3,6 +3,7 @@ using Tarnwick.Game.Building;
 using Tarnwick.Game.Core.Audio;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Residents.Police;
 
 namespace Tarnwick.Game.Residents.Tenants;
 
@@ -19,11 +20,17 @@ public sealed partial class Npc
     public bool HoldsPlayer => m_OffenceLock;
 
     /// <summary>
-    /// The tenant catches the landlord in its flat: alarm, the offence action, and the landlord held. However the offence action ends (refused, cut short, completed
+    /// The tenant catches the landlord in its flat: alarm, the offence action, and the landlord held. Nothing happens
+    /// while a fine of the landlord is on its way. However the offence action ends (refused, cut short, completed
     /// without a conversation), the hold is let go; only a conversation that follows it keeps him until it ends.
     /// </summary>
     public void OffencePlayer()
     {
+        if (Police.Police.instance is { } police && police.GetCallsCount<PolicePenaltyPlayer>() > 0)
+        {
+            return;
+        }
+
         var music = MusicPlayer.instance;
         music?.PlayWarningTrack();
         music?.PlayAlarm();
@@ -53,7 +60,7 @@ public sealed partial class Npc
         }
     }
 
-    /// <summary>Lets the landlord go, once.</summary>
+    /// <summary>Lets the landlord go once and leads him out of the flat, unless he has leave to be there.</summary>
     public void ReleaseOffence(Player player)
     {
         OffenceTalking = false;
@@ -64,6 +71,10 @@ public sealed partial class Npc
 
         m_OffenceLock = false;
         player.UnlockMovement();
+        if (apartment is { } home)
+        {
+            player.MoveFromApartment(home);
+        }
     }
 
     // The offence element ended in any way. Its completion may be about to open the conversation, so the hold is judged

@@ -108,6 +108,10 @@ public sealed partial class Npc
                 AddToTail(interrupted);
             }
         }
+        else if (poster.Icon is { } icon)
+        {
+            ThoughtAbout(icon, false);
+        }
 
         m_ReactionWaitTime = ReactionWaitTime;
     }

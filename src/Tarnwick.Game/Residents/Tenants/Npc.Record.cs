@@ -176,6 +176,7 @@ public sealed partial class Npc : ISaveLoadTenant
             m_BlackmailedDirectives.Add(queue.TakeInt());
         }
 
+        HandOverToPolice(active);
         m_PersonalItems.OnLoad(queue, World);
     }
 
@@ -271,4 +272,22 @@ public sealed partial class Npc : ISaveLoadTenant
         }
     }
 
+    // A body still lying here, or a killer still waiting, is handed to the police again.
+    private void HandOverToPolice(bool active)
+    {
+        if (!active || Police.Police.instance is not { } police)
+        {
+            return;
+        }
+
+        if (Dead)
+        {
+            police.StartRemoveBody(this);
+        }
+
+        if (WaitArrest)
+        {
+            police.StartArrest(this);
+        }
+    }
 }

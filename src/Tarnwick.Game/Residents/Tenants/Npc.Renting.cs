@@ -2,6 +2,7 @@ using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Items;
+using Tarnwick.Game.Residents.Bus;
 
 namespace Tarnwick.Game.Residents.Tenants;
 
@@ -45,7 +46,14 @@ public sealed partial class Npc
 
         // The bus resumes the person when it steps off; without a bus line it sets out on foot at once.
         Pause();
-        Resume();
+        if (BusLineController.instance is { } bus)
+        {
+            bus.Bring(this);
+        }
+        else
+        {
+            Resume();
+        }
     }
 
     /// <summary>Makes the person a tenant of the flat at once, as the story's move-in does.</summary>

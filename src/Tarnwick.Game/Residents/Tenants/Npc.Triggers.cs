@@ -5,6 +5,7 @@ using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Residents.Bubbles;
 
 namespace Tarnwick.Game.Residents.Tenants;
 
@@ -85,6 +86,15 @@ public sealed partial class Npc : ITriggerHandler, IFixedStep
         if (SaveLoadManager.IsLoadInProgress || !Settler || IsPaused() || !m_UpdateActive)
         {
             return;
+        }
+
+        if (m_Bubble is { } bubble)
+        {
+            var shown = m_InSpyCamera || ForceBubbles;
+            bubble.SetFlag(BubbleController.BubbleActions.Action, shown);
+            bubble.SetFlag(BubbleController.BubbleActions.Conversation, shown);
+            bubble.SetFlag(BubbleController.BubbleActions.Thoughts, shown);
+            bubble.SetInteractive(m_InSpyCameraRecord);
         }
 
         m_InSpyCamera = false;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine.Animation;
+using Tarnwick.Game.Residents.Presentation;
 
 namespace Tarnwick.Game.Residents.Tenants;
 
@@ -75,6 +76,11 @@ public sealed class NpcOptimization
     public void OnTimePaused(bool paused)
     {
         m_UpdateActive = !paused;
+        if (m_Npc.Object.GetComponentInChildren<AnimationProxy>(includeInactive: true) is { } proxy)
+        {
+            proxy.Enabled = !paused;
+        }
+
         if (paused == m_Held || m_SkeletonAnimation is not { } skeleton)
         {
             return;

@@ -1,4 +1,3 @@
-using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Core.Saving;
@@ -12,11 +11,8 @@ namespace Tarnwick.Game.Tests.Residents.Arrivals;
 
 public sealed class BusLineTests
 {
-    // Four people on the pavement, well away from the stop, and an errand whose place is the stop.
+    // Four people on the pavement, well away from the stop.
     private const string People = """
-        /places:
-          at: [0, -50, 0]
-          /errand: { /bus_stop: { WayPoint: } }
         /ruud: { use: arrivals_person, with: { uid: ruud, data: test_ruud }, at: [-14, 0, 0.7] }
         /saskia: { use: arrivals_person, with: { uid: saskia, data: test_saskia }, at: [-15, 0, 0.7] }
         /lenart: { use: arrivals_person, with: { uid: lenart, data: test_lenart }, at: [-16, 0, 0.7] }
@@ -33,7 +29,7 @@ public sealed class BusLineTests
             // for the action's sound to stop.
             Street.Log.Expect("has no Audio Soure");
             Bus = Street.Find<BusLineController>("bus_line");
-            Errand = new NPCAction { Name = "errand", Duration = new RealTime { seconds = 20 }, WayPoints = [Street.World.GetService<ContentLibrary>()!.Template("place_bus_stop")] };
+            Errand = new NPCAction { Name = "errand", Duration = new RealTime { seconds = 20 }, WayPoints = [Street.BusStop] };
         }
 
         public Street Street { get; }
@@ -159,6 +155,8 @@ public sealed class BusLineTests
         var crake = line.Person("crake");
         var saskia = line.Newcomer("saskia");
         Assert.True(ruud.ApplyAction(line.Errand));
+        // The stop's places are the shared waypoints of its name, and no other.
+        Assert.Equal(4, line.Bus.Points.Count);
         var place = line.Bus.Points[3];
         place.Holder = crake;
 

@@ -1,5 +1,6 @@
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Residents.Bus;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Rent;
 using Tarnwick.Game.Residents.Tenants;
@@ -57,12 +58,32 @@ public sealed class RentAdsTests
         Assert.True(first.rented);
         Assert.Equal([second], ads.Controller.ads);
         Assert.Equal([ads.Person("lio"), ads.Person("tamsin")], ads.Flat(4).roomers);
+
+        // They come by the next bus, held still until they get out.
+        Assert.Equal([ads.Person("lio"), ads.Person("tamsin")], ads.Street.Find<BusLineController>("bus_line").Waiting);
+        Assert.True(ads.Person("lio").IsPaused() && ads.Person("tamsin").IsPaused());
         Assert.False(ads.Controller.CanHouse(second));
         Assert.False(ads.Controller.RentTo(second, ads.Flat(6)));
         Assert.Equal([second], ads.Controller.ads);
         Assert.False(second.rented);
         Assert.Empty(ads.Flat(6).roomers);
         Assert.Same(ads.Flat(4), ads.Person("lio").apartment);
+    }
+
+    [Fact]
+    public void A_new_game_starts_with_the_households_the_scene_offers_and_a_loaded_one_with_its_own_ads()
+    {
+        using var street = new Street(Scene.Replace("NPCRespawnController: }", "NPCRespawnController: { Offered: [[test_tench], [test_lio, test_tamsin]] } }"), Records);
+        var controller = street.Find<NPCRespawnController>("rent_ads");
+        var offered = controller.ads.Select(ad => ad.Data.Length).ToList();
+        var record = new RecordQueue();
+        record.Add(1);
+        record.Add(new List<string> { "test_quill" });
+        record.Add(false);
+        controller.OnLoad(record);
+
+        Assert.Equal([1, 2], offered);
+        Assert.Equal(NPCData.Find("test_quill"), Assert.Single(controller.ads).Data.Single());
     }
 
     [Fact]

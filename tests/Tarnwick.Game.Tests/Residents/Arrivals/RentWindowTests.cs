@@ -179,6 +179,25 @@ public sealed class RentWindowTests
         AssertDrawn(shot, letting.Card.Object.Find("card")!);
     }
 
+    [Fact]
+    public void The_flat_card_of_a_let_flat_names_its_tenants_with_their_jobs_and_loyalty()
+    {
+        using var letting = new Letting();
+        letting.Veers();
+        var lio = letting.Scene.World.FindByName("lio", includeInactive: true)!.GetComponent<Npc>()!;
+        var tamsin = letting.Scene.World.FindByName("tamsin", includeInactive: true)!.GetComponent<Npc>()!;
+        letting.Flat.Rent([lio, tamsin]);
+        letting.Scene.Frames(1);
+        lio.ChangeLoyalty(42.7f);
+
+        letting.Card.Show(letting.Flat);
+        letting.Scene.Frames(2);
+
+        Assert.Equal(["Lio Veer, Clerk of the sluices. Loyalty 42", "Tamsin Veer, Seamstress. Loyalty 0"], Array.ConvertAll(letting.Card.m_Roomers, r => r.Text));
+        Assert.Equal("Upkeep: 55 crowns a week", letting.Card.m_Costs!.Text);
+        Assert.Empty(letting.Scene.ClippedTexts(letting.Card.Object));
+    }
+
     // The part shows in its paper or manila where it lies, and the shot is no blank.
     private static void AssertDrawn(string shot, SceneObject part, string hex = "E4CEA6")
     {

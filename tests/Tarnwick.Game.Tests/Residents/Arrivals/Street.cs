@@ -29,7 +29,12 @@ internal sealed class Street : IDisposable
         /funds: { UniqueId: funds, Funds: }
         /walk: { at: [-30, 0, 0], layer: Floor, NavSurface: { Center: [30, 0, 0.7], Size: [60, 0.8] } }
         /GlobalWaypoints:
-          /bus_line: { use: street_bus_line }
+          /bus_stop: { at: [-5.2, 0, 0.6], WayPoint: }
+          /bus_stop#2: { at: [-4.7, 0, 0.9], WayPoint: }
+          /bus_stop#3: { at: [-4.2, 0, 0.6], WayPoint: }
+          /bus_stop#4: { at: [-3.7, 0, 0.9], WayPoint: }
+          /corner: { at: [-12, 0, 0.7], WayPoint: }
+        /bus_line: { use: street_bus_line }
 
         """;
 
@@ -53,6 +58,7 @@ internal sealed class Street : IDisposable
             [SceneName + ".scene.yaml"] = Ground + scene,
             ["people/arrivals_test_people.yaml"] = people,
             ["people/arrivals_person.template.yaml"] = Person,
+            ["people/arrivals_bus_stop.template.yaml"] = "/bus_stop: { WayPoint: }\n",
         };
         var content = new Overlay(new FolderSource(Path.Combine(RealProgram.RepositoryRoot(), "content")), files);
         m_Renderer = new SkiaRenderer(content, log);
@@ -83,6 +89,9 @@ internal sealed class Street : IDisposable
 
     /// <summary>Game seconds since the fixture was made ready; the tests time the trips by it.</summary>
     public float Time => (float)World.Time.Time;
+
+    /// <summary>The place an action done at the bus stop names.</summary>
+    public Template BusStop => World.GetService<ContentLibrary>()!.Template("arrivals_bus_stop")!;
 
     public T Find<T>(string name)
         where T : Component => World.FindByName(name, includeInactive: true)?.GetComponent<T>() ?? throw new ArgumentException(name);

@@ -20,10 +20,10 @@ public sealed class CommandTests
         tuttle.OnDialogCommand("action", ["sit_and_knit", "bed"]);
         Assert.True(tuttle.ContainsAction(knit));
 
-        // The block of the test has no floor to walk on, so the tenant only takes its place as the target.
+        // The block of the test has no floor to walk on: the tenant's try to walk to the bed says where it was sent.
         block.Core.Game.Log.Expect("SetDestination FAILED");
         block.Frames(1);
-        Assert.Same(bed.Object, tuttle.Target);
+        Assert.Contains(block.Core.Game.Log.Entries, e => e.Message.Contains("knit") && e.Message.Contains(bed.Object.Path));
 
         tuttle.OnDialogCommand("hide", ["wardrobe"]);
         Assert.False(wardrobe.Object.ActiveSelf);

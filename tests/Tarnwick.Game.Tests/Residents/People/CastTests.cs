@@ -3,6 +3,7 @@ using Tarnwick.Engine.Dialogue;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Residents.Records;
+using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -32,10 +33,32 @@ public sealed class CastTests : IClassFixture<CastTests.RealBlock>
         { "Fat_Dealer", [] },
     };
 
+    [Theory]
+    [MemberData(nameof(Homes))]
+    public void The_block_holds_each_person_in_their_flat_or_waiting_for_one(string record, int[] flats)
+    {
+        var npc = m_Block.InScene(record);
+        if (flats.Length == 1)
+        {
+            Assert.True(npc.Settler && npc.Object.ActiveInHierarchy, $"{record} does not live in the block");
+            Assert.Equal(flats[0], npc.apartment?.number);
+        }
+        else if (flats.Length == 0)
+        {
+            Assert.True(npc.Settler && npc.apartment is null, $"{record} should visit, not live here");
+        }
+        else
+        {
+            Assert.False(npc.Object.ActiveSelf, $"{record} should wait for a flat");
+        }
+    }
+    /// <summary>The police and the doctors: they come by car to work and live nowhere.</summary>
+    private static readonly string[] Services = ["crake", "fenn", "brack", "sallow", "mott"];
+
     [Fact]
     public void Every_person_of_the_content_has_a_home_in_the_table()
     {
-        var listed = new HashSet<string>();
+        var listed = new HashSet<string>(Services);
         foreach (var row in Homes)
         {
             listed.Add((string)row[0]);
@@ -135,17 +158,7 @@ public sealed class CastTests : IClassFixture<CastTests.RealBlock>
     }
 
     private NPCActionsData ActionsOf(NPCData person) =>
-        m_Block.Content.Asset<NPCActionsData>(RepertoireName(person.Name))
-        ?? throw new InvalidOperationException($"{person.Name} has no repertoire {RepertoireName(person.Name)}");
-
-    /// <summary>A person's repertoire is named after the person: the record's name with "_actions".</summary>
-    private static string RepertoireName(string record) => record switch
-    {
-        "last_landlord" => "hobb_actions",
-        "disgasting" => "tuttle_actions",
-        "Fat_Dealer" => "bunce_actions",
-        _ => record + "_actions",
-    };
+        m_Block.InScene(person.Name).ActionsList ?? throw new InvalidOperationException($"{person.Name} has no repertoire");
 
     private static HashSet<string> Names(World world, NPCAction action)
     {
@@ -191,6 +204,20 @@ public sealed class CastTests : IClassFixture<CastTests.RealBlock>
         public IReadOnlySet<string> Titles { get; }
 
         public NPCData Person(string record) => Content.Asset<NPCData>(record) ?? throw new ArgumentException(record);
+
+        /// <summary>The person of the scene with that record, active or waiting.</summary>
+        public Npc InScene(string record)
+        {
+            foreach (var npc in World.FindObjectsOfType<Npc>(includeInactive: true))
+            {
+                if (npc.Data?.Name == record)
+                {
+                    return npc;
+                }
+            }
+
+            throw new ArgumentException($"nobody in the block is {record}");
+        }
 
         /// <summary>The names of the places in a flat (its number) and of the shared ones; -1 for the shared ones alone.</summary>
         public HashSet<string> PlacesOf(int flat)

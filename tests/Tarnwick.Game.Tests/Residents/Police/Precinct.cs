@@ -185,6 +185,7 @@ internal sealed class Precinct : IDisposable
         var npc = Person(name, x, "NPC", new NPCData { Name = name, NpcKind = kind });
         npc.apartment = Flat;
         npc.CurrentApatment = Flat;
+        Flat.AddNpc(npc);
         return npc;
     }
 

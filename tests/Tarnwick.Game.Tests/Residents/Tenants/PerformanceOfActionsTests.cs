@@ -67,7 +67,8 @@ public sealed class PerformanceOfActionsTests
         Assert.Equal(10, anna.Target!.Position.X, 1);
         Assert.Equal(12, boris.Target!.Position.X, 1);
         Assert.True(failed);
-        Assert.NotEqual(eat, cleo.CurrentAction);
+        Assert.False(cleo.Busy);
+        Assert.False(cleo.ContainsAction(eat));
     }
 
     [Fact]

@@ -49,6 +49,24 @@ public sealed class TimetableTests
         Assert.True(person.ContainsAction(breakfast));
     }
 
+    [Fact]
+    public void A_person_who_is_no_settler_does_nothing_though_actions_are_queued_for_it()
+    {
+        using var house = new Household();
+        var errand = house.Action("errand", 1, "bus_stop");
+        var person = house.Person("visitor", data: new NPCData { Name = "visitor", Job = new Job { Timetable = [errand] } }, tune: npc => npc.Settler = false);
+        Assert.True(person.ApplyAction(house.Action("sit", 1, "sofa_left")));
+        var at = person.Object.Position;
+        house.Seconds(3);
+
+        Assert.Equal(at, person.Object.Position);
+        Assert.False(person.Busy);
+        Assert.Single(person.Queue);
+
+        person.Settler = true;
+        house.Until(() => person.Busy);
+    }
+
     [Theory]
     [InlineData(22, 6, 22, 0, true)]
     [InlineData(22, 6, 6, 0, true)]

@@ -13,8 +13,8 @@ namespace Tarnwick.Game.Residents.Police;
 /// </summary>
 public sealed class PoliceArrestPlayer : PolicePlayerCall
 {
-    /// <summary>The dismissal's text.</summary>
-    public const int FiredText = 112;
+    /// <summary>The string-table number of the dismissal's text.</summary>
+    public int FiredText { get; init; }
 
     private static readonly float ESCORT_UPDATE_DELAY = 0.01f;
     private static readonly float ESCORT_EPSILON = 0.5f;

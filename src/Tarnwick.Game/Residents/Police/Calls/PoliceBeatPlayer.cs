@@ -9,8 +9,8 @@ namespace Tarnwick.Game.Residents.Police;
 /// <summary>An officer beats the landlord, who gets the doctor's bill and is put out of the flat.</summary>
 public sealed class PoliceBeatPlayer : PolicePlayerCall
 {
-    /// <summary>The reason on the doctor's bill.</summary>
-    public const string BillReason = "$10923";
+    /// <summary>The reason on the doctor's bill, a string-table key.</summary>
+    public string BillReason { get; init; } = "";
 
     private readonly NPCAction? m_BeatPlayer;
 

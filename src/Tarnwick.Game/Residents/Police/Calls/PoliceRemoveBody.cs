@@ -32,6 +32,12 @@ public sealed class PoliceRemoveBody : PoliceCall
 
     private void Carried()
     {
+        if (!CallTargets.IsGone(m_Npc))
+        {
+            new NPCCallbacks.NPCMoveOut().Run(m_Npc, null);
+            new NPCCallbacks.NPCDestroy().Run(m_Npc, null);
+        }
+
         Complete();
     }
 }
