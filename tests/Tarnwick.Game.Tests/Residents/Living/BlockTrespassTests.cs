@@ -57,7 +57,12 @@ public sealed class BlockTrespassTests
         game.Seconds(1);
         Assert.False(DialogueRunner.instance.isDialogueRunning);
         Assert.False(tuttle.HoldsPlayer);
+
+        // Let go, he is shown out of the flat by the police's escort, and free when he stands outside.
+        game.Seconds(8);
+        Assert.False(flat.IsPlayerInside);
         Assert.Equal(0, landlord.MovementLocks);
+        game.Shot("block-trespass-shown-out");
     }
 
     [Fact]
