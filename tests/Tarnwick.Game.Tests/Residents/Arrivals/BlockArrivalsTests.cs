@@ -1,5 +1,6 @@
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Controls.Cameras;
+using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Rent;
 using Tarnwick.Game.Residents.Bus;
 using Tarnwick.Game.Residents.Tenants;
@@ -102,5 +103,44 @@ public sealed class BlockArrivalsTests
         Assert.True(Vector3.Distance(tench.Object.Position, line.LeavePoint.Position) < 0.5f, $"Tench got out at {tench.Object.Position}");
         game.Seconds(1).Shot("block-tench-arrives");
         Assert.False(flat.CanRent);
+    }
+
+    [Fact]
+    public void Through_a_game_day_everyone_the_bus_takes_to_work_it_brings_back_to_Dry_Lane()
+    {
+        using var game = Block();
+        var clock = TimeManager.instance!;
+        clock.Ticks = clock.DateTime.Date.AddHours(5.5).Ticks;
+        var line = BusLineController.instance!;
+        var taken = new List<Npc>();
+        var back = new List<Npc>();
+
+        // A game day is three real minutes.
+        for (var frame = 0; frame < 200 / 0.05f; frame++)
+        {
+            game.Clock.Advance(0.05f);
+            game.World.RunFrame();
+            foreach (var npc in line.Away)
+            {
+                if (!taken.Contains(npc))
+                {
+                    taken.Add(npc);
+                }
+            }
+
+            foreach (var npc in taken)
+            {
+                if (!back.Contains(npc) && !line.Away.Contains(npc) && npc.IsVisible() && !npc.IsPaused() &&
+                    Vector3.Distance(npc.Object.Position, line.LeavePoint.Position) < 0.5f)
+                {
+                    back.Add(npc);
+                }
+            }
+        }
+
+        Assert.True(taken.Count >= 3, $"the bus took only {taken.Count} to work");
+        Assert.All(taken, npc => Assert.Contains(npc, back));
+        Assert.Empty(line.Away);
+        Assert.Empty(line.Waiting);
     }
 }
