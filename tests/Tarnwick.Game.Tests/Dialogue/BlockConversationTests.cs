@@ -1,10 +1,12 @@
 using Tarnwick.Engine.Animation;
+using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Dialogue;
+using Tarnwick.Game.Interface.Hud;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Dialogue;
@@ -59,6 +61,31 @@ public sealed class BlockConversationTests
         Assert.Null(landlord.Interlocutor);
         Assert.False(landlord.IsLocked);
         Assert.False(tuttle.IsPaused());
+    }
+
+    [Fact]
+    public void A_long_press_lists_Tuttle_in_sight_and_picking_him_walks_the_landlord_over_to_talk()
+    {
+        using var game = new GameHarness("block");
+        var landlord = game.World.FindObjectOfType<Building.Player>()!;
+        var tuttle = Visitor(game.World, landlord.Object.Position + new Vector3(-2.2f, 0, 0.2f), "disgasting", "tuttle");
+        game.Seconds(1);
+        var list = game.World.FindObjectOfType<GotonpcWindow>()!;
+
+        var at = new Vector2(640, 300);
+        game.Input.Push(InputEvent.MouseMove(at));
+        game.Input.Push(InputEvent.MouseDown(MouseButton.Left, at));
+        game.Seconds(0.8f);
+        game.Input.Push(InputEvent.MouseUp(MouseButton.Left, at));
+        game.Seconds(0.6f).Shot("block-goto-tuttle");
+        var entry = list.Items.FirstOrDefault(e => e.Target == tuttle.Object);
+        Assert.NotNull(entry);
+        Assert.Equal(tuttle.GetName(), entry.Name);
+
+        var row = list.m_ListView!.Object.Children.First(c => c.ActiveSelf && c.GetComponent<GotonpcListItem>()?.item == entry);
+        game.Click(row.GetComponent<UiRect>()!.ScreenBounds.Center).Seconds(4);
+        Assert.True(DialogueRunner.instance!.isDialogueRunning);
+        Assert.Same(tuttle, landlord.Interlocutor);
     }
 
     // A person as the block would hold one: its record, its figure, a box to click and an anchor for its icons.

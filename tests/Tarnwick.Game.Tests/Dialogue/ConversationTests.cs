@@ -64,9 +64,20 @@ public sealed class ConversationTests
     }
 
     [Fact]
-    public void Keys_continue_and_choose_but_a_press_on_the_head_up_display_does_not_continue()
+    public void Keys_continue_and_choose_but_a_press_on_an_interface_element_in_front_does_not_continue()
     {
         using var d = new DialogueScene(Smell);
+
+        // The head-up display's buttons under the balloon are the window's to cover.
+        var hud = d.Scene.World.CreateObject("hud_below", d.Scene.Scene);
+        hud.Layer = 5;
+        hud.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1280, 720) });
+        hud.AddComponent(new Canvas { SortOrder = 10 });
+        var under = d.Scene.World.CreateObject("inventory_button", d.Scene.Scene);
+        under.SetParent(hud);
+        under.AddComponent(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
+        under.AddComponent<UiRectangle>();
+
         var hudButton = d.Scene.World.CreateObject("hud_button", d.Scene.Scene);
         hudButton.SetParent(d.Scene.Canvas.Object);
         hudButton.Layer = 5;
@@ -78,6 +89,10 @@ public sealed class ConversationTests
 
         d.Scene.Click(new Vector2(640, 540)).Frames(5);
         Assert.Equal(line, d.Line);
+        d.Continue().Scene.Frames(20);
+        Assert.Equal(2, d.Options().Count);
+        d.Runner.StartDialogue("gorm_door", null);
+        d.Scene.Frames(20);
 
         // Space is judged by where the pointer stands, like a click.
         d.Scene.Input.Push(InputEvent.MouseMove(new Vector2(200, 400)));

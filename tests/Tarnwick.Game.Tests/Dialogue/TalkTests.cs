@@ -49,6 +49,41 @@ public sealed class TalkTests
     }
 
     [Fact]
+    public void The_partner_hears_the_commands_of_its_own_conversation_only()
+    {
+        const string script = """
+            == gorm
+            !bubble thoughts/no_such_picture
+            Gorm: Eels? What eels?
+            """;
+        using var talk = new TalkScene(script);
+        var gorm = talk.Person("Gorm", "gorm");
+        talk.Dialogue.Scene.Log.Expect("cannot find sprite thoughts/no_such_picture");
+        talk.Landlord.StartDialogue("", gorm, null);
+        talk.Dialogue.Scene.Seconds(0.5f);
+        Assert.Single(Heard(talk));
+
+        talk.Dialogue.Continue();
+        talk.Dialogue.Window.RunCommand("bubble thoughts/no_such_picture");
+        Assert.Single(Heard(talk));
+        Assert.Equal(["bubble(thoughts/no_such_picture)", "bubble(thoughts/no_such_picture)"], talk.Dialogue.Commands);
+    }
+
+    private static List<string> Heard(TalkScene talk)
+    {
+        var heard = new List<string>();
+        foreach (var (_, message) in talk.Dialogue.Scene.Log.Entries)
+        {
+            if (message.Contains("cannot find sprite", StringComparison.Ordinal))
+            {
+                heard.Add(message);
+            }
+        }
+
+        return heard;
+    }
+
+    [Fact]
     public void A_click_on_a_person_walks_the_landlord_there_and_starts_the_person_s_node()
     {
         using var talk = new TalkScene(Script);

@@ -16,6 +16,7 @@ public sealed partial class Player
     private float m_SlowTarget = 1;
     private bool m_ClockHeld;
     private float m_BaseVignette = -1;
+    private Npc? m_SlowNpc;
     private SkeletonAnimation? m_SlowNpcSkeleton;
     private Animator? m_SlowNpcAnimator;
     private AnimatorUpdateMode m_NpcUpdateModeTmp;
@@ -29,6 +30,8 @@ public sealed partial class Player
     private void StartSlowMotion(Npc npc)
     {
         RestoreNpcTime();
+        m_SlowNpc = npc;
+        npc.UnscaleBubblesTime(true);
         m_SlowNpcSkeleton = npc.Object.GetComponentInChildren<SkeletonAnimation>();
         m_SlowNpcAnimator = npc.Object.GetComponentInChildren<Animator>();
         if (m_SlowNpcSkeleton is not null)
@@ -60,7 +63,16 @@ public sealed partial class Player
         MoveSlowMotion(SlowIntensity);
     }
 
-    private void StopSlowMotion() => MoveSlowMotion(1);
+    // The partner's bubbles keep to the game's time again at once; its figure once the clock runs.
+    private void StopSlowMotion()
+    {
+        if (m_SlowNpc is { IsAlive: true } npc)
+        {
+            npc.UnscaleBubblesTime(false);
+        }
+
+        MoveSlowMotion(1);
+    }
 
     private void MoveSlowMotion(float target)
     {
@@ -126,6 +138,12 @@ public sealed partial class Player
             animator.UpdateMode = m_NpcUpdateModeTmp;
         }
 
+        if (m_SlowNpc is { IsAlive: true } npc)
+        {
+            npc.UnscaleBubblesTime(false);
+        }
+
+        m_SlowNpc = null;
         m_SlowNpcSkeleton = null;
         m_SlowNpcAnimator = null;
     }

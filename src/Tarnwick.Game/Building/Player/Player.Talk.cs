@@ -7,9 +7,9 @@ namespace Tarnwick.Game.Building;
 public sealed partial class Player
 {
     /// <summary>
-    /// Walks to a person and talks: the person waits, its name under it, until the landlord arrives and the
-    /// conversation at its <see cref="Npc.DialogId"/> starts; a walk given up on the way lets it go. False when the
-    /// target is nobody to talk to; a person who is busy is left alone.
+    /// Walks to a person and talks: the person thinks of the landlord, waits with its name under it until he arrives,
+    /// and the conversation at its <see cref="Npc.DialogId"/> starts; a walk given up on the way lets it go. False
+    /// when the target is nobody to talk to; a person who is busy only thinks of him, crossly.
     /// </summary>
     public bool TalkToNpc(SceneObject target)
     {
@@ -18,7 +18,9 @@ public sealed partial class Player
             return false;
         }
 
-        if (!npc.IsAvailable())
+        var available = npc.IsAvailable();
+        npc.ThoughtAbout(Avatar, !available);
+        if (!available)
         {
             return true;
         }

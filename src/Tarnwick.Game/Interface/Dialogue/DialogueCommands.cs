@@ -41,26 +41,4 @@ public static class DialogueCommands
 
     /// <summary>The index among the arguments of the one that is a content path (-1 when none).</summary>
     public static int PathArgument(string word) => word is "bubble" or "nbubble" ? 0 : -1;
-
-    /// <summary>
-    /// Whether a path written in a script stays inside the content: relative, in forward slashes, with no step up
-    /// and no drive or scheme.
-    /// </summary>
-    public static bool IsContentPath(string path)
-    {
-        if (path.Length == 0 || path[0] == '/' || path.Contains('\\') || path.Contains(':') || path.Contains('\0'))
-        {
-            return false;
-        }
-
-        foreach (var part in path.Split('/'))
-        {
-            if (part is "" or "." or "..")
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
 }

@@ -1,3 +1,5 @@
+using Tarnwick.Engine.Content;
+
 namespace Tarnwick.Game.Interface.Dialogue;
 
 public sealed partial class ExampleDialogueUI
@@ -50,7 +52,7 @@ public sealed partial class ExampleDialogueUI
             arguments[i] = CheckVars(words[i + 1]);
         }
 
-        if (DialogueCommands.PathArgument(word) is var path && path >= 0 && !DialogueCommands.IsContentPath(arguments[path]))
+        if (DialogueCommands.PathArgument(word) is var path && path >= 0 && !ContentPaths.IsSafe(arguments[path]))
         {
             World.Log.Warning($"Command: '{command}' names a resource outside the content; skipped");
             return;

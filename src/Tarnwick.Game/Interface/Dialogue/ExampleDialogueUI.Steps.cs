@@ -243,7 +243,8 @@ public sealed partial class ExampleDialogueUI
         return (1 + x) / (1 + x + (0.48f * x * x) + (0.235f * x * x * x));
     }
 
-    private static float Height(UiRect rect) => rect.Rect.Height > 0 ? rect.Rect.Height : rect.SizeDelta.Y;
+    // A rectangle not yet laid out has no height of its own; a stretched one's size delta is no height either.
+    private static float Height(UiRect rect) => rect.Rect.Height > 0 ? rect.Rect.Height : MathF.Max(0, rect.SizeDelta.Y);
 
     private bool ContinuePressed()
     {
@@ -258,17 +259,16 @@ public sealed partial class ExampleDialogueUI
             return false;
         }
 
+        // Only what is in front counts: the head-up display lies under the window's shade, and a press there is
+        // the window's; a message box over the window takes its own presses.
         var hits = RaycastCache.RaycastFromMousePos();
-        for (var i = 0; i < hits.Count; i++)
+        if (hits.Count == 0)
         {
-            var layer = hits[i].Object.Layer;
-            if (layer is >= 0 and < 32 && (1u << layer) == UiLayerMask.Bits)
-            {
-                return false;
-            }
+            return true;
         }
 
-        return true;
+        var layer = hits[0].Object.Layer;
+        return !(layer is >= 0 and < 32 && (1u << layer) == UiLayerMask.Bits);
     }
 
     // Keys 1 to 9 choose the option of that number, as the buttons show it.
