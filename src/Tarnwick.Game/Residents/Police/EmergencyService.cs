@@ -103,6 +103,13 @@ public abstract partial class EmergencyService<TSelf, TCall> : BehaviourSingleto
         m_Calls = new TCall?[m_Crew.Length];
         m_Back = new bool[m_Crew.Length];
         m_Walks = new int[m_Crew.Length];
+
+        // The crew comes with the car.
+        foreach (var crew in m_Crew)
+        {
+            crew.Object.SetActive(false);
+        }
+
         m_Commands ??= OnDialogCommand;
         ExampleDialogueUI.CommandEvent += m_Commands;
     }

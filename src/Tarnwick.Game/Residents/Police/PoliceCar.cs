@@ -8,7 +8,8 @@ namespace Tarnwick.Game.Residents.Police;
 /// <summary>
 /// The car of the police or of the ambulance: it drives in from the start of its route to its stop, waits while the
 /// crew works and drives off to the end. With a navigation agent on its object it follows the agent; without one it
-/// drives straight along its route, slowing into the stop. The visible car is hidden while it is away.
+/// drives straight along its route, slowing into the stop, and mirrors its picture to face the way it drives (its
+/// wheels are turned by a <c>Wheels</c> component on the body). The visible car is hidden while it is away.
 /// </summary>
 public sealed class PoliceCar : Component, IStep
 {
@@ -33,11 +34,6 @@ public sealed class PoliceCar : Component, IStep
     /// <summary>The distance before the stop over which the car brakes.</summary>
     public float BrakingDistance { get; set; } = 3;
 
-    /// <summary>The wheels, turned about z as the car rolls.</summary>
-    public SceneObject[] Wheels { get; set; } = [];
-
-    public float WheelRadius { get; set; } = 0.35f;
-
     /// <summary>The picture shows the car driving towards −x; it is mirrored when the car drives the other way.</summary>
     public bool FacesLeft { get; set; } = true;
 
@@ -49,7 +45,6 @@ public sealed class PoliceCar : Component, IStep
     private Action? m_Callback;
     private bool m_Force;
     private bool m_Arrived;
-    private float m_WheelAngle;
 
     /// <summary>The people taken away on this visit.</summary>
     public int prisonersCount => m_Prisoners.Count;
@@ -155,7 +150,6 @@ public sealed class PoliceCar : Component, IStep
     {
         if (m_NavAgent is { Enabled: true } agent)
         {
-            Roll(agent.Velocity.Length() * dt);
             return agent.RemainingDistance <= agent.StoppingDistance;
         }
 
@@ -167,14 +161,12 @@ public sealed class PoliceCar : Component, IStep
         var step = speed * dt;
         if (distance <= step)
         {
-            Roll(distance);
             moving.Position = goal;
             return true;
         }
 
         moving.Position = position + (offset * (step / distance));
         Face(offset.X);
-        Roll(step);
         return false;
     }
 
@@ -191,22 +183,6 @@ public sealed class PoliceCar : Component, IStep
         if (x != scale.X)
         {
             Moving.LocalScale = new Vector3(x, scale.Y, scale.Z);
-        }
-    }
-
-    private void Roll(float distance)
-    {
-        if (Wheels.Length == 0 || WheelRadius <= 0)
-        {
-            return;
-        }
-
-        // Driving towards -x turns the wheels anticlockwise as seen from the street.
-        m_WheelAngle -= distance / WheelRadius;
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, m_WheelAngle);
-        foreach (var wheel in Wheels)
-        {
-            wheel.LocalRotation = turn;
         }
     }
 

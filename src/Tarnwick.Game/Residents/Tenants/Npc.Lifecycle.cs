@@ -122,6 +122,7 @@ public sealed partial class Npc
         if (Object.Parent is { } parent && parent.GetComponentInChildren<Apartment>() is { } home)
         {
             apartment = home;
+            home.ForceRent(this, false);
         }
 
         m_Clock = TimeManager.instance;

@@ -1,0 +1,121 @@
+using Tarnwick.Engine.Audio;
+using Tarnwick.Engine.Content;
+using Tarnwick.Engine.Navigation;
+using Tarnwick.Engine.Physics;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Building.Items;
+using Tarnwick.Game.Controls.Cameras;
+using Tarnwick.Game.Residents.Paramedics;
+using Tarnwick.Game.Residents.Police;
+using Tarnwick.Game.Residents.Records;
+using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Residents.Police;
+
+/// <summary>The police and the ambulance of the real block, with Gorm Tuttle at home in flat 2.</summary>
+public sealed class BlockPoliceTests
+{
+    [Fact]
+    public void The_police_drive_up_and_search_a_flat_of_the_block_for_the_eels()
+    {
+        using var game = new GameHarness("block");
+        var police = Tarnwick.Game.Residents.Police.Police.instance!;
+        var tuttle = MoveIn(game, "disgasting", "tuttle_actions", 2, 3.8f);
+        var flat = tuttle.apartment!;
+        var eel = game.World.GetService<ContentLibrary>()!.Asset<InventoryItemBase>("eel_jar")!;
+        var wardrobe = flat.GetProps()[^1];
+        wardrobe.Inventory.Add(eel, 1);
+        Assert.All(police.Cops, cop => Assert.False(cop.Object.ActiveSelf));
+
+        var finds = new List<string>();
+        var search = police.StartSearch(flat, [eel]);
+        search.FindItem += (owner, item) => finds.Add(owner?.Data?.Name + ":" + item.Name);
+        Until(game, () => police.CarState == Tarnwick.Game.Residents.Police.Police.CarStates.IsHere, 40);
+        Look(game, police.Car!.Body!, "police-arrived");
+        Until(game, () => search.Cop?.CurrentApatment == flat || search.IsEnded, 60);
+        Look(game, search.Cop!.Object, "police-in-flat");
+        Until(game, () => search.IsEnded, 120);
+
+        Assert.False(search.Cancelled);
+        Assert.NotEmpty(finds);
+        Assert.All(finds, find => Assert.Equal("disgasting:eel_jar", find));
+        Assert.Empty(game.Log.UnexpectedErrors());
+        game.Log.Expect("has no Audio Soure");
+    }
+
+    [Fact]
+    public void The_ambulance_sanitises_a_lived_in_flat_of_the_block()
+    {
+        using var game = new GameHarness("block");
+        var paramedic = Paramedic.instance!;
+        var tuttle = MoveIn(game, "disgasting", "tuttle_actions", 2, 3.8f);
+
+        var sanitation = paramedic.StartSanitation(tuttle.apartment!);
+        Until(game, () => (sanitation.Cop is { } doctor && doctor.CurrentAction == paramedic.SanitationAction && !doctor.IsKeepGoing()) || sanitation.IsEnded, 120);
+        Assert.Equal("by_door", sanitation.Cop!.Target?.Name);
+        Look(game, sanitation.Cop!.Object, "doctor-sanitising");
+        Until(game, () => sanitation.IsEnded, 120);
+
+        Assert.False(sanitation.Cancelled);
+        Assert.Empty(game.Log.UnexpectedErrors());
+        game.Log.Expect("has no Audio Soure");
+    }
+
+    private static void Until(GameHarness game, Func<bool> done, float seconds)
+    {
+        for (var i = 0; i < seconds * 20 && !done(); i++)
+        {
+            game.Clock.Advance(0.05);
+            game.World.RunFrame();
+        }
+
+        Assert.True(done(), "the awaited state never came");
+    }
+
+    private static void Look(GameHarness game, SceneObject at, string shot)
+    {
+        if (RTSCameraController.instance is { } camera)
+        {
+            camera.m_Target = at;
+        }
+
+        game.Seconds(1).Shot(shot);
+        if (RTSCameraController.instance is { } again)
+        {
+            again.m_Target = null;
+        }
+    }
+
+    // A person of the block as the scene holds one: beside its flat, on its floor, with an anchor above it.
+    private static Npc MoveIn(GameHarness game, string record, string actions, int flat, float x)
+    {
+        var world = game.World;
+        var content = world.GetService<ContentLibrary>()!;
+        var home = world.FindByName($"apartment_0{flat}")!;
+        var body = world.CreateObject(record, home.Scene);
+        body.SetParent(home.Parent);
+        body.Tag = "NPC";
+        body.Position = home.Position + new Vector3(x, 0, 0.7f);
+        body.AddComponent(new NavAgent { Speed = 1.4f });
+        body.AddComponent(new BoxCollider { Center = new Vector3(0, 1.05f, 0), Size = new Vector3(0.4f, 1.9f, 0.4f) });
+        var anchor = world.CreateObject("anchor", home.Scene);
+        anchor.SetParent(body);
+        anchor.Position = body.Position + new Vector3(0, 2.2f, 0);
+        var npc = (Npc)body.AddComponent(new Npc
+        {
+            Data = content.Asset<NPCData>(record),
+            ActionsList = content.Asset<NPCActionsData>(actions),
+            Anchor = anchor,
+            Settler = true,
+        });
+        body.AddComponent<AudioSource>();
+        game.Frames(2);
+        var flatOf = home.GetComponent<Apartment>()!;
+        Assert.Same(flatOf, npc.apartment);
+        flatOf.ForceRent(npc, false);
+        return npc;
+    }
+}
