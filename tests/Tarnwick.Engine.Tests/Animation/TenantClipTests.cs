@@ -15,7 +15,7 @@ public sealed class TenantClipTests
         "do_something", "write", "piano", "make", "clean", "paint", "add_poster", "eat", "coffee", "alcohol", "smoke_cig",
         "smoke_tube", "cry", "sorrow", "fear", "dance", "sing", "play_violin", "phone", "dialog_calm", "dialog_agressive",
         "offence", "arrest_cry_stand", "begging_food", "scratch", "spy", "watch", "read_book", "open_door", "close_door",
-        "visit", "beating", "child_play", "burn_letters", "flag", "disease",
+        "visit", "beating", "child_play", "burn_letters", "flag", "disease", "posing",
     ];
 
     public static TheoryData<string> All

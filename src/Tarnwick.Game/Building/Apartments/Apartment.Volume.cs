@@ -32,6 +32,8 @@ public sealed partial class Apartment
             case PlayerTag:
                 m_PlayerInside = true;
                 Access = true;
+                // Known from the first step inside, so that a tenant judged before him in that step already meets him.
+                Target = who;
                 FadeMarkers(1, 0);
                 break;
             case NpcTag:

@@ -12,7 +12,14 @@ public sealed partial class ExampleDialogueUI
     public static event Action<string, string[]>? CommandEvent
     {
         add => CommandListeners.Current().Add(value);
-        remove => CommandListeners.Current().Remove(value);
+        // A listener leaving while its game shuts down has nothing left to leave.
+        remove
+        {
+            if (World.Current is { } world)
+            {
+                CommandListeners.Of(world).Remove(value);
+            }
+        }
     }
 
     /// <summary>How many listeners hear the dialogue commands now.</summary>

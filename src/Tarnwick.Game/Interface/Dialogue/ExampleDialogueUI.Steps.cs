@@ -243,7 +243,8 @@ public sealed partial class ExampleDialogueUI
         return (1 + x) / (1 + x + (0.48f * x * x) + (0.235f * x * x * x));
     }
 
-    private static float Height(UiRect rect) => rect.Rect.Height > 0 ? rect.Rect.Height : rect.SizeDelta.Y;
+    // A rectangle not yet laid out has no height of its own; a stretched one's size delta is no height either.
+    private static float Height(UiRect rect) => rect.Rect.Height > 0 ? rect.Rect.Height : MathF.Max(0, rect.SizeDelta.Y);
 
     private bool ContinuePressed()
     {

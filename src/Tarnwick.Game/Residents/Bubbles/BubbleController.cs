@@ -41,8 +41,8 @@ public sealed partial class BubbleController : Component, ILateStep
     /// <summary>The pad's hint shown while the bubble is the pad's selection.</summary>
     public SceneObject? m_GamepadGuide { get; init; }
 
-    /// <summary>Plays "clicked" when a click records the action; the first animator below when not given.</summary>
-    public Engine.Animation.Animator? ClickAnimator { get; set; }
+    /// <summary>Plays "clicked" when a click records the action; without one the bubble swells by itself.</summary>
+    public Engine.Animation.Animator? ClickAnimator { get; init; }
 
     /// <summary>The bubble counts and fades in real time, so that it moves while the game stands still (a conversation).</summary>
     public bool UnscaledTime { get; set; }
@@ -93,7 +93,6 @@ public sealed partial class BubbleController : Component, ILateStep
             new Part(RequireChild("conversation")),
             new Part(RequireChild("thoughts")),
         };
-        ClickAnimator ??= Object.GetComponentInChildren<Engine.Animation.Animator>(includeInactive: true);
         HideAll();
     }
 

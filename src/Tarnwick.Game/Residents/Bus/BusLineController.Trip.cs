@@ -141,6 +141,8 @@ public sealed partial class BusLineController
             return;
         }
 
+        // An errand that hides the person shows it again when it ends; it stays out of sight until the bus brings it.
+        npc.SetAlpha(0);
         npc.Pause();
         Bring(npc);
     }

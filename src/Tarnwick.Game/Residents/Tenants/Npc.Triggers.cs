@@ -5,7 +5,6 @@ using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Tuning;
-using Tarnwick.Game.Residents.Bubbles;
 
 namespace Tarnwick.Game.Residents.Tenants;
 
@@ -17,6 +16,10 @@ public sealed partial class Npc : ITriggerHandler, IFixedStep
     public const string SilentTag = "NPCSilent";
     public const string SpyCameraTag = "SpyCamera";
     public const string SpyCameraRecordTag = "SpyCameraRecord";
+
+    // What the bubbles were last told: shown, and clickable.
+    private bool m_BubblesSeen;
+    private bool m_BubblesRecording;
 
     // Searchable props of the home flat, listed when personal items are spread.
     private readonly List<SearchableProps> m_PropsScratch = new();
@@ -88,13 +91,13 @@ public sealed partial class Npc : ITriggerHandler, IFixedStep
             return;
         }
 
-        if (m_Bubble is { } bubble)
+        // The bubbles hear of a change only: a step like the last tells them nothing new.
+        var seen = m_InSpyCamera || ForceBubbles;
+        if (m_Bubble is { } bubble && (seen != m_BubblesSeen || m_InSpyCameraRecord != m_BubblesRecording))
         {
-            var shown = m_InSpyCamera || ForceBubbles;
-            bubble.SetFlag(BubbleController.BubbleActions.Action, shown);
-            bubble.SetFlag(BubbleController.BubbleActions.Conversation, shown);
-            bubble.SetFlag(BubbleController.BubbleActions.Thoughts, shown);
-            bubble.SetInteractive(m_InSpyCameraRecord);
+            bubble.Watch(seen, m_InSpyCameraRecord);
+            m_BubblesSeen = seen;
+            m_BubblesRecording = m_InSpyCameraRecord;
         }
 
         m_InSpyCamera = false;

@@ -29,7 +29,8 @@ public sealed class BusLineTests
             // for the action's sound to stop.
             Street.Log.Expect("has no Audio Soure");
             Bus = Street.Find<BusLineController>("bus_line");
-            Errand = new NPCAction { Name = "errand", Duration = new RealTime { seconds = 20 }, WayPoints = [Street.BusStop] };
+            // Done out of sight, as the block's errands by bus are.
+            Errand = new NPCAction { Name = "errand", Duration = new RealTime { seconds = 20 }, WayPoints = [Street.BusStop], Hide = true };
         }
 
         public Street Street { get; }
@@ -178,6 +179,7 @@ public sealed class BusLineTests
         // The errand runs on out of sight; when it is over the tenant waits, held, for the next bus.
         line.Street.Until(() => ruud.CurrentAction is null);
         Assert.True(ruud.IsPaused());
+        Assert.False(ruud.IsVisible());
         Assert.Equal([ruud], line.Bus.Waiting);
         line.Street.Until(() => line.Out(ruud), 20);
         line.Street.Seconds(30);

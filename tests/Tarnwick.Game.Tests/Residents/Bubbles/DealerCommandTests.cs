@@ -52,9 +52,11 @@ public sealed class DealerCommandTests
         Tarnwick.Game.Building.Player.instance!.StartDialogue("bunce_shop_test", bunce, null);
         scene.Seconds(1);
         var ui = dialogue.Find("window")!.GetComponent<ExampleDialogueUI>()!;
-        scene.Click(ui.SpeakingText!.Object.Parent!);
+        var line = ui.SpeakingText?.Text;
+        scene.Press(Tarnwick.Engine.Input.Key.Enter);
         scene.Seconds(1);
 
+        Assert.Equal("Bunce: Have a look, landlord. No questions.", line);
         Assert.False(outsideAConversation);
         Assert.True(window.Object.ActiveSelf);
         Assert.Same(bunce, window.npc);

@@ -1,0 +1,95 @@
+using Tarnwick.Engine.Animation;
+using Tarnwick.Engine.Audio;
+using Tarnwick.Engine.Content;
+using Tarnwick.Engine.Navigation;
+using Tarnwick.Engine.Physics;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Residents.Records;
+using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Dialogue;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Residents.Living;
+
+/// <summary>The landlord at the door of a lived-in flat of the real block, and caught inside it without leave.</summary>
+public sealed class BlockTrespassTests
+{
+    [Fact]
+    public void Tuttle_catches_the_landlord_in_his_flat_has_it_out_with_him_and_lets_him_go_at_the_end()
+    {
+        using var game = new GameHarness("block");
+        var landlord = game.World.FindObjectOfType<Building.Player>()!;
+        var flat = Apartment.Find(2)!;
+        var tuttle = Tuttle(game);
+        game.Seconds(1);
+        flat.FullAccess = false;
+
+        landlord.Object.GetComponent<NavAgent>()!.Warp(flat.Object.Position + new Vector3(2.5f, 0, 0.7f));
+        game.Seconds(0.5f);
+        Assert.True(tuttle.HoldsPlayer);
+        Assert.True(landlord.MovementLocks > 0);
+        game.Shot("block-trespass-caught");
+
+        // The row comes when the catching is over, and holds the landlord until it ends.
+        game.Seconds(4);
+        Assert.Equal(2, landlord.MovementLocks);
+        Assert.True(DialogueRunner.instance!.isDialogueRunning);
+        Assert.Same(tuttle, landlord.Interlocutor);
+        game.Shot("block-trespass-row");
+        var window = DialogueRunner.instance.dialogueUI!;
+        for (var step = 0; step < 40 && DialogueRunner.instance.isDialogueRunning; step++)
+        {
+            if (window.Buttons.Count > 0)
+            {
+                game.Click(window.Buttons[^1].GetComponent<UiRect>()!.ScreenBounds.Center);
+            }
+            else
+            {
+                game.Click(new Vector2(640, 420));
+            }
+
+            game.Seconds(0.5f);
+        }
+
+        game.Seconds(1);
+        Assert.False(DialogueRunner.instance.isDialogueRunning);
+        Assert.False(tuttle.HoldsPlayer);
+
+        // Let go, he is shown out of the flat by the police's escort, and free when he stands outside.
+        game.Seconds(8);
+        Assert.False(flat.IsPlayerInside);
+        Assert.Equal(0, landlord.MovementLocks);
+        game.Shot("block-trespass-shown-out");
+    }
+
+    [Fact]
+    public void A_knock_at_Tuttles_door_brings_him_to_open_it()
+    {
+        using var game = new GameHarness("block");
+        var flat = Apartment.Find(2)!;
+        var tuttle = Tuttle(game);
+        game.Seconds(1);
+        var door = flat.Doors[0];
+        Assert.True(door.Settlers > 0);
+
+        door.KnockKnock = true;
+        game.Frames(2);
+        Assert.False(door.KnockKnock);
+        Assert.Equal("reaction_open_door", tuttle.CurrentAction?.Name);
+        Assert.True(flat.IsNpcTryOpenDoor());
+        var nearest = float.MaxValue;
+        for (var i = 0; i < 60 && tuttle.CurrentAction?.Name == "reaction_open_door"; i++)
+        {
+            game.Seconds(0.1f);
+            nearest = MathF.Min(nearest, Vector3.Distance(tuttle.Object.Position, door.Object.Position));
+        }
+
+        Assert.True(nearest < 1.5f, $"Tuttle came no nearer to the door than {nearest}");
+    }
+
+    // Tuttle as the block has him, at home in flat 2.
+    private static Npc Tuttle(GameHarness game) => game.World.FindByName("tuttle")!.GetComponent<Npc>()!;
+}
