@@ -5,7 +5,6 @@ using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Tuning;
-using Tarnwick.Game.Residents.Bubbles;
 
 namespace Tarnwick.Game.Residents.Tenants;
 
@@ -89,14 +88,8 @@ public sealed partial class Npc : ITriggerHandler, IFixedStep
             return;
         }
 
-        if (m_Bubble is { } bubble)
-        {
-            var shown = m_InSpyCamera || ForceBubbles;
-            bubble.SetFlag(BubbleController.BubbleActions.Action, shown);
-            bubble.SetFlag(BubbleController.BubbleActions.Conversation, shown);
-            bubble.SetFlag(BubbleController.BubbleActions.Thoughts, shown);
-            bubble.SetInteractive(m_InSpyCameraRecord);
-        }
+        // Told every step: a new bubble starts unclickable, whatever the camera saw before.
+        m_Bubble?.Watch(m_InSpyCamera || ForceBubbles, m_InSpyCameraRecord);
 
         m_InSpyCamera = false;
         m_InSpyCameraRecord = false;

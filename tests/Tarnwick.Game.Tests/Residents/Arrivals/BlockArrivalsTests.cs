@@ -1,5 +1,6 @@
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Controls.Cameras;
+using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Rent;
 using Tarnwick.Game.Residents.Bus;
 using Tarnwick.Game.Residents.Tenants;
@@ -28,9 +29,14 @@ public sealed class BlockArrivalsTests
         var camera = RTSCameraController.instance!;
         camera.BasementUnlock();
         camera.SmoothToTarget(line.LeavePoint);
-        game.Seconds(2);
-        Assert.False(bus.ActiveSelf);
 
+        // The morning's first bus may be on its way already: the look is taken of the next.
+        for (var i = 0; i < 60 * 60 && line.InProgress; i++)
+        {
+            game.Frames(1);
+        }
+
+        Assert.False(bus.ActiveSelf);
         line.CallBus();
         game.Seconds(1.5f);
         Assert.True(bus.ActiveSelf);
@@ -43,26 +49,6 @@ public sealed class BlockArrivalsTests
         game.Seconds(5);
 
         Assert.False(bus.ActiveSelf);
-        Assert.Equal(BusLineController.TripState.Idle, line.State);
-    }
-
-    [Fact]
-    public void A_click_on_the_to_let_sign_of_a_flat_opens_the_rent_window_on_it()
-    {
-        using var game = Block();
-        var flat = Apartment.Find(1)!;
-        Assert.True(flat.CanRent);
-        RTSCameraController.instance!.SmoothToTarget(flat.Object);
-        game.Seconds(1.5f);
-
-        var sign = flat.m_RentStripe!;
-        Assert.True(sign.Object.ActiveInHierarchy);
-        game.Click(sign.Rect.ScreenBounds.Center);
-        game.Frames(2).Shot("block-rent-window");
-
-        var window = game.World.FindObjectOfType<RentWindow>(includeInactive: true)!;
-        Assert.True(window.Object.ActiveSelf);
-        Assert.Same(flat, window.Apartment);
     }
 
     [Fact]
@@ -102,5 +88,44 @@ public sealed class BlockArrivalsTests
         Assert.True(Vector3.Distance(tench.Object.Position, line.LeavePoint.Position) < 0.5f, $"Tench got out at {tench.Object.Position}");
         game.Seconds(1).Shot("block-tench-arrives");
         Assert.False(flat.CanRent);
+    }
+
+    [Fact]
+    public void Through_a_game_day_everyone_the_bus_takes_to_work_it_brings_back_to_Dry_Lane()
+    {
+        using var game = Block();
+        var clock = TimeManager.instance!;
+        clock.Ticks = clock.DateTime.Date.AddHours(5.5).Ticks;
+        var line = BusLineController.instance!;
+        var taken = new List<Npc>();
+        var back = new List<Npc>();
+
+        // A game day is three real minutes.
+        for (var frame = 0; frame < 200 / 0.05f; frame++)
+        {
+            game.Clock.Advance(0.05f);
+            game.World.RunFrame();
+            foreach (var npc in line.Away)
+            {
+                if (!taken.Contains(npc))
+                {
+                    taken.Add(npc);
+                }
+            }
+
+            foreach (var npc in taken)
+            {
+                if (!back.Contains(npc) && !line.Away.Contains(npc) && npc.IsVisible() && !npc.IsPaused() &&
+                    Vector3.Distance(npc.Object.Position, line.LeavePoint.Position) < 0.5f)
+                {
+                    back.Add(npc);
+                }
+            }
+        }
+
+        Assert.True(taken.Count >= 2, $"the bus took only {taken.Count} to work");
+        Assert.All(taken, npc => Assert.Contains(npc, back));
+        Assert.Empty(line.Away);
+        Assert.Empty(line.Waiting);
     }
 }

@@ -32,28 +32,40 @@ public sealed class BubbleClickTests
         anchor.SetParent(body);
         anchor.LocalPosition = new Vector3(0, 2.1f, 0);
         scene.Content.Template("bubbles")!.Copy(body);
+        body.Tag = "NPC";
         body.AddComponent<Tarnwick.Engine.Navigation.NavAgent>();
+        body.AddComponent(new Tarnwick.Engine.Physics.BoxCollider { Center = new Vector3(0, 1, 0), Size = new Vector3(0.4f, 1.9f, 0.4f) });
         var tuttle = (Npc)body.AddComponent(new Npc { Anchor = anchor, Data = data, Settler = true });
+
+        // A recording camera's volume around the tenant, or only the light of its flat.
+        if (recording)
+        {
+            var view = scene.World.CreateObject("camera_view", scene.Scene);
+            view.Tag = "SpyCameraRecord";
+            view.AddComponent(new Tarnwick.Engine.Physics.BoxCollider { IsTrigger = true, Size = new Vector3(4, 4, 4) });
+        }
+        else
+        {
+            tuttle.ForceBubbles = true;
+        }
+
         scene.Frames(1);
         var bubble = tuttle.m_Bubble!;
         tuttle.ApplyAction(eels);
-        for (var i = 0; i < 40; i++)
-        {
-            bubble.Watch(seen: true, recording);
-            scene.Frames(1);
-        }
+        scene.Frames(40);
 
         var clickable = bubble.IsClickable();
         var marked = bubble.Object.Find("action/effect/interest")!.ActiveInHierarchy;
         var frame = bubble.Object.Find("action/frame")!;
         scene.Click(frame.GetComponent<UiRect>()!.ScreenBounds.Center);
         var swelling = bubble.Swelling;
+        var interactive = bubble.IsInteractive();
         scene.Frames(2);
 
         Assert.Same(tuttle, bubble.Npc);
         Assert.Same(eels, tuttle.CurrentAction);
         Assert.Equal(counts, clickable);
-        Assert.Equal(recording && !counts, bubble.IsInteractive());
+        Assert.Equal(recording && !counts, interactive);
         Assert.Equal(counts, swelling);
         Assert.Equal(ofInterest, marked);
         Assert.Equal(ofInterest && !counts, bubble.Object.Find("action/effect/interest")!.ActiveInHierarchy);

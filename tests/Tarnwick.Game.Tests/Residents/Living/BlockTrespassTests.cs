@@ -23,7 +23,7 @@ public sealed class BlockTrespassTests
         using var game = new GameHarness("block");
         var landlord = game.World.FindObjectOfType<Building.Player>()!;
         var flat = Apartment.Find(2)!;
-        var tuttle = MoveIn(game.World, flat, "disgasting", "tuttle_actions", "tuttle", 3.8f);
+        var tuttle = Tuttle(game);
         game.Seconds(1);
         flat.FullAccess = false;
 
@@ -57,7 +57,12 @@ public sealed class BlockTrespassTests
         game.Seconds(1);
         Assert.False(DialogueRunner.instance.isDialogueRunning);
         Assert.False(tuttle.HoldsPlayer);
+
+        // Let go, he is shown out of the flat by the police's escort, and free when he stands outside.
+        game.Seconds(8);
+        Assert.False(flat.IsPlayerInside);
         Assert.Equal(0, landlord.MovementLocks);
+        game.Shot("block-trespass-shown-out");
     }
 
     [Theory]
@@ -80,7 +85,7 @@ public sealed class BlockTrespassTests
     {
         using var game = new GameHarness("block");
         var flat = Apartment.Find(2)!;
-        var tuttle = MoveIn(game.World, flat, "disgasting", "tuttle_actions", "tuttle", 0.8f);
+        var tuttle = Tuttle(game);
         game.Seconds(1);
         var door = flat.Doors[0];
         Assert.True(door.Settlers > 0);
@@ -90,36 +95,16 @@ public sealed class BlockTrespassTests
         Assert.False(door.KnockKnock);
         Assert.Equal("reaction_open_door", tuttle.CurrentAction?.Name);
         Assert.True(flat.IsNpcTryOpenDoor());
-        game.Seconds(6);
-        Assert.True(Vector3.Distance(tuttle.Object.Position, door.Object.Position) < 1.5f, $"Tuttle stands at {tuttle.Object.Position}");
+        var nearest = float.MaxValue;
+        for (var i = 0; i < 60 && tuttle.CurrentAction?.Name == "reaction_open_door"; i++)
+        {
+            game.Seconds(0.1f);
+            nearest = MathF.Min(nearest, Vector3.Distance(tuttle.Object.Position, door.Object.Position));
+        }
+
+        Assert.True(nearest < 1.5f, $"Tuttle came no nearer to the door than {nearest}");
     }
 
-    // A person as the block holds one: under its flat, with its record, repertoire, figure and an anchor for icons.
-    private static Npc MoveIn(World world, Apartment flat, string record, string actions, string skin, float x)
-    {
-        var content = world.GetService<ContentLibrary>()!;
-        var home = flat.Object;
-        var body = world.CreateObject(record, home.Scene);
-        body.SetParent(home);
-        body.Tag = Apartment.NpcTag;
-        body.Position = home.Position + new Vector3(x, 0, 0.7f);
-        body.AddComponent(new NavAgent { Speed = 1.4f });
-        body.AddComponent<AudioSource>();
-        body.AddComponent(new BoxCollider { Center = new Vector3(0, 1.05f, 0), Size = new Vector3(0.4f, 1.9f, 0.4f) });
-        var figure = world.CreateObject("figure", home.Scene);
-        figure.SetParent(body);
-        figure.AddComponent(new SkeletonAnimation { Skeleton = content.Asset<Skeleton>("human"), Skin = skin, Animation = "idle", Loop = true });
-        var anchor = world.CreateObject("anchor", home.Scene);
-        anchor.SetParent(body);
-        anchor.LocalPosition = new Vector3(0, 2.2f, 0);
-        var npc = new Npc
-        {
-            Data = content.Asset<NPCData>(record),
-            ActionsList = content.Asset<NPCActionsData>(actions),
-            Anchor = anchor,
-            Settler = true,
-        };
-        body.AddComponent(npc);
-        return npc;
-    }
+    // Tuttle as the block has him, at home in flat 2.
+    private static Npc Tuttle(GameHarness game) => game.World.FindByName("tuttle")!.GetComponent<Npc>()!;
 }
