@@ -1,11 +1,21 @@
+using NPCCallbacks;
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Block;
 using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Core.Time;
+using Tarnwick.Game.Interface.Dialogue;
+using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Residents.Bus;
+using Tarnwick.Game.Residents.Police;
+using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Rent;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Testing;
@@ -21,6 +31,7 @@ public sealed class Residents
 {
     // What the tenants' repair of a stuck walk logs, each time it steps in.
     private const string NavigationRepair = "TRYING FIX";
+    private const string PathRepair = "SetDestination FAILED";
 
     [Fact]
     public void The_full_house_lives_three_days_at_ten_times_speed_with_no_error_and_no_walk_repaired()
@@ -91,64 +102,11 @@ public sealed class Residents
         return game;
     }
 
-    /// <summary>
-    /// Lets every flat that stands empty to the households of the advertisement, as the rent window does, and waits
-    /// until they have come by bus; returns everybody who lives in the block then.
-    /// </summary>
+    /// <summary>Lets every empty flat as <see cref="FullHouse"/> does; each newcomer waits for the bus where it stood.</summary>
     private static List<Npc> LetEveryFlat(GameHarness game)
     {
-        var ads = NPCRespawnController.instance!;
-        var arrivals = game.World.FindByName("arrivals", includeInactive: true)!;
-        var households = new List<Tarnwick.Game.Residents.Records.NPCData[]>();
-        foreach (var person in arrivals.Children)
-        {
-            var npc = person.GetComponent<Npc>()!;
-            var data = npc.Data!;
-            // Records of one household share the part of their names before the underscore (veer_lio, veer_tamsin).
-            var family = Family(data);
-            var household = households.Find(h => Family(h[0]) == family);
-            if (household is null)
-            {
-                households.Add([data]);
-            }
-            else
-            {
-                households[households.IndexOf(household)] = [.. household, data];
-            }
-        }
-
-        foreach (var flat in Apartment.GetAllApartments())
-        {
-            if (flat.rented || flat.number <= 0 || flat.number >= 10 || households.Count == 0)
-            {
-                continue;
-            }
-
-            // A derelict flat is mended first, as the player orders it; the repair's price is not what is played here.
-            if (!flat.repaired)
-            {
-                flat.Repair(1);
-                game.Seconds(1.5f);
-                Assert.True(flat.CanRent, $"flat {flat.number} is mended and free");
-            }
-
-            var ad = ads.AddToList(households[0]);
-            households.RemoveAt(0);
-            var waiting = new List<(Npc Npc, Vector3 At)>();
-            foreach (var record in ad.Data)
-            {
-                var npc = Find(game, record.Name);
-                waiting.Add((npc, npc.Object.Position));
-            }
-
-            Assert.True(ads.RentTo(ad, flat), $"{ad} moves into flat {flat.number}");
-            foreach (var (npc, at) in waiting)
-            {
-                Assert.True(Vector3.Distance(npc.Object.Position, at) < 0.01f, $"{npc.Data?.Name} waits for the bus where it stood, not at {npc.Object.Position}");
-            }
-        }
-
-        var people = new List<Npc>(Apartment.GetAllRoomers());
+        var people = FullHouse.LetEveryFlat(game, (npc, at) =>
+            Assert.True(Vector3.Distance(npc.Object.Position, at) < 0.01f, $"{npc.Data?.Name} waits for the bus where it stood, not at {npc.Object.Position}"));
         Assert.True(people.Count > 12, $"the full house has {people.Count} tenants");
         return people;
     }
@@ -169,29 +127,12 @@ public sealed class Residents
         return true;
     }
 
-    /// <summary>The person of a record, active or not.</summary>
-    private static Npc Find(GameHarness game, string record)
-    {
-        foreach (var npc in game.World.FindObjectsOfType<Npc>(includeInactive: true))
-        {
-            if (npc.Data?.Name == record)
-            {
-                return npc;
-            }
-        }
-
-        throw new InvalidOperationException($"Nobody of the record {record} is in the block.");
-    }
-
-    private static string Family(Tarnwick.Game.Residents.Records.NPCData data) =>
-        data.Name.Contains('_', StringComparison.Ordinal) ? data.Name[..data.Name.IndexOf('_', StringComparison.Ordinal)] : data.Name;
-
     private static List<string> Repairs(GameHarness game)
     {
         var found = new List<string>();
         foreach (var message in game.Log.Messages(LogLevel.Info))
         {
-            if (message.Contains(NavigationRepair, StringComparison.Ordinal))
+            if (message.Contains(NavigationRepair, StringComparison.Ordinal) || message.Contains(PathRepair, StringComparison.Ordinal))
             {
                 found.Add(message);
             }

@@ -72,8 +72,9 @@ public sealed class BlockTrespassTests
     {
         using var game = new GameHarness("block");
         var flat = Apartment.Find(2)!;
-        var tuttle = MoveIn(game.World, flat, "disgasting", "tuttle_actions", "tuttle", 3.8f);
+        var tuttle = Tuttle(game);
         game.Seconds(1);
+        Assert.Same(flat, tuttle.CurrentApatment);
         tuttle.Arrest = arrested;
         flat.PoliceHere = true;
         game.Seconds(0.5f);
