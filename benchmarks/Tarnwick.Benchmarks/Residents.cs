@@ -75,6 +75,7 @@ internal static class Residents
 
         using (var game = House())
         {
+            var walkers = 0;
             foreach (var npc in Npc.GetAllNpcs(game.World))
             {
                 // Someone away on the bus has no agent to copy a walker from.
@@ -83,14 +84,21 @@ internal static class Residents
                     continue;
                 }
 
+                walkers++;
                 for (var copy = 1; copy < Crowd; copy++)
                 {
                     var twin = game.World.Copy(npc.Object, npc.Object.Parent!);
-                    twin.Position = npc.Object.Position + new Vector3(0.05f * copy, 0, 0);
+                    twin.Position = npc.Object.Position + new Vector3(0.4f * (copy - (Crowd / 2)), 0, 0);
                 }
             }
 
             game.Frames(2);
+            var people = Npc.GetAllNpcs(game.World).Length;
+            if (people < Crowd * walkers * 9 / 10)
+            {
+                throw new InvalidOperationException($"Only {people} people of the crowd of {Crowd * walkers} are up.");
+            }
+
             return MeanFrame(game) / normal;
         }
     }
