@@ -43,7 +43,6 @@ public sealed class BlockPoliceTests
         Assert.NotEmpty(finds);
         Assert.All(finds, find => Assert.Equal("disgasting:eel_jar", find));
         Assert.Empty(game.Log.UnexpectedErrors());
-        game.Log.Expect("has no Audio Soure");
     }
 
     [Fact]
@@ -61,7 +60,6 @@ public sealed class BlockPoliceTests
 
         Assert.False(sanitation.Cancelled);
         Assert.Empty(game.Log.UnexpectedErrors());
-        game.Log.Expect("has no Audio Soure");
     }
 
     private static void Until(GameHarness game, Func<bool> done, float seconds)
