@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Animation;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Icons;
 using Tarnwick.Game.Residents.Records;
@@ -22,7 +23,11 @@ public sealed partial class Npc
 
     private TimeManager? m_Clock;
 
-    protected override void Awake() => WakeParts();
+    protected override void Awake()
+    {
+        SaveLoadManager.Handle(this);
+        WakeParts();
+    }
 
     protected override void Start() => Init();
 
@@ -119,6 +124,7 @@ public sealed partial class Npc
             }
         }
 
+        // A person placed with its flat is at home from the start: the flat takes it in without a move-in.
         if (Object.Parent is { } parent && parent.GetComponentInChildren<Apartment>() is { } home)
         {
             apartment = home;

@@ -87,8 +87,7 @@ public sealed partial class Npc : ITriggerHandler, IFixedStep
             return;
         }
 
-        // Told every step, not on a change only: a new bubble or a click clears the widget's clickable state, and
-        // the next step under a recording camera must restore it. The widget itself acts on a change only.
+        // Told every step: a new bubble starts unclickable, whatever the camera saw before.
         m_Bubble?.Watch(m_InSpyCamera || ForceBubbles, m_InSpyCameraRecord);
 
         m_InSpyCamera = false;

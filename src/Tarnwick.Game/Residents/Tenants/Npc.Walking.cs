@@ -81,13 +81,24 @@ public sealed partial class Npc
         }
     }
 
+    // The way walked in the current stretch and where the walker stood a frame ago. The way, not the straight line
+    // from the stretch's start, tells a stuck walker: a stair doubles back, and ten seconds up one end a flight above
+    // where they began.
+    private float m_WalkedInStretch;
+    private Vector3 m_LastWalkStep;
+
     private void CheckProgress(NavAgent agent, float delta)
     {
+        var at = Object.Position;
         if (h_walkStateTimer == 0)
         {
-            h_lastPositionInWalkState = Object.Position;
+            h_lastPositionInWalkState = at;
+            m_LastWalkStep = at;
+            m_WalkedInStretch = 0;
         }
 
+        m_WalkedInStretch += Vector3.Distance(at, m_LastWalkStep);
+        m_LastWalkStep = at;
         h_walkStateTimer += delta;
         if (h_walkStateTimer <= WalkCheckSeconds)
         {
@@ -95,8 +106,7 @@ public sealed partial class Npc
         }
 
         AddOffsetForFixNavAgent();
-        if (Target is { } target && Vector3.Distance(Object.Position, h_lastPositionInWalkState) < StuckDistance &&
-            Vector3.Distance(Object.Position, target.Position) > FarFromTarget)
+        if (Target is { } target && m_WalkedInStretch < StuckDistance && Vector3.Distance(at, target.Position) > FarFromTarget)
         {
             World.Log.Info($"############ AGENT DISTANCE ERROR. TRYING FIX! ResetPath. obj = {Object.Name}, act = {CurrentAction?.Title ?? "null"}");
             agent.Stop();
@@ -105,5 +115,7 @@ public sealed partial class Npc
 
         h_walkStateTimer = 0.1f;
         h_lastPositionInWalkState = Object.Position;
+        m_LastWalkStep = h_lastPositionInWalkState;
+        m_WalkedInStretch = 0;
     }
 }

@@ -28,7 +28,7 @@ internal static class PartnerSearch
                 continue;
             }
 
-            if (finder.Family && other.apartment != npc.apartment)
+            if (finder.Family && !npc.apartment!.HasRoomer(other))
             {
                 continue;
             }
@@ -49,7 +49,7 @@ internal static class PartnerSearch
         return chosen;
     }
 
-    /// <summary>The first person, other than <paramref name="npc"/>, who lives in its home flat.</summary>
+    /// <summary>The first roomer, in the flat's order, of <paramref name="npc"/>'s home flat other than itself.</summary>
     public static Npc? FirstRoomer(Npc npc)
     {
         if (npc.apartment is not { } home)
@@ -57,9 +57,9 @@ internal static class PartnerSearch
             return null;
         }
 
-        foreach (var other in Npc.GetAllNpcs())
+        foreach (var other in home.Roomers)
         {
-            if (other != npc && other.apartment == home)
+            if (other != npc)
             {
                 return other;
             }

@@ -11,17 +11,14 @@ namespace Tarnwick.Game.Tests.Residents.People;
 /// </summary>
 public sealed class BlockDayTests : IClassFixture<BlockDayTests.Day>
 {
-    // The Marls' way out of the basement is cut while their door stands open: its leaf's obstacle parts them from the stairs.
-    private const string HeldInTheBasement = "the open leaf of the basement flat's door cuts the way to the stairs";
-
     private readonly Day m_Day;
 
     public BlockDayTests(Day day) => m_Day = day;
 
     [Theory]
-    [InlineData("hedda", Skip = HeldInTheBasement)]
-    [InlineData("joss", Skip = HeldInTheBasement)]
-    [InlineData("pim", Skip = HeldInTheBasement)]
+    [InlineData("hedda")]
+    [InlineData("joss")]
+    [InlineData("pim")]
     [InlineData("dekker_ruud")]
     [InlineData("dekker_saskia")]
     [InlineData("dekker_lenart")]

@@ -133,6 +133,20 @@ public sealed class PartnerTests
         house.Until(() => anna.AnimatorState == (int)talk.Action, seconds: 60);
     }
 
+    [Fact]
+    public void People_placed_with_their_flat_live_there_and_a_roomer_finds_the_other_one_only()
+    {
+        using var house = new Household();
+        var anna = house.Person("anna");
+        Assert.True(house.Flat.HasRoomer(anna));
+        Assert.Same(house.Flat, anna.apartment);
+        Assert.Null(new NPCFindRoomer().FindNpc(anna));
+
+        var boris = house.Person("boris");
+        Assert.Same(boris, new NPCFindRoomer().FindNpc(anna));
+        Assert.Same(anna, new NPCFindRoomer().FindNpc(boris));
+    }
+
     [Theory]
     [InlineData(true, true, false, false, "adult_man", "adult_woman")]
     [InlineData(false, true, false, false, "adult_woman")]

@@ -1,0 +1,57 @@
+using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Game.Core.Time;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Residents.People;
+
+/// <summary>
+/// Two game days of the real block at ten times speed: no walk ever needs the navigation repair and nothing is logged
+/// as an error. Long steps are where a waypoint off the floor, a cut passage or a wrong distance test shows first.
+/// </summary>
+public sealed class BlockFastDaysTests
+{
+    private const float Frame = 0.05f;
+
+    [Fact]
+    public void Two_fast_days_need_no_navigation_repair()
+    {
+        var game = new GameHarness("block");
+        try
+        {
+            var clock = TimeManager.instance!;
+            clock.Ticks = clock.DateTime.Date.AddHours(5.5).Ticks;
+            clock.SpeedUp(true);
+            var end = clock.DateTime.AddDays(2);
+
+            // A game day is three real minutes, so two at ten times speed are 36 seconds; the bound only stops a
+            // clock that does not run.
+            for (var frame = 0; frame < 60 / Frame && clock.DateTime < end; frame++)
+            {
+                game.Clock.Advance(Frame);
+                game.World.RunFrame();
+            }
+
+            Assert.True(clock.DateTime >= end, $"the clock stood at {clock.DateTime}");
+            var repairs = new List<string>();
+            foreach (var message in game.Log.Messages(LogLevel.Info))
+            {
+                if (message.Contains("TRYING FIX", StringComparison.Ordinal) ||
+                    message.Contains("SetDestination FAILED", StringComparison.Ordinal))
+                {
+                    repairs.Add(message);
+                }
+            }
+
+            Assert.True(repairs.Count == 0, string.Join("\n", repairs));
+            Assert.Empty(game.Log.UnexpectedErrors());
+        }
+        finally
+        {
+            // The game's end destroys people in the middle of their actions, and ending one asks the figure, no longer
+            // active, for its sound source.
+            game.Log.Expect("has no Audio Soure");
+            game.Dispose();
+        }
+    }
+}
