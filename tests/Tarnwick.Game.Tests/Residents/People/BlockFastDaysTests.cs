@@ -48,9 +48,6 @@ public sealed class BlockFastDaysTests
         }
         finally
         {
-            // The game's end destroys people in the middle of their actions, and ending one asks the figure, no longer
-            // active, for its sound source.
-            game.Log.Expect("has no Audio Soure");
             game.Dispose();
         }
     }
