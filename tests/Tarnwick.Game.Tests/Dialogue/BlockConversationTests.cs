@@ -32,6 +32,10 @@ public sealed class BlockConversationTests
         Assert.Same(tuttle, landlord.Interlocutor);
         Assert.True(clock.paused);
         Assert.False(window.NpcOnRight);
+
+        // His own card stands on the side facing Tuttle's, with his portrait in it rather than left empty.
+        Assert.Equal("portraits/landlord", window.AvatarRight.Picture?.Name);
+        Assert.True(window.AvatarRight.Enabled);
         game.Shot("block-conversation-line");
 
         // Every line is continued by a click on the window, and every option set answered with its last option.

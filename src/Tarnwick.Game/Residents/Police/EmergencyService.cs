@@ -107,7 +107,10 @@ public abstract partial class EmergencyService<TSelf, TCall> : BehaviourSingleto
         // The crew comes with the car.
         foreach (var crew in m_Crew)
         {
-            crew.Object.SetActive(false);
+            if (crew.Object.ActiveSelf)
+            {
+                crew.Object.SetActive(false);
+            }
         }
 
         m_Commands ??= OnDialogCommand;

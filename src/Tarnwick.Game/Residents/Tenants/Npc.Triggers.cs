@@ -17,10 +17,6 @@ public sealed partial class Npc : ITriggerHandler, IFixedStep
     public const string SpyCameraTag = "SpyCamera";
     public const string SpyCameraRecordTag = "SpyCameraRecord";
 
-    // What the bubbles were last told: shown, and clickable.
-    private bool m_BubblesSeen;
-    private bool m_BubblesRecording;
-
     // Searchable props of the home flat, listed when personal items are spread.
     private readonly List<SearchableProps> m_PropsScratch = new();
 
@@ -91,14 +87,8 @@ public sealed partial class Npc : ITriggerHandler, IFixedStep
             return;
         }
 
-        // The bubbles hear of a change only: a step like the last tells them nothing new.
-        var seen = m_InSpyCamera || ForceBubbles;
-        if (m_Bubble is { } bubble && (seen != m_BubblesSeen || m_InSpyCameraRecord != m_BubblesRecording))
-        {
-            bubble.Watch(seen, m_InSpyCameraRecord);
-            m_BubblesSeen = seen;
-            m_BubblesRecording = m_InSpyCameraRecord;
-        }
+        // Told every step: a new bubble starts unclickable, whatever the camera saw before.
+        m_Bubble?.Watch(m_InSpyCamera || ForceBubbles, m_InSpyCameraRecord);
 
         m_InSpyCamera = false;
         m_InSpyCameraRecord = false;

@@ -1,29 +1,28 @@
-using Tarnwick.Engine.Audio;
 using Tarnwick.Engine.Content;
-using Tarnwick.Engine.Navigation;
-using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
-using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Residents.Paramedics;
 using Tarnwick.Game.Residents.Police;
-using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Testing;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Residents.Police;
 
-/// <summary>The police and the ambulance of the real block, with Gorm Tuttle at home in flat 2.</summary>
+/// <summary>
+/// The police and the ambulance in the street of the real block (their templates placed as the scene would place
+/// them), with Gorm Tuttle at home in flat 2.
+/// </summary>
 public sealed class BlockPoliceTests
 {
     [Fact]
     public void The_police_drive_up_and_search_a_flat_of_the_block_for_the_eels()
     {
         using var game = new GameHarness("block");
+        Place(game, "street_police");
         var police = Tarnwick.Game.Residents.Police.Police.instance!;
-        var tuttle = MoveIn(game, "disgasting", "tuttle_actions", 2, 3.8f);
+        var tuttle = Resident(game, "disgasting");
         var flat = tuttle.apartment!;
         var eel = game.World.GetService<ContentLibrary>()!.Asset<InventoryItemBase>("eel_jar")!;
         var wardrobe = flat.GetProps()[^1];
@@ -50,8 +49,9 @@ public sealed class BlockPoliceTests
     public void The_ambulance_sanitises_a_lived_in_flat_of_the_block()
     {
         using var game = new GameHarness("block");
+        Place(game, "street_ambulance");
         var paramedic = Paramedic.instance!;
-        var tuttle = MoveIn(game, "disgasting", "tuttle_actions", 2, 3.8f);
+        var tuttle = Resident(game, "disgasting");
 
         var sanitation = paramedic.StartSanitation(tuttle.apartment!);
         Until(game, () => (sanitation.Cop is { } doctor && doctor.CurrentAction == paramedic.SanitationAction && !doctor.IsKeepGoing()) || sanitation.IsEnded, 120);
@@ -89,33 +89,26 @@ public sealed class BlockPoliceTests
         }
     }
 
-    // A person of the block as the scene holds one: beside its flat, on its floor, with an anchor above it.
-    private static Npc MoveIn(GameHarness game, string record, string actions, int flat, float x)
+    private static void Place(GameHarness game, string template)
     {
-        var world = game.World;
-        var content = world.GetService<ContentLibrary>()!;
-        var home = world.FindByName($"apartment_0{flat}")!;
-        var body = world.CreateObject(record, home.Scene);
-        body.SetParent(home.Parent);
-        body.Tag = "NPC";
-        body.Position = home.Position + new Vector3(x, 0, 0.7f);
-        body.AddComponent(new NavAgent { Speed = 1.4f });
-        body.AddComponent(new BoxCollider { Center = new Vector3(0, 1.05f, 0), Size = new Vector3(0.4f, 1.9f, 0.4f) });
-        var anchor = world.CreateObject("anchor", home.Scene);
-        anchor.SetParent(body);
-        anchor.Position = body.Position + new Vector3(0, 2.2f, 0);
-        var npc = (Npc)body.AddComponent(new Npc
-        {
-            Data = content.Asset<NPCData>(record),
-            ActionsList = content.Asset<NPCActionsData>(actions),
-            Anchor = anchor,
-            Settler = true,
-        });
-        body.AddComponent<AudioSource>();
+        game.World.GetService<ContentLibrary>()!.Template(template)!.Copy(game.World.ActiveScene!);
         game.Frames(2);
-        var flatOf = home.GetComponent<Apartment>()!;
-        Assert.Same(flatOf, npc.apartment);
-        flatOf.ForceRent(npc, false);
-        return npc;
+    }
+
+    // A person the block scene holds, at home in their flat.
+    private static Npc Resident(GameHarness game, string record)
+    {
+        game.Frames(2);
+        foreach (var npc in Npc.GetAllNpcs(game.World))
+        {
+            if (npc.Data?.Name == record)
+            {
+                // A person the scene places in a flat is not yet one of its tenants; let it be, as a moving in does.
+                npc.apartment!.ForceRent(npc, false);
+                return npc;
+            }
+        }
+
+        throw new ArgumentException(record);
     }
 }
