@@ -1,4 +1,6 @@
+using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Engine.Rendering;
 using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Tuning;
@@ -54,5 +56,27 @@ public sealed class LifecycleTests
         person.Object.Destroy();
         house.Seconds(1);
         Assert.False(door.IsSwung);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_mood_thought_holds_an_active_person_for_a_while_and_an_inactive_one_not_at_all(bool active)
+    {
+        using var house = new Household();
+        var person = house.Person("anna", tune: p => p.SpriteMoodGood = new Picture { Name = "smile" });
+        if (!active)
+        {
+            person.Object.SetActive(false);
+        }
+
+        person.ChangeMood(10);
+        Assert.Equal(10, person.Stats.Mood);
+        Assert.Equal(active, person.IsPaused());
+
+        person.Object.SetActive(true);
+        house.Seconds(5);
+        Assert.False(person.IsPaused());
+        Assert.True(person.Object.GetComponent<NavAgent>()!.IsActiveAndEnabled);
     }
 }
