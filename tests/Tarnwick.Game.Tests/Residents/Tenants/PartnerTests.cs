@@ -134,6 +134,52 @@ public sealed class PartnerTests
     }
 
     [Fact]
+    public void An_important_social_action_waits_for_a_partner_whose_part_could_not_start_yet()
+    {
+        using var house = new Household();
+        var anna = house.Person("anna", x: 14);
+        var boris = house.Person("boris", x: 2);
+        var (talk, listen) = Conversation(house, priority: 2);
+        var talked = 0;
+        anna.Callbacks.Add(new CustomActionCallback { Action = talk });
+        anna.Callbacks[0].Callback.AddListener(() => talked++);
+        anna.ApplyAction(talk, boris);
+
+        // Boris cannot be sent anywhere for now: his part goes to his deferred queue and is tried again and again.
+        var legs = boris.Object.GetComponent<Tarnwick.Engine.Navigation.NavAgent>()!;
+        legs.Enabled = false;
+        house.Game.Log.Expect("has disabled NavMeshAgent");
+        house.Seconds(35);
+        Assert.Equal(talk, anna.CurrentAction);
+        Assert.True(boris.ContainsAction(listen) || boris.CurrentAction == listen);
+
+        legs.Enabled = true;
+        house.Until(() => talked == 1, seconds: 30);
+    }
+
+    [Fact]
+    public void An_important_social_action_that_asks_nothing_of_its_partner_waits_until_something_ends_it()
+    {
+        using var house = new Household();
+        var anna = house.Person("anna", x: 14);
+        var boris = house.Person("boris", x: 2);
+        var (talk, _) = Conversation(house, priority: 2);
+        talk.SocialAction = null;
+        var ended = 0;
+        anna.ApplyAction(talk, null, boris, () => ended++);
+        house.Seconds(35);
+
+        Assert.Equal(talk, anna.CurrentAction);
+        Assert.Equal((int)talk.WaitState, anna.AnimatorState);
+        Assert.Equal(0, ended);
+
+        boris.Object.Destroy();
+        house.Frames(3);
+        Assert.Equal(1, ended);
+        Assert.Null(anna.CurrentAction);
+    }
+
+    [Fact]
     public void People_placed_with_their_flat_live_there_and_a_roomer_finds_the_other_one_only()
     {
         using var house = new Household();
