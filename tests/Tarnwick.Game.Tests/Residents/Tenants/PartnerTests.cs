@@ -1,3 +1,4 @@
+using Tarnwick.Game.Building;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
 using Xunit;
@@ -177,6 +178,30 @@ public sealed class PartnerTests
         house.Frames(3);
         Assert.Equal(1, ended);
         Assert.Null(anna.CurrentAction);
+    }
+
+    [Fact]
+    public void A_place_on_the_partner_is_the_nearest_by_the_walk_not_by_the_straight_line()
+    {
+        using var house = new Household();
+        var anna = house.Person("anna", x: 6);
+        var boris = house.Person("boris", x: 10);
+        var (talk, _) = Conversation(house);
+        talk.WayPoints = [];
+        var behind = Place(house, boris, "behind", new Vector3(6, 3, 8));
+        var beside = Place(house, boris, "beside", new Vector3(14, 3, 1.5f));
+
+        Assert.True(talk.TryPartner(anna, boris));
+        Assert.Same(beside.Object, anna.Target);
+        Assert.NotSame(behind.Object, anna.Target);
+    }
+
+    private static WayPoint Place(Household house, Npc on, string name, Vector3 at)
+    {
+        var point = house.World.CreateObject(name, house.Game.Scene);
+        point.SetParent(on.Object);
+        point.Position = at;
+        return (WayPoint)point.AddComponent(new WayPoint());
     }
 
     [Fact]
