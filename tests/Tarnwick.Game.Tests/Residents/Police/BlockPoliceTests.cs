@@ -10,17 +10,13 @@ using Xunit;
 
 namespace Tarnwick.Game.Tests.Residents.Police;
 
-/// <summary>
-/// The police and the ambulance in the street of the real block (their templates placed as the scene would place
-/// them), with Gorm Tuttle at home in flat 2.
-/// </summary>
+/// <summary>The police and the ambulance in the street of the real block, with Gorm Tuttle at home in flat 2.</summary>
 public sealed class BlockPoliceTests
 {
     [Fact]
     public void The_police_drive_up_and_search_a_flat_of_the_block_for_the_eels()
     {
         using var game = new GameHarness("block");
-        Place(game, "street_police");
         var police = Tarnwick.Game.Residents.Police.Police.instance!;
         var tuttle = Resident(game, "disgasting");
         var flat = tuttle.apartment!;
@@ -42,14 +38,12 @@ public sealed class BlockPoliceTests
         Assert.NotEmpty(finds);
         Assert.All(finds, find => Assert.Equal("disgasting:eel_jar", find));
         Assert.Empty(game.Log.UnexpectedErrors());
-        game.Log.Expect("has no Audio Soure");
     }
 
     [Fact]
     public void The_ambulance_sanitises_a_lived_in_flat_of_the_block()
     {
         using var game = new GameHarness("block");
-        Place(game, "street_ambulance");
         var paramedic = Paramedic.instance!;
         var tuttle = Resident(game, "disgasting");
 
@@ -61,7 +55,6 @@ public sealed class BlockPoliceTests
 
         Assert.False(sanitation.Cancelled);
         Assert.Empty(game.Log.UnexpectedErrors());
-        game.Log.Expect("has no Audio Soure");
     }
 
     private static void Until(GameHarness game, Func<bool> done, float seconds)
@@ -87,12 +80,6 @@ public sealed class BlockPoliceTests
         {
             again.m_Target = null;
         }
-    }
-
-    private static void Place(GameHarness game, string template)
-    {
-        game.World.GetService<ContentLibrary>()!.Template(template)!.Copy(game.World.ActiveScene!);
-        game.Frames(2);
     }
 
     // A person the block scene holds, at home in their flat.
