@@ -104,7 +104,7 @@ public sealed class Residents
     [InlineData("beat_player", Skip = "The beating ends, but one officer is never counted back at the car, so the car stays")]
     [InlineData("search_and_arrest", Skip = "The officer's beating never reaches the tenant: it ends at once at the landing, and the arrest does not go on")]
     [InlineData("arrest_only", Skip = "The escort never ends")]
-    [InlineData("arrest_player", Skip = "Not seen through yet: the arrest does not end and the dismissal is not found")]
+    [InlineData("arrest_player", Skip = "It ends with the dismissal, but leading the landlord out logs \"SetDestination FAILED! Player has wrong destination!\"")]
     [InlineData("sanitation")]
     [InlineData("blood_test")]
     public void A_call_to_the_full_house_is_seen_through_to_its_end(string kind)
