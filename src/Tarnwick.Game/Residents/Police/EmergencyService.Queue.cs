@@ -217,9 +217,14 @@ public abstract partial class EmergencyService<TSelf, TCall>
             replacement.Service = this;
         }
 
+        dropped?.Interrupt();
+
+        // The switch is at once: what the crew member was doing for the dropped call ends now (its completions are
+        // stale and ignored), so the new call's first action is not kept waiting behind it.
+        crew.ForceActionComplete(crew.CurrentAction);
+        crew.ClearActionsQueue();
         if (dropped is not null && !dropped.IsEnded)
         {
-            dropped.Interrupt();
             m_CallQueue.Insert(0, dropped);
             SortQueue();
             CarIn(false);

@@ -66,10 +66,15 @@ public sealed class DispatchTests
         street.Until(() => search.IsRunning);
         var talker = search.Cop!;
 
+        street.Until(() => talker.CurrentAction == street.Search);
+
         police.OnDialogCommand("police", ["arrest", "player"], talker);
 
         Assert.IsType<PoliceArrestPlayer>(police.CallOf(talker));
         Assert.False(search.IsEnded);
+
+        // At once: the search he was doing does not keep the beating waiting.
+        street.Until(() => talker.CurrentAction == street.BeatPlayer, seconds: 0.1);
         street.Until(() => search.IsEnded);
         Assert.False(search.Cancelled);
         Assert.NotSame(talker, search.Cop);
