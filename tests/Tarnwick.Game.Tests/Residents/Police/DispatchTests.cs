@@ -112,6 +112,24 @@ public sealed class DispatchTests
     }
 
     [Fact]
+    public void Every_call_asked_for_is_a_call_of_its_own_even_for_the_same_tenant()
+    {
+        using var street = new Precinct(withParamedic: false);
+        var police = street.Police!;
+        var tenant = street.Tenant("tuttle");
+
+        var escort = police.StartArrestOnly(tenant);
+        var arrest = police.StartArrest(tenant);
+        var body = police.StartRemoveBody(tenant);
+        var again = police.StartRemoveBody(tenant);
+
+        Assert.IsType<PoliceArrestOnly>(escort);
+        Assert.IsType<PoliceArrest>(arrest);
+        Assert.NotSame(body, again);
+        Assert.Equal(4, police.WaitingCalls.Count);
+    }
+
+    [Fact]
     public void A_second_fine_for_the_landlord_is_refused_while_the_first_is_under_way()
     {
         using var street = new Precinct(withParamedic: false);

@@ -48,8 +48,6 @@ public sealed class PoliceArrest : PoliceCall, IArrestCall
     // A tenant killed at any time is no arrest; one taken out of the game once led out is the arrest done.
     protected override bool IsTargetDead() => CallTargets.IsGone(m_Npc) ? !m_Started : m_Npc.Dead;
 
-    public override bool Duplicates(PoliceCall other) => other is IArrestCall arrest && arrest.Suspect == m_Npc;
-
     protected override void OnRun()
     {
         m_CopAgent = Cop?.Object.GetComponent<NavAgent>();
