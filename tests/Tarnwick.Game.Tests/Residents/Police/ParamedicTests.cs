@@ -84,11 +84,21 @@ public sealed class ParamedicTests
     {
         using var street = new Precinct(withPolice: false);
         var paramedic = street.Paramedic!;
+        var ground = street.OtherFlat(0, 22);
+        street.OtherFlat(10, 26);
 
         paramedic.OnDialogCommand("paramedic_sanitation", []);
         paramedic.OnDialogCommand("police", ["arrest", "player"]);
 
-        var sanitation = Assert.IsType<ParamedicSanitation>(Assert.Single(paramedic.WaitingCalls));
-        Assert.Same(street.Flat, sanitation.Apartment);
+        // Number 0 is below ten too; number 10 is not.
+        var flats = new List<Tarnwick.Game.Building.Apartments.Apartment>();
+        foreach (var call in paramedic.WaitingCalls)
+        {
+            flats.Add(Assert.IsType<ParamedicSanitation>(call).Apartment);
+        }
+
+        Assert.Equal(2, flats.Count);
+        Assert.Contains(street.Flat, flats);
+        Assert.Contains(ground, flats);
     }
 }
