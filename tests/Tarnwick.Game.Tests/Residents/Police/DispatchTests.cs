@@ -94,18 +94,24 @@ public sealed class DispatchTests
         Assert.Single(police.WaitingCalls);
     }
 
-    [Fact]
-    public void Commands_with_missing_or_unknown_arguments_queue_nothing()
+    [Theory]
+    [InlineData("", "needs")]
+    [InlineData("arrest", "needs")]
+    [InlineData("beat", "needs")]
+    [InlineData("arrestonly", "needs")]
+    [InlineData("arrestonly nobody", "cannot find npc nobody")]
+    [InlineData("arrest tuttle", null)]
+    public void Commands_with_missing_or_unknown_arguments_queue_nothing(string words, string? logged)
     {
         using var street = new Precinct(withParamedic: false);
         var police = street.Police!;
-        street.Game.Log.Expect("needs");
-        street.Game.Log.Expect("cannot find npc nobody");
 
-        police.OnDialogCommand("police", [], null);
-        police.OnDialogCommand("police", ["arrestonly"], null);
-        police.OnDialogCommand("police", ["arrestonly", "nobody"], null);
-        police.OnDialogCommand("police", ["arrest", "tuttle"], null);
+        police.OnDialogCommand("police", words.Length == 0 ? [] : words.Split(' '), null);
+
+        if (logged is not null)
+        {
+            Assert.Contains(street.Game.Log.Messages(Tarnwick.Engine.Diagnostics.LogLevel.Info), m => m.Contains(logged, StringComparison.Ordinal));
+        }
 
         Assert.Empty(police.WaitingCalls);
         Assert.Equal(CarStates.Free, police.CarState);
