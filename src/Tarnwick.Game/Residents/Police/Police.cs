@@ -27,7 +27,7 @@ public sealed partial class Police : EmergencyService<Police, PoliceCall>
 
     public NPCAction? CopSearchAction { get; set; }
 
-    /// <summary>An officer shows a found item; a copy of it per find carries the item's icon.</summary>
+    /// <summary>An officer shows a found item; its bubble icon is set to the item's icon before each find.</summary>
     public NPCAction? CopFindAction { get; set; }
 
     public NPCAction? CopBeatAction { get; set; }
