@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Animation;
 using Tarnwick.Game.Residents.Police;
 using Xunit;
 using CarStates = Tarnwick.Game.Residents.Police.Police.CarStates;
@@ -40,6 +41,32 @@ public sealed class DispatchTests
         Assert.Equal(1, leaves);
         Assert.Equal(1, arrivals);
         Assert.All(police.Cops, cop => Assert.False(cop.Object.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_car_tells_of_its_arrival_before_its_animator_moves_on()
+    {
+        using var street = new Precinct(withParamedic: false);
+        var car = street.Police!.Car!;
+        var animator = (Animator)car.Object.AddComponent(new Animator
+        {
+            Controller = new AnimatorController
+            {
+                Name = "car",
+                Parameters = [new AnimatorParameter { Name = "next", Kind = AnimatorParameterKind.Trigger }],
+                States = [new AnimatorState { Name = "parked" }],
+            },
+        });
+        car.m_Animator = animator;
+
+        bool? movedOnAtArrival = null;
+        car.RaceIn(() => movedOnAtArrival = animator.GetBool("next"), force: false);
+        Assert.True(animator.GetBool("next"));
+        animator.ResetTrigger("next");
+        street.Until(() => movedOnAtArrival is not null);
+
+        Assert.False(movedOnAtArrival);
+        Assert.True(animator.GetBool("next"));
     }
 
     [Fact]
