@@ -80,7 +80,8 @@ public abstract partial class EmergencyService<TSelf, TCall>
     {
         if (m_CarState == CarStates.IsHere)
         {
-            for (var i = 0; i < m_Crew.Length && m_CallQueue.Count > 0; i++)
+            // Every idle crew member is given work again: one of the new calls, or another walk to the car.
+            for (var i = 0; i < m_Crew.Length; i++)
             {
                 if (m_Calls[i] is null)
                 {
@@ -100,13 +101,13 @@ public abstract partial class EmergencyService<TSelf, TCall>
         if (Vehicle is { } car)
         {
             car.RaceIn(OnCarArrived, force);
-        }
-        else
-        {
-            OnCarArrived();
+            OnCarCalled();
+            return;
         }
 
+        // Without a car the crew is there at once, but only after the call went out (the music starts first).
         OnCarCalled();
+        OnCarArrived();
     }
 
     /// <summary>What the service does when the car sets off towards the block (the police's music).</summary>

@@ -44,6 +44,25 @@ public sealed class DispatchTests
     }
 
     [Fact]
+    public void A_call_made_while_the_car_is_parked_sends_every_idle_officer_out_again()
+    {
+        using var street = new Precinct(withParamedic: false);
+        var police = street.Police!;
+        var first = police.StartPenaltyPlayer(null)!;
+        street.Until(() => first.IsRunning);
+        var busy = first.Cop!;
+        var idle = Array.Find(police.Cops, cop => cop != busy)!;
+        street.Until(() => first.IsEnded);
+        Assert.NotEqual(street.GotoCar, idle.CurrentAction);
+
+        // The first officer is on his way back, the other one is back: one takes the call, the other walks again.
+        var second = police.StartBeatPlayer(null);
+        Assert.Same(second, police.CallOf(busy));
+        street.Until(() => idle.CurrentAction == street.GotoCar, seconds: 0.1);
+        street.Until(() => second.IsEnded && police.CarState == CarStates.Free);
+    }
+
+    [Fact]
     public void The_car_tells_of_its_arrival_before_its_animator_moves_on()
     {
         using var street = new Precinct(withParamedic: false);
