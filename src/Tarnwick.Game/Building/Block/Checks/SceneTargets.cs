@@ -52,11 +52,9 @@ internal sealed class SceneTargets
             Start = obj;
         }
 
-        // A waypoint is a place whether or not it is tagged: only those standing for the object above them are.
-        var waypoint = obj.GetComponent<WayPoint>() is not null;
-        if (waypoint || Array.IndexOf(TargetTags, obj.Tag) >= 0)
+        if (Array.IndexOf(TargetTags, obj.Tag) >= 0)
         {
-            Places.Add((obj.Position, obj, FirstComponent(obj), $"the {(waypoint ? WayPoint.Tag : obj.Tag)} point {obj.Path}"));
+            Places.Add((obj.Position, obj, FirstComponent(obj), $"the {obj.Tag} point {obj.Path}"));
         }
 
         foreach (var component in obj.Components)
