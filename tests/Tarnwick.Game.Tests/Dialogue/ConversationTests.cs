@@ -64,18 +64,19 @@ public sealed class ConversationTests
     }
 
     [Fact]
-    public void Keys_continue_and_choose_but_a_press_on_an_interface_element_in_front_does_not_continue()
+    public void Keys_continue_and_choose_but_a_press_on_an_interface_element_in_front_or_under_the_shade_does_not_continue()
     {
         using var d = new DialogueScene(Smell);
 
-        // The head-up display's buttons under the balloon are the window's to cover.
+        // A button of the head-up display, lying under the window's shade.
         var hud = d.Scene.World.CreateObject("hud_below", d.Scene.Scene);
         hud.Layer = 5;
         hud.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1280, 720) });
         hud.AddComponent(new Canvas { SortOrder = 10 });
         var under = d.Scene.World.CreateObject("inventory_button", d.Scene.Scene);
         under.SetParent(hud);
-        under.AddComponent(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
+        under.Layer = 5;
+        under.AddComponent(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = new Vector2(100, 600), SizeDelta = new Vector2(80, 80) });
         under.AddComponent<UiRectangle>();
 
         var hudButton = d.Scene.World.CreateObject("hud_button", d.Scene.Scene);
@@ -88,6 +89,8 @@ public sealed class ConversationTests
         var line = d.Line;
 
         d.Scene.Click(new Vector2(640, 540)).Frames(5);
+        Assert.Equal(line, d.Line);
+        d.Scene.Click(new Vector2(140, 640)).Frames(5);
         Assert.Equal(line, d.Line);
         d.Continue().Scene.Frames(20);
         Assert.Equal(2, d.Options().Count);

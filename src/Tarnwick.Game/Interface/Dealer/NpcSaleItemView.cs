@@ -127,14 +127,16 @@ public sealed class NpcSaleItemView : Component, IStep, IPointerEnterHandler, IP
             return;
         }
 
-        var inventory = InventoryWindow.instance;
-        if (inventory?.CurrentHolder is { } landlord)
+        // The landlord's own inventory, whether or not his panel is open beside the window.
+        if (World.FindObjectOfType<IInventoryHolder>() is not { } landlord)
         {
-            landlord.inventory.Add(item, 1);
+            return;
         }
 
+        landlord.inventory.Add(item, 1);
         funds.AddNpcSaleMoney(-m_Price);
-        inventory?.ShowPrice();
+        InventoryWindow.instance?.ShowPrice();
+        dealer.OnSaleItem(item);
         if (item.count >= 2)
         {
             // In place and untold, as the stock's listeners expect only whole entries to come and go.

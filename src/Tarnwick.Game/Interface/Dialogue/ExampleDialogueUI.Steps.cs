@@ -259,16 +259,19 @@ public sealed partial class ExampleDialogueUI
             return false;
         }
 
-        // Only what is in front counts: the head-up display lies under the window's shade, and a press there is
-        // the window's; a message box over the window takes its own presses.
+        // A press on any object of the interface's layer under the pointer is that object's, even one lying under
+        // another hit such as the window's own balloon. Enter always continues, as it points at nothing.
         var hits = RaycastCache.RaycastFromMousePos();
-        if (hits.Count == 0)
+        for (var i = 0; i < hits.Count; i++)
         {
-            return true;
+            var layer = hits[i].Object.Layer;
+            if (layer is >= 0 and < 32 && (1u << layer) == UiLayerMask.Bits)
+            {
+                return false;
+            }
         }
 
-        var layer = hits[0].Object.Layer;
-        return !(layer is >= 0 and < 32 && (1u << layer) == UiLayerMask.Bits);
+        return true;
     }
 
     // Keys 1 to 9 choose the option of that number, as the buttons show it.

@@ -53,7 +53,7 @@ public sealed partial class BusLineController
                 if (!m_Npcs.Contains(npc))
                 {
                     npc.SetAlpha(0);
-                    WaitForReturn(npc);
+                    WaitForReturn(npc, onBus: false);
                 }
             }
         }

@@ -13,6 +13,9 @@ public sealed partial class BusLineController
     // People the bus took away whose errand (the action that brought them to the stop) is still running.
     private readonly List<Npc> m_Away = new();
 
+    // People taken away with no errand running; they come back on a later trip, not off the bus that took them.
+    private readonly List<Npc> m_NoErrand = new();
+
     /// <summary>People taken away who come back once their errand is over.</summary>
     public IReadOnlyList<Npc> Away => m_Away;
 
@@ -27,7 +30,7 @@ public sealed partial class BusLineController
             Bus.Position = StartPoint.Position;
         }
 
-        yield return Drive(StartPoint.Position, StopPoint.Position, braking: true);
+        yield return Drive(StartPoint.Position, StopPoint.Position);
 
         State = TripState.AtStop;
         BusAnimation?.SetTrigger(NextTrigger);
@@ -46,6 +49,12 @@ public sealed partial class BusLineController
         // Whoever is handed over from now on waits for the next trip.
         m_Npcs.Clear();
         m_BusCalls = 0;
+        for (var i = 0; i < m_NoErrand.Count; i++)
+        {
+            ErrandDone(m_NoErrand[i]);
+        }
+
+        m_NoErrand.Clear();
 
         var count = m_Passengers.Count;
         for (var i = 0; i < count; i++)
@@ -67,23 +76,21 @@ public sealed partial class BusLineController
 
         State = TripState.DrivingOut;
         BusAnimation?.SetTrigger(NextTrigger);
-        yield return Drive(Bus?.Position ?? StopPoint.Position, FinishPoint.Position, braking: false);
+        yield return Drive(Bus?.Position ?? StopPoint.Position, FinishPoint.Position);
 
         Bus?.SetActive(false);
         State = TripState.Idle;
         m_InProgress = false;
     }
 
-    // The bus slows into the stop and pulls away from it; either drive takes the same time.
-    private IEnumerator Drive(Vector3 from, Vector3 to, bool braking)
+    // At an even speed; either drive takes the same time.
+    private IEnumerator Drive(Vector3 from, Vector3 to)
     {
         for (var timer = 0f; timer < MoveTime; timer += World.Time.DeltaTime)
         {
-            var t = timer / MoveTime;
-            var eased = braking ? 1 - ((1 - t) * (1 - t)) : t * t;
             if (Bus is not null)
             {
-                Bus.Position = Vector3.Lerp(from, to, eased);
+                Bus.Position = Vector3.Lerp(from, to, timer / MoveTime);
             }
 
             yield return null;
@@ -114,17 +121,23 @@ public sealed partial class BusLineController
     {
         npc.SetAlpha(0);
         npc.Target = LeavePoint;
-        WaitForReturn(npc);
+        WaitForReturn(npc, onBus: true);
     }
 
-    private void WaitForReturn(Npc npc)
+    // Taken by the bus that is standing here, a person with no errand running comes back on the next one; restored
+    // from a record, at once.
+    private void WaitForReturn(Npc npc, bool onBus)
     {
         if (!m_Away.Contains(npc))
         {
             m_Away.Add(npc);
         }
 
-        if (npc.CurrentAction is null)
+        if (npc.CurrentAction is null && onBus)
+        {
+            m_NoErrand.Add(npc);
+        }
+        else if (npc.CurrentAction is null)
         {
             ErrandDone(npc);
         }

@@ -50,6 +50,7 @@ public sealed partial class Npc
         }
 
         DropEverything();
+        LetGoOfPlayer();
         if (m_Bubble is not null && Anchor is not null)
         {
             IconsLayer.instance?.ClearNpcIcons(Anchor);

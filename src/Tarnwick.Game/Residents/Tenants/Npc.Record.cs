@@ -1,5 +1,7 @@
+using Tarnwick.Engine.Animation;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Residents.Presentation;
 using Tarnwick.Game.Residents.Records;
 
 namespace Tarnwick.Game.Residents.Tenants;
@@ -163,8 +165,7 @@ public sealed partial class Npc : ISaveLoadTenant
             var time = queue.TakeFloat();
             if (!skipped && isInited && m_SkeletonAnimation is { } skeleton && !string.IsNullOrEmpty(name))
             {
-                skeleton.Play(name, loop, 0);
-                skeleton.Time = time;
+                RestoreAnimation(skeleton, name, loop, time);
             }
         }
 
@@ -178,6 +179,26 @@ public sealed partial class Npc : ISaveLoadTenant
 
         HandOverToPolice(active);
         m_PersonalItems.OnLoad(queue, World);
+    }
+
+    // A skeleton variant rebuilds the skeleton and starts its animation again, so the animation and its time are
+    // restored only once the variant is back.
+    private void RestoreAnimation(SkeletonAnimation skeleton, string name, bool loop, float time)
+    {
+        void Restore()
+        {
+            skeleton.Play(name, loop, 0);
+            skeleton.Time = time;
+        }
+
+        if (Object.GetComponentInChildren<SkeletonDataSwitcher>(includeInactive: true) is { } switcher)
+        {
+            switcher.onLoad += Restore;
+        }
+        else
+        {
+            Restore();
+        }
     }
 
     // A saved home is found again by its settings; a person saved without one has none now, whatever the scene's

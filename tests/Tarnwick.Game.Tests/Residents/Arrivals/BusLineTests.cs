@@ -93,10 +93,10 @@ public sealed class BusLineTests
         Assert.False(line.Bus.InProgress);
         Assert.Equal(line.Bus.StartPoint.Position.X, startX, 0.01);
 
-        // It slows into the stop, its wheels turning with it, and stands there with its door open.
+        // It drives in at an even speed, its wheels turning with it, and stands there with its door open.
         var firstHalf = path[0].X - path.Find(p => p.Time >= setOff + 0.5f).X;
         var lastHalf = path.FindLast(p => p.Time <= atStop - 0.5f).X - path[^1].X;
-        Assert.True(firstHalf > 5 * lastHalf && lastHalf > 0, $"{firstHalf} in the first half second, {lastHalf} in the last");
+        Assert.True(lastHalf > 0 && Math.Abs(firstHalf - lastHalf) < 0.1f * lastHalf, $"{firstHalf} in the first half second, {lastHalf} in the last");
         Assert.NotEqual(0, turned);
         Assert.Equal((line.Bus.StopPoint.Position, turned, true), standing);
     }
@@ -183,6 +183,29 @@ public sealed class BusLineTests
         Assert.False(crake.IsVisible());
         Assert.Empty(line.Bus.Waiting);
         Assert.DoesNotContain(ruud, line.Bus.Away);
+    }
+
+    [Fact]
+    public void A_tenant_taken_with_no_errand_running_does_not_get_off_the_same_bus_but_comes_on_the_next()
+    {
+        using var line = new Line();
+        var lenart = line.Person("lenart");
+        line.Bus.Points[2].Holder = lenart;
+
+        // With nobody to let out, the bus drives off in the frame the passengers change.
+        line.Street.Until(() => line.Bus.State == BusLineController.TripState.DrivingOut);
+        Assert.False(lenart.IsVisible());
+        var seenOnFirst = false;
+        line.Street.Until(() =>
+        {
+            seenOnFirst |= lenart.IsVisible();
+            return !line.Bus.InProgress;
+        });
+
+        Assert.False(seenOnFirst);
+        Assert.True(lenart.IsPaused());
+        Assert.Equal([lenart], line.Bus.Waiting);
+        line.Street.Until(() => line.Out(lenart), 20);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Dealer;
+using Tarnwick.Game.Interface.Inventory;
 using Tarnwick.Game.Interface.Windows;
 using Xunit;
 
@@ -37,6 +38,20 @@ public sealed class DealerWindowTests
         Assert.Equal(1, stage.Landlord.inventory.UnitsOf("tea_tin"));
         Assert.Null(stage.Bunce.SaleItems.Find("tea_tin"));
         Assert.Equal(["bread"], stage.Window.Rows.Select(r => r.Item!.Name));
+    }
+
+    [Fact]
+    public void A_unit_bought_goes_to_the_landlord_even_with_his_inventory_panel_gone()
+    {
+        using var stage = new DealerStage(money: 100).Open();
+        var bread = stage.Row("bread");
+        stage.Inventory.Object.Destroy();
+        stage.Scene.Frames(1);
+
+        bread.OnBuyClick();
+
+        Assert.Null(InventoryWindow.instance);
+        Assert.Equal((88, 3, 2), (stage.Scene.Funds.money, stage.Landlord.inventory.UnitsOf("bread"), stage.Bunce.SaleItems.UnitsOf("bread")));
     }
 
     [Fact]

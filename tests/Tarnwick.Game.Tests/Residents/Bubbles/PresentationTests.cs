@@ -2,6 +2,8 @@ using Tarnwick.Engine.Animation;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Residents.Presentation;
+using Tarnwick.Game.Residents.Tenants;
+using Neighbours = Tarnwick.Game.Tests.Residents.Living.People;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -34,34 +36,54 @@ public sealed class PresentationTests
         return (switcher, skeleton);
     }
 
-    [Fact]
-    public void A_saved_variant_is_back_before_the_tenant_restores_its_animation_and_time()
+    // A tenant of the block whose figure has skeleton variants; records are taken in the order given.
+    private static (Npc Tenant, SkeletonDataSwitcher Switcher, SkeletonAnimation Skeleton) Dressed(Flats.Block block, Skeleton[] variants)
+    {
+        var npc = block.Tenant("tuttle", new Vector3(2, 0, 1), "tuttle_data");
+        var figure = block.World.CreateObject("figure", npc.Object.Scene);
+        figure.SetParent(npc.Object);
+        var skeleton = (SkeletonAnimation)figure.AddComponent(new SkeletonAnimation { Skeleton = variants[0], Animation = "idle" });
+        var switcher = (SkeletonDataSwitcher)npc.Object.AddComponent(new SkeletonDataSwitcher { Assets = variants });
+        block.Frames(1);
+        return (npc, switcher, skeleton);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_saved_variant_is_back_before_the_tenant_restores_its_animation_and_time(bool tenantFirst)
     {
         Skeleton[] variants = [Variant("plain", 2), Variant("coat", 3), Variant("cast", 4)];
-        var record = new RecordQueue();
-        using (var before = new TestWorld())
+        var tenantRecord = new RecordQueue();
+        var variantRecord = new RecordQueue();
+        using (var before = Neighbours.Block())
         {
-            var (switcher, _) = Tenant(before, variants);
+            var (npc, switcher, skeleton) = Dressed(before, variants);
             switcher.SwitchData(2);
-            switcher.OnSave(record);
-        }
-
-        using var game = new TestWorld();
-        var (loaded, skeleton) = Tenant(game, variants);
-        Skeleton? dressedWhenRestored = null;
-        loaded.onLoad += () =>
-        {
-            dressedWhenRestored = skeleton.Skeleton;
             skeleton.Play("clean_gun", loop: false);
             skeleton.Time = 1.5f;
-        };
-        loaded.OnLoad(record);
+            npc.OnSave(tenantRecord);
+            switcher.OnSave(variantRecord);
+        }
+
+        using var after = Neighbours.Block();
+        var (copy, loaded, figure) = Dressed(after, variants);
+        if (tenantFirst)
+        {
+            copy.OnLoad(tenantRecord);
+            loaded.OnLoad(variantRecord);
+        }
+        else
+        {
+            loaded.OnLoad(variantRecord);
+            copy.OnLoad(tenantRecord);
+        }
+
         var late = 0;
         loaded.onLoad += () => late++;
 
-        Assert.Same(variants[2], dressedWhenRestored);
-        Assert.Same(variants[2], skeleton.Skeleton);
-        Assert.Equal(("clean_gun", 1.5f), (skeleton.CurrentAnimation, skeleton.Time));
+        Assert.Same(variants[2], figure.Skeleton);
+        Assert.Equal(("clean_gun", false, 1.5f), (figure.CurrentAnimation, figure.Loop, figure.Time));
         Assert.Equal((2, true, 1), (loaded.Index, loaded.Loaded, late));
     }
 
