@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building;
+using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Block;
 using Tarnwick.Game.Building.DarkZones;
 using Tarnwick.Game.Building.Doors;
@@ -9,6 +10,7 @@ using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
+using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Actions;
 using Tarnwick.Game.Interface.Inventory;
 using Tarnwick.Game.Interface.Shop;
@@ -19,7 +21,8 @@ namespace Tarnwick.Playthroughs;
 
 /// <summary>
 /// A new landlord's first hour in the block, played with the pointer alone: the view, the speed, the shop, the stairs,
-/// the office's filing cabinet, a spy camera and a poster in the wash-house, a flat's door, then a save that loads back as he left it.
+/// the office's filing cabinet, a spy camera and a poster in the wash-house, a lived-in flat's door and the tenant who
+/// answers his knock, then a save that loads back as he left it.
 /// </summary>
 public sealed class Landlord
 {
@@ -122,16 +125,39 @@ public sealed class Landlord
 
                 Assert.Equal([0, 1, 2, 3, 4], floorsSeen.Order());
                 WalkTo(game, new Vector3(7.4f, 3, 1.6f));
-                var door = game.World.FindByName("apartment_03")!.Find("door")!;
-                // Nobody lives in the block yet: a flat's door offers its three actions, and none is possible while the
-                // flat stands empty (no one to answer a knock, nothing to peep at, no cause to let himself in).
+                var flat3 = game.World.FindByName("apartment_03")!.GetComponent<Apartment>()!;
+                var door = flat3.Object.Find("door")!;
+                // Flat 3 is let: at its shut door he may knock, peep and let himself in.
+                Assert.False(flat3.IsEmpty, "flat 3 has its tenants");
                 foreach (var action in new[] { "knock", "peep", "unlock" })
                 {
-                    Assert.False(Offer(game, door, action).Interactable, $"{action} is not possible at an empty flat's door");
+                    Assert.True(Offer(game, door, action).Interactable, $"{action} is possible at a lived-in flat's door");
                 }
 
                 game.Wheel(s_Middle, 1).Frames(2);
                 Assert.False(PlayerActionsUI.instance!.Shown, "the wheel closes the menu");
+
+                // He knocks; a tenant at home comes to open.
+                var leaf = door.GetComponent<Door>()!;
+                for (var i = 0; i < 60 * 60 && leaf.Settlers == 0; i++)
+                {
+                    game.Frames(1);
+                }
+
+                Assert.True(leaf.Settlers > 0, "someone of flat 3 is at home, or comes home");
+                Act(game, door, "knock");
+                var answered = false;
+                for (var i = 0; i < 60 * 20 && !answered; i++)
+                {
+                    game.Frames(1);
+                    foreach (var tenant in flat3.Roomers)
+                    {
+                        answered |= tenant.CurrentAction?.Name == GameSettings.Get(game.World).m_OpenDoorAction!.Name;
+                    }
+                }
+
+                Assert.True(answered, "a tenant at home comes to the door");
+                game.Shot("landlord-knock");
 
                 game.Press(Key.Escape).Shot("landlord-saving");
                 saved = Saved.Take(game);

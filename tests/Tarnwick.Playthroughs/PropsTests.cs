@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
@@ -7,6 +8,7 @@ using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Interface.Actions;
 using Tarnwick.Game.Interface.Inventory;
+using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -17,7 +19,7 @@ public sealed class Props
 {
     /// <summary>
     /// The office's cabinet is by his desk; the wash-house's copper is up a flight and through the wash-house door,
-    /// which swings open as he passes and shuts behind him.
+    /// which swings open as he passes and shuts behind him unless a tenant passing holds it open.
     /// </summary>
     [Theory]
     [InlineData("floor_0/office/filing_cabinet", "report_form", 3, null)]
@@ -73,7 +75,14 @@ public sealed class Props
         if (door is not null)
         {
             Assert.True(doorSwung, "the door opened for him on the way");
-            Assert.False(door.IsOpened(), "and nobody holds it open once he is through");
+
+            // People live behind it and pass through as they please: once he is through, the door stays open only
+            // while someone stands in its doorway.
+            for (var i = 0; i < 60 * 5; i++)
+            {
+                Assert.True(!door.IsOpened() || InDoorway(game, door).Length > 0, "nobody stands in the doorway, yet the door is held open");
+                game.Frames(1);
+            }
         }
 
         // One slot for every entry, in the order the piece holds them.
@@ -99,6 +108,27 @@ public sealed class Props
         game.Input.Push(Tarnwick.Engine.Input.InputEvent.MouseUp(Tarnwick.Engine.Input.MouseButton.Left, at));
         game.Seconds(0.5f);
         Assert.True(PlayerActionsUI.instance!.Shown);
+    }
+
+    // The people (the landlord and the tenants) whose bodies touch the door's volume.
+    private static string InDoorway(GameHarness game, Door door)
+    {
+        var doorway = door.Object.GetComponent<Collider>()!.Bounds;
+        var names = "";
+        foreach (var body in game.World.FindObjectsOfType<Collider>())
+        {
+            if (body.Object.GetComponent<Npc>() is null && body.Object.GetComponent<Player>() is null)
+            {
+                continue;
+            }
+
+            if (body.Object.ActiveInHierarchy && body.Bounds.Intersects(doorway))
+            {
+                names += body.Object.Name + " ";
+            }
+        }
+
+        return names;
     }
 
     private static Button SearchButton(PlayerActionsUI menu)

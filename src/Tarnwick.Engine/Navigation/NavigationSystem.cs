@@ -69,10 +69,11 @@ public sealed partial class NavigationSystem : EngineSystem
     /// </summary>
     public static NavigationSystem Detached(IEnumerable<NavMeshSource> sources, Log log)
     {
+        // The sources are not claimed: a scene may be checked by several detached meshes, one after another.
         var system = new NavigationSystem { m_Log = log };
         foreach (var source in sources)
         {
-            system.AddSource(source);
+            system.Keep(source);
         }
 
         return system;
@@ -129,6 +130,11 @@ public sealed partial class NavigationSystem : EngineSystem
         }
 
         source.System = this;
+        Keep(source);
+    }
+
+    private void Keep(NavMeshSource source)
+    {
         switch (source)
         {
             case NavSurface surface:

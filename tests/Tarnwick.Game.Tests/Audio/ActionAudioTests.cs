@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Animation;
 using Tarnwick.Engine.Audio;
+using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Game.Core.Audio;
 using Xunit;
 using Tags = Tarnwick.Game.Core.Audio.ActionAudio.AudioTags;
@@ -71,6 +72,68 @@ public sealed class ActionAudioTests
         sounds.Game.Log.Expect("Object box has no Audio Soure");
         ActionAudioPlayer.PlayActionAudio(box, new ActionAudio { Clip = Sounds.Clip("actions/key") }, 0, 0);
         Assert.Equal(0, sounds.Audio.PlayingCount);
+    }
+
+    public enum Gone
+    {
+        SwitchedOff,
+        FigureSwitchedOff,
+        Destroyed,
+    }
+
+    // A person switched off or removed in the middle of an action still ends it, and the end stops its sound.
+    [Theory]
+    [InlineData(Gone.SwitchedOff, false)]
+    [InlineData(Gone.FigureSwitchedOff, false)]
+    [InlineData(Gone.Destroyed, false)]
+    [InlineData(Gone.SwitchedOff, true)]
+    [InlineData(Gone.FigureSwitchedOff, true)]
+    [InlineData(Gone.Destroyed, true)]
+    public void Stopping_the_sound_of_an_object_switched_off_or_gone_is_no_error_and_leaves_it_silent(Gone how, bool byNoSound)
+    {
+        using var sounds = new Sounds();
+        var tenant = sounds.Game.Object("tenant");
+        var figure = sounds.Game.Object("figure");
+        figure.SetParent(tenant);
+        var source = new AudioSource { Clip = Sounds.Clip("actions/search"), Loop = true };
+        figure.AddComponent(source);
+        source.Play();
+        sounds.Game.Frames(1);
+
+        switch (how)
+        {
+            case Gone.SwitchedOff:
+                tenant.SetActive(false);
+                break;
+            case Gone.FigureSwitchedOff:
+                figure.SetActive(false);
+                break;
+            case Gone.Destroyed:
+                tenant.DestroyImmediate();
+                break;
+        }
+
+        if (byNoSound)
+        {
+            ActionAudioPlayer.PlayActionAudio(tenant, (ActionAudio?)null, 0, 0);
+        }
+        else
+        {
+            ActionAudioPlayer.StopActionAudio(tenant);
+        }
+
+        Assert.False(source.IsPlaying);
+        Assert.Empty(sounds.Game.Log.UnexpectedErrors());
+    }
+
+    [Fact]
+    public void Stopping_the_sound_of_an_active_object_without_a_source_is_an_error()
+    {
+        using var sounds = new Sounds();
+        var box = sounds.Game.Object("box");
+        sounds.Game.Log.Expect("Object box has no Audio Soure");
+        ActionAudioPlayer.StopActionAudio(box);
+        Assert.Contains("Object box has no Audio Soure", sounds.Game.Log.Messages(LogLevel.Error));
     }
 
     [Theory]

@@ -8,14 +8,9 @@ namespace Tarnwick.Game.Building;
 /// </summary>
 public sealed partial class WayPoint : Component
 {
-    /// <summary>The tag of waypoint objects; a faced target with this tag stands for the object above it.</summary>
+    /// <summary>
+    /// The tag content gives a waypoint that stands for the object above it (a prop, a door, a camera mount): a
+    /// faced or used target with this tag means that object.
+    /// </summary>
     public const string Tag = "WayPoint";
-
-    protected override void Awake()
-    {
-        if (Object.Tag.Length == 0)
-        {
-            Object.Tag = Tag;
-        }
-    }
 }

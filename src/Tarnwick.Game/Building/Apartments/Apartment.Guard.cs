@@ -98,7 +98,7 @@ public sealed partial class Apartment
             if (door.KnockKnock)
             {
                 door.KnockKnock = false;
-                AnswerKnock(door);
+                AnswerKnock();
             }
         }
     }

@@ -217,45 +217,16 @@ public sealed partial class Apartment
         npc.ApplyAction(search, waypoint, null, () => SearchNextLost(npc));
     }
 
-    // The answer to a knock: one tenant at home goes to open, unless one is on the way already. It goes to the place in
-    // the flat nearest to the door knocked at, so that a flat of two rooms is opened at its front door.
-    private void AnswerKnock(Door door)
+    // The answer to a knock: one tenant at home goes to open, unless one is on the way already. The action brings its
+    // own place, the flat's front door; given none here, it is also saved with the tenant like any other action.
+    private void AnswerKnock()
     {
         if (IsNpcTryOpenDoor() || GameSettings.Get(World).m_OpenDoorAction is not { } open)
         {
             return;
         }
 
-        if (GetTheRoomerNearestToTheDoor() is { } roomer)
-        {
-            roomer.ForceApplyAction(open, PlaceBy(door, roomer)?.Object, null, null);
-        }
-    }
-
-    private readonly List<WayPoint> m_Places = new();
-
-    // The waypoint in the flat's rooms nearest to the door that the tenant may take; none leaves the action to its own places.
-    private WayPoint? PlaceBy(Door door, Npc roomer)
-    {
-        m_Places.Clear();
-        Object.GetComponentsInChildren(m_Places);
-        WayPoint? nearest = null;
-        var best = float.MaxValue;
-        var at = door.Object.Position;
-        var volume = Object.GetComponent<Collider>();
-        foreach (var place in m_Places)
-        {
-            // Only places in the rooms: the landing's waypoints belong to the flat too.
-            var distance = Vector3.DistanceSquared(place.Object.Position, at);
-            if (place.IsFreeFor(roomer) && distance < best && volume?.Contains(place.Object.Position) != false)
-            {
-                nearest = place;
-                best = distance;
-            }
-        }
-
-        m_Places.Clear();
-        return nearest;
+        GetTheRoomerNearestToTheDoor()?.ForceApplyAction(open);
     }
 
     // The landlord has left: a tenant still glaring after him stops, and the others forget that they meant to.

@@ -35,18 +35,16 @@ public static class ActionAudioPlayer
     /// <summary>Plays a sound on the object; with no sound, stops what its source plays.</summary>
     public static void PlayActionAudio(SceneObject target, ActionAudio? audio, float delay, float time)
     {
-        if (SourceOf(target) is not { } source)
-        {
-            return;
-        }
-
         if (audio is null)
         {
-            source.Stop();
+            StopActionAudio(target);
             return;
         }
 
-        PlayActionAudio(source, audio, delay, time);
+        if (SourceOf(target) is { } source)
+        {
+            PlayActionAudio(source, audio, delay, time);
+        }
     }
 
     /// <summary>Plays the performer's sound of the settings; without settings, stops the object's sound.</summary>
@@ -67,12 +65,24 @@ public static class ActionAudioPlayer
     /// <summary>Plays the object's source as it is set.</summary>
     public static void PlayActionAudio(SceneObject target) => SourceOf(target)?.Play();
 
+    /// <summary>
+    /// Stops the object's sound. An object that is switched off or gone, or whose source is, has nothing to stop: a
+    /// source stops when it is disabled, so that is no error. Only an active object with no source at all is one.
+    /// </summary>
     public static void StopActionAudio(SceneObject target)
     {
-        // A performer switched off in the middle of its sound (hidden, taken away, the scene closing) has nothing to stop.
-        if (target.ActiveInHierarchy)
+        if (!target.IsAlive)
         {
-            SourceOf(target)?.Stop();
+            return;
+        }
+
+        if (target.GetComponentInChildren<AudioSource>() is { } source)
+        {
+            source.Stop();
+        }
+        else if (target.ActiveInHierarchy && target.GetComponentInChildren<AudioSource>(includeInactive: true) is null)
+        {
+            target.World.Log.Error("Object " + target + " has no Audio Soure");
         }
     }
 

@@ -1,3 +1,4 @@
+using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Residents.Records;
 
 namespace Tarnwick.Game.Core.Tuning;
@@ -5,6 +6,9 @@ namespace Tarnwick.Game.Core.Tuning;
 // The tenants' actions that the game itself starts: reactions, answers, moving out.
 public sealed partial class GameSettings
 {
+    /// <summary>Items every tenant adds to its personal items at set-up: the things any flat holds.</summary>
+    public InventoryItemsList? GeneratedAllItems { get; set; }
+
     /// <summary>A tenant's reaction to a repair of its flat.</summary>
     public NPCAction? m_RepairedAction { get; set; }
 

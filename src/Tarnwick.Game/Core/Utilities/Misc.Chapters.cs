@@ -10,4 +10,15 @@ public static partial class Misc
     /// <summary>The table's value for the current chapter when it has one; otherwise the default.</summary>
     public static T GetChapterValue<T>(T value, IReadOnlyDictionary<ChaptersSettings.Chapters, T>? chapters) =>
         chapters is not null && chapters.TryGetValue(CurrentChapter, out var overridden) ? overridden : value;
+
+    /// <summary>
+    /// Stores a value for the current chapter, making the table when there is none; the default stays as it is (it
+    /// is taken only to match <see cref="GetChapterValue{T}"/>).
+    /// </summary>
+    public static void SetChapterValue<T>(T value, ref Dictionary<ChaptersSettings.Chapters, T>? chapters, T chapterValue)
+    {
+        _ = value;
+        chapters ??= new Dictionary<ChaptersSettings.Chapters, T>();
+        chapters[CurrentChapter] = chapterValue;
+    }
 }

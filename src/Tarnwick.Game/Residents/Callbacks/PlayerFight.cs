@@ -1,3 +1,4 @@
+using Tarnwick.Game.Building;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Hud;
 using Tarnwick.Game.Interface.Windows;
@@ -14,6 +15,7 @@ public sealed class PlayerFight : NPCActionCallback
 
     public override void Run(Npc npc, NPCAction? action)
     {
+        Player.instance?.Fight();
         if (SceneGui.instance?.Object.GetComponentInChildren<BillWindow>(includeInactive: true) is { } bill)
         {
             bill.Show(BillReason, GameSettings.Get(npc.World).HealthCost);

@@ -98,17 +98,15 @@ public partial class NPCAction : BalanceObject
     /// <summary>The bubble icon of the current chapter.</summary>
     public Picture? GetBubbleIcon() => Misc.GetChapterValue(BubbleIcon, OverridedBubbleIcons);
 
-    /// <summary>Sets the bubble icon of the current chapter, on a copy of the action made at run time.</summary>
+    /// <summary>
+    /// Sets the bubble icon of the current chapter, on a copy of the action made at run time; the other chapters and
+    /// <see cref="BubbleIcon"/> keep theirs.
+    /// </summary>
     public void SetBubbleIcon(Picture? icon)
     {
-        if (OverridedBubbleIcons.ContainsKey(Misc.CurrentChapter))
-        {
-            OverridedBubbleIcons[Misc.CurrentChapter] = icon;
-        }
-        else
-        {
-            BubbleIcon = icon;
-        }
+        Dictionary<ChaptersSettings.Chapters, Picture?>? icons = OverridedBubbleIcons;
+        Misc.SetChapterValue(BubbleIcon, ref icons, icon);
+        OverridedBubbleIcons = icons!;
     }
 
     public bool NoTarget() => WayPoints is null || WayPoints.Length == 0;

@@ -1,6 +1,5 @@
-using System.Numerics;
-using Tarnwick.Engine.Navigation;
 using Tarnwick.Game.Building;
+using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Residents.Tenants;
 
 namespace Tarnwick.Game.Residents.Records;
@@ -56,32 +55,8 @@ public sealed partial class NPCSocialAction
         return partner.ApplyAction(SocialAction, null, npc, null);
     }
 
-    // The waypoint on the partner that the person reaches by the shortest path, free or its own.
-    private static WayPoint? NearestOnPartner(Npc npc, Npc partner)
-    {
-        var waypoints = partner.Object.GetComponentsInChildren<WayPoint>();
-        var navigation = npc.World.GetSystem<NavigationSystem>();
-        var path = new NavPath();
-        WayPoint? best = null;
-        var bestLength = float.PositiveInfinity;
-        foreach (var waypoint in waypoints)
-        {
-            if (!waypoint.IsFreeFor(npc))
-            {
-                continue;
-            }
-
-            var length = navigation is not null &&
-                navigation.CalculatePath(npc.Object.Position, waypoint.Object.Position, NavAreas.All, path) != NavPathStatus.Invalid
-                ? path.Length
-                : Vector3.Distance(npc.Object.Position, waypoint.Object.Position);
-            if (length < bestLength)
-            {
-                bestLength = length;
-                best = waypoint;
-            }
-        }
-
-        return best;
-    }
+    // The waypoint on the partner that the person reaches by the shortest walk, free or its own. One it cannot
+    // reach counts as farthest, however near it is in a straight line.
+    private static WayPoint? NearestOnPartner(Npc npc, Npc partner) =>
+        Misc.GetNearestValid(partner.Object.GetComponentsInChildren<WayPoint>(), npc.Object.Position, npc);
 }

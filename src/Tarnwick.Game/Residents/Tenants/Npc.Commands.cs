@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Residents.Records;
@@ -105,8 +106,9 @@ public sealed partial class Npc
             }
         }
 
-        var action = who.FindUsualAction(id) ?? (ContentPath.IsSafe(id) ? NPCAction.Find(id) : null);
-        var item = who.FindItem(id);
+        var safe = ContentPath.IsSafe(id);
+        var action = who.FindUsualAction(id) ?? (safe ? NPCAction.Find(id) : null);
+        var item = who.FindItem(id) ?? (safe ? World.GetService<ContentLibrary>()?.Asset<InventoryItemBase>(id) : null);
         if (action is null && item is null)
         {
             World.Log.Error($"Npc ({Object.Name}) 'addinfo' has wrong info id {id}");

@@ -85,8 +85,12 @@ public sealed partial class Npc
         h_walkStateTimer = 0;
     }
 
-    /// <summary>Cancels the current action and chooses the next one.</summary>
-    public void ForceQuitAction() => AbortAction();
+    /// <summary>Runs the current action's cancel step and chooses the next action; nothing else of the action ends.</summary>
+    public void ForceQuitAction()
+    {
+        CurrentAction?.CancelAction(this);
+        FindNextAction();
+    }
 
     /// <summary>The routine of a normal completion of the current action, made once per person.</summary>
     public Action CompletionRoutine => m_Completion ??= CompleteCurrent;

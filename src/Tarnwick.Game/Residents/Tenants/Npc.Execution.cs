@@ -80,7 +80,9 @@ public sealed partial class Npc
     private bool IsPartnerPresent() =>
         m_ActionPartner is { IsAlive: true, Dead: false } partner && partner.Object.ActiveInHierarchy;
 
-    // The partner is there and still has its part with this person queued or under way.
+    // The partner is there and, when this action gave it a part, still has that part under way or waiting to start
+    // (queued, put back behind a reaction, or deferred because it could not start yet). A social action that asks
+    // nothing of its partner simply waits for it.
     private bool IsPartnerComing()
     {
         if (!IsPartnerPresent())
@@ -88,14 +90,21 @@ public sealed partial class Npc
             return false;
         }
 
-        var partner = m_ActionPartner!;
-
-        if (partner.m_Busy && partner.m_ActionPartner == this)
+        if (CurrentAction is NPCSocialAction { SocialAction: null })
         {
             return true;
         }
 
-        foreach (var element in partner.m_ActionsQueue)
+        var partner = m_ActionPartner!;
+        return (partner.m_Busy && partner.m_ActionPartner == this)
+            || HasPartFor(partner.m_ActionsQueue)
+            || HasPartFor(partner.m_TailQueue)
+            || HasPartFor(partner.m_DeferredQueue);
+    }
+
+    private bool HasPartFor(List<QueueElement> queue)
+    {
+        foreach (var element in queue)
         {
             if (element.partner == this)
             {

@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building.Outline;
@@ -10,8 +11,18 @@ public sealed partial class Npc
     // Scratch list of the components that show the person.
     private readonly List<Component> m_Shown = new();
 
-    /// <summary>Whether others can click and talk to the person; it cannot while hidden.</summary>
-    public bool Interactable { get; set; } = true;
+    // "Default" in layers.yaml: the layer pointer rays meet.
+    private const int InteractableLayer = 0;
+
+    /// <summary>
+    /// Whether the pointer can reach the person to click and talk to it: its object sits on the "Default" layer, or on
+    /// "IgnoreRaycast" (which pointer rays pass through) while it is hidden or in a silent zone.
+    /// </summary>
+    public bool Interactable
+    {
+        get => Object.Layer == InteractableLayer;
+        set => Object.Layer = value ? InteractableLayer : PhysicsLayers.IgnoreRaycast;
+    }
 
     /// <summary>Hides (0) or shows (above 0) the person: what draws it, its agent, its outline and its clicks.</summary>
     public void SetAlpha(float k)

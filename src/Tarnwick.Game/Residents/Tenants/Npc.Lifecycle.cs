@@ -3,6 +3,7 @@ using Tarnwick.Engine.Navigation;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Time;
+using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Icons;
 using Tarnwick.Game.Residents.Records;
 
@@ -10,23 +11,11 @@ namespace Tarnwick.Game.Residents.Tenants;
 
 public sealed partial class Npc
 {
-    // The other concerns of a person (perception, triggers, renting, its record ...) join the life cycle here.
-    partial void WakeParts();
-
-    partial void InitParts();
-
-    partial void EnableParts();
-
-    partial void DisableParts();
-
-    partial void DestroyParts();
-
     private TimeManager? m_Clock;
 
     protected override void Awake()
     {
         SaveLoadManager.Handle(this);
-        WakeParts();
     }
 
     protected override void Start() => Init();
@@ -42,8 +31,6 @@ public sealed partial class Npc
         {
             m_Optimization.OnEnable();
         }
-
-        EnableParts();
     }
 
     protected override void OnDisable()
@@ -53,7 +40,6 @@ public sealed partial class Npc
         // The routine that would end a mood thought's pause dies with the object's activity, so its pause goes now.
         ReleaseThoughtPauses();
         m_Bubble?.HideBubble();
-        DisableParts();
     }
 
     protected override void OnDestroy()
@@ -64,12 +50,15 @@ public sealed partial class Npc
         }
 
         DropEverything();
+        LetGoOfPlayer();
         if (m_Bubble is not null && Anchor is not null)
         {
             IconsLayer.instance?.ClearNpcIcons(Anchor);
         }
 
-        DestroyParts();
+        // A person that goes while in a doorway would otherwise hold the door open for good.
+        m_CurrentDoor?.Close();
+        m_CurrentDoor = null;
     }
 
     /// <summary>The one-time set-up, at the start and when a person is moved in while inactive.</summary>
@@ -103,6 +92,17 @@ public sealed partial class Npc
         }
 
         SetupBubbles();
+
+        if (GameSettings.In(World)?.GeneratedAllItems is { } generated)
+        {
+            foreach (var item in generated.Items)
+            {
+                if (item is not null)
+                {
+                    m_PersonalItems.Add(item);
+                }
+            }
+        }
 
         if (ActionsList is { } repertoire)
         {
@@ -142,7 +142,6 @@ public sealed partial class Npc
         }
 
         isInited = true;
-        InitParts();
     }
 
     /// <summary>Swaps the person record: its belongings and its dialogue go with it.</summary>

@@ -31,9 +31,6 @@ public sealed partial class Npc
             return;
         }
 
-        var music = MusicPlayer.instance;
-        music?.PlayWarningTrack();
-        music?.PlayAlarm();
         var flat = CurrentApatment;
         if (GameSettings.Get(World).m_OffenceAction is not { } offence)
         {
@@ -48,10 +45,18 @@ public sealed partial class Npc
         }
 
         CloseableWindowsStack.instance?.CloseAllWindows();
-        if (ContainsAction(offence) && !m_OffenceLock && Player.instance is { } player)
+
+        // A refused offence raises no alarm: nothing would come to calm the music down again.
+        if (ContainsAction(offence))
         {
-            m_OffenceLock = true;
-            player.LockMovement();
+            var music = MusicPlayer.instance;
+            music?.PlayWarningTrack();
+            music?.PlayAlarm();
+            if (!m_OffenceLock && Player.instance is { } player)
+            {
+                m_OffenceLock = true;
+                player.LockMovement();
+            }
         }
 
         if (flat is not null)
@@ -60,17 +65,19 @@ public sealed partial class Npc
         }
     }
 
-    /// <summary>Lets the landlord go once and leads him out of the flat, unless he has leave to be there.</summary>
+    /// <summary>
+    /// The end of an offence: lets go the hold of the landlord, if this tenant has one, and leads him out of its flat,
+    /// unless he has leave to be there.
+    /// </summary>
     public void ReleaseOffence(Player player)
     {
         OffenceTalking = false;
-        if (!m_OffenceLock)
+        if (m_OffenceLock)
         {
-            return;
+            m_OffenceLock = false;
+            player.UnlockMovement();
         }
 
-        m_OffenceLock = false;
-        player.UnlockMovement();
         if (apartment is { } home)
         {
             player.MoveFromApartment(home);
@@ -90,7 +97,17 @@ public sealed partial class Npc
     private System.Collections.IEnumerator ReleaseUnlessTalking()
     {
         yield return null;
-        if (!OffenceTalking && Player.instance is { } player)
+        if (m_OffenceLock && !OffenceTalking && Player.instance is { } player)
+        {
+            ReleaseOffence(player);
+        }
+    }
+
+    // A tenant destroyed while it holds the landlord (its offence cut short, or the release still waiting for the next
+    // frame, whose routine dies with it) lets him go on its way out.
+    private void LetGoOfPlayer()
+    {
+        if (m_OffenceLock && Player.instance is { } player)
         {
             ReleaseOffence(player);
         }

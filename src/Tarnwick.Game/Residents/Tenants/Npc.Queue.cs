@@ -48,14 +48,45 @@ public sealed partial class Npc
             return false;
         }
 
-        // Offered again while it is being performed (the repair of a stuck walk does so): the new element is a new
-        // request and outlives the end of the one it replaces.
-        if (m_Busy && action == CurrentAction)
+        var queued = m_LastQueued!;
+        if (!ForceActionComplete(null))
         {
-            m_LastQueued!.Renewed = true;
+            return false;
         }
 
-        return ForceActionComplete(null);
+        // Offered again while it is being performed, and the performance really ends early: the new element is a new
+        // request and outlives the end of the one it replaces.
+        if (m_CurrentElement is not null && action == CurrentAction)
+        {
+            queued.Renewed = true;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Offers the current action again at its target and ends the running one early, so that it starts afresh (the
+    /// repair of a stuck walk). Whoever waits for the running element waits for the new one. An important action may
+    /// not be cut short: it then simply goes on. False when nothing was renewed.
+    /// </summary>
+    public bool RenewCurrentAction()
+    {
+        if (!m_Busy || CurrentAction is not { } action || !ApplyAction(action, Target, null, null))
+        {
+            return false;
+        }
+
+        var renewed = m_LastQueued!;
+        if (!ForceActionComplete(null))
+        {
+            m_ActionsQueue.Remove(renewed);
+            return false;
+        }
+
+        renewed.Renewed = true;
+        renewed.callback = CustomCallback;
+        CustomCallback = null;
+        return true;
     }
 
     /// <summary>Appends an element without any check and sorts the queue again.</summary>

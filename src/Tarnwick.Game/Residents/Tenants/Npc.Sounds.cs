@@ -22,12 +22,6 @@ public sealed partial class Npc
         }
     }
 
-    // A person being removed has no sound left to stop.
-    private void StopSound()
-    {
-        if (Object.ActiveInHierarchy)
-        {
-            ActionAudioPlayer.StopActionAudio(Object);
-        }
-    }
+    // A person switched off or being removed has no sound left to stop; the player knows that.
+    private void StopSound() => ActionAudioPlayer.StopActionAudio(Object);
 }

@@ -28,8 +28,13 @@ public sealed partial class Npc
             return;
         }
 
-        Pause();
-        m_ThoughtPauses++;
+        // The hold and its end are one: the end runs as a routine, which an inactive person cannot run, so such a
+        // person is not held at all (and shows no thought). A person switched off while held is let go at once.
+        if (!Object.ActiveInHierarchy)
+        {
+            return;
+        }
+
         var hold = ThoughtHoldSeconds;
         if (m_Bubble is { } bubble)
         {
@@ -37,6 +42,8 @@ public sealed partial class Npc
             hold = bubble.ShowDelay + bubble.FadeTime;
         }
 
+        Pause();
+        m_ThoughtPauses++;
         Misc.DelayedAction(this, hold, m_EndThought ??= EndThought);
     }
 

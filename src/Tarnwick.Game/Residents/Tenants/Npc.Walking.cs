@@ -67,11 +67,7 @@ public sealed partial class Npc
                 agent.SetDestination(target.Position);
                 break;
             case 5:
-                if (CurrentAction is { } action)
-                {
-                    ForceApplyAction(action, target);
-                }
-
+                RenewCurrentAction();
                 break;
             default:
                 AddOffsetForFixNavAgent();

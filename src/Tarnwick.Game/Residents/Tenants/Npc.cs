@@ -144,9 +144,11 @@ public sealed partial class Npc : BaseBehaviour
     private float m_ReactionWaitTime;
     private bool m_InSpyCamera;
     private bool m_InSpyCameraRecord;
-    private Door? m_CurrentDoor;
     private bool m_UpdateActive = true;
 #pragma warning restore CS0169, CS0414, IDE0051, IDE0052
+
+    // The door the person is passing, opened for it until it leaves the doorway.
+    private Door? m_CurrentDoor;
 
     // The element being performed, whose callback runs when it ends.
     private QueueElement? m_CurrentElement;

@@ -56,8 +56,6 @@ public sealed class BlockArrivalsTests
     {
         using var game = Block();
         var flat = Apartment.Find(4)!;
-        // His keel is built at a wall of flat 4 that its walk does not reach yet.
-        game.Log.Expect("SetDestination FAILED");
         var tench = game.World.FindByName("tench", includeInactive: true)!.GetComponent<Npc>()!;
         var line = BusLineController.instance!;
         Assert.True(flat.TryRepair());
@@ -88,6 +86,15 @@ public sealed class BlockArrivalsTests
         Assert.True(Vector3.Distance(tench.Object.Position, line.LeavePoint.Position) < 0.5f, $"Tench got out at {tench.Object.Position}");
         game.Seconds(1).Shot("block-tench-arrives");
         Assert.False(flat.CanRent);
+
+        // Off the bus, his first way is home to his new flat's door.
+        Assert.Equal("go_home", tench.CurrentAction?.Name);
+        for (var i = 0; i < 60 * 30 && tench.CurrentApatment != flat; i++)
+        {
+            game.Frames(1);
+        }
+
+        Assert.Same(flat, tench.CurrentApatment);
     }
 
     [Fact]

@@ -24,10 +24,6 @@ public sealed class BusLineTests
         public Line()
         {
             Street = new Street(People, Records);
-
-            // A person switched off in the middle of an action at the end of the game asks its switched-off object
-            // for the action's sound to stop.
-            Street.Log.Expect("has no Audio Soure");
             Bus = Street.Find<BusLineController>("bus_line");
             // Done out of sight, as the block's errands by bus are.
             Errand = new NPCAction { Name = "errand", Duration = new RealTime { seconds = 20 }, WayPoints = [Street.BusStop], Hide = true };

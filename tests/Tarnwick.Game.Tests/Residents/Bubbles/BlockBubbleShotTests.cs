@@ -14,7 +14,6 @@ public sealed class BlockBubbleShotTests
     public void Watched_tenants_show_their_bubbles_over_the_block_and_one_in_the_dark_shows_none()
     {
         using var game = new GameHarness("block");
-        game.Log.Expect("has no Audio Soure");
 
         // The cat's figure lacks some of the people's animations; that is the cat's, not the bubbles' concern.
         game.Log.Expect("skeleton 'cat' has no animation");

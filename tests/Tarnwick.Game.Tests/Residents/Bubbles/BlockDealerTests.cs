@@ -20,7 +20,6 @@ public sealed class BlockDealerTests
     public void Asked_what_he_has_got_Bunce_opens_his_stock_beside_the_inventory_in_sale_mode()
     {
         using var game = new GameHarness("block");
-        game.Log.Expect("has no Audio Soure");
         game.Log.Expect("skeleton 'cat' has no animation");
         game.Frames(2);
         var bunce = game.World.FindByName("bunce")!.GetComponent<Npc>()!;

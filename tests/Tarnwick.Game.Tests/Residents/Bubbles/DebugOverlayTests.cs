@@ -8,13 +8,13 @@ using Xunit;
 
 namespace Tarnwick.Game.Tests.Residents.Bubbles;
 
-/// <summary>The developer's overlays of a debug build in a game scene: the console, the selection panel, the memory label.</summary>
+/// <summary>The developer's overlays (a debug build's, here included in any build) in a game scene: the console, the selection panel, the memory label.</summary>
 public sealed class DebugOverlayTests
 {
     private static (HudScene Scene, DebugOverlays Overlays) Scene()
     {
         var scene = new HudScene();
-        var overlays = (DebugOverlays)scene.World.CreateObject("debug", scene.Scene).AddComponent(new DebugOverlays { Overlays = scene.Content.Template("debug_overlays") });
+        var overlays = (DebugOverlays)scene.World.CreateObject("debug", scene.Scene).AddComponent(new DebugOverlays { Overlays = scene.Content.Template("debug_overlays"), Include = true });
         scene.Frames(2);
         return (scene, overlays);
     }

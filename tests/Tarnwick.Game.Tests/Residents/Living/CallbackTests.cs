@@ -122,6 +122,7 @@ public sealed class CallbackTests
         var slot = new PosterController { Content = content };
         wall.AddComponent(slot);
         var waypoint = Tarnwick.Game.Tests.Flats.Block.Child(wall, "way_point");
+        waypoint.Tag = Tarnwick.Game.Building.WayPoint.Tag;
         waypoint.AddComponent(new Tarnwick.Game.Building.WayPoint());
         block.Frames(1);
         var old = (InventoryItemFurniture)block.Item("poster_neighbour");

@@ -58,4 +58,28 @@ public sealed class CommandTests
         Assert.True(wardrobe.Object.ActiveSelf);
         Assert.False(flat.FullAccess);
     }
+
+    // Something the person holds, an item it does not hold, an action of the content; a name leaving the content is
+    // not looked up.
+    [Theory]
+    [InlineData("bread", true)]
+    [InlineData("eel_jar", true)]
+    [InlineData("read", true)]
+    [InlineData("../eel_jar", false)]
+    public void Addinfo_takes_an_item_the_person_does_not_hold_from_the_content(string id, bool known)
+    {
+        using var block = People.Block();
+        var (flat, _, _, _) = People.Flat(block);
+        var tuttle = block.Tenant("tuttle", new Vector3(2, 0, 1), "tuttle_data");
+        block.Frames(1);
+        flat.Rent([tuttle]);
+        if (!known)
+        {
+            block.Core.Game.Log.Expect("'addinfo' has wrong info id");
+        }
+
+        tuttle.OnDialogCommand("addinfo", [id]);
+
+        Assert.Equal(known, !block.Core.Game.Log.Entries.Any(e => e.Message.Contains("'addinfo' has wrong info id")));
+    }
 }

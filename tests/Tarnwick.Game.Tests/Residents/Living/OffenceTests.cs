@@ -1,4 +1,8 @@
+using Tarnwick.Engine.Audio;
+using Tarnwick.Engine.Content;
+using Tarnwick.Game.Core.Audio;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Testing;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Residents.Living;
@@ -54,7 +58,37 @@ public sealed class OffenceTests
     }
 
     [Fact]
-    public void A_conversation_after_the_offence_keeps_the_landlord_until_it_ends()
+    public void An_offence_refused_for_its_cooldown_raises_no_alarm_and_holds_nobody()
+    {
+        using var block = People.Block();
+        var (flat, _, _, _) = People.Flat(block);
+        var offence = block.Action("offence");
+        offence.CountDown = new() { seconds = 60 };
+        block.Core.Settings.m_OffenceAction = offence;
+        var alarm = Music(block);
+        var avatar = block.Avatar(new Vector3(20, 0, 1));
+        var tuttle = block.Tenant("tuttle", new Vector3(2, 0, 1), "tuttle_data");
+        block.Frames(1);
+        flat.Rent([tuttle]);
+        tuttle.ClearActionsQueue();
+
+        tuttle.OffencePlayer();
+        Assert.True(alarm.IsPlaying);
+        block.Seconds(4);
+        Assert.Equal(0, avatar.MovementLocks);
+        alarm.Stop();
+
+        tuttle.OffencePlayer();
+        Assert.False(tuttle.ContainsAction(offence));
+        Assert.False(alarm.IsPlaying);
+        Assert.Equal(0, avatar.MovementLocks);
+    }
+
+    // The offence ends and the tenant goes in one frame: the release that would wait for the next frame dies with it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tenant_destroyed_while_it_holds_the_landlord_lets_him_go(bool endedFirst)
     {
         using var block = People.Block();
         var (flat, _, _, _) = People.Flat(block);
@@ -64,14 +98,29 @@ public sealed class OffenceTests
         block.Frames(1);
         flat.Rent([tuttle]);
         tuttle.ClearActionsQueue();
-
         tuttle.OffencePlayer();
-        tuttle.OffenceTalking = true;
-        block.Seconds(6);
+        block.Frames(2);
         Assert.Equal(1, avatar.MovementLocks);
 
-        NPCCallbacks.PlayerOffence.PlayerOut(tuttle);
+        if (endedFirst)
+        {
+            Assert.True(tuttle.ForceActionComplete(null));
+        }
+
+        tuttle.Object.Destroy();
+        block.Frames(2);
         Assert.Equal(0, avatar.MovementLocks);
-        Assert.False(tuttle.OffenceTalking);
+    }
+
+    // The music of the block with its alarm, which the test listens to.
+    private static AudioSource Music(Flats.Block block)
+    {
+        var world = block.Core.Game.World;
+        world.AddSystem(new AudioSystem(null, new FolderSource(Path.Combine(RealProgram.RepositoryRoot(), "content"))));
+        var obj = block.Core.Game.Object("music");
+        var alarm = new AudioSource { Clip = new SoundClip { Name = "alarm", File = "sound/ui/click.ogg" } };
+        obj.AddComponent(alarm);
+        obj.AddComponent(new MusicPlayer { RandomTrack = false, AlarmTrack = alarm });
+        return alarm;
     }
 }

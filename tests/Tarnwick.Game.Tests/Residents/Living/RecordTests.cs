@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Residents.Tenants;
 
@@ -112,5 +113,38 @@ public sealed class RecordTests
         Assert.NotEqual("read", copy.CurrentAction?.Name);
         Assert.False(copy.ContainsAction(after.Action("read")));
         Assert.True(copy.ContainsAction(after.Action("knit")));
+    }
+
+    [Fact]
+    public void A_tenant_saved_on_its_way_to_answer_a_knock_still_answers_it_after_a_load()
+    {
+        RecordQueue record;
+        using (var before = People.Block())
+        {
+            var (flat, _, _, _) = People.Flat(before);
+            before.Core.Settings.m_OpenDoorAction = before.Action("open_door");
+
+            // A place in the room by the door, that the answer could be sent to.
+            var place = Flats.Block.Child(flat.Object, "by_front_door");
+            place.LocalPosition = new Vector3(5.5f, 0, 1);
+            place.AddComponent(new WayPoint());
+            var tuttle = before.Tenant("tuttle", new Vector3(2, 0, 1), "tuttle_data");
+            before.Frames(1);
+            flat.Rent([tuttle]);
+            before.Frames(2);
+            tuttle.ClearActionsQueue();
+            flat.Doors[0].KnockKnock = true;
+            before.Frames(2);
+            Assert.Equal("open_door", tuttle.CurrentAction?.Name);
+            record = new RecordQueue();
+            tuttle.OnSave(record);
+        }
+
+        using var after = People.Block();
+        People.Flat(after);
+        var copy = after.Tenant("tuttle", new Vector3(-9, 0, 1), "tuttle_data");
+        after.Frames(1);
+        copy.OnLoad(record);
+        Assert.Equal("open_door", copy.CurrentAction?.Name);
     }
 }

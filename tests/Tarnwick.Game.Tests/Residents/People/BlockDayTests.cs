@@ -100,9 +100,6 @@ public sealed class BlockDayTests : IClassFixture<BlockDayTests.Day>
 
         public void Dispose()
         {
-            // The game's end destroys people in the middle of their actions, and ending one asks the figure, no longer
-            // active, for its sound source.
-            m_Game.Log.Expect("has no Audio Soure");
             m_Game.Dispose();
         }
 

@@ -1,5 +1,7 @@
 using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Core.Time;
+using Tarnwick.Game.Residents.Rent;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -24,13 +26,24 @@ public sealed class BlockFastDaysTests
             clock.SpeedUp(true);
             var end = clock.DateTime.AddDays(2);
 
+            // Flat 4 is mended and let as soon as it can be, so that those who answer the advertisement come by bus
+            // and live the two days too.
+            var empty = new List<Apartment> { Apartment.Find(4)! };
+            foreach (var flat in empty)
+            {
+                Assert.True(flat.TryRepair());
+            }
+
             // A game day is three real minutes, so two at ten times speed are 36 seconds; the bound only stops a
             // clock that does not run.
             for (var frame = 0; frame < 60 / Frame && clock.DateTime < end; frame++)
             {
                 game.Clock.Advance(Frame);
                 game.World.RunFrame();
+                LetWhatCanBeLet(empty);
             }
+
+            Assert.Empty(empty);
 
             Assert.True(clock.DateTime >= end, $"the clock stood at {clock.DateTime}");
             var repairs = new List<string>();
@@ -48,10 +61,19 @@ public sealed class BlockFastDaysTests
         }
         finally
         {
-            // The game's end destroys people in the middle of their actions, and ending one asks the figure, no longer
-            // active, for its sound source.
-            game.Log.Expect("has no Audio Soure");
             game.Dispose();
+        }
+    }
+
+    private static void LetWhatCanBeLet(List<Apartment> empty)
+    {
+        var ads = NPCRespawnController.instance!;
+        for (var i = empty.Count - 1; i >= 0; i--)
+        {
+            if (empty[i].CanRent && ads.ads.Count > 0 && ads.RentTo(ads.ads[0], empty[i]))
+            {
+                empty.RemoveAt(i);
+            }
         }
     }
 }

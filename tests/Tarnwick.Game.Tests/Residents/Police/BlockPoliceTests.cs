@@ -38,7 +38,6 @@ public sealed class BlockPoliceTests
         Assert.NotEmpty(finds);
         Assert.All(finds, find => Assert.Equal("disgasting:eel_jar", find));
         Assert.Empty(game.Log.UnexpectedErrors());
-        game.Log.Expect("has no Audio Soure");
     }
 
     [Fact]
@@ -56,7 +55,6 @@ public sealed class BlockPoliceTests
 
         Assert.False(sanitation.Cancelled);
         Assert.Empty(game.Log.UnexpectedErrors());
-        game.Log.Expect("has no Audio Soure");
     }
 
     private static void Until(GameHarness game, Func<bool> done, float seconds)

@@ -211,11 +211,8 @@ internal sealed class Precinct : IDisposable
         return this;
     }
 
-    // A person shut down in the middle of an action cannot find its sound to stop any more and says so; that is
-    // the shutdown's noise, not the test's.
     public void Dispose()
     {
-        Game.Log.Expect("has no Audio Soure");
         Game.Dispose();
     }
 

@@ -119,25 +119,43 @@ public sealed class CallbackTests
         house.Until(() => calls == 11);
     }
 
-    [Fact]
-    public void A_repaired_walk_that_offers_its_action_again_keeps_the_new_request()
+    // The fifth repair step of a stuck walk offers the current action again at its place. An ordinary action starts
+    // afresh and its waiter hears of the new one's end; an important one may not be cut short and simply goes on.
+    // Either way the action is completed once and its waiter is told once, at that completion.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_repaired_walk_that_offers_its_action_again_completes_it_once(int priority)
     {
         using var house = new Household();
         var person = house.Person("anna");
         var errand = house.Action("errand", 1, "bed");
-        var first = 0;
-        var second = 0;
-        person.ApplyAction(errand, null, null, () => first++);
+        errand.Priority = priority;
+        var completions = 0;
+        var hook = new CustomActionCallback { Action = errand };
+        hook.Callback.AddListener(() => completions++);
+        person.Callbacks.Add(hook);
+        var told = 0;
+        var completionsWhenTold = -1;
+        person.ApplyAction(errand, null, null, () =>
+        {
+            told++;
+            completionsWhenTold = completions;
+        });
         house.Frames(2);
         Assert.Equal(errand, person.CurrentAction);
 
-        // What the fifth repair step of a stuck walk does: the same action again at the same place, the old one ended.
-        Assert.True(person.ForceApplyAction(errand, person.Target, null, () => second++));
+        Assert.Equal(priority < 2, person.RenewCurrentAction());
         house.Frames(2);
-        Assert.Equal(1, first);
+        Assert.Equal(0, told);
         Assert.Equal(errand, person.CurrentAction);
-        house.Until(() => second == 1);
-        Assert.Equal(1, first);
+        house.Until(() => told == 1);
+        house.Seconds(4);
+
+        Assert.Equal(1, told);
+        Assert.Equal(1, completions);
+        Assert.Equal(1, completionsWhenTold);
+        Assert.False(person.ContainsAction(errand));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tarnwick.Game.Building;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
 using Xunit;
@@ -131,6 +132,76 @@ public sealed class PartnerTests
         Assert.Equal(listen, boris.CurrentAction);
         Assert.True(boris.IsKeepGoing());
         house.Until(() => anna.AnimatorState == (int)talk.Action, seconds: 60);
+    }
+
+    [Fact]
+    public void An_important_social_action_waits_for_a_partner_whose_part_could_not_start_yet()
+    {
+        using var house = new Household();
+        var anna = house.Person("anna", x: 14);
+        var boris = house.Person("boris", x: 2);
+        var (talk, listen) = Conversation(house, priority: 2);
+        var talked = 0;
+        anna.Callbacks.Add(new CustomActionCallback { Action = talk });
+        anna.Callbacks[0].Callback.AddListener(() => talked++);
+        anna.ApplyAction(talk, boris);
+
+        // Boris cannot be sent anywhere for now: his part goes to his deferred queue and is tried again and again.
+        var legs = boris.Object.GetComponent<Tarnwick.Engine.Navigation.NavAgent>()!;
+        legs.Enabled = false;
+        house.Game.Log.Expect("has disabled NavMeshAgent");
+        house.Seconds(35);
+        Assert.Equal(talk, anna.CurrentAction);
+        Assert.True(boris.ContainsAction(listen) || boris.CurrentAction == listen);
+
+        legs.Enabled = true;
+        house.Until(() => talked == 1, seconds: 30);
+    }
+
+    [Fact]
+    public void An_important_social_action_that_asks_nothing_of_its_partner_waits_until_something_ends_it()
+    {
+        using var house = new Household();
+        var anna = house.Person("anna", x: 14);
+        var boris = house.Person("boris", x: 2);
+        var (talk, _) = Conversation(house, priority: 2);
+        talk.SocialAction = null;
+        var ended = 0;
+        anna.ApplyAction(talk, null, boris, () => ended++);
+        house.Seconds(35);
+
+        Assert.Equal(talk, anna.CurrentAction);
+        Assert.Equal((int)talk.WaitState, anna.AnimatorState);
+        Assert.Equal(0, ended);
+
+        boris.Object.Destroy();
+        house.Frames(3);
+        Assert.Equal(1, ended);
+        Assert.Null(anna.CurrentAction);
+    }
+
+    [Fact]
+    public void A_place_on_the_partner_is_the_nearest_by_the_walk_not_by_the_straight_line()
+    {
+        using var house = new Household();
+        var anna = house.Person("anna", x: 6);
+        var boris = house.Person("boris", x: 10);
+        var (talk, _) = Conversation(house);
+        talk.WayPoints = [];
+        var behind = Place(house, boris, "behind", new Vector3(6, 3, 8));
+        var beside = Place(house, boris, "beside", new Vector3(14, 3, 1.5f));
+
+        Assert.True(talk.TryPartner(anna, boris));
+        Assert.Same(beside.Object, anna.Target);
+        Assert.NotSame(behind.Object, anna.Target);
+    }
+
+    private static WayPoint Place(Household house, Npc on, string name, Vector3 at)
+    {
+        var point = house.World.CreateObject(name, house.Game.Scene);
+        point.SetParent(on.Object);
+        point.Position = at;
+        return (WayPoint)point.AddComponent(new WayPoint());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Rendering;
+using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Residents.Records;
@@ -20,6 +21,7 @@ public sealed class PerformanceOfActionsTests
         var desk = table.Parent!.World.CreateObject("desk", table.Scene!);
         desk.SetParent(house.Flat.Object);
         table.SetParent(desk);
+        table.Tag = WayPoint.Tag;
         var prop = (SearchableProps)desk.AddComponent(new SearchableProps());
         var letter = new InventoryItem { Name = "letter" };
         var person = house.Person("anna", data: new NPCData { Name = "anna", Type = new NPCType { Id = NPCType.NPCTypes.Melancholic } });
