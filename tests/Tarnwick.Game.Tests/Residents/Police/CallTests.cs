@@ -47,6 +47,20 @@ public sealed class CallEndTests
         ArrestPlayerKept,
     }
 
+    [Fact]
+    public void A_global_search_goes_only_to_lived_in_flats_numbered_one_to_nine()
+    {
+        using var street = new Precinct(withParamedic: false);
+        var police = street.Police!;
+        street.OtherFlat(0, 22);
+        street.OtherFlat(10, 26);
+
+        police.StartGlobalSearch([street.Item("eel")]);
+
+        var search = Assert.IsType<PoliceSearch>(Assert.Single(police.WaitingCalls));
+        Assert.Same(street.Flat, search.Apartment);
+    }
+
     [Theory]
     [InlineData(Kind.RemoveProps)]
     [InlineData(Kind.Arrest)]

@@ -66,10 +66,15 @@ public sealed class DispatchTests
         street.Until(() => search.IsRunning);
         var talker = search.Cop!;
 
+        street.Until(() => talker.CurrentAction == street.Search);
+
         police.OnDialogCommand("police", ["arrest", "player"], talker);
 
         Assert.IsType<PoliceArrestPlayer>(police.CallOf(talker));
         Assert.False(search.IsEnded);
+
+        // At once: the search he was doing does not keep the beating waiting.
+        street.Until(() => talker.CurrentAction == street.BeatPlayer, seconds: 0.1);
         street.Until(() => search.IsEnded);
         Assert.False(search.Cancelled);
         Assert.NotSame(talker, search.Cop);
@@ -89,21 +94,45 @@ public sealed class DispatchTests
         Assert.Single(police.WaitingCalls);
     }
 
-    [Fact]
-    public void Commands_with_missing_or_unknown_arguments_queue_nothing()
+    [Theory]
+    [InlineData("", "needs")]
+    [InlineData("arrest", "needs")]
+    [InlineData("beat", "needs")]
+    [InlineData("arrestonly", "needs")]
+    [InlineData("arrestonly nobody", "cannot find npc nobody")]
+    [InlineData("arrest tuttle", null)]
+    public void Commands_with_missing_or_unknown_arguments_queue_nothing(string words, string? logged)
     {
         using var street = new Precinct(withParamedic: false);
         var police = street.Police!;
-        street.Game.Log.Expect("needs");
-        street.Game.Log.Expect("cannot find npc nobody");
 
-        police.OnDialogCommand("police", [], null);
-        police.OnDialogCommand("police", ["arrestonly"], null);
-        police.OnDialogCommand("police", ["arrestonly", "nobody"], null);
-        police.OnDialogCommand("police", ["arrest", "tuttle"], null);
+        police.OnDialogCommand("police", words.Length == 0 ? [] : words.Split(' '), null);
+
+        if (logged is not null)
+        {
+            Assert.Contains(street.Game.Log.Messages(Tarnwick.Engine.Diagnostics.LogLevel.Info), m => m.Contains(logged, StringComparison.Ordinal));
+        }
 
         Assert.Empty(police.WaitingCalls);
         Assert.Equal(CarStates.Free, police.CarState);
+    }
+
+    [Fact]
+    public void Every_call_asked_for_is_a_call_of_its_own_even_for_the_same_tenant()
+    {
+        using var street = new Precinct(withParamedic: false);
+        var police = street.Police!;
+        var tenant = street.Tenant("tuttle");
+
+        var escort = police.StartArrestOnly(tenant);
+        var arrest = police.StartArrest(tenant);
+        var body = police.StartRemoveBody(tenant);
+        var again = police.StartRemoveBody(tenant);
+
+        Assert.IsType<PoliceArrestOnly>(escort);
+        Assert.IsType<PoliceArrest>(arrest);
+        Assert.NotSame(body, again);
+        Assert.Equal(4, police.WaitingCalls.Count);
     }
 
     [Fact]
