@@ -50,6 +50,22 @@ public sealed class BlockTrespassTests
         game.Shot("block-trespass-shown-out");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_the_police_in_his_flat_Tuttle_waits_in_fear_unless_he_is_the_one_they_came_for(bool arrested)
+    {
+        using var game = new GameHarness("block");
+        var flat = Apartment.Find(2)!;
+        var tuttle = Tuttle(game);
+        game.Seconds(1);
+        Assert.Same(flat, tuttle.CurrentApatment);
+        tuttle.Arrest = arrested;
+        flat.PoliceHere = true;
+        game.Seconds(0.5f);
+        Assert.Equal(!arrested, tuttle.CurrentAction?.Name == "reaction_wait_police");
+    }
+
     [Fact]
     public void A_knock_at_Tuttles_door_brings_him_to_open_it()
     {
