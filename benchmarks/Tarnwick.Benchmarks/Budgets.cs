@@ -16,6 +16,10 @@ public static class Budgets
         yield return ("step_ratio", ratio);
         yield return ("step_bytes", bytes);
         yield return ("draw_ms", BlockDrawing.MedianMilliseconds());
+        foreach (var figure in Residents.Measure())
+        {
+            yield return figure;
+        }
     }
 
     /// <summary>

@@ -59,7 +59,7 @@ public sealed class MemoryUi : Component, IStep, IScreenLayer
             m_Label = Format(megabytes * MB);
         }
 
-        // Twenty pixels below the top edge, as the label of an immediate-mode pass would sit.
-        list.Text(m_Label, FontRole.Record, 18, Matrix3.Translation(4, list.ScreenSize.Y - 38), Red);
+        // At (0, 20) from the top-left corner, over whatever the screen shows there: it is a developer's label.
+        list.Text(m_Label, FontRole.Record, 18, Matrix3.Translation(0, list.ScreenSize.Y - 38), Red);
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class Npc
         for (var i = 0; i < m_InSight.Count; i++)
         {
             var seen = m_InSight[i];
-            if (!seen.IsAlive || seen.Object == Object || !Minds(seen.Object.Tag))
+            if (!seen.IsAlive || seen.Object == Object || !Minds(seen.Object.Tag) || !WouldReact(seen.Object))
             {
                 continue;
             }
@@ -55,6 +55,15 @@ public sealed partial class Npc
             }
         }
     }
+
+    // Whether seeing the thing could change anything, checked before the costly look through the walls: the wait
+    // after a reaction runs down with every sight, and only a hung poster or a body is reacted to.
+    private bool WouldReact(SceneObject seen) => m_ReactionWaitTime > 0 || seen.Tag switch
+    {
+        PosterTag => seen.GetComponent<PosterController>() is { } poster && !poster.IsEmpty(),
+        Apartment.NpcTag => seen.GetComponent<Npc>() is { Dead: true },
+        _ => false,
+    };
 
     private bool Minds(string tag)
     {

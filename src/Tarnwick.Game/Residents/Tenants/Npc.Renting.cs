@@ -21,9 +21,12 @@ public sealed partial class Npc
             Init();
         }
 
-        if (flat.Object.Parent is { } parent)
+        // Under the flat's floor it still stands where it waits for the bus, not a floor's height above the street.
+        if (flat.Object.Parent is { } parent && Object.Parent != parent)
         {
+            var position = Object.Position;
             Object.SetParent(parent);
+            Object.Position = position;
         }
 
         apartment = flat;

@@ -49,7 +49,8 @@ public sealed partial class Npc : ITriggerHandler, IFixedStep
             return;
         }
 
-        if (tag == ApartmentTag && CurrentApatment is { } flat && flat == apartment && !IsPaused()
+        // The one the police came for is not waiting for them: its fear would break off being led away.
+        if (tag == ApartmentTag && CurrentApatment is { } flat && flat == apartment && !IsPaused() && !Arrest
             && CurrentAction is not { Priority: > 1 } && flat.PoliceHere
             && GameSettings.Get(World).m_WaitCops is { } wait && !ContainsAction(wait))
         {
