@@ -3,6 +3,7 @@ using Tarnwick.Engine.Audio;
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Rendering;
+using Tarnwick.Engine.UI;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Testing;
 
@@ -10,9 +11,9 @@ namespace Tarnwick.Benchmarks;
 
 /// <summary>
 /// The cost of the living block with every flat let, the advertisement's households moved in too, and no output: the
-/// scene's camera off and the looping ambience, which streams from its files, stopped (what that streaming allocates
-/// is given apart as <c>sound_bytes</c>). A frame of the simulation at normal speed over a whole game day, and the
-/// same house with ten times the people against it.
+/// scene's camera and the interface's canvases off, and the looping ambience, which streams from its files, stopped
+/// (what that streaming allocates is given apart as <c>sound_bytes</c>). A frame of the simulation at normal speed
+/// over a whole game day, and the same house with ten times the people against it.
 /// </summary>
 internal static class Residents
 {
@@ -110,8 +111,8 @@ internal static class Residents
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds / CrowdFrames;
     }
 
-    // The block, every flat let, the newcomers given a minute to come by bus, the camera off, mostly silent, and a few seconds more
-    // for the pools and caches that a steady frame reuses.
+    // The block, every flat let, the newcomers given a minute to come by bus, nothing drawn, mostly silent, and a few
+    // seconds more for the pools and caches that a steady frame reuses.
     private static GameHarness House(bool silent = true)
     {
         var game = new GameHarness("block");
@@ -120,6 +121,12 @@ internal static class Residents
         foreach (var camera in game.World.FindObjectsOfType<Camera>())
         {
             camera.Enabled = false;
+        }
+
+        // The interface is drawn too: its canvases lay themselves out as they draw.
+        foreach (var canvas in game.World.FindObjectsOfType<Canvas>())
+        {
+            canvas.Enabled = false;
         }
 
         if (silent)
