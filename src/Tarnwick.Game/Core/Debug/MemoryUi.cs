@@ -8,18 +8,12 @@ namespace Tarnwick.Game.Core.Debug;
 
 /// <summary>
 /// A developer's memory label: the memory the game holds, in red at the top left, and the key M for a full
-/// collection. Only debug builds draw it or read the key.
+/// collection. It is one of the developer overlays, which only debug builds put into a scene (DebugOverlays).
 /// </summary>
 public sealed class MemoryUi : Component, IStep, IScreenLayer
 {
     /// <summary>Bytes in a mebibyte.</summary>
     public const long MB = 1048576;
-
-#if DEBUG
-    private static readonly bool DebugBuild = true;
-#else
-    private static readonly bool DebugBuild = false;
-#endif
 
     private static readonly Color Red = new(0.96f, 0.22f, 0.1f, 1);
 
@@ -36,7 +30,7 @@ public sealed class MemoryUi : Component, IStep, IScreenLayer
 
     public void Step()
     {
-        if (DebugBuild && World.Input.KeyDown(Key.M))
+        if (World.Input.KeyDown(Key.M))
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
@@ -46,11 +40,6 @@ public sealed class MemoryUi : Component, IStep, IScreenLayer
 
     public void Draw(DrawList list)
     {
-        if (!DebugBuild)
-        {
-            return;
-        }
-
         // Formatting only when the figure changes keeps the label from allocating every frame.
         var megabytes = GC.GetTotalMemory(false) / MB;
         if (megabytes != m_ShownMegabytes)
@@ -59,7 +48,7 @@ public sealed class MemoryUi : Component, IStep, IScreenLayer
             m_Label = Format(megabytes * MB);
         }
 
-        // Twenty pixels below the top edge, as the label of an immediate-mode pass would sit.
-        list.Text(m_Label, FontRole.Record, 18, Matrix3.Translation(4, list.ScreenSize.Y - 38), Red);
+        // At (0, 20) from the top-left corner, over whatever the screen shows there: it is a developer's label.
+        list.Text(m_Label, FontRole.Record, 18, Matrix3.Translation(0, list.ScreenSize.Y - 38), Red);
     }
 }

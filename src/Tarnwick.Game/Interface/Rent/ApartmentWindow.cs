@@ -10,16 +10,16 @@ namespace Tarnwick.Game.Interface.Rent;
 public sealed class ApartmentWindow : Component
 {
     /// <summary>A tenant's line: {0} the name, {1} the job, {2} the loyalty.</summary>
-    public const int RoomerText = 2400;
+    public const int RoomerText = 228;
 
     /// <summary>The costs line: {0} the flat's costs.</summary>
-    public const int CostsText = 2401;
+    public const int CostsText = 230;
 
     /// <summary>The line of a derelict flat that is not being repaired.</summary>
-    public const int BrokenText = 2402;
+    public const int BrokenText = 271;
 
     /// <summary>The line of a habitable flat that nobody rents.</summary>
-    public const int FreeText = 2403;
+    public const int FreeText = 272;
 
     public UiText? m_Title { get; init; }
 

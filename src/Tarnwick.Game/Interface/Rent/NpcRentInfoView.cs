@@ -9,7 +9,7 @@ namespace Tarnwick.Game.Interface.Rent;
 public sealed class NpcRentInfoView : Component
 {
     /// <summary>The word before the age on a card ("Age").</summary>
-    public const int AgeText = 2404;
+    public const int AgeText = 281;
 
     public UiText? Name { get; init; }
 

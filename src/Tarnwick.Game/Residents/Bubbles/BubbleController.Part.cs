@@ -7,15 +7,14 @@ public sealed partial class BubbleController
 {
     /// <summary>
     /// The pieces of one kind of bubble, found by name below its object: the frame (which the pointer hits), the
-    /// icon, the negative frame, the marks and the highlight. The kind's group fades all of them at once, marks
-    /// included, so nothing pops in at full strength while the frame is still fading.
+    /// icon, the negative frame, the marks and the highlight. Only the frame, the icon and the negative frame fade;
+    /// the marks are simply on or off.
     /// </summary>
     private sealed class Part
     {
         public Part(SceneObject root)
         {
             Root = root;
-            Group = root.GetComponent<CanvasGroup>() ?? root.AddComponent<CanvasGroup>();
             Frame = Require(root, "frame").GetComponent<UiImage>();
             Icon = Require(root, "icon").GetComponent<UiImage>();
             Negative = Require(root, "negative").GetComponent<UiImage>();
@@ -26,8 +25,6 @@ public sealed partial class BubbleController
         }
 
         public SceneObject Root { get; }
-
-        public CanvasGroup Group { get; }
 
         public UiImage? Frame { get; }
 
@@ -46,18 +43,26 @@ public sealed partial class BubbleController
         /// <summary>The object the pointer hits: the frame's.</summary>
         public SceneObject? FrameObject => Frame?.Object;
 
-        /// <summary>Whether the hit object belongs to this kind's bubble.</summary>
-        public bool Holds(SceneObject? hit)
-        {
-            for (var o = hit; o is not null; o = o.Parent)
-            {
-                if (o == Root)
-                {
-                    return true;
-                }
-            }
+        /// <summary>
+        /// Whether the hit object is this kind's frame; the negative frame, which stands in its place for a bad
+        /// thought, counts as the frame.
+        /// </summary>
+        public bool Holds(SceneObject? hit) => hit is not null && (hit == FrameObject || hit == Negative?.Object);
 
-            return false;
+        /// <summary>The opacity of the frame, the icon and the negative frame.</summary>
+        public void Fade(float opacity)
+        {
+            Fade(Frame, opacity);
+            Fade(Icon, opacity);
+            Fade(Negative, opacity);
+        }
+
+        private static void Fade(UiImage? image, float opacity)
+        {
+            if (image is not null)
+            {
+                image.Color = image.Color.WithAlpha(opacity);
+            }
         }
 
         private static SceneObject Require(SceneObject root, string name) =>

@@ -274,7 +274,7 @@ public sealed partial class BubbleController : Component, ILateStep
         if (seen)
         {
             var part = parts[m_Type];
-            part.Group.Alpha = opacity;
+            part.Fade(opacity);
             part.FrameObject?.SetActive(opacity > 0);
         }
         else
@@ -294,7 +294,7 @@ public sealed partial class BubbleController : Component, ILateStep
 
         for (var k = 0; k < Kinds; k++)
         {
-            parts[k].Group.Alpha = 0;
+            parts[k].Fade(0);
             parts[k].FrameObject?.SetActive(false);
             SetMarks(parts[k], false, false, false);
         }

@@ -11,7 +11,7 @@ namespace NPCCallbacks;
 public sealed class PlayerFight : NPCActionCallback
 {
     /// <summary>The reason on the bill.</summary>
-    public const string BillReason = "$10923";
+    public const string BillReason = "$2212";
 
     public override void Run(Npc npc, NPCAction? action)
     {

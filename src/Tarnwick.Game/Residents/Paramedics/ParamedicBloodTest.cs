@@ -34,8 +34,6 @@ public sealed class ParamedicBloodTest : ParamedicCall
 
     public override bool IsSavable() => true;
 
-    public override bool Duplicates(PoliceCall other) => other is ParamedicBloodTest same && same.m_Npc == m_Npc;
-
     public override void OnSave(RecordQueue queue) => queue.Add(m_Npc?.Data?.Name ?? "null");
 
     public override void OnLoad(RecordQueue queue) => m_Npc = CallTargets.FindByRecord(queue.TakeString());

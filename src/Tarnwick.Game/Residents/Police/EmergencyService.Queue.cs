@@ -13,17 +13,9 @@ public abstract partial class EmergencyService<TSelf, TCall>
     private readonly List<(bool Available, int Order)> m_SortKeys = new();
     private readonly List<TCall> m_SortScratch = new();
 
-    /// <summary>
-    /// Queues the call, unless the same work already waits or runs (that call is returned instead), and sorts the
-    /// queue so that the calls available now come first.
-    /// </summary>
+    /// <summary>Queues the call and sorts the queue so that the calls available now come first.</summary>
     protected TCall AddCall(TCall call)
     {
-        if (FindDuplicate(call) is { } same)
-        {
-            return same;
-        }
-
         call.Service = this;
         m_CallQueue.Add(call);
         SortQueue();
@@ -33,16 +25,17 @@ public abstract partial class EmergencyService<TSelf, TCall>
     /// <summary>Queues the call and calls the car for it.</summary>
     protected TCall Dispatch(TCall call, bool force = false)
     {
-        var queued = AddCall(call);
+        AddCall(call);
         CarIn(force);
-        return queued;
+        return call;
     }
 
+    // A waiting or running call, not yet ended, that does the same work.
     private TCall? FindDuplicate(TCall call)
     {
         foreach (var waiting in m_CallQueue)
         {
-            if (call.Duplicates(waiting))
+            if (!waiting.IsEnded && call.Duplicates(waiting))
             {
                 return waiting;
             }
@@ -50,7 +43,7 @@ public abstract partial class EmergencyService<TSelf, TCall>
 
         foreach (var running in m_Calls)
         {
-            if (running is not null && call.Duplicates(running))
+            if (running is { IsEnded: false } && call.Duplicates(running))
             {
                 return running;
             }
@@ -87,7 +80,8 @@ public abstract partial class EmergencyService<TSelf, TCall>
     {
         if (m_CarState == CarStates.IsHere)
         {
-            for (var i = 0; i < m_Crew.Length && m_CallQueue.Count > 0; i++)
+            // Every idle crew member is given work again: one of the new calls, or another walk to the car.
+            for (var i = 0; i < m_Crew.Length; i++)
             {
                 if (m_Calls[i] is null)
                 {
@@ -107,13 +101,13 @@ public abstract partial class EmergencyService<TSelf, TCall>
         if (Vehicle is { } car)
         {
             car.RaceIn(OnCarArrived, force);
-        }
-        else
-        {
-            OnCarArrived();
+            OnCarCalled();
+            return;
         }
 
+        // Without a car the crew is there at once, but only after the call went out (the music starts first).
         OnCarCalled();
+        OnCarArrived();
     }
 
     /// <summary>What the service does when the car sets off towards the block (the police's music).</summary>
@@ -217,9 +211,14 @@ public abstract partial class EmergencyService<TSelf, TCall>
             replacement.Service = this;
         }
 
+        dropped?.Interrupt();
+
+        // The switch is at once: what the crew member was doing for the dropped call ends now (its completions are
+        // stale and ignored), so the new call's first action is not kept waiting behind it.
+        crew.ForceActionComplete(crew.CurrentAction);
+        crew.ClearActionsQueue();
         if (dropped is not null && !dropped.IsEnded)
         {
-            dropped.Interrupt();
             m_CallQueue.Insert(0, dropped);
             SortQueue();
             CarIn(false);

@@ -65,7 +65,9 @@ public abstract partial class EmergencyService<TSelf, TCall>
             }
 
             call.OnLoad(queue);
-            if (call.IsRestored)
+
+            // The tenants' records, read first, may already have handed the same work over again.
+            if (call.IsRestored && FindDuplicate(call) is null)
             {
                 AddCall(call);
             }

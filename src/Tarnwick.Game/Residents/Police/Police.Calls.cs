@@ -16,7 +16,7 @@ public sealed partial class Police
     public PoliceCall StartRemoveProps(Apartment apartment, SearchableProps props, NPCData? npc, NPCAction[]? npcActions) =>
         Dispatch(new PoliceRemoveProps(apartment, props, npc, npcActions));
 
-    /// <summary>Beats the tenant and takes it away; a tenant already being taken away keeps its call, which is returned.</summary>
+    /// <summary>Beats the tenant and takes it away.</summary>
     public PoliceCall StartArrest(Npc npc) => Dispatch(new PoliceArrest(npc, CopBeatAction, CopKickAction));
 
     /// <summary>Takes the tenant away without beating it.</summary>

@@ -40,6 +40,9 @@ public sealed partial class Police
             case "beat" when IsPlayer(args):
                 OnPlayer(interlocutor, NewBeatPlayer(null), () => StartBeatPlayer(null));
                 break;
+            case "arrest" or "beat" when args.Length < 2:
+                World.Log.Warning($"Police: \"police {args[0]}\" needs a second word (\"player\"); skipped.");
+                break;
             case "arrestonly" when args.Length > 1 && args[1] != "player":
                 ArrestOnly(args[1]);
                 break;

@@ -27,7 +27,7 @@ public sealed partial class Police : EmergencyService<Police, PoliceCall>
 
     public NPCAction? CopSearchAction { get; set; }
 
-    /// <summary>An officer shows a found item; a copy of it per find carries the item's icon.</summary>
+    /// <summary>An officer shows a found item; its bubble icon is set to the item's icon before each find.</summary>
     public NPCAction? CopFindAction { get; set; }
 
     public NPCAction? CopBeatAction { get; set; }
@@ -61,8 +61,6 @@ public sealed partial class Police : EmergencyService<Police, PoliceCall>
     /// <summary>Raised when the car leaves the block.</summary>
     public event Action? PoliceCarOut;
 
-    private Player? m_Player;
-
     protected override Npc[] CrewMembers => Cops;
 
     protected override PoliceCar? Vehicle => Car;
@@ -86,28 +84,6 @@ public sealed partial class Police : EmergencyService<Police, PoliceCall>
         PoliceCarOut?.Invoke();
         MusicPlayer.instance?.PlayNormalTrack();
     }
-
-    protected override void Start()
-    {
-        base.Start();
-        if (Player.instance is { } player)
-        {
-            m_Player = player;
-            player.TheftFined += OnTheftFined;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (m_Player is { IsAlive: true } player)
-        {
-            player.TheftFined -= OnTheftFined;
-        }
-    }
-
-    // The landlord stole past the limit: a fine in the flat he stole from.
-    private void OnTheftFined() => StartPenaltyPlayer(m_Player?.CurrentApartment);
 
     protected override PoliceCall? CreateSavedCall(string kind) => kind switch
     {

@@ -74,8 +74,8 @@ public abstract partial class PoliceCall
     public virtual bool IsRestored => true;
 
     /// <summary>
-    /// Whether this call and another would do the same work (two arrests of one tenant): the second is then not
-    /// queued, so a call restored from a save and the same call issued again by a tenant's record run once.
+    /// Whether this call, restored from a save, would do the same work as another already waiting or running (an
+    /// arrest of one tenant that a tenant's record issued again): it is then not queued, so the work runs once.
     /// </summary>
     public virtual bool Duplicates(PoliceCall other) => false;
 

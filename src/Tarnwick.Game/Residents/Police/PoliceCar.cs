@@ -129,20 +129,22 @@ public sealed class PoliceCar : Component, IStep
             return;
         }
 
+        // The arrival is told first, then the animator moves on. The race is cleared beforehand, so that a race the
+        // callback starts (the drive off) is not undone.
         m_CurrentWaypoint = null;
         var callback = m_Callback;
+        var forced = m_Force;
         m_Callback = null;
         if (m_NavAgent is { } agent)
         {
             agent.Enabled = false;
         }
 
-        if (!m_Force)
+        callback();
+        if (!forced)
         {
             m_Animator?.SetTrigger(NextTrigger);
         }
-
-        callback();
     }
 
     // True on arrival.

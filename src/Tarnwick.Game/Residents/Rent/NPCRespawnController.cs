@@ -1,3 +1,6 @@
+using System.Collections;
+using Tarnwick.Engine.Content;
+using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Core.Base;
@@ -68,7 +71,83 @@ public sealed partial class NPCRespawnController : BehaviourSingleton<NPCRespawn
         callback(found.ToArray());
     }
 
-    /// <summary>Removes a person from the game for good, at the end of this frame.</summary>
+    /// <summary>
+    /// People a game can be given when its scenes lack them: a record's name and the template its person is made
+    /// from. None by default.
+    /// </summary>
+    public Dictionary<string, string> PersonTemplates { get; init; } = new();
+
+    /// <summary>
+    /// Hands the callback, a frame later, the first person of the loaded scenes for each record; a record without one
+    /// whose person has a template in <see cref="PersonTemplates"/> gets a new person, made among those who moved
+    /// out and standing at the way out of the block. Nothing in the game calls it yet.
+    /// </summary>
+    public IEnumerator LoadNpcFromFile(NPCData[] records, Action<Npc[]>? callback)
+    {
+        var found = new List<Npc>();
+        var missing = new List<NPCData>();
+        var people = Misc.GetAllObjectsInScene<Npc>();
+        foreach (var record in records)
+        {
+            if (FirstOf(people, record) is { } npc)
+            {
+                found.Add(npc);
+            }
+            else
+            {
+                missing.Add(record);
+            }
+        }
+
+        yield return null;
+
+        var content = World.GetService<ContentLibrary>();
+        foreach (var record in missing)
+        {
+            if (PersonTemplates.TryGetValue(record.Name, out var name) && content?.Template(name) is { } template
+                && World.FindByName(Npc.RecentNpcsName, includeInactive: true) is { } recent)
+            {
+                World.Log.Info("Bundle path: " + name);
+                var person = template.Copy(recent);
+                person.Position = World.FindByName("go_out", includeInactive: true)?.Position ?? recent.Position;
+                if (person.GetComponent<NavAgent>() is { } agent)
+                {
+                    // Placed by hand: the agent starts again from where the person now stands.
+                    agent.Enabled = false;
+                    agent.Enabled = true;
+                }
+
+                if (person.GetComponent<Npc>() is { } npc)
+                {
+                    found.Add(npc);
+                }
+            }
+            else
+            {
+                World.Log.Warning("Can't load bundle for " + record.Name);
+            }
+        }
+
+        callback?.Invoke(found.ToArray());
+    }
+
+    private static Npc? FirstOf(List<Npc> people, NPCData record)
+    {
+        foreach (var npc in people)
+        {
+            if (Equals(npc.Data, record))
+            {
+                return npc;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Removes a person from the game for good, at the end of this frame. The content library keeps every asset for
+    /// the whole game and has nothing to release after it.
+    /// </summary>
     public static void DestroyNpc(Npc npc)
     {
         if (npc.IsAlive)

@@ -99,8 +99,15 @@ public sealed partial class Npc
         yield return null;
         if (m_OffenceLock && !OffenceTalking && Player.instance is { } player)
         {
-            ReleaseOffence(player);
+            EndOffence(player);
         }
+    }
+
+    // An offence over without the conversation that would calm the music down at its end.
+    private void EndOffence(Player player)
+    {
+        MusicPlayer.instance?.PlayNormalTrack();
+        ReleaseOffence(player);
     }
 
     // A tenant destroyed while it holds the landlord (its offence cut short, or the release still waiting for the next
@@ -109,7 +116,7 @@ public sealed partial class Npc
     {
         if (m_OffenceLock && Player.instance is { } player)
         {
-            ReleaseOffence(player);
+            EndOffence(player);
         }
     }
 }

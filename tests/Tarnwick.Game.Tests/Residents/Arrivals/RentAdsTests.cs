@@ -162,4 +162,35 @@ public sealed class RentAdsTests
         Assert.False(tench.IsAlive);
         Assert.Null(ads.Street.World.FindByName("tench", includeInactive: true));
     }
+
+    [Fact]
+    public void A_person_the_scenes_lack_is_made_from_its_template_at_the_way_out_and_one_without_a_template_is_logged()
+    {
+        const string scene = """
+            /rent_ads: { UniqueId: rent-ads, NPCRespawnController: { PersonTemplates: { test_quill: arrivals_quill } } }
+            /RecentNpcs:
+            /go_out: { at: [-9, 0, 0.7] }
+            /tench: { use: arrivals_person, with: { uid: tench, data: test_tench, settler: false }, active: false, at: [-20, 0, 0.7] }
+            """;
+        var quill = new Dictionary<string, string>
+        {
+            ["people/arrivals_quill.template.yaml"] = "use: arrivals_person\nwith: { uid: quill, data: test_quill, settler: false }\n",
+        };
+        using var street = new Street(scene, Records, quill);
+        street.Log.Expect("Can't load bundle for test_lio");
+        var controller = street.Find<NPCRespawnController>("rent_ads");
+        Npc[]? found = null;
+        var records = Array.ConvertAll(["tench", "quill", "lio"], name => NPCData.Find("test_" + name)!);
+
+        controller.StartRoutine(controller.LoadNpcFromFile(records, people => found = people));
+        var atOnce = found;
+        street.Frames(2);
+
+        Assert.Null(atOnce);
+        Assert.NotNull(found);
+        Assert.Equal(["test_tench", "test_quill"], Array.ConvertAll(found, npc => npc.Data!.Name));
+        Assert.Same(street.Find<Npc>("tench"), found[0]);
+        Assert.Same(street.World.FindByName("RecentNpcs"), found[1].Object.Parent);
+        Assert.Equal(new Vector3(-9, 0, 0.7f), found[1].Object.Position);
+    }
 }

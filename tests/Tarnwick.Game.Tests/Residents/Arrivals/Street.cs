@@ -49,7 +49,7 @@ internal sealed class Street : IDisposable
         /anchor: { at: [0, 2.2, 0] }
         """;
 
-    public Street(string scene = "", string people = "")
+    public Street(string scene = "", string people = "", IReadOnlyDictionary<string, string>? more = null)
     {
         var log = new Log();
         log.AddSink(Log);
@@ -60,6 +60,11 @@ internal sealed class Street : IDisposable
             ["people/arrivals_person.template.yaml"] = Person,
             ["people/arrivals_bus_stop.template.yaml"] = "/bus_stop: { WayPoint: }\n",
         };
+        foreach (var (file, text) in more ?? new Dictionary<string, string>())
+        {
+            files[file] = text;
+        }
+
         var content = new Overlay(new FolderSource(Path.Combine(RealProgram.RepositoryRoot(), "content")), files);
         m_Renderer = new SkiaRenderer(content, log);
         World = GameHost.Start(new GamePlatform

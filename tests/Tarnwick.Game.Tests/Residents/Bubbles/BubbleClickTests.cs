@@ -15,13 +15,9 @@ namespace Tarnwick.Game.Tests.Residents.Bubbles;
 /// </summary>
 public sealed class BubbleClickTests
 {
-    [Theory]
-    [InlineData(true, true, true)]
-    [InlineData(false, true, false)]
-    [InlineData(true, false, false)]
-    public void A_click_on_the_bubble_counts_only_under_a_recording_camera_for_an_action_of_interest(bool recording, bool ofInterest, bool counts)
+    // A tenant watched by a recording camera (or only forcing its bubbles) in its first frame.
+    private static (Npc Tuttle, NPCAction Eels) Tenant(HudScene scene, bool recording, bool ofInterest)
     {
-        using var scene = new HudScene();
         scene.Camera.Object.LocalPosition = new Vector3(0, 0, -8);
         var eels = new NPCAction { Name = "keep_eels", Duration = new RealTime { seconds = 60 }, BubbleIcon = scene.Content.Asset<Picture>("bubbles/clean") };
         var data = new NPCData { Name = "tuttle", Interests = ofInterest ? [new NPCInterest { Name = "eels", Actions = [eels] }] : [] };
@@ -50,6 +46,17 @@ public sealed class BubbleClickTests
         }
 
         scene.Frames(1);
+        return (tuttle, eels);
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void A_click_on_the_bubble_counts_only_under_a_recording_camera_for_an_action_of_interest(bool recording, bool ofInterest, bool counts)
+    {
+        using var scene = new HudScene();
+        var (tuttle, eels) = Tenant(scene, recording, ofInterest);
         var bubble = tuttle.m_Bubble!;
         tuttle.ApplyAction(eels);
         scene.Frames(40);
@@ -69,5 +76,24 @@ public sealed class BubbleClickTests
         Assert.Equal(counts, swelling);
         Assert.Equal(ofInterest, marked);
         Assert.Equal(ofInterest && !counts, bubble.Object.Find("action/effect/interest")!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Only_the_frame_takes_the_click_not_a_mark_lying_over_it()
+    {
+        using var scene = new HudScene();
+        var (tuttle, eels) = Tenant(scene, recording: true, ofInterest: true);
+        var bubble = tuttle.m_Bubble!;
+        tuttle.ApplyAction(eels);
+        scene.Frames(40);
+
+        // The interest mark covers the frame; made to catch the pointer, it takes the click from it.
+        var mark = bubble.Object.Find("action/effect/interest")!;
+        mark.GetComponent<UiImage>()!.RaycastTarget = true;
+        scene.Click(mark.GetComponent<UiRect>()!.ScreenBounds.Center);
+        var onMark = (bubble.Swelling, bubble.IsInteractive());
+
+        Assert.True(mark.ActiveInHierarchy);
+        Assert.Equal((false, true), onMark);
     }
 }

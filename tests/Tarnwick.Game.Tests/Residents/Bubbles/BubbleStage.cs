@@ -36,11 +36,24 @@ internal sealed class BubbleStage : IDisposable
         _ => "thoughts",
     })!;
 
-    /// <summary>The opacity the kind is drawn with: its group's, when its frame shows at all.</summary>
+    /// <summary>The opacity the kind's frame is drawn with, when it shows at all.</summary>
     public float Shown(BubbleController.BubbleActions kind)
     {
         var part = Kind(kind);
-        return part.Find("frame")!.ActiveSelf ? part.GetComponent<CanvasGroup>()!.Alpha : 0;
+        return part.Find("frame")!.ActiveSelf ? Drawn(kind, "frame") : 0;
+    }
+
+    /// <summary>The opacity an image of the kind is drawn with: its own, times that of every group above it.</summary>
+    public float Drawn(BubbleController.BubbleActions kind, string path)
+    {
+        var image = Kind(kind).Find(path)!;
+        var alpha = image.GetComponent<UiImage>()!.Color.A;
+        for (var o = image; o is not null; o = o.Parent)
+        {
+            alpha *= o.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+        }
+
+        return alpha;
     }
 
     public bool Mark(BubbleController.BubbleActions kind, string path) => Kind(kind).Find(path)!.ActiveInHierarchy;

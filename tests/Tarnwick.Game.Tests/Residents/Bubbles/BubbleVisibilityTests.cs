@@ -65,6 +65,20 @@ public sealed class BubbleVisibilityTests
     }
 
     [Fact]
+    public void While_the_bubble_fades_in_its_frame_and_icon_fade_and_its_marks_show_at_full_strength()
+    {
+        using var stage = new BubbleStage();
+        stage.Bubble.SetFlag(Kind.Action, true);
+        stage.Bubble.ShowBubble(Kind.Action, stage.Icon, 2, false, true, false);
+        stage.Run(stage.Bubble.FadeTime / 2);
+
+        Assert.InRange(stage.Drawn(Kind.Action, "frame"), 0.2f, 0.8f);
+        Assert.Equal(stage.Drawn(Kind.Action, "frame"), stage.Drawn(Kind.Action, "icon"));
+        Assert.True(stage.Mark(Kind.Action, "effect/forbidden"));
+        Assert.Equal((1f, 1f), (stage.Drawn(Kind.Action, "effect/forbidden"), stage.Drawn(Kind.Action, "interactive_effect")));
+    }
+
+    [Fact]
     public void The_marks_go_with_the_camera_and_a_negative_thought_shows_its_own_frame()
     {
         using var stage = new BubbleStage();

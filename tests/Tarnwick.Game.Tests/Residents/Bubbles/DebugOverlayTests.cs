@@ -93,9 +93,53 @@ public sealed class DebugOverlayTests
         Assert.All(panel.Object.GetComponentsInChildren<UiGraphic>(), g => Assert.Equal(0, g.Color.A));
     }
 
-    [Theory]
-    [InlineData(0L, "0MB")]
-    [InlineData((5L * MemoryUi.MB) + 1048575L, "5MB")]
-    [InlineData(1536L * MemoryUi.MB, "1536MB")]
-    public void The_memory_label_counts_whole_mebibytes(long bytes, string label) => Assert.Equal(label, MemoryUi.Format(bytes));
+    [Fact]
+    public void The_memory_label_at_the_top_left_counts_what_is_held_and_drops_when_M_collects()
+    {
+        var (scene, _) = Scene();
+        using var _scene = scene;
+        var memory = scene.World.FindObjectOfType<MemoryUi>()!;
+
+        // Held through an array slot and filled elsewhere, so that dropping it leaves nothing that keeps it alive. Other
+        // tests running beside this one move the figure a little; the margin is wide.
+        var hoard = new byte[1][];
+        Fill(hoard);
+        scene.Frames(1);
+        var holding = Megabytes(memory.Label);
+        hoard[0] = null!;
+        scene.Press(Key.M).Frames(1);
+        var collected = Megabytes(memory.Label);
+
+        Assert.True(holding - collected >= 24, $"{holding}MB while holding, {collected}MB after the collection");
+        var label = Drawn(scene, memory.Label);
+        Assert.Equal((0f, 720f - 38f), (label.Transform.M13, label.Transform.M23));
+        Assert.True(label.Color.R > 0.9f && label.Color.G < 0.3f);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void Fill(byte[][] hoard)
+    {
+        hoard[0] = new byte[64 * MemoryUi.MB];
+        hoard[0][^1] = 1;
+    }
+
+    private static long Megabytes(string label)
+    {
+        Assert.EndsWith("MB", label);
+        return long.Parse(label[..^2], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static Tarnwick.Engine.Rendering.DrawCommand Drawn(HudScene scene, string text)
+    {
+        foreach (var command in scene.World.GetSystem<Tarnwick.Engine.Rendering.RenderSystem>()!.List.Commands)
+        {
+            if (command.Kind == Tarnwick.Engine.Rendering.DrawKind.Text && command.Text == text)
+            {
+                return command;
+            }
+        }
+
+        Assert.Fail($"no label \"{text}\" was drawn");
+        return default;
+    }
 }

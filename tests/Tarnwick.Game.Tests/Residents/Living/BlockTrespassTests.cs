@@ -39,22 +39,7 @@ public sealed class BlockTrespassTests
         Assert.True(DialogueRunner.instance!.isDialogueRunning);
         Assert.Same(tuttle, landlord.Interlocutor);
         game.Shot("block-trespass-row");
-        var window = DialogueRunner.instance.dialogueUI!;
-        for (var step = 0; step < 40 && DialogueRunner.instance.isDialogueRunning; step++)
-        {
-            if (window.Buttons.Count > 0)
-            {
-                game.Click(window.Buttons[^1].GetComponent<UiRect>()!.ScreenBounds.Center);
-            }
-            else
-            {
-                game.Click(new Vector2(640, 420));
-            }
-
-            game.Seconds(0.5f);
-        }
-
-        game.Seconds(1);
+        TalkToTheEnd(game);
         Assert.False(DialogueRunner.instance.isDialogueRunning);
         Assert.False(tuttle.HoldsPlayer);
 
@@ -104,6 +89,54 @@ public sealed class BlockTrespassTests
         }
 
         Assert.True(nearest < 1.5f, $"Tuttle came no nearer to the door than {nearest}");
+    }
+
+    // The row comes from the callback alone (a script, not a catch): Tuttle holds no lock, yet the end of it shows the
+    // landlord out all the same.
+    [Fact]
+    public void The_end_of_an_offence_row_leads_the_landlord_out_whoever_held_him()
+    {
+        using var game = new GameHarness("block");
+        var landlord = game.World.FindObjectOfType<Building.Player>()!;
+        var flat = Apartment.Find(2)!;
+        var tuttle = Tuttle(game);
+        game.Seconds(1);
+        flat.FullAccess = false;
+        flat.AlwaysOpen = true;
+        landlord.Object.GetComponent<NavAgent>()!.Warp(flat.Object.Position + new Vector3(2.5f, 0, 0.7f));
+        game.Seconds(0.5f);
+        Assert.True(flat.IsPlayerInside);
+        Assert.False(tuttle.HoldsPlayer);
+
+        new NPCCallbacks.PlayerOffence().Run(tuttle, null);
+        Assert.True(DialogueRunner.instance!.isDialogueRunning);
+        TalkToTheEnd(game);
+        Assert.False(DialogueRunner.instance.isDialogueRunning);
+
+        game.Seconds(8);
+        Assert.False(flat.IsPlayerInside);
+        Assert.Equal(0, landlord.MovementLocks);
+    }
+
+    // Clicks through the conversation on screen, the last answer each time, until it ends.
+    private static void TalkToTheEnd(GameHarness game)
+    {
+        var window = DialogueRunner.instance!.dialogueUI!;
+        for (var step = 0; step < 40 && DialogueRunner.instance.isDialogueRunning; step++)
+        {
+            if (window.Buttons.Count > 0)
+            {
+                game.Click(window.Buttons[^1].GetComponent<UiRect>()!.ScreenBounds.Center);
+            }
+            else
+            {
+                game.Click(new Vector2(640, 420));
+            }
+
+            game.Seconds(0.5f);
+        }
+
+        game.Seconds(1);
     }
 
     // Tuttle as the block has him, at home in flat 2.

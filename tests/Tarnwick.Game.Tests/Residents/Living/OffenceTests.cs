@@ -25,6 +25,7 @@ public sealed class OffenceTests
         using var block = People.Block();
         var (flat, _, _, _) = People.Flat(block);
         block.Core.Settings.m_OffenceAction = block.Action("offence");
+        Music(block);
         var avatar = block.Avatar(new Vector3(20, 0, 1));
         var tuttle = block.Tenant("tuttle", new Vector3(2, 0, 1), "tuttle_data");
         block.Frames(1);
@@ -40,6 +41,8 @@ public sealed class OffenceTests
         tuttle.OffencePlayer();
         Assert.Equal(1, avatar.MovementLocks);
         Assert.True(tuttle.HoldsPlayer);
+        block.Frames(3);
+        Assert.True(PlaylistGain(block) < 0.5f);
 
         if (ending == Ending.CutShort)
         {
@@ -51,6 +54,7 @@ public sealed class OffenceTests
         block.Seconds(6);
         Assert.Equal(0, avatar.MovementLocks);
         Assert.False(tuttle.HoldsPlayer);
+        Assert.Equal(1, PlaylistGain(block), 2);
 
         // Letting go twice releases nothing more.
         tuttle.ReleaseOffence(avatar);
@@ -120,7 +124,15 @@ public sealed class OffenceTests
         var obj = block.Core.Game.Object("music");
         var alarm = new AudioSource { Clip = new SoundClip { Name = "alarm", File = "sound/ui/click.ogg" } };
         obj.AddComponent(alarm);
-        obj.AddComponent(new MusicPlayer { RandomTrack = false, AlarmTrack = alarm });
+        obj.AddComponent(new MusicPlayer { RandomTrack = false, AlarmTrack = alarm, MusicMaster = Audio.Sounds.MusicMixer(), SmoothTime = 0.2f });
         return alarm;
+    }
+
+    // How loud the playlist is in the music's mix now: the warning turns it down, the normal mix up again.
+    private static float PlaylistGain(Flats.Block block)
+    {
+        var music = MusicPlayer.instance!;
+        var mixer = block.Core.Game.World.GetSystem<AudioSystem>()!.Mixer(music.MusicMaster!);
+        return mixer.Gain(music.MusicMaster!.Groups.FindIndex(g => g.Name == "Tracks"));
     }
 }

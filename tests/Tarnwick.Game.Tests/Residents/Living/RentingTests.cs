@@ -78,7 +78,9 @@ public sealed class RentingTests
         block.Frames(1);
         flat.Rent([tuttle, dekker]);
         wardrobe.Inventory.Add(block.Item("bread"), 3);
+        flat.m_Blackmail = Flats.Block.Child(flat.Object, "blackmail");
         flat.AddBlackmail(tuttle);
+        Assert.True(flat.m_Blackmail.ActiveSelf);
         var movedOut = new List<Npc>();
         tuttle.OnNpcMoveOut += movedOut.Add;
         dekker.OnNpcMoveOut += movedOut.Add;
@@ -89,7 +91,7 @@ public sealed class RentingTests
         Assert.Same(recent, tuttle.Object.Parent);
         Assert.False(flat.IsEmpty);
         Assert.True(flat.repaired);
-        Assert.False(flat.m_Blackmail?.ActiveSelf ?? false);
+        Assert.False(flat.m_Blackmail.ActiveSelf);
 
         dekker.Dead = dead;
         dekker.MoveOut();

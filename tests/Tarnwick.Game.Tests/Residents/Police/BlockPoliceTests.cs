@@ -41,6 +41,16 @@ public sealed class BlockPoliceTests
     }
 
     [Fact]
+    public void The_bills_for_the_landlord_s_injuries_have_their_texts()
+    {
+        using var game = new GameHarness("block");
+        foreach (var reason in new[] { Tarnwick.Game.Residents.Police.Police.instance!.BeatBillReason, NPCCallbacks.PlayerFight.BillReason })
+        {
+            Assert.DoesNotContain("not found", Tarnwick.Game.Core.Localization.LC.T(reason), StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
     public void The_ambulance_sanitises_a_lived_in_flat_of_the_block()
     {
         using var game = new GameHarness("block");

@@ -1,5 +1,6 @@
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Residents.Police;
+using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
 using Xunit;
 
@@ -14,6 +15,7 @@ public sealed class CallTests
         var police = street.Police!;
         var tenant = street.Tenant("tuttle");
         var eel = street.Item("eel");
+        eel.icon = new Tarnwick.Engine.Rendering.Picture { Name = "eel_icon" };
         var barometer = street.Item("barometer");
         street.Wardrobe.Inventory.Add(barometer, 1);
         street.Wardrobe.Inventory.Add(eel, 1);
@@ -24,9 +26,22 @@ public sealed class CallTests
         var search = police.StartSearch(street.Flat, [eel, barometer]);
         search.FindItem += (owner, item) => finds.Add((owner, item.Name));
         search.CompleteCallback += call => ends += call.Cancelled ? 100 : 1;
-        street.Until(() => search.IsEnded);
+        var shown = new List<(NPCAction Action, string? Icon)>();
+        street.Until(() =>
+        {
+            if (search.Cop?.CurrentAction is { } action && action.Name.StartsWith("find", StringComparison.Ordinal))
+            {
+                shown.Add((action, action.GetBubbleIcon()?.Name));
+            }
+
+            return search.IsEnded;
+        });
 
         Assert.Equal([(tenant, "eel"), (tenant, "eel")], finds);
+
+        // Each find is shown with the police's own find action, carrying the found item's icon.
+        Assert.NotEmpty(shown);
+        Assert.All(shown, s => Assert.Equal((street.Find, "eel_icon"), s));
         Assert.Equal(1, ends);
         street.Until(() => police.CarState == Tarnwick.Game.Residents.Police.Police.CarStates.Free);
     }
@@ -45,6 +60,20 @@ public sealed class CallEndTests
         PenaltyPlayer,
         BeatPlayer,
         ArrestPlayerKept,
+    }
+
+    [Fact]
+    public void A_global_search_goes_only_to_lived_in_flats_numbered_one_to_nine()
+    {
+        using var street = new Precinct(withParamedic: false);
+        var police = street.Police!;
+        street.OtherFlat(0, 22);
+        street.OtherFlat(10, 26);
+
+        police.StartGlobalSearch([street.Item("eel")]);
+
+        var search = Assert.IsType<PoliceSearch>(Assert.Single(police.WaitingCalls));
+        Assert.Same(street.Flat, search.Apartment);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Animation;
 using Tarnwick.Game.Residents.Police;
 using Xunit;
 using CarStates = Tarnwick.Game.Residents.Police.Police.CarStates;
@@ -43,6 +44,51 @@ public sealed class DispatchTests
     }
 
     [Fact]
+    public void A_call_made_while_the_car_is_parked_sends_every_idle_officer_out_again()
+    {
+        using var street = new Precinct(withParamedic: false);
+        var police = street.Police!;
+        var first = police.StartPenaltyPlayer(null)!;
+        street.Until(() => first.IsRunning);
+        var busy = first.Cop!;
+        var idle = Array.Find(police.Cops, cop => cop != busy)!;
+        street.Until(() => first.IsEnded);
+        Assert.NotEqual(street.GotoCar, idle.CurrentAction);
+
+        // The first officer is on his way back, the other one is back: one takes the call, the other walks again.
+        var second = police.StartBeatPlayer(null);
+        Assert.Same(second, police.CallOf(busy));
+        street.Until(() => idle.CurrentAction == street.GotoCar, seconds: 0.1);
+        street.Until(() => second.IsEnded && police.CarState == CarStates.Free);
+    }
+
+    [Fact]
+    public void The_car_tells_of_its_arrival_before_its_animator_moves_on()
+    {
+        using var street = new Precinct(withParamedic: false);
+        var car = street.Police!.Car!;
+        var animator = (Animator)car.Object.AddComponent(new Animator
+        {
+            Controller = new AnimatorController
+            {
+                Name = "car",
+                Parameters = [new AnimatorParameter { Name = "next", Kind = AnimatorParameterKind.Trigger }],
+                States = [new AnimatorState { Name = "parked" }],
+            },
+        });
+        car.m_Animator = animator;
+
+        bool? movedOnAtArrival = null;
+        car.RaceIn(() => movedOnAtArrival = animator.GetBool("next"), force: false);
+        Assert.True(animator.GetBool("next"));
+        animator.ResetTrigger("next");
+        street.Until(() => movedOnAtArrival is not null);
+
+        Assert.False(movedOnAtArrival);
+        Assert.True(animator.GetBool("next"));
+    }
+
+    [Fact]
     public void Calls_made_while_the_car_drives_off_bring_it_back_once_it_is_away()
     {
         using var street = new Precinct(withParamedic: false);
@@ -66,10 +112,15 @@ public sealed class DispatchTests
         street.Until(() => search.IsRunning);
         var talker = search.Cop!;
 
+        street.Until(() => talker.CurrentAction == street.Search);
+
         police.OnDialogCommand("police", ["arrest", "player"], talker);
 
         Assert.IsType<PoliceArrestPlayer>(police.CallOf(talker));
         Assert.False(search.IsEnded);
+
+        // At once: the search he was doing does not keep the beating waiting.
+        street.Until(() => talker.CurrentAction == street.BeatPlayer, seconds: 0.1);
         street.Until(() => search.IsEnded);
         Assert.False(search.Cancelled);
         Assert.NotSame(talker, search.Cop);
@@ -89,21 +140,45 @@ public sealed class DispatchTests
         Assert.Single(police.WaitingCalls);
     }
 
-    [Fact]
-    public void Commands_with_missing_or_unknown_arguments_queue_nothing()
+    [Theory]
+    [InlineData("", "needs")]
+    [InlineData("arrest", "needs")]
+    [InlineData("beat", "needs")]
+    [InlineData("arrestonly", "needs")]
+    [InlineData("arrestonly nobody", "cannot find npc nobody")]
+    [InlineData("arrest tuttle", null)]
+    public void Commands_with_missing_or_unknown_arguments_queue_nothing(string words, string? logged)
     {
         using var street = new Precinct(withParamedic: false);
         var police = street.Police!;
-        street.Game.Log.Expect("needs");
-        street.Game.Log.Expect("cannot find npc nobody");
 
-        police.OnDialogCommand("police", [], null);
-        police.OnDialogCommand("police", ["arrestonly"], null);
-        police.OnDialogCommand("police", ["arrestonly", "nobody"], null);
-        police.OnDialogCommand("police", ["arrest", "tuttle"], null);
+        police.OnDialogCommand("police", words.Length == 0 ? [] : words.Split(' '), null);
+
+        if (logged is not null)
+        {
+            Assert.Contains(street.Game.Log.Messages(Tarnwick.Engine.Diagnostics.LogLevel.Info), m => m.Contains(logged, StringComparison.Ordinal));
+        }
 
         Assert.Empty(police.WaitingCalls);
         Assert.Equal(CarStates.Free, police.CarState);
+    }
+
+    [Fact]
+    public void Every_call_asked_for_is_a_call_of_its_own_even_for_the_same_tenant()
+    {
+        using var street = new Precinct(withParamedic: false);
+        var police = street.Police!;
+        var tenant = street.Tenant("tuttle");
+
+        var escort = police.StartArrestOnly(tenant);
+        var arrest = police.StartArrest(tenant);
+        var body = police.StartRemoveBody(tenant);
+        var again = police.StartRemoveBody(tenant);
+
+        Assert.IsType<PoliceArrestOnly>(escort);
+        Assert.IsType<PoliceArrest>(arrest);
+        Assert.NotSame(body, again);
+        Assert.Equal(4, police.WaitingCalls.Count);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public sealed class OutcomeTests
         NothingFound,
         TenantGone,
         ArrestCancelled,
+        KilledDuringEscort,
     }
 
     [Theory]
@@ -21,6 +22,7 @@ public sealed class OutcomeTests
     [InlineData(Report.NothingFound, false)]
     [InlineData(Report.TenantGone, false)]
     [InlineData(Report.ArrestCancelled, false)]
+    [InlineData(Report.KilledDuringEscort, false)]
     public void A_report_search_answers_once_and_only_a_tenant_taken_away_counts_as_punished(Report report, bool punished)
     {
         using var street = new Precinct(withParamedic: false);
@@ -42,7 +44,7 @@ public sealed class OutcomeTests
 
         street.Until(() => search.IsEnded);
         PoliceCall? arrest = null;
-        if (report is Report.Found or Report.ArrestCancelled)
+        if (report is Report.Found or Report.ArrestCancelled or Report.KilledDuringEscort)
         {
             arrest = police.CallOf(search.Cop!) ?? Assert.Single(police.WaitingCalls);
             Assert.IsType<PoliceArrest>(arrest);
@@ -59,6 +61,8 @@ public sealed class OutcomeTests
             street.Frames(1);
             if (arrest is PoliceArrest { Started: true })
             {
+                // Killed on the way out: the tenant leaves the house, but not in the officer's hands.
+                tenant.Dead = report == Report.KilledDuringEscort;
                 tenant.Settler = false;
             }
         }

@@ -41,10 +41,10 @@ public sealed class ParamedicTests
         var paramedic = street.Paramedic!;
         var first = street.Tenant("tuttle", 12);
         var second = street.Tenant("sool", 16);
-        var third = street.Tenant("hobb", 8);
-        var tests = new[] { (ParamedicBloodTest)paramedic.StartBloodTest(first), (ParamedicBloodTest)paramedic.StartBloodTest(second), (ParamedicBloodTest)paramedic.StartBloodTest(third) };
+        var tests = new[] { (ParamedicBloodTest)paramedic.StartBloodTest(first), (ParamedicBloodTest)paramedic.StartBloodTest(second), (ParamedicBloodTest)paramedic.StartBloodTest(first) };
 
-        // Two doctors: two tests run, the third waits, and only waiting ones are counted.
+        // Two doctors: two tests run, the third (a second one of the first tenant, a test of its own) waits, and only
+        // waiting ones are counted.
         street.Until(() => tests[0].IsRunning && tests[1].IsRunning);
         Assert.Equal(1, paramedic.GetCallsCount<ParamedicBloodTest>());
         Assert.NotEqual(tests[0].Action!.Name, tests[1].Action!.Name);
@@ -52,6 +52,7 @@ public sealed class ParamedicTests
         Assert.Equal("tuttle", ((Tarnwick.Game.Residents.Records.NPCPersistenTarget)tests[0].Action!.FindTarget!).NPCTarget!.Name);
         Assert.Equal("sool", ((Tarnwick.Game.Residents.Records.NPCPersistenTarget)tests[1].Action!.FindTarget!).NPCTarget!.Name);
         Assert.Same(first, tests[0].Cop!.ActionPartner);
+        Assert.Same(first, tests[2].Npc);
 
         street.Until(() => Array.TrueForAll(tests, t => t.IsEnded) && paramedic.CarState == CarStates.Free);
         Assert.All(tests, t => Assert.False(t.Cancelled));
@@ -83,11 +84,21 @@ public sealed class ParamedicTests
     {
         using var street = new Precinct(withPolice: false);
         var paramedic = street.Paramedic!;
+        var ground = street.OtherFlat(0, 22);
+        street.OtherFlat(10, 26);
 
         paramedic.OnDialogCommand("paramedic_sanitation", []);
         paramedic.OnDialogCommand("police", ["arrest", "player"]);
 
-        var sanitation = Assert.IsType<ParamedicSanitation>(Assert.Single(paramedic.WaitingCalls));
-        Assert.Same(street.Flat, sanitation.Apartment);
+        // Number 0 is below ten too; number 10 is not.
+        var flats = new List<Tarnwick.Game.Building.Apartments.Apartment>();
+        foreach (var call in paramedic.WaitingCalls)
+        {
+            flats.Add(Assert.IsType<ParamedicSanitation>(call).Apartment);
+        }
+
+        Assert.Equal(2, flats.Count);
+        Assert.Contains(street.Flat, flats);
+        Assert.Contains(ground, flats);
     }
 }

@@ -189,6 +189,17 @@ internal sealed class Precinct : IDisposable
         return npc;
     }
 
+    /// <summary>Another lived-in flat of the house, with its landing waypoint and one piece of furniture.</summary>
+    public Apartment OtherFlat(int number, float x)
+    {
+        var flat = Child(Building, "flat_" + number, new Vector3(x, 0, 1.5f));
+        var apartment = (Apartment)flat.AddComponent(new Apartment { m_Settings = new ApartmentSettings { Name = "flat_" + number, m_Number = number }, AlwaysRented = true });
+        Point(flat, PoliceCall.OutsideWayPoint, new Vector3(x - 1, 0, 1.5f));
+        Prop(flat, "shelf_" + number, x);
+        Frames(1);
+        return apartment;
+    }
+
     public InventoryItem Item(string name) => new() { Name = name, Title = name };
 
     public Precinct Frames(int count)

@@ -47,19 +47,21 @@ public sealed class RecordTests
     }
 
     [Fact]
-    public void A_removal_saved_without_a_tenant_or_actions_is_not_cancelled_by_an_idle_tenant_after_a_load()
+    public void A_removal_saved_without_actions_is_not_cancelled_by_its_idle_tenant_after_a_load()
     {
         var record = new RecordQueue();
         using (var before = new Precinct(withParamedic: false))
         {
-            before.Police!.StartRemoveProps(before.Flat, before.Wardrobe, null, null);
+            var tenant = before.Tenant("tuttle");
+            before.Police!.StartRemoveProps(before.Flat, before.Wardrobe, tenant.Data, null);
             before.Police.OnSave(record);
         }
 
         using var after = new Precinct(withParamedic: false);
-        after.Tenant("tuttle");
+        var idle = after.Tenant("tuttle");
         after.Police!.OnLoad(record);
         var removal = Assert.Single(after.Police.WaitingCalls);
+        Assert.Null(idle.CurrentAction);
 
         after.Until(() => removal.IsEnded);
         Assert.False(removal.Cancelled);

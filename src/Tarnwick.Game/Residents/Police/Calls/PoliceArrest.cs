@@ -45,10 +45,8 @@ public sealed class PoliceArrest : PoliceCall, IArrestCall
 
     protected override bool ShouldBeCancelled() => !m_Started && (CallTargets.IsGone(m_Npc) || !m_Npc.Object.ActiveInHierarchy);
 
-    // Once led out, the tenant leaving the game is the arrest done, not a reason to cancel it.
-    protected override bool IsTargetDead() => !m_Started && CallTargets.IsGoneOrDead(m_Npc);
-
-    public override bool Duplicates(PoliceCall other) => other is IArrestCall arrest && arrest.Suspect == m_Npc;
+    // A tenant killed at any time is no arrest; one taken out of the game once led out is the arrest done.
+    protected override bool IsTargetDead() => CallTargets.IsGone(m_Npc) ? !m_Started : m_Npc.Dead;
 
     protected override void OnRun()
     {
@@ -175,7 +173,7 @@ public sealed class PoliceArrest : PoliceCall, IArrestCall
     }
 
     // Whatever way the call leaves the officer, the tenant walks at its own pace again and is not left paused; a
-    // tenant that was never beaten is not under arrest.
+    // tenant that was never beaten, or died on the way, is not under arrest.
     private void Release()
     {
         Unpause();
@@ -190,7 +188,7 @@ public sealed class PoliceArrest : PoliceCall, IArrestCall
         }
 
         m_Escort = false;
-        if (!m_Started && !CallTargets.IsGone(m_Npc))
+        if ((!m_Started || Cancelled) && !CallTargets.IsGone(m_Npc))
         {
             m_Npc.Arrest = false;
         }

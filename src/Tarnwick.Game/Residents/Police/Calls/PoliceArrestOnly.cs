@@ -52,8 +52,8 @@ public sealed class PoliceArrestOnly : PoliceCall, IArrestCall
 
     public override bool IsAvailable() => !CallTargets.IsGone(m_Npc) && m_Npc!.IsAvailable();
 
-    // A tenant that died or left before it was led out would hold the officer, and the car, for ever.
-    protected override bool IsTargetDead() => !m_Started && CallTargets.IsGoneOrDead(m_Npc);
+    // A tenant that died at any time, or left before it was led out, would hold the officer, and the car, for ever.
+    protected override bool IsTargetDead() => CallTargets.IsGone(m_Npc) ? !m_Started : m_Npc!.Dead;
 
     public override bool IsSavable() => true;
 
@@ -164,7 +164,7 @@ public sealed class PoliceArrestOnly : PoliceCall, IArrestCall
         }
 
         m_Escort = false;
-        if (!m_Started && m_Npc is { IsAlive: true } npc)
+        if ((!m_Started || Cancelled) && m_Npc is { IsAlive: true } npc)
         {
             npc.Arrest = false;
         }

@@ -22,8 +22,6 @@ public sealed class PoliceRemoveBody : PoliceCall
     // A body already taken out of the game has nothing left to carry.
     protected override bool ShouldBeCancelled() => CallTargets.IsGone(m_Npc);
 
-    public override bool Duplicates(PoliceCall other) => other is PoliceRemoveBody same && same.m_Npc == m_Npc;
-
     protected override void OnRun() => TryOpenDoor(m_Npc.CurrentApatment, Step(Carry));
 
     public override void Update() => OnDoorUpdate();

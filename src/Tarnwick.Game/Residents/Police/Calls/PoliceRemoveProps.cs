@@ -66,8 +66,6 @@ public sealed partial class PoliceRemoveProps : PoliceCall
 
     public override bool IsSavable() => true;
 
-    public override bool Duplicates(PoliceCall other) => other is PoliceRemoveProps same && same.m_Props == m_Props && m_Props is not null;
-
     protected override void OnRun()
     {
         m_Search = (Service as Police)?.CopSearchAction;

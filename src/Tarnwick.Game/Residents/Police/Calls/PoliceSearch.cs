@@ -1,7 +1,6 @@
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Props;
-using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
 
@@ -26,13 +25,7 @@ public sealed class PoliceSearch : PoliceCall
         m_Apartment = apartment;
         m_Items = items;
         m_Search = search;
-
-        // The find carries the found item's icon, so each search shows them on a copy of its own.
-        if (find is not null)
-        {
-            m_Find = Misc.InstantiateWithUniqueName(find);
-            m_Find.OverridedBubbleIcons = new(find.OverridedBubbleIcons);
-        }
+        m_Find = find;
     }
 
     /// <summary>Raised for each find, with its owner (the flat's first tenant, or none) and the item.</summary>
@@ -96,6 +89,7 @@ public sealed class PoliceSearch : PoliceCall
             return;
         }
 
+        // The shared find action is given the item's icon just before each use, so each find shows its own item.
         m_Find?.SetBubbleIcon(found.icon);
         Give(m_Find, null, null, SearchNext);
         FindItem?.Invoke(CallTargets.FirstOf(m_Apartment), found);
