@@ -100,7 +100,7 @@ public sealed class Residents
     [InlineData("remove_props")]
     [InlineData("penalty")]
     [InlineData("remove_body")]
-    [InlineData("player_penalty", Skip = "The fine is given, but one officer is never counted back at the car, so the car stays")]
+    [InlineData("player_penalty", Skip = "The fine is called, but the call is not seen to end")]
     [InlineData("beat_player", Skip = "The beating ends, but one officer is never counted back at the car, so the car stays")]
     [InlineData("search_and_arrest", Skip = "The officer's beating never reaches the tenant: it ends at once at the landing, and the arrest does not go on")]
     [InlineData("arrest_only", Skip = "The escort never ends")]
