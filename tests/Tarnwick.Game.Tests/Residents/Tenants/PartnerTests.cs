@@ -146,7 +146,7 @@ public sealed class PartnerTests
         anna.Callbacks[0].Callback.AddListener(() => talked++);
         anna.ApplyAction(talk, boris);
 
-        // Boris cannot be sent anywhere for now: his part goes to his deferred queue and is tried again and again.
+        // With his agent switched off Boris cannot be sent anywhere: his part goes to his deferred queue and is tried again and again.
         var legs = boris.Object.GetComponent<Tarnwick.Engine.Navigation.NavAgent>()!;
         legs.Enabled = false;
         house.Game.Log.Expect("has disabled NavMeshAgent");
