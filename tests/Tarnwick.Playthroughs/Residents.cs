@@ -100,11 +100,11 @@ public sealed class Residents
     [InlineData("remove_props")]
     [InlineData("penalty")]
     [InlineData("remove_body")]
-    [InlineData("player_penalty", Skip = "The fine is called, but the call is not seen to end")]
-    [InlineData("beat_player", Skip = "The beating ends, but one officer is never counted back at the car, so the car stays")]
-    [InlineData("search_and_arrest", Skip = "The officer's beating never reaches the tenant: it ends at once at the landing, and the arrest does not go on")]
-    [InlineData("arrest_only", Skip = "The escort never ends")]
-    [InlineData("arrest_player", Skip = "It ends with the dismissal, but leading the landlord out logs \"SetDestination FAILED! Player has wrong destination!\"")]
+    [InlineData("player_penalty")]
+    [InlineData("beat_player")]
+    [InlineData("search_and_arrest")]
+    [InlineData("arrest_only")]
+    [InlineData("arrest_player")]
     [InlineData("sanitation")]
     [InlineData("blood_test")]
     public void A_call_to_the_full_house_is_seen_through_to_its_end(string kind)
@@ -112,12 +112,9 @@ public sealed class Residents
         using var game = NewGame();
         LetEveryFlat(game);
 
-        // The block's scene does not bring the police and the ambulance yet: their street templates are placed as
-        // the scene will place them.
         var content = game.World.GetService<ContentLibrary>()!;
-        content.Template("street_police")!.Copy(game.World.ActiveScene!);
-        content.Template("street_ambulance")!.Copy(game.World.ActiveScene!);
-        game.Frames(2);
+        Assert.Single(game.World.FindObjectsOfType<Police>());
+        Assert.Single(game.World.FindObjectsOfType<Paramedic>());
         game.ClickControl("hud/date_card/speed");
         var police = Police.instance!;
         var paramedic = Paramedic.instance!;
@@ -156,9 +153,26 @@ public sealed class Residents
                 See(game, Running<PolicePenaltyPlayer>(police), "the landlord's fine for theft");
                 break;
             case "beat_player":
-                Say(game, "police beat player");
-                See(game, Running<PoliceBeatPlayer>(police), "the landlord's beating");
-                break;
+                {
+                    // The doctor's bill that follows the beating stops the clock until it is paid; the officers only walk
+                    // back to the car once the landlord has paid it.
+                    Say(game, "police beat player");
+                    var beating = Running<PoliceBeatPlayer>(police);
+                    Until(game, () => beating.IsEnded, 240, "the landlord's beating ends");
+                    Assert.False(beating.Cancelled, "the beating is carried out");
+                    var bill = game.World.FindObjectOfType<BillWindow>(includeInactive: true)!;
+                    Until(game, () => bill.Panel.ActiveInHierarchy, 5, "the doctor's bill shows");
+                    var paid = 0;
+                    for (; paid < 5 && bill.Panel.ActiveInHierarchy; paid++)
+                    {
+                        game.Frames(2).ClickControl("hud/bill_window/panel/card/pay").Frames(2);
+                    }
+
+                    Assert.Equal(1, paid);
+                    AllBack(game, police);
+                    break;
+                }
+
             case "search_and_arrest":
                 {
                     // A report: the search finds the eels Gorm Tuttle keeps, and he is taken away. Reports are filed from the
