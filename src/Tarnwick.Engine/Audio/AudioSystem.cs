@@ -13,6 +13,12 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>Clips up to this length are decoded whole and shared; longer ones are decoded as they play.</summary>
     private const double DecodeWholeSeconds = 12;
 
+    /// <summary>
+    /// Loops up to this length are decoded whole as well: a loop plays for minutes, and the Vorbis decoder allocates
+    /// for every packet it reads, so streaming one would allocate on every frame for as long as it plays.
+    /// </summary>
+    private const double DecodeLoopSeconds = 40;
+
     private const int NoDeviceRate = 48000;
 
     private readonly IAudioOutput? m_Output;
@@ -97,7 +103,8 @@ public sealed class AudioSystem : EngineSystem
             else if (Read(clip) is { } bytes)
             {
                 var reader = new VorbisReader(new MemoryStream(bytes, false), true);
-                if (reader.TotalTime.TotalSeconds <= DecodeWholeSeconds)
+                var seconds = reader.TotalTime.TotalSeconds;
+                if (seconds <= DecodeWholeSeconds || (source.Loop && !oneShot && seconds <= DecodeLoopSeconds))
                 {
                     reader.Dispose();
                     m_Decoded[clip.File] = data = SoundData.Decode(bytes);

@@ -25,17 +25,20 @@ internal sealed class SoundData
     {
         using var reader = new VorbisReader(new MemoryStream(file, false), true);
         var channels = reader.Channels;
-        var samples = new List<float>((int)Math.Min(reader.TotalSamples * channels, 1 << 24));
-        var buffer = new float[4096 * channels];
+        // Straight into the array the clip keeps: no growing list, no copy of a whole clip.
+        var samples = new float[checked((int)(reader.TotalSamples * channels))];
+        var filled = 0;
         int read;
-        while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
+        while (filled < samples.Length && (read = reader.ReadSamples(samples, filled, samples.Length - filled)) > 0)
         {
-            for (var i = 0; i < read; i++)
-            {
-                samples.Add(buffer[i]);
-            }
+            filled += read;
         }
 
-        return new SoundData(samples.ToArray(), channels, reader.SampleRate);
+        if (filled < samples.Length)
+        {
+            Array.Resize(ref samples, filled);
+        }
+
+        return new SoundData(samples, channels, reader.SampleRate);
     }
 }

@@ -1,0 +1,35 @@
+using Tarnwick.Engine.Audio;
+using Tarnwick.Engine.Content;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Engine.Tests.Audio;
+
+public sealed class StreamAllocationTests
+{
+    private static readonly string s_Fixtures = Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures");
+
+    [Fact]
+    public void A_looping_stream_allocates_nothing_per_frame_once_warm()
+    {
+        using var game = new TestWorld();
+        var audio = game.World.AddSystem(new AudioSystem(null, new FolderSource(s_Fixtures)));
+        var source = game.Object().AddComponent<AudioSource>();
+        source.Clip = new SoundClip { Name = "long.ogg", File = "long.ogg" };
+        source.Loop = true;
+        game.Frames(1);
+        source.Play();
+
+        // The thousand mixes play past the clip's end (14 s), so the wrap back to its start is measured too.
+        game.Frames(60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+        {
+            audio.Mix(800);
+        }
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0, bytes);
+    }
+}
