@@ -100,7 +100,7 @@ public sealed class Residents
     [InlineData("remove_props")]
     [InlineData("penalty")]
     [InlineData("remove_body")]
-    [InlineData("player_penalty", Skip = "The officer comes and writes the fine, but some 30 frames into it the in-game menu opens and stops the clock, so the call is not seen to end")]
+    [InlineData("player_penalty", Skip = "The officer comes and starts the fine, but the call is not seen to end within 240 game seconds")]
     [InlineData("beat_player")]
     [InlineData("search_and_arrest")]
     [InlineData("arrest_only")]
