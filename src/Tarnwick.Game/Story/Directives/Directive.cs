@@ -1,5 +1,5 @@
 using Tarnwick.Engine.Scenes;
-using Tarnwick.Engine.StateMachines;
+using Tarnwick.Game.Story.Quests;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Controls;
@@ -12,7 +12,7 @@ namespace Tarnwick.Game.Story.Directives;
 /// it comes out: it takes the next number and today's day, moves the tenants' mood and patriotism, joins the front of
 /// the published list, cancels the directives its paper names, lights its unread marker, and lets the machine go on.
 /// </summary>
-public sealed partial class Directive : MachineState, ILateStep
+public sealed partial class Directive : fiStateBehaviour, ILateStep
 {
     // Set once the directive came out in the current stay in its state, so that a state with no way on stays quiet.
     private bool m_Published;
