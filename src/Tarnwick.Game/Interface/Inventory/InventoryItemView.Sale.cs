@@ -4,6 +4,7 @@ using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Dealer;
+using Tarnwick.Game.Story.Directives;
 
 namespace Tarnwick.Game.Interface.Inventory;
 
@@ -28,8 +29,8 @@ public sealed partial class InventoryItemView
     /// <summary>What the dealer pays for one unit.</summary>
     public int SalePrice => m_Price;
 
-    /// <summary>Takes the sale price again; whether a directive forbids the item comes with the directives.</summary>
-    public void UpdatePrice() => UpdatePrice(forbidden: false);
+    /// <summary>Takes the sale price again, dearer while a directive forbids the item.</summary>
+    public void UpdatePrice() => UpdatePrice(Directives.instance?.IsItemForbidden(item) == true);
 
     /// <summary>Takes the sale price with the given forbidden state and writes it.</summary>
     public void UpdatePrice(bool forbidden)

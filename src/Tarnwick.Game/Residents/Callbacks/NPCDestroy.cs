@@ -1,6 +1,7 @@
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Rent;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Dossiers;
 
 namespace NPCCallbacks;
 
@@ -9,6 +10,7 @@ public sealed class NPCDestroy : NPCActionCallback
 {
     public override void Run(Npc npc, NPCAction? action)
     {
+        Dossier.instance?.Remove(npc);
         NPCDisable.Disable(npc);
         NPCRespawnController.DestroyNpc(npc);
     }
