@@ -1,12 +1,27 @@
 using System.Reflection;
 using System.Text;
 using Tarnwick.Engine.Content;
+using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Building.Items;
+using Tarnwick.Game.Building.Props;
+using Tarnwick.Game.Residents.Records;
 
 namespace Tarnwick.Game.Story.Quests.Files;
 
 /// <summary>The words of the condition or action kinds, and of their fields, that quest files are written in.</summary>
 internal sealed class QuestWords
 {
+    // Words for a field by what it holds, given when the kind has only one field of that sort: "npc" for its tenant.
+    private static readonly (Type Type, string Word)[] TypeWords =
+    [
+        (typeof(NPCData), "npc"),
+        (typeof(ApartmentSettings), "apartment"),
+        (typeof(PropsSettings), "props"),
+        (typeof(NPCInterest), "interest"),
+        (typeof(NPCAction), "habit"),
+        (typeof(InventoryItemBase), "item"),
+    ];
+
     private readonly Dictionary<string, Type> m_Kinds = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, Dictionary<string, string>> m_Fields = new();
 
@@ -62,6 +77,7 @@ internal sealed class QuestWords
                 }
             }
 
+            AddTypeWords(kind, fields);
             m_Fields[kind] = fields;
         }
 
@@ -77,6 +93,34 @@ internal sealed class QuestWords
         words.Sort(StringComparer.Ordinal);
         known = string.Join(", ", words);
         return fields.GetValueOrDefault(word);
+    }
+
+    private static void AddTypeWords(Type kind, Dictionary<string, string> fields)
+    {
+        foreach (var (type, word) in TypeWords)
+        {
+            string? only = null;
+            var count = 0;
+            foreach (var member in kind.GetMembers(BindingFlags.Public | BindingFlags.Instance))
+            {
+                var held = member switch
+                {
+                    PropertyInfo { CanWrite: true } property => property.PropertyType,
+                    FieldInfo { IsInitOnly: false } field => field.FieldType,
+                    _ => null,
+                };
+                if (held is not null && type.IsAssignableFrom(held))
+                {
+                    only = member.Name;
+                    count++;
+                }
+            }
+
+            if (count == 1)
+            {
+                fields.TryAdd(word, only!);
+            }
+        }
     }
 
     private static List<string> WordsOf(MemberInfo member, string name, string suffix)
