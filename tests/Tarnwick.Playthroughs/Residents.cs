@@ -1,6 +1,7 @@
 using NPCCallbacks;
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
@@ -10,6 +11,7 @@ using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Block;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Controls.Cameras;
+using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Dialogue;
 using Tarnwick.Game.Interface.Windows;
@@ -250,14 +252,87 @@ public sealed class Residents
         Assert.Empty(Repairs(game));
     }
 
+    /// <summary>
+    /// An escort-only arrest saved part-way, on the officer's way to the tenant or while he leads her off, and loaded
+    /// through the game's menus: the call comes back once and starts over, the tenant is taken away once, and the car
+    /// leaves and stays away.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_arrest_saved_part_way_ends_once_after_loading(bool escorting)
+    {
+        var data = Directory.CreateTempSubdirectory("tarnwick-arrest-").FullName;
+        try
+        {
+            using var game = NewGame(data);
+            LetEveryFlat(game);
+            game.ClickControl("hud/date_card/speed");
+            Say(game, "police arrestonly sool");
+            var arrest = Running<PoliceArrestOnly>(Police.instance!);
+            if (escorting)
+            {
+                Until(game, () => arrest.Started, 120, "the officer leads Sool off");
+            }
+            else
+            {
+                Until(game, () => arrest.IsRunning && arrest.Cop!.CurrentAction == Police.instance!.CopOpenDoorAction, 120, "the officer is on his way to Sool's door");
+            }
+
+            Assert.False(arrest.IsEnded, "the arrest is under way when the game is saved");
+            SaveAndLoad(game);
+
+            var police = Police.instance!;
+            var sool = FullHouse.Find(game, "sool");
+            Assert.True(sool.Object.ActiveInHierarchy && sool.Settler, "Sool is at home again after the load, the arrest not yet done");
+            Assert.Equal(1, police.GetCallsCount<PoliceArrestOnly>());
+            Assert.Equal(0, police.GetCallsCount<PoliceArrest>());
+            var restored = Running<PoliceArrestOnly>(police);
+            var ends = 0;
+            restored.CompleteCallback += _ => ends++;
+            game.ClickControl("hud/date_card/speed");
+            See(game, restored, "the restored escort of Sool");
+            Assert.True(sool.Arrest && !sool.Object.ActiveInHierarchy, "Sool is taken away");
+
+            // Long enough for anything issued twice to bring the car back.
+            game.Seconds(20);
+            Assert.Equal(1, ends);
+            Assert.Equal(0, police.GetCallsCount<PoliceCall>());
+            Assert.Equal(Police.CarStates.Free, police.CarState);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    // Saves from the game menu, leaves to the main menu and loads that save, as the player does.
+    private static void SaveAndLoad(GameHarness game)
+    {
+        game.Press(Key.Escape);
+        game.ClickControl("game_menu/panel/card/save");
+        var controller = SaveLoadController.instance!;
+        for (var i = 0; i < 500 && controller.IsSaving; i++)
+        {
+            Thread.Sleep(5);
+            game.Frames(1);
+        }
+
+        Assert.False(controller.IsSaving, "the writer finished the save");
+        game.ClickControl("game_menu/panel/card/leave").ClickControl("game_menu/exit/panel/yes").WaitForScene("menu_main");
+        game.ClickControl("menu/buttons/load").ClickControl("saves_window/panel/lists/low/save_item").ClickControl("saves_window/panel/buttons/load");
+        game.WaitForScene("block");
+        game.Frames(2);
+    }
+
     // The framings of the screenshots: x, y of the lower-left corner, width and height in world units.
     private static readonly (float X, float Y, float Width, float Height) s_House = (-2.6f, -3.9f, 18f, 17f);
     private static readonly (float X, float Y, float Width, float Height) s_Street = (-24f, -2f, 40f, 12f);
 
     /// <summary>A new game from the main menu by pointer, in the mode of the lowest demands, with its block open.</summary>
-    private static GameHarness NewGame()
+    private static GameHarness NewGame(string? data = null)
     {
-        var game = new GameHarness("menu_main");
+        var game = new GameHarness("menu_main", dataFolder: data);
         game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/low").WaitForScene("block");
         return game;
     }
