@@ -194,7 +194,7 @@ public sealed class Residents
                     var eel = content.Asset<InventoryItemBase>("eel_jar")!;
                     flat.GetProps()[^1].Inventory.Add(eel, 1);
                     bool? punished = null;
-                    var search = police.StartReportSearch(flat, tuttle, [eel], done => punished = done);
+                    var search = police.StartReportSearch(flat, tuttle, [eel], (done, _) => punished = done);
                     Until(game, () => police.CarState == Police.CarStates.IsHere, 60, "the police car comes");
                     Frame(game, "residents-police-car", s_Street);
                     Until(game, () => search.IsEnded, 120, "the search ends");
