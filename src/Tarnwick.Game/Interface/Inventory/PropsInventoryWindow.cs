@@ -148,7 +148,7 @@ public sealed class PropsInventoryWindow : Component
 
         item.RemCount(1);
         contents.Add(item, 1);
-        InventoryWindow.instance?.TellPut(item);
+        InventoryWindow.instance?.TellPut(item, Props);
         Description.UpdateTakeAllButton();
     }
 
