@@ -17,7 +17,7 @@ public sealed class AddItemToAppartment : QuestAction
 
     public override void Run()
     {
-        if (Item is null || QuestLookup.Apartment(apartment) is not { } flat)
+        if (Item is null || QuestLookup.Flat(apartment) is not { } flat)
         {
             QuestLookup.Log?.Warning($"AddItemToAppartment: no flat {QuestLookup.NameOf(apartment)} or no item; nothing is added");
             return;

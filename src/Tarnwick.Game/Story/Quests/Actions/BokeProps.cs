@@ -13,7 +13,7 @@ public sealed class BokeProps : QuestAction
 
     public override void Run()
     {
-        if (QuestLookup.Apartment(apartment) is not { } flat)
+        if (QuestLookup.Flat(apartment) is not { } flat)
         {
             QuestLookup.Log?.Warning($"BokeProps: no flat {QuestLookup.NameOf(apartment)}; nothing breaks");
             return;

@@ -20,7 +20,7 @@ public sealed class MoveinNpc : QuestAction
 
     public override void Run()
     {
-        var flat = OwnerU is not null ? QuestLookup.Tenant(OwnerU)?.apartment : QuestLookup.Apartment(ApartmentU);
+        var flat = OwnerU is not null ? QuestLookup.Tenant(OwnerU)?.apartment : QuestLookup.Flat(ApartmentU);
         if (flat is null)
         {
             QuestLookup.Log?.Warning($"MoveinNpc: no flat of {QuestLookup.NameOf(OwnerU)} {QuestLookup.NameOf(ApartmentU)}; nobody moves in");

@@ -9,7 +9,7 @@ public sealed class MoveoutApartment : QuestAction
 
     public override void Run()
     {
-        if (QuestLookup.Apartment(apartment) is not { } flat)
+        if (QuestLookup.Flat(apartment) is not { } flat)
         {
             QuestLookup.Log?.Warning($"MoveoutApartment: no flat {QuestLookup.NameOf(apartment)}; nobody moves out");
             return;

@@ -21,7 +21,7 @@ public sealed class PoliceRemovePropsAction : QuestAction
 
     public override void Run()
     {
-        if (QuestLookup.Apartment(ApartmentSettings) is not { } flat || QuestLookup.Props(flat, PropsSettings) is not { } props)
+        if (QuestLookup.Flat(ApartmentSettings) is not { } flat || QuestLookup.Props(flat, PropsSettings) is not { } props)
         {
             QuestLookup.Log?.Warning($"PoliceRemovePropsAction: no furniture {QuestLookup.NameOf(PropsSettings)} in flat {QuestLookup.NameOf(ApartmentSettings)}");
             return;

@@ -60,14 +60,14 @@ internal static class QuestLookup
     }
 
     /// <summary>The first flat with that settings record.</summary>
-    public static Apartment? Apartment(ApartmentSettings? settings)
+    public static Apartment? Flat(ApartmentSettings? settings)
     {
         if (settings is null)
         {
             return null;
         }
 
-        foreach (var apartment in Building.Apartments.Apartment.GetAllApartments())
+        foreach (var apartment in Apartment.GetAllApartments())
         {
             if (ConditionMatch.Same(settings, apartment.m_Settings))
             {

@@ -12,7 +12,7 @@ public sealed class RemoveItemFromApartment : QuestAction
 
     public override void Run()
     {
-        if (Item is null || QuestLookup.Apartment(ApartmentSettings) is not { } flat)
+        if (Item is null || QuestLookup.Flat(ApartmentSettings) is not { } flat)
         {
             QuestLookup.Log?.Warning($"RemoveItemFromApartment: no flat {QuestLookup.NameOf(ApartmentSettings)} or no item; nothing is removed");
             return;
