@@ -17,8 +17,11 @@ internal sealed class QuestStage
 
     private readonly TestWorld m_Game;
 
-    /// <summary>Builds the quest in the world and runs the frames that start and activate it.</summary>
-    public QuestStage(TestWorld game, QuestCondition[] conditions, QuestAction[]? activate = null)
+    /// <summary>
+    /// Builds the quest in the world and runs frames: the first starts and activates it, each further one is a frame
+    /// step of the running quest.
+    /// </summary>
+    public QuestStage(TestWorld game, QuestCondition[] conditions, QuestAction[]? activate = null, int frames = 2)
     {
         m_Game = game;
         var root = game.Object("quests");
@@ -39,7 +42,7 @@ internal sealed class QuestStage
             Transitions = [new MachineTransition { From = Quest, Event = "FINISHED1", To = finish }],
         });
         Manager = root.AddComponent<QuestManager>();
-        Frames(2);
+        Frames(frames);
     }
 
     /// <summary>The condition that holds the quest open.</summary>
