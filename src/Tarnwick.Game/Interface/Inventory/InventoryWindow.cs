@@ -16,7 +16,7 @@ namespace Tarnwick.Game.Interface.Inventory;
 /// still while it is shown (its <see cref="CloseableWindow"/> pauses the game). The component stays active; its
 /// <see cref="Panel"/> shows and hides.
 /// </summary>
-public sealed partial class InventoryWindow : Component
+public sealed partial class InventoryWindow : InventoryDropHandler
 {
     private bool m_Initiated;
     private bool m_WithAnother;
@@ -173,6 +173,13 @@ public sealed partial class InventoryWindow : Component
         OpenToggle?.SetIsOnWithoutNotify(show && !withAnother);
         OpenSound?.Play();
     }
+
+    protected override ListView Rows => ItemsList;
+
+    /// <summary>Any item dropped on the panel is taken, by the theft rules.</summary>
+    public override bool CanDrop(InventoryItemBase item) => true;
+
+    public override void OnDrop(InventoryItemBase item) => DropItem(item);
 
     /// <summary>Whether the panel stands beside another window.</summary>
     public bool WithAnotherWindow => m_WithAnother;
