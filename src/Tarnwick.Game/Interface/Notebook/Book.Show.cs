@@ -84,6 +84,7 @@ public sealed partial class Book
         m_DossierPage?.ChangeState(false);
         m_DirectivesPage?.ChangeState(false);
         m_ReportResultsPage?.ChangeState(false);
+        ShowAllQuestViews();
         m_Closed = true;
     }
 
