@@ -14,7 +14,7 @@ public interface ISaveGameContext
     int CurrentMode { get; set; }
 
     /// <summary>The header text key of the active quest, which names a save; null or empty when none.</summary>
-    string? ActiveQuestHeader { get; }
+    string? ActiveQuestHeader { get; set; }
 
     /// <summary>The name of the current chapter's game scene, which a load opens.</summary>
     string GameSceneName { get; }

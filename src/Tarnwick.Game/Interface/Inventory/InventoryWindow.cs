@@ -7,6 +7,10 @@ using Tarnwick.Game.Controls.Gestures;
 using Tarnwick.Game.Controls.Gamepad;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
+using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Building.Props;
 
 namespace Tarnwick.Game.Interface.Inventory;
 
@@ -16,7 +20,7 @@ namespace Tarnwick.Game.Interface.Inventory;
 /// still while it is shown (its <see cref="CloseableWindow"/> pauses the game). The component stays active; its
 /// <see cref="Panel"/> shows and hides.
 /// </summary>
-public sealed partial class InventoryWindow : Component
+public sealed partial class InventoryWindow : InventoryDropHandler
 {
     private bool m_Initiated;
     private bool m_WithAnother;
@@ -174,6 +178,13 @@ public sealed partial class InventoryWindow : Component
         OpenSound?.Play();
     }
 
+    protected override ListView Rows => ItemsList;
+
+    /// <summary>Any item dropped on the panel is taken, by the theft rules.</summary>
+    public override bool CanDrop(InventoryItemBase item) => true;
+
+    public override void OnDrop(InventoryItemBase item) => DropItem(item);
+
     /// <summary>Whether the panel stands beside another window.</summary>
     public bool WithAnotherWindow => m_WithAnother;
 
@@ -194,11 +205,23 @@ public sealed partial class InventoryWindow : Component
         if (holder.inventory.UnitsOf(item.Name) > before)
         {
             ItemMovedEvent?.Invoke(item, -1);
+            QuestManager.InvokeCondition<TakeObjectCondition, InventoryItemBase, int>(item, -1);
         }
     }
 
-    /// <summary>Tells that a unit was put from the inventory into furniture.</summary>
-    internal void TellPut(InventoryItemBase item) => ItemMovedEvent?.Invoke(item, 1);
+    /// <summary>
+    /// Tells that a unit was put from the inventory into furniture; when it is a flat's furniture and the landlord is
+    /// in that flat, also that it was put into the flat.
+    /// </summary>
+    internal void TellPut(InventoryItemBase item, SearchableProps? props)
+    {
+        ItemMovedEvent?.Invoke(item, 1);
+        QuestManager.InvokeCondition<TakeObjectCondition, InventoryItemBase, int>(item, 1);
+        if (props is not null && Player.instance?.CurrentApartment is { } flat)
+        {
+            QuestManager.InvokeCondition<PutItemToApartment, Apartment, SearchableProps, InventoryItemBase>(flat, props, item);
+        }
+    }
 
     /// <summary>
     /// A conversation gave the landlord an item: the panel opens on its own, scrolls to the item's slot and pulses it,

@@ -14,7 +14,7 @@ namespace Tarnwick.Game.Interface.Inventory;
 /// all of them, or puts an item of the inventory in. Closing it closes the panel too. The component stays active;
 /// its <see cref="Panel"/> shows and hides.
 /// </summary>
-public sealed class PropsInventoryWindow : Component
+public sealed class PropsInventoryWindow : InventoryDropHandler
 {
     private Building.Items.Inventory? m_Contents;
 
@@ -138,6 +138,13 @@ public sealed class PropsInventoryWindow : Component
         Description.UpdateTakeAllButton();
     }
 
+    protected override ListView Rows => ItemsList;
+
+    /// <summary>Any item dropped on the contents is put in (an empty one never reaches here).</summary>
+    public override bool CanDrop(InventoryItemBase item) => true;
+
+    public override void OnDrop(InventoryItemBase item) => DropItem(item);
+
     /// <summary>Puts one unit of an inventory entry into the furniture.</summary>
     public void DropItem(InventoryItemBase item)
     {
@@ -148,7 +155,7 @@ public sealed class PropsInventoryWindow : Component
 
         item.RemCount(1);
         contents.Add(item, 1);
-        InventoryWindow.instance?.TellPut(item);
+        InventoryWindow.instance?.TellPut(item, Props);
         Description.UpdateTakeAllButton();
     }
 

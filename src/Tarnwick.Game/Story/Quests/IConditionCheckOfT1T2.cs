@@ -1,0 +1,7 @@
+namespace Tarnwick.Game.Story.Quests;
+
+/// <summary>The check of a kind broadcast with two arguments, in the order of its row.</summary>
+public interface IConditionCheck<in T1, in T2>
+{
+    bool CheckCondition(T1 first, T2 second);
+}

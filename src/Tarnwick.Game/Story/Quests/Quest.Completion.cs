@@ -1,0 +1,73 @@
+using Tarnwick.Game.Core.Money;
+
+namespace Tarnwick.Game.Story.Quests;
+
+public sealed partial class Quest
+{
+    /// <summary>
+    /// Each completion calls this once all its conditions are complete. Only the first met completion counts: one
+    /// broadcast can meet two at once, and the quest pays and moves on once.
+    /// </summary>
+    public void OnCompletionComplete(QuestCompletion c)
+    {
+        if (complete)
+        {
+            return;
+        }
+
+        complete = true;
+        active = false;
+        HideQuestGiverFlag();
+        Complete(c);
+    }
+
+    /// <summary>Pays and applies a completion and picks the machine event that its position names.</summary>
+    public void Complete(QuestCompletion c)
+    {
+        // A quest loaded running can complete before its first late step; its activation step then has nothing to do.
+        m_Activate = true;
+        if (Funds.instance is { } funds)
+        {
+            funds.AddQuestMoney(c.ChangeMoney);
+            funds.AddQuestSP(c.ChangeStatePoints);
+        }
+
+        foreach (var action in CompleteActions)
+        {
+            action.Run();
+        }
+
+        CompleteEvent?.Invoke(this);
+        m_CompleteEventID = GetEventId(Completions.IndexOf(c) + 1);
+    }
+
+    /// <summary>The id of this state's machine event "FINISHED" followed by n, or -1 (logged) when the machine lacks it.</summary>
+    public int GetEventId(int n)
+    {
+        var id = Machine?.EventId(QuestCompletion.FinishedEvent(n)) ?? -1;
+        if (id < 0)
+        {
+            World.Log.Error($"Quest {FullName} has no transition on {QuestCompletion.FinishedEvent(n)}");
+        }
+
+        return id;
+    }
+
+    /// <summary>
+    /// Receives one broadcast: a quest that is not running ignores it (tested once, on arrival); otherwise every
+    /// condition of every completion, in order, gets it.
+    /// </summary>
+    public void InvokeCondition<TBroadcast>(in TBroadcast broadcast)
+        where TBroadcast : struct, IConditionBroadcast
+    {
+        if (!active || complete)
+        {
+            return;
+        }
+
+        for (var i = 0; i < Completions.Count; i++)
+        {
+            Completions[i].InvokeCondition(in broadcast);
+        }
+    }
+}
