@@ -2,6 +2,8 @@ using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Rent;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Dossiers;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
 
 namespace NPCCallbacks;
 
@@ -13,5 +15,6 @@ public sealed class NPCDestroy : NPCActionCallback
         Dossier.instance?.Remove(npc);
         NPCDisable.Disable(npc);
         NPCRespawnController.DestroyNpc(npc);
+        QuestManager.InvokeCondition<NpcDisabled, Npc>(npc);
     }
 }
