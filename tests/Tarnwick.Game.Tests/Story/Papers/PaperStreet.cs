@@ -1,3 +1,5 @@
+using Tarnwick.Engine.Content;
+using Tarnwick.Engine.Platform;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Money;
@@ -10,6 +12,7 @@ using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Directives;
 using Tarnwick.Game.Story.Dossiers;
 using Tarnwick.Game.Story.Reports;
+using Tarnwick.Game.Tests.Localization;
 using Tarnwick.Game.Tests.Residents.Police;
 
 namespace Tarnwick.Game.Tests.Story.Papers;
@@ -23,6 +26,7 @@ internal sealed class PaperStreet : IDisposable
 {
     public PaperStreet()
     {
+        AddStrings();
         var settings = GameSettings.instance!;
         settings._InfoReward = [3];
         settings._ReportAward = [100];
@@ -86,4 +90,30 @@ internal sealed class PaperStreet : IDisposable
         new(npc, LC.T(Raport.DepartmentText), 1, First.number, Misc.ToString(First.Date, false), items);
 
     public void Dispose() => Street.Dispose();
+
+    // The two departments and the pending lines, as a string table of the scene has them.
+    private void AddStrings()
+    {
+        var world = Street.World;
+        world.SetService<ISystemServices>(new Device());
+        var files = new Files();
+        world.SetService<IContentSource>(files);
+        files.Add("strings/en/strings.xml", """
+            <?xml version="1.0" encoding="utf-8"?>
+            <data>
+              <string id="577">Office of Public Dryness</string>
+              <string id="578">Register of Citizens</string>
+              <string id="823">Report on {0}</string>
+              <string id="833">Reviewed. </string>
+              <string id="840">Wrong date.</string>
+            </data>
+            """);
+        var languages = new LanguageSettings
+        {
+            Name = "languages",
+            DefaultLanguage = SystemLanguage.English,
+            Languages = [new() { Lang = SystemLanguage.English, Path = "strings/en", SreID = "English", Sre = "en" }],
+        };
+        Street.Game.Object("strings").AddComponent(new Tarnwick.Game.Core.Localization.Localization { Settings = languages });
+    }
 }
