@@ -26,7 +26,7 @@ public sealed partial class Directive
 
         m_Published = true;
         Publish(today);
-        if (!SendToMachine(StateMachine.Finished))
+        if (Machine?.EventId(StateMachine.Finished) is not >= 0 || !SendToMachine(StateMachine.Finished))
         {
             // The last directive has no way on; leaving its state keeps a load from entering it and publishing anew.
             Enabled = false;

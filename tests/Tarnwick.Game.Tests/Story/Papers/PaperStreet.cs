@@ -1,6 +1,9 @@
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Platform;
+using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Items;
+using Tarnwick.Game.Building.Props;
+using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Saving;
@@ -42,6 +45,18 @@ internal sealed class PaperStreet : IDisposable
         Dossier = (Dossier)Street.Game.Object("dossier").AddComponent(new Dossier());
         Checker = (ReportChecker)Street.Game.Object("reports").AddComponent(new ReportChecker());
         Directives = DirectiveBoard.Build(Street.World, DirectiveBoard.Paper("directive_01", items: [Eel], actions: [Feeding]));
+        Envelope = Street.Item("envelope");
+        settings._BlackmailPaidItem = [Envelope];
+        settings.CheckBlackmailAction = new NPCCheckBlackmailAction
+        {
+            Name = "blackmail_visit",
+            Duration = new RealTime { seconds = 0.2f },
+            CountDown = new RealTime { seconds = 0 },
+            Priority = 3,
+            WayPoints = Street.Action("x", 0, "blackmail_box").WayPoints,
+            PaidAction = Street.Action("blackmail_pay", 0.2f, "blackmail_box"),
+        };
+        Box = BlackmailBox();
         Root = new Badge.Controller(null, false);
         Dossier.unread = new Badge.Controller(Root, false);
         Checker.unread = new Badge.Controller(Root, false);
@@ -60,6 +75,11 @@ internal sealed class PaperStreet : IDisposable
 
     /// <summary>Forbidden by nothing.</summary>
     public NPCAction Whistling { get; }
+
+    public InventoryItem Envelope { get; }
+
+    /// <summary>The flat's blackmail box, where a paying tenant leaves the envelope.</summary>
+    public SearchableProps Box { get; }
 
     public Funds Funds { get; }
 
@@ -90,6 +110,23 @@ internal sealed class PaperStreet : IDisposable
         new(npc, LC.T(Raport.DepartmentText), 1, First.number, Misc.ToString(First.Date, false), items);
 
     public void Dispose() => Street.Dispose();
+
+    private SearchableProps BlackmailBox()
+    {
+        var world = Street.World;
+        var box = world.CreateObject("blackmail", Street.Game.Scene);
+        box.SetParent(Street.Flat.Object);
+        box.Position = new Vector3(10, 0, 1.5f);
+        var props = (SearchableProps)box.AddComponent(new SearchableProps { m_Settings = new PropsSettings { Name = "blackmail" } });
+        var point = world.CreateObject("blackmail_box", Street.Game.Scene);
+        point.Tag = WayPoint.Tag;
+        point.SetParent(box);
+        point.Position = new Vector3(10, 0, 1.5f);
+        point.AddComponent<WayPoint>();
+        box.SetActive(false);
+        Street.Flat.m_Blackmail = box;
+        return props;
+    }
 
     // The two departments and the pending lines, as a string table of the scene has them.
     private void AddStrings()
