@@ -1,4 +1,5 @@
 using Tarnwick.Engine.StateMachines;
+using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Residents.Tenants;
@@ -13,7 +14,7 @@ public sealed partial class Directive
     /// <summary>A current state whose day has come publishes its directive once, then hands the machine on.</summary>
     public void LateStep()
     {
-        if (m_Published || !IsActiveAndEnabled)
+        if (m_Published || !IsActiveAndEnabled || SaveLoadManager.IsLoadInProgress)
         {
             return;
         }
