@@ -60,7 +60,7 @@ public sealed class HandOverTests
         Assert.Equal((success, punishment, false), (result.Success, result.Punishment, result.Pending));
         Assert.Equal(before + money, papers.Funds.money);
         Assert.True(result.unread!.flag);
-        Assert.True(papers.Root.flag);
+        Assert.True(papers.Checker.unread!.flag);
     }
 
     // Beaten and led out: the street has no car to take the tenant away, so it leaves the game as the car would take it.
