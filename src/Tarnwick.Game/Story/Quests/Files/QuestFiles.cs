@@ -18,13 +18,17 @@ public sealed partial class QuestFiles : ITemplateFiles
     public const string End = "AutoFinish";
 
     private const string Ending = ".quest.yaml";
+    private const string LinePrefix = "quest_";
 
     private TemplateFilesContext m_Context = null!;
     private QuestWords m_Conditions = null!;
     private QuestWords m_Actions = null!;
 
     /// <summary>The template of the line written in the file of that name (without its ending).</summary>
-    public static string LineTemplate(string line) => "quest_" + line;
+    public static string LineTemplate(string line) => LinePrefix + line;
+
+    /// <summary>Whether a template is a story line's own, which the quest manager's template holds a copy of.</summary>
+    public static bool IsLineTemplate(string name) => name.StartsWith(LinePrefix, StringComparison.Ordinal);
 
     public void Translate(TemplateFilesContext context)
     {
