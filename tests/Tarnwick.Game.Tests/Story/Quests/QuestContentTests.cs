@@ -36,6 +36,18 @@ public sealed class QuestContentTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("told", null)]
+    [InlineData("said", "quests/line.quest.yaml:2:3: line/first waits for the dialogue command \"quest said\", which no script gives")]
+    public void A_step_waiting_for_a_quest_command_needs_a_script_that_gives_it(string id, string? mistake)
+    {
+        Write("dialogue/talk.dialogue", "== talk\n!npc\n# Off you go.\n$1\n!quest told\n");
+        Write("quests/line.quest.yaml", $"steps:\n  first:\n    when: [dialogue: {id}]\n");
+        var mistakes = Mistakes().FindAll(m => m.Contains("dialogue command", StringComparison.Ordinal));
+
+        Assert.Equal(mistake is null ? [] : [mistake], mistakes);
+    }
+
     [Fact]
     public void A_machine_written_by_hand_needs_a_transition_per_way_none_beyond_them_and_an_end()
     {
