@@ -33,8 +33,8 @@ public sealed partial class QuestFiles : ITemplateFiles
     public void Translate(TemplateFilesContext context)
     {
         m_Context = context;
-        m_Conditions = new QuestWords(context, typeof(QuestCondition), "Condition");
-        m_Actions = new QuestWords(context, typeof(QuestAction), "Action");
+        m_Conditions = new QuestWords(context, typeof(QuestCondition), "Condition", QuestVocabulary.Conditions);
+        m_Actions = new QuestWords(context, typeof(QuestAction), "Action", QuestVocabulary.Actions);
         var manager = new List<ContentEntry>();
         var first = context.Files.Count > 0 ? context.Files[0].Root.Mark : ContentMark.Start(Ending);
         manager.Add(Entry("UniqueId", "quests", first));
