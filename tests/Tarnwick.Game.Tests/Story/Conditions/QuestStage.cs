@@ -15,16 +15,22 @@ internal sealed class QuestStage
 {
     public const double Frame = 0.1;
 
-    private readonly TestWorld m_Game;
+    private readonly Action<int> m_Frames;
 
     /// <summary>
     /// Builds the quest in the world and runs frames: the first starts and activates it, each further one is a frame
     /// step of the running quest.
     /// </summary>
     public QuestStage(TestWorld game, QuestCondition[] conditions, QuestAction[]? activate = null, int frames = 2)
+        : this(game.World, game.Scene, count => game.Frames(count, Frame), conditions, activate, frames)
     {
-        m_Game = game;
-        var root = game.Object("quests");
+    }
+
+    /// <summary>The same in a scene of any game, whose frames <paramref name="run"/> runs.</summary>
+    public QuestStage(World world, Scene scene, Action<int> run, QuestCondition[] conditions, QuestAction[]? activate = null, int frames = 2)
+    {
+        m_Frames = run;
+        var root = world.CreateObject("quests", scene);
         var line = Child(root, "line");
         var step = Child(line, "step");
         var all = new List<QuestCondition?>(conditions) { Never };
@@ -54,7 +60,7 @@ internal sealed class QuestStage
 
     public QuestStage Frames(int count)
     {
-        m_Game.Frames(count, Frame);
+        m_Frames(count);
         return this;
     }
 
