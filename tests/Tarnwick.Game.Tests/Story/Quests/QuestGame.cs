@@ -55,7 +55,7 @@ internal sealed class QuestGame : IDisposable
 
     public World World => Saves.World;
 
-    public QuestManager Manager => World.FindObjectOfType<QuestManager>()!;
+    public QuestManager Manager => World.FindObjectOfType<QuestManager>(includeInactive: true)!;
 
     /// <summary>The money the quests have paid since the game started.</summary>
     public int Paid => World.FindObjectOfType<Funds>()!.Money - m_StartMoney;
