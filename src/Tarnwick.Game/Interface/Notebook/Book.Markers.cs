@@ -6,9 +6,11 @@ namespace Tarnwick.Game.Interface.Notebook;
 
 public sealed partial class Book
 {
-    // The owners hang each record's node under the page's node they are given. They may wake after the notebook, so
-    // the notebook hands the nodes over when it wakes and again when it starts.
-    private void HandOverMarkers()
+    /// <summary>
+    /// Gives the owners of the records that have none their page's node, under which they hang each record's node. The
+    /// notebook does it when it wakes and when it starts; an owner that joins the scene later is handed it here.
+    /// </summary>
+    public void HandOverMarkers()
     {
         if (Dossier.instance is { unread: null } dossier)
         {
