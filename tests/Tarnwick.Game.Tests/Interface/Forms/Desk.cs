@@ -1,0 +1,91 @@
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Building;
+using Tarnwick.Game.Building.Items;
+using Tarnwick.Game.Interface.Desk;
+using Tarnwick.Game.Interface.Forms;
+using Tarnwick.Game.Interface.Hud;
+using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Dossiers;
+using Tarnwick.Game.Story.Reports;
+using Tarnwick.Testing;
+
+namespace Tarnwick.Game.Tests.Interface.Forms;
+
+/// <summary>The real block with the landlord sat at his desk, and what the tests hand the forms.</summary>
+internal sealed class Desk : IDisposable
+{
+    public Desk()
+    {
+        Game = new GameHarness("block");
+        Game.Log.Expect("skeleton 'cat' has no animation");
+        Game.Frames(2);
+        // The papers' managers, for as long as the block does not bring its own.
+        if (World.FindObjectOfType<Tarnwick.Game.Story.Dossiers.Dossier>() is null)
+        {
+            var papers = World.CreateObject("papers", World.ActiveScene!);
+            papers.AddComponent<Tarnwick.Game.Story.Directives.Directives>();
+            papers.AddComponent<Tarnwick.Game.Story.Dossiers.Dossier>();
+            papers.AddComponent<ReportChecker>();
+            Game.Frames(1);
+        }
+
+        SceneGui.instance!.ShowWorktable();
+        Game.Frames(2);
+    }
+
+    public GameHarness Game { get; }
+
+    public World World => Game.World;
+
+    public Worktable Worktable => SceneGui.instance!.m_Worktable!;
+
+    public ReportChecker Checker => ReportChecker.instance!;
+
+    public Npc Tenant(string name) => World.FindByName(name)!.GetComponent<Npc>()!;
+
+    public NpcDossier Dossier(Npc npc) => Tarnwick.Game.Story.Dossiers.Dossier.instance!.GetDossier(npc)!;
+
+    /// <summary>An evidence entry of an item, as if found in the tenant's flat, lying in its dossier.</summary>
+    public DossierItem Evidence(Npc npc, string item)
+    {
+        var entry = new DossierItem(null, InventoryItemBase.FindItem(World, item)!, npc, null);
+        Dossier(npc).Add(entry);
+        return entry;
+    }
+
+    /// <summary>Hands an entry over from its dossier to a form, as a drag from the dossier does.</summary>
+    public bool Hand<T>(DeskForm<T> form, T entry)
+        where T : class
+    {
+        var taken = form.Drop(entry);
+        if (taken && entry is DossierItem { Npc: { } owner } evidence)
+        {
+            Dossier(owner).Remove(evidence);
+        }
+
+        return taken;
+    }
+
+    public T Open<T>(Action<Worktable> button)
+        where T : Component
+    {
+        button(Worktable);
+        Game.Frames(2);
+        return World.FindObjectOfType<T>()!;
+    }
+
+    /// <summary>Chooses the option whose text is <paramref name="text"/>, as a click on it would.</summary>
+    public static void Choose(Dropdown? list, string text)
+    {
+        var index = list!.Options.IndexOf(text);
+        if (index < 0)
+        {
+            throw new InvalidOperationException($"no option {text} in [{string.Join(", ", list.Options)}]");
+        }
+
+        list.Value = index;
+    }
+
+    public void Dispose() => Game.Dispose();
+}
