@@ -78,7 +78,7 @@ public abstract class BaseRaportView : Component
 
         if (m_Address is { } address)
         {
-            address.Text = string.Format(CultureInfo.CurrentCulture, LC.T(AddressText), DeskPapers.HomeNumber(npc));
+            address.Text = FormChoices.Format(AddressText, DeskPapers.HomeNumber(npc));
         }
 
         var dossier = Dossier.instance?.GetDossier(npc);

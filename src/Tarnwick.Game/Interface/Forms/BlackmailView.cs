@@ -25,7 +25,7 @@ public sealed class BlackmailView : BaseRaportView
         if (m_PlaceText is { } place)
         {
             m_PlaceFormat ??= place.Shown;
-            place.Text = string.Format(CultureInfo.CurrentCulture, m_PlaceFormat, DeskPapers.BlackmailPayment());
+            place.Text = FormChoices.Format(m_PlaceFormat, DeskPapers.BlackmailPayment());
         }
     }
 

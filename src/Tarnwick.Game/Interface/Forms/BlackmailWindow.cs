@@ -54,7 +54,7 @@ public sealed class BlackmailWindow : DeskForm<DossierItem>
         FormChoices.AddDirectives(m_DirectivesList, m_DatesList);
         if (m_PlaceText is { } place)
         {
-            var text = string.Format(CultureInfo.CurrentCulture, place.Shown, DeskPapers.BlackmailPayment());
+            var text = FormChoices.Format(place.Shown, DeskPapers.BlackmailPayment());
             place.LocalizeAllMatches = false;
             place.Text = text;
         }

@@ -64,7 +64,7 @@ public sealed class CharacteristicView : Component
 
         if (m_Address is { } address)
         {
-            address.Text = string.Format(CultureInfo.CurrentCulture, LC.T(BaseRaportView.AddressText), DeskPapers.HomeNumber(npc));
+            address.Text = FormChoices.Format(BaseRaportView.AddressText, DeskPapers.HomeNumber(npc));
         }
 
         if (m_Job is { } job)

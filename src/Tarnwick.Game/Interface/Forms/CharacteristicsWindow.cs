@@ -105,17 +105,13 @@ public sealed class CharacteristicsWindow : DeskForm<DossierInterest>
 
     public override bool CanDrop(DossierInterest item) => !item.usedInCharacteristic && !Dropped.Contains(item);
 
-    public override void OnDrop(DossierInterest item)
+    public override void UpdateState(int value)
     {
-        base.OnDrop(item);
         if (m_AwardText is { } award)
         {
             award.Text = Characteristic.CalculateAward(Dropped.Count).ToString(CultureInfo.InvariantCulture);
         }
-    }
 
-    public override void UpdateState(int value)
-    {
         if (m_SendButton is { } send)
         {
             send.Interactable = FormChoices.Chosen(m_NpcList) && FormChoices.Chosen(m_ApartmentList) && FormChoices.Chosen(m_FamilyList)
@@ -139,7 +135,7 @@ public sealed class CharacteristicsWindow : DeskForm<DossierInterest>
         {
             if (person != npc)
             {
-                family.Options.Add(string.Format(CultureInfo.CurrentCulture, LC.T(SpouseText), person.GetName()));
+                family.Options.Add(FormChoices.Format(SpouseText, person.GetName()));
                 m_Npcs.Add(person);
             }
         }

@@ -51,6 +51,38 @@ public static class FormChoices
         }
     }
 
+    /// <summary>String <paramref name="key"/> with its "{0}" filled; a string without a placeholder gets the value after it.</summary>
+    public static string Format(int key, object value) => Format(LC.T(key), value);
+
+    /// <summary>A text with its "{0}" filled; a text without a placeholder gets the value after it.</summary>
+    public static string Format(string text, object value)
+    {
+        try
+        {
+            return string.Format(CultureInfo.CurrentCulture, text, value);
+        }
+        catch (FormatException)
+        {
+            return text + " " + Convert.ToString(value, CultureInfo.CurrentCulture);
+        }
+    }
+
+    /// <summary>Writes a text that is no key; a key the label showed before is not shown again when the language changes.</summary>
+    public static void SetText(UiText? label, string text)
+    {
+        if (label is null)
+        {
+            return;
+        }
+
+        if (label.Object.GetComponent<LocalizedText>() is { } localized)
+        {
+            localized.Text = text;
+        }
+
+        label.Text = text;
+    }
+
     /// <summary>Makes every change of the list's choice run <paramref name="changed"/>.</summary>
     public static void Follow(Dropdown? list, Action<int> changed) => list?.OnValueChanged.AddListener(changed);
 }

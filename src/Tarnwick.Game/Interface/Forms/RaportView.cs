@@ -25,10 +25,7 @@ public sealed class RaportView : BaseRaportView
         }
 
         base.UpdateState(npc);
-        if (m_Title is { } title)
-        {
-            title.Text = string.Format(CultureInfo.CurrentCulture, LC.T(RaportWindow.TitleText), checker.reportNumber + 1);
-        }
+        FormChoices.SetText(m_Title, FormChoices.Format(RaportWindow.TitleText, checker.reportNumber + 1));
     }
 
     /// <summary>

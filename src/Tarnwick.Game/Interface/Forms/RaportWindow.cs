@@ -49,10 +49,7 @@ public sealed class RaportWindow : DeskForm<DossierItem>
 
     public override void Init()
     {
-        if (m_Title is { } title)
-        {
-            title.Text = string.Format(CultureInfo.CurrentCulture, LC.T(TitleText), (ReportChecker.instance?.reportNumber ?? 0) + 1);
-        }
+        FormChoices.SetText(m_Title, FormChoices.Format(TitleText, (ReportChecker.instance?.reportNumber ?? 0) + 1));
 
         foreach (var list in new[] { m_NpcList, m_ApartmentsList, m_DirectivesList, m_DatesList })
         {

@@ -6,7 +6,9 @@ using Tarnwick.Game.Interface.Desk;
 using Tarnwick.Game.Interface.Forms;
 using Tarnwick.Game.Interface.Hud;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Directives;
 using Tarnwick.Game.Story.Dossiers;
+using Tarnwick.Game.Tests.Story.Papers;
 using Tarnwick.Game.Story.Reports;
 using Tarnwick.Testing;
 
@@ -15,6 +17,10 @@ namespace Tarnwick.Game.Tests.Interface.Forms;
 /// <summary>The real block with the landlord sat at his desk, and what the tests hand the forms.</summary>
 internal sealed class Desk : IDisposable
 {
+    /// <summary>
+    /// The block at the desk. Without directives of its own, two come out on the first day: one forbids jellied eels,
+    /// the other gin and the spyglass.
+    /// </summary>
     public Desk()
     {
         Game = new GameHarness("block");
@@ -24,11 +30,19 @@ internal sealed class Desk : IDisposable
         if (World.FindObjectOfType<Tarnwick.Game.Story.Dossiers.Dossier>() is null)
         {
             var papers = World.CreateObject("papers", World.ActiveScene!);
-            papers.AddComponent<Tarnwick.Game.Story.Directives.Directives>();
             papers.AddComponent<Tarnwick.Game.Story.Dossiers.Dossier>();
             papers.AddComponent<ReportChecker>();
-            Game.Frames(1);
         }
+
+        if (World.FindObjectOfType<Directives>() is null)
+        {
+            DirectiveBoard.Build(
+                World,
+                DirectiveBoard.Paper("no_eels", items: [Item("jellied_eels")]),
+                DirectiveBoard.Paper("no_boots", items: [Item("gin"), Item("spyglass")]));
+        }
+
+        Game.Frames(3);
 
         SceneGui.instance!.ShowWorktable();
         Game.Frames(2);
@@ -42,6 +56,22 @@ internal sealed class Desk : IDisposable
 
     public ReportChecker Checker => ReportChecker.instance!;
 
+    public InventoryItemBase Item(string name) => InventoryItemBase.FindItem(World, name) ?? throw new InvalidOperationException($"no item {name}");
+
+    /// <summary>The published directive that forbids the item.</summary>
+    public Directive DirectiveOn(string item)
+    {
+        foreach (var directive in Directives.instance!.publishedDirectives)
+        {
+            if (directive.IsForbidden(Item(item)))
+            {
+                return directive;
+            }
+        }
+
+        throw new InvalidOperationException($"no directive forbids {item}");
+    }
+
     public Npc Tenant(string name) => World.FindByName(name)!.GetComponent<Npc>()!;
 
     public NpcDossier Dossier(Npc npc) => Tarnwick.Game.Story.Dossiers.Dossier.instance!.GetDossier(npc)!;
@@ -49,7 +79,8 @@ internal sealed class Desk : IDisposable
     /// <summary>An evidence entry of an item, as if found in the tenant's flat, lying in its dossier.</summary>
     public DossierItem Evidence(Npc npc, string item)
     {
-        var entry = new DossierItem(null, InventoryItemBase.FindItem(World, item)!, npc, null);
+        var found = InventoryItemBase.FindItem(World, item) ?? throw new InvalidOperationException($"no item {item}");
+        var entry = new DossierItem(null, found, npc, null);
         Dossier(npc).Add(entry);
         return entry;
     }

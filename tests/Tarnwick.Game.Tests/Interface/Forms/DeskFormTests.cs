@@ -22,7 +22,7 @@ public sealed class DeskFormTests
 
         var report = desk.Open<RaportWindow>(w => w.ShowReport());
         var tuttle = desk.Tenant("tuttle");
-        var eels = desk.Evidence(tuttle, "eel");
+        var eels = desk.Evidence(tuttle, "jellied_eels");
         Assert.True(desk.Hand(report, eels));
         Assert.DoesNotContain(eels, desk.Dossier(tuttle).forbiddenItems);
         Assert.False(desk.Worktable.m_ReportButton!.Interactable);
@@ -46,7 +46,7 @@ public sealed class DeskFormTests
         using var desk = new Desk();
         var report = desk.Open<RaportWindow>(w => w.ShowReport());
         var tuttle = desk.Tenant("tuttle");
-        var eels = desk.Evidence(tuttle, "eel");
+        var eels = desk.Evidence(tuttle, "jellied_eels");
 
         DeskForm<DossierItem>.draggingItem = eels;
         report.OnDragEnter();
@@ -154,7 +154,7 @@ public sealed class DeskFormTests
         using var desk = new Desk();
         var report = desk.Open<RaportWindow>(w => w.ShowReport());
         var tuttle = desk.Tenant("tuttle");
-        var eels = desk.Evidence(tuttle, "eel");
+        var eels = desk.Evidence(tuttle, "jellied_eels");
         desk.Hand(report, eels);
         Desk.Choose(report.m_NpcList, tuttle.GetName());
         var filed = desk.Checker.reportResults.Count;
