@@ -37,6 +37,9 @@ public sealed class Worktable : Component, IStep
     /// <summary>Where the forms are made: the display's root, which spans the screen; the desk's own parent when not given.</summary>
     public SceneObject? m_FormsParent { get; set; }
 
+    /// <summary>What the desk covers while it is open: the display's buttons beside it.</summary>
+    public SceneObject?[] m_HideWhileOpen { get; set; } = [];
+
     public SceneObject? m_ReportWindow { get; private set; }
 
     public SceneObject? m_BlackmailWindow { get; private set; }
@@ -55,6 +58,17 @@ public sealed class Worktable : Component, IStep
         {
             book.OpenDossierPage(true);
             book.Show(show);
+
+            // The desk is the notebook's background here: the shade it casts over the scene would darken the desk.
+            if (show)
+            {
+                book.m_Blackout?.SetActive(false);
+            }
+        }
+
+        foreach (var covered in m_HideWhileOpen)
+        {
+            covered?.SetActive(!show);
         }
 
         if (Inventory is { } inventory)

@@ -1,4 +1,5 @@
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Interface.Hud;
 using Tarnwick.Game.Interface.Desk;
 using Tarnwick.Game.Interface.Forms;
 using Tarnwick.Game.Interface.Inventory;
@@ -17,7 +18,7 @@ public sealed class DeskFormTests
     {
         using var desk = new Desk();
         Assert.True(desk.Worktable.IsOpen);
-        Assert.True(Book.instance is not { } book || book.Shown);
+        Assert.True(Book.instance!.Shown);
         Assert.False(InventoryWindow.instance!.Object.ActiveSelf);
 
         var report = desk.Open<RaportWindow>(w => w.ShowReport());
@@ -166,6 +167,31 @@ public sealed class DeskFormTests
         Assert.Equal(filed, desk.Checker.reportResults.Count);
         Assert.Contains(eels, desk.Dossier(tuttle).forbiddenItems);
         Assert.False(report.IsAlive);
+    }
+
+    [Fact]
+    public void Evidence_dragged_from_its_row_onto_the_report_leaves_the_dossier_for_the_form()
+    {
+        using var desk = new Desk();
+        var report = desk.Open<RaportWindow>(w => w.ShowReport());
+        var tuttle = desk.Tenant("tuttle");
+        var jar = desk.Evidence(tuttle, "jellied_eels");
+
+        // A row of the dossier's evidence as a list view makes it, carrying its element.
+        var row = new Engine.Scenes.SceneObject(desk.World, "evidence_row");
+        row.SetParent(SceneGui.instance!.Object);
+        row.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(300, 300), new Vector2(64, 64));
+        var image = row.AddComponent<UiImage>();
+        row.AddComponent<Tarnwick.Game.Interface.Controls.ListView.ListViewItemMetadata>().metadata = jar;
+        row.AddComponent(new DragEvidenceSource { m_Image = image });
+        desk.Game.Frames(2);
+
+        desk.Game.Drag(new Vector2(300, 300), report.m_Collider!.ScreenBounds.Center);
+        desk.Game.Frames(1);
+
+        Assert.Equal([jar], report.m_Items);
+        Assert.DoesNotContain(jar, desk.Dossier(tuttle).forbiddenItems);
+        Assert.Empty(Tarnwick.Game.Interface.Controls.DraggableDossierView<DossierItem>.draggedObjects);
     }
 
     private static DossierInterest Interest(Desk desk, Npc npc) => Interests(desk, npc, 1)[0];
