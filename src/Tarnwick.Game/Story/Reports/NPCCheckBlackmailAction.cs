@@ -2,6 +2,8 @@ using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
 
 namespace Tarnwick.Game.Story.Reports;
 
@@ -50,5 +52,6 @@ public sealed class NPCCheckBlackmailAction : NPCAction
     {
         npc.apartment?.RemoveBlackmail(npc, false);
         ReportChecker.instance?.CheckBlackmail(npc, true, false);
+        QuestManager.InvokeCondition<SendBlackmailCondition, Npc>(npc);
     }
 }

@@ -18,32 +18,26 @@ namespace Tarnwick.Game.Tests.Interface.Forms;
 internal sealed class Desk : IDisposable
 {
     /// <summary>
-    /// The block at the desk. Without directives of its own, two come out on the first day: one forbids jellied eels,
-    /// the other gin and the spyglass.
+    /// The block at the desk, where two directives have come out on the first day: one forbids jellied eels, the
+    /// other gin and the spyglass.
     /// </summary>
     public Desk()
     {
         Game = new GameHarness("block");
         Game.Log.Expect("skeleton 'cat' has no animation");
         Game.Frames(2);
-        // The papers' managers, for as long as the block does not bring its own.
-        if (World.FindObjectOfType<Tarnwick.Game.Story.Dossiers.Dossier>() is null)
+        // The block's own directives give way to two that come out together, so that a paper can name the wrong one.
+        foreach (var own in World.FindObjectsOfType<Directives>(includeInactive: true))
         {
-            var papers = World.CreateObject("papers", World.ActiveScene!);
-            papers.AddComponent<Tarnwick.Game.Story.Dossiers.Dossier>();
-            papers.AddComponent<ReportChecker>();
+            own.Object.DestroyImmediate();
         }
 
-        if (World.FindObjectOfType<Directives>() is null)
-        {
-            DirectiveBoard.Build(
-                World,
-                DirectiveBoard.Paper("no_eels", items: [Item("jellied_eels")]),
-                DirectiveBoard.Paper("no_boots", items: [Item("gin"), Item("spyglass")]));
-        }
+        DirectiveBoard.Build(
+            World,
+            DirectiveBoard.Paper("no_eels", items: [Item("jellied_eels")]),
+            DirectiveBoard.Paper("no_gin", items: [Item("gin"), Item("spyglass")]));
 
         Game.Frames(3);
-
         SceneGui.instance!.ShowWorktable();
         Game.Frames(2);
     }

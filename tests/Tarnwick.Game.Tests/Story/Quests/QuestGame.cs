@@ -56,6 +56,9 @@ internal sealed class QuestGame : IDisposable
     {
         World.MakeCurrent();
         Saves.StartGame();
+
+        // A step with a header saves as it activates; the test's own saves come after that one is written.
+        Saves.WaitForWriter();
         m_StartMoney = World.FindObjectOfType<Funds>()!.Money;
         return this;
     }

@@ -92,6 +92,9 @@ public sealed class QuestRecordTests
         second.Saves.Game.Log.Expect("spare/wait");
         var result = second.Load();
 
+        second.Frames(3);
+        second.Saves.WaitForWriter();
+
         Assert.False(result.Succeeded);
         Assert.Contains("\"spare/wait\", which the game no longer has", result.Message, StringComparison.Ordinal);
         Assert.Equal(files, second.Saves.Snapshot());
