@@ -1,6 +1,7 @@
 using NPCCallbacks;
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
@@ -10,6 +11,7 @@ using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Block;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Controls.Cameras;
+using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Dialogue;
 using Tarnwick.Game.Interface.Windows;
@@ -19,6 +21,7 @@ using Tarnwick.Game.Residents.Police;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Rent;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Dialogue;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -100,7 +103,7 @@ public sealed class Residents
     [InlineData("remove_props")]
     [InlineData("penalty")]
     [InlineData("remove_body")]
-    [InlineData("player_penalty", Skip = "The officer comes and starts the fine, but the call is not seen to end within 240 game seconds")]
+    [InlineData("player_penalty")]
     [InlineData("beat_player")]
     [InlineData("search_and_arrest")]
     [InlineData("arrest_only")]
@@ -148,10 +151,19 @@ public sealed class Residents
                 }
 
             case "player_penalty":
-                // The landlord steals in a lived-in flat until the police come and fine him.
-                Steal(game, Richest());
-                See(game, Running<PolicePenaltyPlayer>(police), "the landlord's fine for theft");
-                break;
+                {
+                    // The landlord steals in the lived-in flats until the police come and fine him. A tenant at home
+                    // who catches him at it has her word with him first, and that conversation holds the clock, the
+                    // officer's fine with it, until he has answered it.
+                    var penalties = Player.instance!.Penalties;
+                    Steal(game);
+                    var fine = Running<PolicePenaltyPlayer>(police);
+                    Until(game, () => Answer(game) && fine.IsEnded, 240, "the landlord's fine for theft ends");
+                    See(game, fine, "the landlord's fine for theft");
+                    Assert.Equal(penalties + 1, Player.instance!.Penalties);
+                    Assert.False(Player.instance!.IsLocked, "the landlord walks free after his fine");
+                    break;
+                }
             case "beat_player":
                 {
                     // The doctor's bill that follows the beating stops the clock until it is paid; the officers only walk
@@ -182,7 +194,7 @@ public sealed class Residents
                     var eel = content.Asset<InventoryItemBase>("eel_jar")!;
                     flat.GetProps()[^1].Inventory.Add(eel, 1);
                     bool? punished = null;
-                    var search = police.StartReportSearch(flat, tuttle, [eel], done => punished = done);
+                    var search = police.StartReportSearch(flat, tuttle, [eel], (done, _) => punished = done);
                     Until(game, () => police.CarState == Police.CarStates.IsHere, 60, "the police car comes");
                     Frame(game, "residents-police-car", s_Street);
                     Until(game, () => search.IsEnded, 120, "the search ends");
@@ -240,14 +252,87 @@ public sealed class Residents
         Assert.Empty(Repairs(game));
     }
 
+    /// <summary>
+    /// An escort-only arrest saved part-way, on the officer's way to the tenant or while he leads her off, and loaded
+    /// through the game's menus: the call comes back once and starts over, the tenant is taken away once, and the car
+    /// leaves and stays away.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_arrest_saved_part_way_ends_once_after_loading(bool escorting)
+    {
+        var data = Directory.CreateTempSubdirectory("tarnwick-arrest-").FullName;
+        try
+        {
+            using var game = NewGame(data);
+            LetEveryFlat(game);
+            game.ClickControl("hud/date_card/speed");
+            Say(game, "police arrestonly sool");
+            var arrest = Running<PoliceArrestOnly>(Police.instance!);
+            if (escorting)
+            {
+                Until(game, () => arrest.Started, 120, "the officer leads Sool off");
+            }
+            else
+            {
+                Until(game, () => arrest.IsRunning && arrest.Cop!.CurrentAction == Police.instance!.CopOpenDoorAction, 120, "the officer is on his way to Sool's door");
+            }
+
+            Assert.False(arrest.IsEnded, "the arrest is under way when the game is saved");
+            SaveAndLoad(game);
+
+            var police = Police.instance!;
+            var sool = FullHouse.Find(game, "sool");
+            Assert.True(sool.Object.ActiveInHierarchy && sool.Settler, "Sool is at home again after the load, the arrest not yet done");
+            Assert.Equal(1, police.GetCallsCount<PoliceArrestOnly>());
+            Assert.Equal(0, police.GetCallsCount<PoliceArrest>());
+            var restored = Running<PoliceArrestOnly>(police);
+            var ends = 0;
+            restored.CompleteCallback += _ => ends++;
+            game.ClickControl("hud/date_card/speed");
+            See(game, restored, "the restored escort of Sool");
+            Assert.True(sool.Arrest && !sool.Object.ActiveInHierarchy, "Sool is taken away");
+
+            // Long enough for anything issued twice to bring the car back.
+            game.Seconds(20);
+            Assert.Equal(1, ends);
+            Assert.Equal(0, police.GetCallsCount<PoliceCall>());
+            Assert.Equal(Police.CarStates.Free, police.CarState);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    // Saves from the game menu, leaves to the main menu and loads that save, as the player does.
+    private static void SaveAndLoad(GameHarness game)
+    {
+        game.Press(Key.Escape);
+        game.ClickControl("game_menu/panel/card/save");
+        var controller = SaveLoadController.instance!;
+        for (var i = 0; i < 500 && controller.IsSaving; i++)
+        {
+            Thread.Sleep(5);
+            game.Frames(1);
+        }
+
+        Assert.False(controller.IsSaving, "the writer finished the save");
+        game.ClickControl("game_menu/panel/card/leave").ClickControl("game_menu/exit/panel/yes").WaitForScene("menu_main");
+        game.ClickControl("menu/buttons/load").ClickControl("saves_window/panel/lists/low/save_item").ClickControl("saves_window/panel/buttons/load");
+        game.WaitForScene("block");
+        game.Frames(2);
+    }
+
     // The framings of the screenshots: x, y of the lower-left corner, width and height in world units.
     private static readonly (float X, float Y, float Width, float Height) s_House = (-2.6f, -3.9f, 18f, 17f);
     private static readonly (float X, float Y, float Width, float Height) s_Street = (-24f, -2f, 40f, 12f);
 
     /// <summary>A new game from the main menu by pointer, in the mode of the lowest demands, with its block open.</summary>
-    private static GameHarness NewGame()
+    private static GameHarness NewGame(string? data = null)
     {
-        var game = new GameHarness("menu_main");
+        var game = new GameHarness("menu_main", dataFolder: data);
         game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/low").WaitForScene("block");
         return game;
     }
@@ -342,28 +427,35 @@ public sealed class Residents
     private static void Say(GameHarness game, string command) => game.World.FindObjectOfType<ExampleDialogueUI>()!.RunCommand(command);
 
     /// <summary>
-    /// Puts the landlord in a lived-in flat (he walks in on a leave that he does not have yet; the warp stands for it)
-    /// and takes one thing of worth after another from its furniture, clicking the first theft's warning away, until
-    /// the police are called.
+    /// Puts the landlord in the lived-in flats, the richest first (he walks in on a leave that he does not have yet; the
+    /// warp stands for it), and takes one thing of worth after another from their furniture, clicking the first
+    /// theft's warning away, until the police are called. A tenant who catches him holds him: he takes nothing more
+    /// there, answers her, is led out and tries the next flat.
     /// </summary>
-    private static void Steal(GameHarness game, Apartment flat)
+    private static void Steal(GameHarness game)
     {
         var player = Player.instance!;
-        player.Object.GetComponent<NavAgent>()!.Warp(flat.Object.Position + new Vector3(3, 0, 1.2f));
-        Until(game, () => player.CurrentApartment == flat, 5, "the landlord stands in the flat");
         var police = Police.instance!;
-        var things = new List<InventoryItemBase>();
-        foreach (var prop in flat.GetProps())
+        foreach (var flat in Worthiest())
         {
-            things.AddRange(prop.Inventory);
-        }
+            player.Object.GetComponent<NavAgent>()!.Warp(flat.Object.Position + new Vector3(3, 0, 1.2f));
+            Until(game, () => player.CurrentApartment == flat, 5, "the landlord stands in the flat");
+            var things = new List<InventoryItemBase>();
+            foreach (var prop in flat.GetProps())
+            {
+                things.AddRange(prop.Inventory);
+            }
 
-        {
             foreach (var entry in things)
             {
                 if (police.GetCallsCount<PolicePenaltyPlayer>() > 0)
                 {
                     return;
+                }
+
+                if (Caught(player))
+                {
+                    break;
                 }
 
                 if (entry.Price > 0 && entry.count > 0 && !entry.IgnoreSteal)
@@ -378,16 +470,51 @@ public sealed class Residents
                     game.Frames(1);
                 }
             }
+
+            if (police.GetCallsCount<PolicePenaltyPlayer>() > 0)
+            {
+                return;
+            }
+
+            if (Caught(player))
+            {
+                Until(game, () => Answer(game) && !player.IsLocked && player.CurrentApartment != flat, 120, "the tenant who caught the landlord lets him go");
+            }
         }
 
         Assert.True(police.GetCallsCount<PolicePenaltyPlayer>() > 0, $"stealing {player.GlobalStolen} things calls the police");
     }
 
-    // The lived-in flat whose furniture holds the most things of worth.
-    private static Apartment Richest()
+    // Held by a tenant who caught him, or talking to one.
+    private static bool Caught(Player player) => player.IsLocked || player.Interlocutor is not null;
+
+    /// <summary>
+    /// Plays a step of a running conversation as a player would: a click beside the window continues a line, and
+    /// of an option set the last option is clicked. True when no conversation runs.
+    /// </summary>
+    private static bool Answer(GameHarness game)
     {
-        Apartment? richest = null;
-        var most = 0;
+        if (DialogueRunner.instance is not { isDialogueRunning: true, dialogueUI: { } window })
+        {
+            return true;
+        }
+
+        if (window.Buttons.Count > 0)
+        {
+            game.Click(window.Buttons[^1].GetComponent<UiRect>()!.ScreenBounds.Center);
+        }
+        else if (window.IsWaitingForContinue)
+        {
+            game.Click(new Vector2(640, 420));
+        }
+
+        return false;
+    }
+
+    // The lived-in flats whose furniture holds things of worth, the richest first.
+    private static List<Apartment> Worthiest()
+    {
+        var flats = new List<(Apartment Flat, int Worth)>();
         foreach (var flat in Apartment.GetAllApartments())
         {
             var worth = 0;
@@ -399,13 +526,14 @@ public sealed class Residents
                 }
             }
 
-            if (!flat.AlwaysOpen && flat.Roomers.Count > 0 && worth > most)
+            if (!flat.AlwaysOpen && flat.Roomers.Count > 0 && worth > 0)
             {
-                (richest, most) = (flat, worth);
+                flats.Add((flat, worth));
             }
         }
 
-        return richest ?? throw new InvalidOperationException("No lived-in flat holds anything of worth.");
+        flats.Sort((a, b) => b.Worth.CompareTo(a.Worth));
+        return flats.ConvertAll(f => f.Flat);
     }
 
     private static List<string> Repairs(GameHarness game)

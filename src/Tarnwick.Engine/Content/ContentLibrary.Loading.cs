@@ -34,6 +34,13 @@ public sealed partial class ContentLibrary
         var fileKinds = FileKinds();
         var assetFiles = new List<(string Path, ContentNode Root)>();
         var sceneFiles = new List<(string Path, ContentNode Root)>();
+        var translated = TemplateFileKinds();
+        var translatedFiles = new List<(string Path, ContentNode Root)>[translated.Count];
+        for (var i = 0; i < translatedFiles.Length; i++)
+        {
+            translatedFiles[i] = new();
+        }
+
         foreach (var path in files)
         {
             if (ContentPaths.FileName(path).StartsWith('.'))
@@ -42,7 +49,14 @@ public sealed partial class ContentLibrary
             }
 
             var ending = ContentPaths.Ending(path);
-            if (ending == ".svg")
+            if (TemplateFileKind(translated, path) is >= 0 and var kindIndex)
+            {
+                if (ReadFile(path) is { } translatedRoot)
+                {
+                    translatedFiles[kindIndex].Add((path, translatedRoot));
+                }
+            }
+            else if (ending == ".svg")
             {
                 LoadPicture(path);
             }
@@ -67,6 +81,7 @@ public sealed partial class ContentLibrary
             }
         }
 
+        TranslateTemplateFiles(translated, translatedFiles);
         var reader = new ValueReader(this, m_Errors, null);
         new AssetLoader(this, reader).Load(assetFiles);
         var expander = new TemplateExpander(this, m_Errors);

@@ -92,6 +92,7 @@ public sealed partial class Apartment
                 m_Repaired = true;
                 UpdateState();
                 Repaired?.Invoke(this);
+                TellRepaired();
             }
             else
             {

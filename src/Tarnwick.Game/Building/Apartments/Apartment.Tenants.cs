@@ -66,6 +66,10 @@ public sealed partial class Apartment
 
         FullAccess = false;
         UpdateState();
+        foreach (var npc in npcs)
+        {
+            TellRented(npc);
+        }
     }
 
     /// <summary>Takes a person in at once, as a tenant already at home; the flat counts as repaired from then on.</summary>
@@ -87,6 +91,10 @@ public sealed partial class Apartment
         m_Repaired = true;
         FullAccess = false;
         UpdateState();
+        if (moveInAction)
+        {
+            TellRented(npc);
+        }
     }
 
     /// <summary>Drops a person from the tenants with no other effect: a loaded record says it no longer lives here.</summary>
@@ -108,6 +116,7 @@ public sealed partial class Apartment
         if (m_Roomers.Count == 0)
         {
             PropsOut(npc.Dead || npc.Arrest);
+            TellEmptied();
         }
     }
 

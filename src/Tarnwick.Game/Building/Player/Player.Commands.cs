@@ -21,6 +21,7 @@ public sealed partial class Player
             case "give_item" when arg is not null:
                 if (inventory.Find(arg) is { } given)
                 {
+                    TellGiven(given);
                     inventory.Remove(given, 1, invokeCallback: false);
                 }
                 else
@@ -34,6 +35,7 @@ public sealed partial class Player
                 {
                     var entry = inventory.Add(item, 1);
                     ItemReceived?.Invoke(entry);
+                    TellReceived(entry);
                 }
                 else
                 {

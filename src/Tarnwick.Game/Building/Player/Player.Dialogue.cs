@@ -7,6 +7,7 @@ using Tarnwick.Game.Interface.Hud;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Dialogue;
+using Tarnwick.Game.Story.Quests.Conditions;
 
 namespace Tarnwick.Game.Building;
 
@@ -44,6 +45,7 @@ public sealed partial class Player
 
         LockMovement();
         SceneGui.instance?.ClosePropsInventory();
+        TellTalk(npc, TalkNpcCondition.TalkType.BeginDialog);
         npc.Pause();
         if (npc.Object.Tag == NpcTag)
         {
@@ -89,6 +91,7 @@ public sealed partial class Player
         }
 
         UnlockMovement();
+        TellTalk(npc, TalkNpcCondition.TalkType.EndDialog);
         complete?.Invoke();
     }
 

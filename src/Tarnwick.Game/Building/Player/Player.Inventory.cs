@@ -21,6 +21,7 @@ public sealed partial class Player
     private void StartInventory()
     {
         inventory = new Inventory();
+        inventory.ItemAddedEvent += TellAdded;
         m_Money = new InventoryMoneyConverter(this, inventory, crowns => Funds.instance?.AddBlackmailMoney(crowns));
     }
 

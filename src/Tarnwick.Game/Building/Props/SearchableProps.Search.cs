@@ -31,6 +31,7 @@ public sealed partial class SearchableProps
 
         Searched?.Invoke(this);
         World.FindObjectOfType<SceneGui>()?.ShowPropsInventoty(this);
+        TellSearched();
     }
 
     private static bool HasWitness(List<SceneObject> people) => people.Count > 0;

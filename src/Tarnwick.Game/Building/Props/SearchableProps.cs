@@ -96,6 +96,7 @@ public sealed partial class SearchableProps : BaseBehaviour, SaveLoadHandler, IP
         if (Broke)
         {
             SetBroken(false);
+            TellRepaired();
         }
     }
 

@@ -3,6 +3,8 @@ using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Core.Base;
 using Tarnwick.Game.Core.Money;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
 
 namespace Tarnwick.Game.Building.Trade;
 
@@ -50,7 +52,13 @@ public sealed partial class ShopItem : BalanceObject, IChecked
             return true;
         }
 
-        return Funds.instance is { } funds && funds.BuyFurniture(m_Price, CurrencyInShop.Money);
+        if (Funds.instance is not { } funds || !funds.BuyFurniture(m_Price, CurrencyInShop.Money))
+        {
+            return false;
+        }
+
+        QuestManager.InvokeCondition<BuyPropsCondition, ShopItem>(this);
+        return true;
     }
 
     /// <summary>Puts a piece taken out of a cell back into the stock.</summary>

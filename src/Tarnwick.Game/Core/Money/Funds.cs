@@ -3,6 +3,8 @@ using Tarnwick.Game.Core.Base;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
 
 namespace Tarnwick.Game.Core.Money;
 
@@ -48,6 +50,7 @@ public sealed partial class Funds : BehaviourSingleton<Funds>, IStep, SaveLoadHa
             }
 
             MoneyWrittenEvent?.Invoke(value - old);
+            QuestManager.InvokeCondition<MoneyCondition, int>(value - old);
         }
     }
 

@@ -5,6 +5,8 @@ using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Controls.Gestures;
 using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
 using State = Tarnwick.Game.Building.Player.PlayerActionCallback.State;
 
 namespace Tarnwick.Game.Interface.Actions;
@@ -87,6 +89,9 @@ public sealed partial class PlayerActionsUI
         }
     }
 
+    /// <summary>The action whose finish from the menu tells the story that a door was broken in.</summary>
+    public const string DoorBreakAction = "DoorBreak";
+
     private void OnActionState(State state, PlayerAction action, Button button)
     {
         switch (state)
@@ -115,6 +120,11 @@ public sealed partial class PlayerActionsUI
 
                 break;
             case State.Finished:
+                if (action.Name == DoorBreakAction)
+                {
+                    QuestManager.InvokeCondition<DoorBreakCondition>();
+                }
+
                 m_ProgressCount = Math.Max(0, m_ProgressCount - 1);
                 if (button == m_ProgressButton)
                 {

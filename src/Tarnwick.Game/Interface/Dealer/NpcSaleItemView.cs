@@ -7,6 +7,8 @@ using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Inventory;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
 
 namespace Tarnwick.Game.Interface.Dealer;
 
@@ -137,6 +139,7 @@ public sealed class NpcSaleItemView : Component, IStep, IPointerEnterHandler, IP
         funds.AddNpcSaleMoney(-m_Price);
         InventoryWindow.instance?.ShowPrice();
         dealer.OnSaleItem(item);
+        QuestManager.InvokeCondition<GetItemFromDealerCondition, InventoryItemBase>(item);
         if (item.count >= 2)
         {
             // In place and untold, as the stock's listeners expect only whole entries to come and go.

@@ -1,4 +1,6 @@
 using Tarnwick.Engine.Content;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
 
 namespace Tarnwick.Game.Interface.Dialogue;
 
@@ -37,7 +39,8 @@ public sealed partial class ExampleDialogueUI
                 ShowBubble(false);
                 return;
             case "quest":
-                // The story's condition broadcast takes the id as written, once the quests are in the game.
+                // The id goes to the story as written, variables and all.
+                QuestManager.InvokeCondition<DialogueCondition, string>(words[1]);
                 return;
         }
 

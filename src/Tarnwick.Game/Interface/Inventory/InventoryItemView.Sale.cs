@@ -1,9 +1,12 @@
 using System.Globalization;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Dealer;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
 
 namespace Tarnwick.Game.Interface.Inventory;
 
@@ -77,5 +80,6 @@ public sealed partial class InventoryItemView
 
         Funds.instance?.AddNpcSaleMoney(m_Price);
         dealer.SaleItems.Add(entry, 1);
+        QuestManager.InvokeCondition<SellItemToDealer, InventoryItemBase>(entry);
     }
 }

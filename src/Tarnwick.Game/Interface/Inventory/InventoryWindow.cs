@@ -7,6 +7,10 @@ using Tarnwick.Game.Controls.Gestures;
 using Tarnwick.Game.Controls.Gamepad;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
+using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Building.Props;
 
 namespace Tarnwick.Game.Interface.Inventory;
 
@@ -201,11 +205,23 @@ public sealed partial class InventoryWindow : InventoryDropHandler
         if (holder.inventory.UnitsOf(item.Name) > before)
         {
             ItemMovedEvent?.Invoke(item, -1);
+            QuestManager.InvokeCondition<TakeObjectCondition, InventoryItemBase, int>(item, -1);
         }
     }
 
-    /// <summary>Tells that a unit was put from the inventory into furniture.</summary>
-    internal void TellPut(InventoryItemBase item) => ItemMovedEvent?.Invoke(item, 1);
+    /// <summary>
+    /// Tells that a unit was put from the inventory into furniture; when it is a flat's furniture and the landlord is
+    /// in that flat, also that it was put into the flat.
+    /// </summary>
+    internal void TellPut(InventoryItemBase item, SearchableProps? props)
+    {
+        ItemMovedEvent?.Invoke(item, 1);
+        QuestManager.InvokeCondition<TakeObjectCondition, InventoryItemBase, int>(item, 1);
+        if (props is not null && Player.instance?.CurrentApartment is { } flat)
+        {
+            QuestManager.InvokeCondition<PutItemToApartment, Apartment, SearchableProps, InventoryItemBase>(flat, props, item);
+        }
+    }
 
     /// <summary>
     /// A conversation gave the landlord an item: the panel opens on its own, scrolls to the item's slot and pulses it,

@@ -155,7 +155,7 @@ public sealed class PropsInventoryWindow : InventoryDropHandler
 
         item.RemCount(1);
         contents.Add(item, 1);
-        InventoryWindow.instance?.TellPut(item);
+        InventoryWindow.instance?.TellPut(item, Props);
         Description.UpdateTakeAllButton();
     }
 

@@ -22,6 +22,7 @@ public sealed partial class Book
         if (show)
         {
             ShowButtonsGroup(true);
+            SelectSomePage();
         }
 
         World.GetSystem<EventSystem>()?.SetSelectedObject(null);
@@ -83,7 +84,20 @@ public sealed partial class Book
         m_DossierPage?.ChangeState(false);
         m_DirectivesPage?.ChangeState(false);
         m_ReportResultsPage?.ChangeState(false);
+        ShowAllQuestViews();
         m_Closed = true;
+    }
+
+    // Closing leaves the pages unselected (but the accounts); a notebook opened plainly opens on the index of flats.
+    private void SelectSomePage()
+    {
+        if (m_QuestsPage is { Selected: true } || m_DossierPage is { Selected: true } || m_DirectivesPage is { Selected: true }
+            || m_ReportResultsPage is { Selected: true } || m_BillsPage is { Selected: true })
+        {
+            return;
+        }
+
+        m_DossierPage?.OnButtonClick();
     }
 
     public void ShowButtonsGroup(bool show)

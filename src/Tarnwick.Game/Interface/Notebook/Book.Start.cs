@@ -19,6 +19,7 @@ public sealed partial class Book
         m_DossierPage?.OnSelected.AddListener(OnDossierSelected);
         m_DossierPage?.OnDeselected.AddListener(OnDossierDeselected);
         m_BillsPage?.OnSelected.AddListener(OnBillsSelected);
+        BindQuests();
         WatchBills();
     }
 

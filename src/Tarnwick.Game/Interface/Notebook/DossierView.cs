@@ -35,6 +35,9 @@ public sealed partial class DossierView : Component, IStep
 
     public UiText? m_Address { get; init; }
 
+    /// <summary>What the tenant says of themself, written out on the page.</summary>
+    public UiText? m_Description { get; init; }
+
     public ListView? m_ForbiddenList { get; init; }
 
     public ListView? m_Interests { get; init; }
@@ -67,6 +70,9 @@ public sealed partial class DossierView : Component, IStep
 
         Npc = npc;
         m_Index?.SetActive(false);
+
+        // Active before its tabs are chosen: a tab deselects only the sibling tabs that are active.
+        Object.SetActive(true);
         var data = npc.Data;
         if (m_Photo is not null)
         {
@@ -90,6 +96,11 @@ public sealed partial class DossierView : Component, IStep
             m_Address.Text = string.Format(CultureInfo.InvariantCulture, LC.T(AddressText), number);
         }
 
+        if (m_Description is not null)
+        {
+            m_Description.Text = data is null ? "" : LC.T(data.Description);
+        }
+
         var interests = AvailableForCharacteristic(npc);
         ShowTab(interests);
         if (m_InterestsTab?.Button is { } tabButton)
@@ -98,7 +109,6 @@ public sealed partial class DossierView : Component, IStep
         }
 
         m_InterestsTabHeader?.SetActive(interests);
-        Object.SetActive(true);
         if (InputService.IsGamepad() && m_WindowOutline is not null)
         {
             GuiManager.instance?.FocusRight(m_WindowOutline, true, false);
@@ -119,7 +129,7 @@ public sealed partial class DossierView : Component, IStep
         }
 
         var tab = interests ? m_InterestsTab : m_ForbeddenTab;
-        if (tab is null)
+        if (tab is null || !Object.ActiveInHierarchy)
         {
             return;
         }

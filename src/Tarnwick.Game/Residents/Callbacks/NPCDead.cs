@@ -1,6 +1,8 @@
 using Tarnwick.Game.Residents.Police;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
 
 namespace NPCCallbacks;
 
@@ -23,5 +25,6 @@ public sealed class NPCDead : NPCActionCallback
         }
 
         Police.instance?.StartRemoveBody(npc);
+        QuestManager.InvokeCondition<NpcDead, Npc>(npc);
     }
 }

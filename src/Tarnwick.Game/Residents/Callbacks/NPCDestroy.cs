@@ -1,6 +1,8 @@
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Rent;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
 
 namespace NPCCallbacks;
 
@@ -11,5 +13,6 @@ public sealed class NPCDestroy : NPCActionCallback
     {
         NPCDisable.Disable(npc);
         NPCRespawnController.DestroyNpc(npc);
+        QuestManager.InvokeCondition<NpcDisabled, Npc>(npc);
     }
 }

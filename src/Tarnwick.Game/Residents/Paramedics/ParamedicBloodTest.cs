@@ -2,6 +2,8 @@ using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Residents.Police;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
 
 namespace Tarnwick.Game.Residents.Paramedics;
 
@@ -51,5 +53,12 @@ public sealed class ParamedicBloodTest : ParamedicCall
 
     public override void Update()
     {
+    }
+
+    // Every test that ends, done or cancelled, is one fewer for the story to wait for.
+    protected override void OnComplete()
+    {
+        QuestManager.InvokeCondition<BloodTestCondition, Npc?, int>(m_Npc, -1);
+        base.OnComplete();
     }
 }

@@ -3,27 +3,35 @@ using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Directives;
+using Tarnwick.Game.Story.Reports;
 
 namespace Tarnwick.Game.Residents.Police;
 
 public sealed partial class Police
 {
     /// <summary>
-    /// The search that a report asks for: when it finds what the report named, the tenant is taken away (without a
-    /// beating for children and animals), the finds are taken out of the flat and <paramref name="punishment"/> hears
-    /// true once the tenant is gone. It hears false, once, when nothing was found, when the tenant is no longer
-    /// there, and when the arrest was cancelled.
+    /// The search that a report asks for: when it finds what the report named and a directive forbids it at the moment
+    /// of the find, the tenant is taken away (without a beating for children and animals), the finds are taken out of
+    /// the flat and <paramref name="punishment"/> hears (true, Arrest) once the tenant is gone. It hears (false, None),
+    /// once, when nothing forbidden was found, when the tenant is no longer there, and when the arrest was cancelled.
     /// </summary>
-    public PoliceSearch StartReportSearch(Apartment apartment, Npc npc, InventoryItemBase[] items, Action<bool> punishment)
+    public PoliceSearch StartReportSearch(Apartment apartment, Npc npc, InventoryItemBase[] items, Action<bool, ReportResult.NpcPunishment> punishment)
     {
         var search = StartSearch(apartment, items);
         var finds = new List<InventoryItemBase>();
-        search.FindItem += (_, item) => finds.Add(item);
+        search.FindItem += (_, item) =>
+        {
+            if (Directives.instance?.IsItemForbidden(item) == true)
+            {
+                finds.Add(item);
+            }
+        };
         search.CompleteCallback += _ =>
         {
             if (finds.Count == 0 || CallTargets.IsGoneOrDead(npc))
             {
-                punishment(false);
+                punishment(false, ReportResult.NpcPunishment.None);
                 return;
             }
 
@@ -35,15 +43,24 @@ public sealed partial class Police
             {
                 if (ended.Cancelled)
                 {
-                    punishment(false);
+                    punishment(false, ReportResult.NpcPunishment.None);
                     return;
                 }
 
                 Confiscate(apartment, finds);
-                punishment(true);
+                punishment(true, ReportResult.NpcPunishment.Arrest);
             };
         };
         return search;
+    }
+
+    /// <summary>Searches every lived-in flat numbered 1 to 9 for what the directives forbid now.</summary>
+    public void StartGlobalSearch()
+    {
+        if (Directives.instance?.GetForbiddenItems() is { Length: > 0 } forbidden)
+        {
+            StartGlobalSearch(forbidden);
+        }
     }
 
     /// <summary>

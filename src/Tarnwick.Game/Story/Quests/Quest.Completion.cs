@@ -24,6 +24,8 @@ public sealed partial class Quest
     /// <summary>Pays and applies a completion and picks the machine event that its position names.</summary>
     public void Complete(QuestCompletion c)
     {
+        // A quest loaded running can complete before its first late step; its activation step then has nothing to do.
+        m_Activate = true;
         if (Funds.instance is { } funds)
         {
             funds.AddQuestMoney(c.ChangeMoney);

@@ -98,7 +98,7 @@ public sealed partial class QuestManager
             }
             else
             {
-                World.Log.Error($"Trying to load wrong quest {quest.FullName}: the save does not have it");
+                World.Log.Warning($"Quest {quest.FullName} is not in the save; it keeps its scene state");
             }
         }
 

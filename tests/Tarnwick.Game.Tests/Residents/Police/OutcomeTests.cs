@@ -1,5 +1,7 @@
 using Tarnwick.Game.Residents.Police;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Reports;
+using Tarnwick.Game.Tests.Story.Papers;
 using Xunit;
 using CarStates = Tarnwick.Game.Residents.Police.Police.CarStates;
 
@@ -15,6 +17,7 @@ public sealed class OutcomeTests
         TenantGone,
         ArrestCancelled,
         KilledDuringEscort,
+        NotForbidden,
     }
 
     [Theory]
@@ -23,6 +26,7 @@ public sealed class OutcomeTests
     [InlineData(Report.TenantGone, false)]
     [InlineData(Report.ArrestCancelled, false)]
     [InlineData(Report.KilledDuringEscort, false)]
+    [InlineData(Report.NotForbidden, false)]
     public void A_report_search_answers_once_and_only_a_tenant_taken_away_counts_as_punished(Report report, bool punished)
     {
         using var street = new Precinct(withParamedic: false);
@@ -34,8 +38,10 @@ public sealed class OutcomeTests
             street.Wardrobe.Inventory.Add(eel, 2);
         }
 
-        var answers = new List<bool>();
-        var search = police.StartReportSearch(street.Flat, tenant, [eel], answers.Add);
+        // Only what a directive forbids at the find counts.
+        DirectiveBoard.Build(street.World, DirectiveBoard.Paper("eels", items: report == Report.NotForbidden ? [] : [eel]));
+        var answers = new List<(bool, ReportResult.NpcPunishment)>();
+        var search = police.StartReportSearch(street.Flat, tenant, [eel], (found, punishment) => answers.Add((found, punishment)));
         street.Until(() => search.IsRunning);
         if (report == Report.TenantGone)
         {
@@ -68,7 +74,7 @@ public sealed class OutcomeTests
         }
 
         street.Until(() => police.CarState == CarStates.Free);
-        Assert.Equal([punished], answers);
+        Assert.Equal([(punished, punished ? ReportResult.NpcPunishment.Arrest : ReportResult.NpcPunishment.None)], answers);
         Assert.Equal(punished ? 0 : report == Report.NothingFound ? 0 : 2, street.Wardrobe.Inventory.UnitsOf("eel"));
     }
 

@@ -29,6 +29,7 @@ public sealed partial class Player
             }
 
             slot.AddPoster(hung);
+            TellPoster(hung, -1);
         }
     }
 }

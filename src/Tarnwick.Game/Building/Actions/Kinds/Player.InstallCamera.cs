@@ -41,6 +41,7 @@ public sealed partial class Player
             if (mount.SetCamera(fitted))
             {
                 device.RemCount(1);
+                TellDevice(fitted, ApartmentOf(target), -1);
             }
         }
     }

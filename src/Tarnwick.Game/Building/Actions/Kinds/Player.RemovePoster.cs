@@ -16,6 +16,7 @@ public sealed partial class Player
             if (target?.GetComponent<PosterController>()?.TakePoster() is { } poster)
             {
                 player.inventory.Add(poster, 1);
+                TellPoster(poster, 1);
             }
         }
     }

@@ -16,6 +16,7 @@ public sealed partial class Player
             if (target?.GetComponent<CameraDeviceController>()?.RemCamera() is { } device)
             {
                 player.inventory.Add(device, 1);
+                TellDevice(device, ApartmentOf(target), 1);
             }
         }
     }

@@ -1,0 +1,70 @@
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Story.Quests;
+
+namespace Tarnwick.Game.Interface.Quests;
+
+/// <summary>
+/// One condition's line on a quest card: it follows the condition's text and goes once the condition is met. It
+/// stops listening when it is destroyed, so that a card thrown away leaves nothing behind on the condition.
+/// </summary>
+public sealed class QuestConditionRow : Component
+{
+    /// <summary>The text of a condition whose line is not to be shown.</summary>
+    public const string HiddenCondition = "hidden_condition";
+
+    private readonly Action<string> m_OnText;
+    private readonly Action<Condition> m_OnComplete;
+    private QuestCondition? m_Condition;
+    private QuestView? m_Card;
+
+    public QuestConditionRow()
+    {
+        m_OnText = OnText;
+        m_OnComplete = OnComplete;
+    }
+
+    /// <summary>The line's text; the child named "text" when not given.</summary>
+    public UiText? Text { get; set; }
+
+    public QuestCondition? Condition => m_Condition;
+
+    public void Init(QuestCondition condition, QuestView card)
+    {
+        Unsubscribe();
+        m_Condition = condition;
+        m_Card = card;
+        Text ??= Object.Find("text")?.GetComponent<UiText>();
+        condition.CompleteEvent += m_OnComplete;
+        condition.ListenChanges(m_OnText);
+    }
+
+    protected override void OnDestroy() => Unsubscribe();
+
+    private void OnText(string text)
+    {
+        if (text == HiddenCondition)
+        {
+            Object.SetActive(false);
+            return;
+        }
+
+        if (Text is not null)
+        {
+            Text.Text = text;
+        }
+    }
+
+    private void OnComplete(Condition condition) => m_Card?.OnConditionCompleted(condition);
+
+    private void Unsubscribe()
+    {
+        if (m_Condition is { } condition)
+        {
+            condition.StopListening(m_OnText);
+            condition.CompleteEvent -= m_OnComplete;
+        }
+
+        m_Condition = null;
+    }
+}

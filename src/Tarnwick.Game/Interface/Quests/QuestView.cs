@@ -1,0 +1,222 @@
+using System.Globalization;
+using Tarnwick.Engine.Animation;
+using Tarnwick.Engine.Rendering;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Interface.Controls;
+using Tarnwick.Game.Story.Quests;
+
+namespace Tarnwick.Game.Interface.Quests;
+
+/// <summary>
+/// A quest's card on the notebook's errands page: header, description, the giver's picture, the reward, the
+/// conditions still to meet and, for a quest against the clock, the hours left.
+/// </summary>
+public sealed class QuestView : GroupedQuestView
+{
+    private readonly List<object?> m_Args = new();
+    private bool m_HasConditions;
+
+    public UiText? m_Header { get; init; }
+
+    public UiText? m_Text { get; init; }
+
+    public UiImage? m_GiverImage { get; init; }
+
+    /// <summary>The heading over the conditions, shown when some are.</summary>
+    public SceneObject? m_ConditionsHeader { get; init; }
+
+    /// <summary>A row per condition shown; each row has a child text named "text".</summary>
+    public ListView? m_Conditions { get; init; }
+
+    public UiText? m_TimeText { get; init; }
+
+    /// <summary>The countdown, with the float "koeff"; its object is hidden while no condition counts down.</summary>
+    public Animator? m_TimeAnimator { get; init; }
+
+    public SceneObject? m_ExpiredPrint { get; init; }
+
+    public SceneObject? m_RewardTitle { get; init; }
+
+    public SceneObject? m_RewardPlate { get; init; }
+
+    /// <summary>The money of the reward, an object holding its text.</summary>
+    public SceneObject? m_RewardMoney { get; init; }
+
+    public SceneObject? m_RewardState { get; init; }
+
+    /// <summary>Plays the card's highlight when the notebook is opened on it.</summary>
+    public ItemHighlightingEffect? m_Highlight { get; init; }
+
+    public override void AddQuest(Quest quest)
+    {
+        if (Quests.Count == 0)
+        {
+            m_Conditions?.Clear();
+        }
+
+        base.AddQuest(quest);
+        if (m_Header is not null)
+        {
+            m_Header.Text = LC.T(quest.Header);
+        }
+
+        if (m_Text is not null)
+        {
+            m_Text.Text = Describe(quest);
+        }
+
+        m_TimeAnimator?.Object.SetActive(false);
+        if (Picture(quest) is { } picture && m_GiverImage is not null)
+        {
+            m_GiverImage.Picture = picture;
+        }
+
+        ShowReward();
+        foreach (var completion in quest.Completions)
+        {
+            if (completion.Show)
+            {
+                m_HasConditions = true;
+                AppendConditions(completion);
+            }
+        }
+
+        m_ConditionsHeader?.SetActive(m_HasConditions);
+    }
+
+    public override bool OnQuestsModified(IReadOnlyList<Quest> quests)
+    {
+        if (quests.Count == 0)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < Quests.Count; i++)
+        {
+            if (Contains(quests, Quests[i]))
+            {
+                HideCompleteRows(Quests[i]);
+            }
+        }
+
+        return LeftItsList();
+    }
+
+    /// <summary>A condition was met: its row goes.</summary>
+    public void OnConditionCompleted(Condition condition) => m_Conditions?.GetItem(condition)?.SetActive(false);
+
+    /// <summary>The picture a quest shows: its own icon, else its giver's photo.</summary>
+    public static Picture? Picture(Quest quest) => quest.Icon ?? quest.Giver?.Photo;
+
+    /// <summary>The quest's description with its tuning variables put in, in order (-1 for a name no variable has).</summary>
+    public string Describe(Quest quest)
+    {
+        var text = LC.T(quest.Description);
+        if (quest.DescriptionVariables.Count == 0)
+        {
+            return text;
+        }
+
+        m_Args.Clear();
+        var settings = GameSettings.Get(World);
+        foreach (var name in quest.DescriptionVariables)
+        {
+            m_Args.Add(settings.FindDialogueVar(name));
+        }
+
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, [.. m_Args]);
+        }
+        catch (FormatException)
+        {
+            World.Log.Warning($"QuestView: the description of quest {quest.Object.Name} does not take its {m_Args.Count} values.");
+            return text;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        for (var i = 0; i < Quests.Count; i++)
+        {
+            HideCompleteRows(Quests[i]);
+        }
+    }
+
+    private void ShowReward()
+    {
+        var money = 0;
+        var state = 0;
+        for (var i = 0; i < Quests.Count; i++)
+        {
+            money += Quests[i].MoneyReward;
+            state += Quests[i].StateReward;
+        }
+
+        ShowAmount(m_RewardMoney, money);
+        ShowAmount(m_RewardState, state);
+        m_RewardTitle?.SetActive(money != 0 || state != 0);
+        m_RewardPlate?.SetActive(money != 0 || state != 0);
+    }
+
+    private static void ShowAmount(SceneObject? holder, int amount)
+    {
+        if (holder is null)
+        {
+            return;
+        }
+
+        if (holder.GetComponentInChildren<UiText>(includeInactive: true) is { } text)
+        {
+            text.Text = amount.ToString(CultureInfo.InvariantCulture);
+        }
+
+        holder.SetActive(amount != 0);
+    }
+
+    private void AppendConditions(QuestCompletion completion)
+    {
+        if (m_Conditions is not { } list)
+        {
+            return;
+        }
+
+        foreach (var condition in completion.CompleteConditions)
+        {
+            if (condition is not null)
+            {
+                list.Insert<QuestConditionRow, QuestCondition>(condition, (row, c) => row.Init(c, this));
+            }
+        }
+    }
+
+    private void HideCompleteRows(Quest quest)
+    {
+        foreach (var completion in quest.Completions)
+        {
+            foreach (var condition in completion.CompleteConditions)
+            {
+                if (condition is { complete: true })
+                {
+                    OnConditionCompleted(condition);
+                }
+            }
+        }
+    }
+
+    private static bool Contains(IReadOnlyList<Quest> quests, Quest quest)
+    {
+        for (var i = 0; i < quests.Count; i++)
+        {
+            if (quests[i] == quest)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,28 @@
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Residents.Tenants;
+
+namespace Tarnwick.Game.Story.Dossiers;
+
+/// <summary>Finds the person a record names by its identifier, switched-off people included.</summary>
+public static class SavedPeople
+{
+    /// <summary>The first person of the loaded scenes whose identifier is <paramref name="uid"/>; none when there is none.</summary>
+    public static Npc? Find(World world, string? uid)
+    {
+        if (string.IsNullOrEmpty(uid))
+        {
+            return null;
+        }
+
+        foreach (var npc in world.FindObjectsOfType<Npc>(includeInactive: true))
+        {
+            if (SaveLoadManager.GetUID(npc.Object) == uid)
+            {
+                return npc;
+            }
+        }
+
+        return null;
+    }
+}
