@@ -69,6 +69,8 @@ public sealed partial class QuestManager
         {
             if (!quests.ContainsKey(name))
             {
+                // The half-made game that the failed load leaves must not begin a step and save over the player's saves.
+                Object.SetActive(false);
                 throw new SaveFormatException($"This save holds the quest \"{name}\", which the game no longer has.");
             }
         }

@@ -1,6 +1,7 @@
 using Tarnwick.Game.Core.Base;
 using Tarnwick.Game.Core.Lists;
 using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Story.Quests.Conditions;
 
 namespace Tarnwick.Game.Story.Quests;
 
@@ -90,6 +91,7 @@ public sealed partial class QuestManager : BehaviourSingleton<QuestManager>, Sav
         m_ActiveQuests.Remove(quest);
         m_ActiveQuests.Insert(0, quest);
         QuestUnlockedEvent?.Invoke(quest);
+        InvokeCondition<StartedQuestCondition>();
     }
 
     private void OnQuestComplete(Quest quest)

@@ -92,6 +92,9 @@ public sealed class QuestRecordTests
         second.Saves.Game.Log.Expect("spare/wait");
         var result = second.Load();
 
+        second.Frames(3);
+        second.Saves.WaitForWriter();
+
         Assert.False(result.Succeeded);
         Assert.Contains("\"spare/wait\", which the game no longer has", result.Message, StringComparison.Ordinal);
         Assert.Equal(files, second.Saves.Snapshot());
@@ -110,6 +113,22 @@ public sealed class QuestRecordTests
         Assert.Equal("errand/collect spare/wait", second.States());
         Assert.True(second.Quest("spare", "wait").active);
         Assert.Equal("errand/ask", QuestGame.Names(second.Manager.inactiveQuests));
+    }
+
+    [Fact]
+    public void A_manager_of_another_save_format_stays_off_writes_nothing_and_reads_nothing()
+    {
+        using var game = Game(("errand", Errand));
+        game.Saves.System.Version = "2.2";
+        game.Start();
+        var manager = game.Manager;
+        var record = new Tarnwick.Game.Core.Saving.RecordQueue();
+        manager.OnSave(record);
+        manager.OnLoad(record);
+
+        Assert.False(manager.Object.ActiveSelf);
+        Assert.Equal((0, false), (record.Count, game.Quest("errand", "ask").active));
+        Assert.Empty(game.Saves.Saves());
     }
 
     private static QuestGame Game(params (string Name, string Text)[] lines) => new(Lines(lines));

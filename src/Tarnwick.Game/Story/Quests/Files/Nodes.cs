@@ -9,6 +9,9 @@ internal static class Nodes
 
     public static ContentEntry Entry(string key, ContentNode value) => new(Text(key, value.Mark), value);
 
+    /// <summary>An entry whose key is placed elsewhere than its value: a component at the step that it is made from.</summary>
+    public static ContentEntry Entry(string key, ContentMark keyMark, ContentNode value) => new(Text(key, keyMark), value);
+
     public static ContentEntry Entry(string key, string value, ContentMark mark) => new(Text(key, mark), Text(value, mark));
 
     public static ContentMap Map(ContentMark mark, List<ContentEntry> entries, string? tag = null) => new(entries, mark, tag);

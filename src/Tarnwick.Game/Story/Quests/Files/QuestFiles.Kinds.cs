@@ -70,6 +70,8 @@ public sealed partial class QuestFiles
                 }
 
                 return Map(fields.Mark, renamed, type.Name);
+            case ContentScalar main when !QuestWords.HasMain(type) && QuestWords.OnlyField(type) is { } only:
+                return Map(main.Mark, [new ContentEntry(Text(only, main.Mark), main)], type.Name);
             case ContentScalar main:
                 return new ContentScalar(main.Text, main.Mark, type.Name, main.IsQuoted);
             default:

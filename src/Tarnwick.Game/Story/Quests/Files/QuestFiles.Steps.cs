@@ -35,7 +35,7 @@ public sealed partial class QuestFiles
 
         if (map.Contains("calls"))
         {
-            return ReadPassingStep(step.Name, map, next, names, transitions);
+            return ReadPassingStep(step, map, next, names, transitions);
         }
 
         var quest = new List<ContentEntry>();
@@ -113,7 +113,7 @@ public sealed partial class QuestFiles
 
         quest.Add(Entry(nameof(Quest.Completions), List(map.Mark, completions)));
         AddReward(quest, reward, ways.Count > 0 ? ways[0] : null);
-        return Map(step.Key.Mark, Entry("Quest", Map(map.Mark, quest)));
+        return Map(step.Key.Mark, Entry("Quest", step.Key.Mark, Map(map.Mark, quest)));
     }
 
     // One completion: its conditions, its pay, and the step its event leads to.
@@ -197,7 +197,7 @@ public sealed partial class QuestFiles
     }
 
     // A step that only makes calls and goes on: a passing state.
-    private ContentMap ReadPassingStep(string step, ContentMap map, string next, HashSet<string> names, List<ContentNode> transitions)
+    private ContentMap ReadPassingStep(ContentEntry step, ContentMap map, string next, HashSet<string> names, List<ContentNode> transitions)
     {
         ContentScalar? then = null;
         ContentNode calls = map["calls"]!;
@@ -213,7 +213,7 @@ public sealed partial class QuestFiles
             }
         }
 
-        AddTransition(transitions, step, StateMachine.Finished, then, next, names);
-        return Map(map.Mark, Entry("AutoInvoke", Map(map.Mark, Entry(nameof(AutoInvoke.Callback), calls))));
+        AddTransition(transitions, step.Name, StateMachine.Finished, then, next, names);
+        return Map(step.Key.Mark, Entry("AutoInvoke", step.Key.Mark, Map(map.Mark, Entry(nameof(AutoInvoke.Callback), calls))));
     }
 }

@@ -18,19 +18,23 @@ public sealed partial class QuestFiles : ITemplateFiles
     public const string End = "AutoFinish";
 
     private const string Ending = ".quest.yaml";
+    private const string LinePrefix = "quest_";
 
     private TemplateFilesContext m_Context = null!;
     private QuestWords m_Conditions = null!;
     private QuestWords m_Actions = null!;
 
     /// <summary>The template of the line written in the file of that name (without its ending).</summary>
-    public static string LineTemplate(string line) => "quest_" + line;
+    public static string LineTemplate(string line) => LinePrefix + line;
+
+    /// <summary>Whether a template is a story line's own, which the quest manager's template holds a copy of.</summary>
+    public static bool IsLineTemplate(string name) => name.StartsWith(LinePrefix, StringComparison.Ordinal);
 
     public void Translate(TemplateFilesContext context)
     {
         m_Context = context;
-        m_Conditions = new QuestWords(context, typeof(QuestCondition), "Condition");
-        m_Actions = new QuestWords(context, typeof(QuestAction), "Action");
+        m_Conditions = new QuestWords(context, typeof(QuestCondition), "Condition", QuestVocabulary.Conditions);
+        m_Actions = new QuestWords(context, typeof(QuestAction), "Action", QuestVocabulary.Actions);
         var manager = new List<ContentEntry>();
         var first = context.Files.Count > 0 ? context.Files[0].Root.Mark : ContentMark.Start(Ending);
         manager.Add(Entry("UniqueId", "quests", first));

@@ -25,13 +25,23 @@ internal sealed class QuestWords
     private readonly Dictionary<string, Type> m_Kinds = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, Dictionary<string, string>> m_Fields = new();
 
-    public QuestWords(TemplateFilesContext context, Type kind, string suffix)
+    public QuestWords(TemplateFilesContext context, Type kind, string suffix, IReadOnlyDictionary<string, string> vocabulary)
     {
         KindName = suffix.ToLowerInvariant();
+        var byName = new Dictionary<string, Type>(StringComparer.Ordinal);
         foreach (var type in context.KindsOf(kind))
         {
             m_Kinds.TryAdd(type.Name, type);
+            byName.TryAdd(type.Name, type);
             foreach (var word in WordsOf(type, type.Name, suffix))
+            {
+                m_Kinds.TryAdd(word, type);
+            }
+        }
+
+        foreach (var (word, name) in vocabulary)
+        {
+            if (byName.TryGetValue(name, out var type))
             {
                 m_Kinds.TryAdd(word, type);
             }
@@ -42,6 +52,39 @@ internal sealed class QuestWords
     public string KindName { get; }
 
     public Type? Kind(string word) => m_Kinds.GetValueOrDefault(word);
+
+    /// <summary>The only field a kind declares itself, which a lone value sets when the kind marks no main field.</summary>
+    public static string? OnlyField(Type kind)
+    {
+        string? only = null;
+        foreach (var member in kind.GetMembers(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+        {
+            if (member is PropertyInfo { CanWrite: true } or FieldInfo { IsInitOnly: false })
+            {
+                if (only is not null)
+                {
+                    return null;
+                }
+
+                only = member.Name;
+            }
+        }
+
+        return only;
+    }
+
+    public static bool HasMain(Type kind)
+    {
+        foreach (var member in kind.GetMembers(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (member.IsDefined(typeof(MainAttribute), inherit: true))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Every word a kind is known by, sorted, for messages.</summary>
     public string Known()
