@@ -157,7 +157,7 @@ public sealed partial class QuestFiles
             }
         }
 
-        AddTransition(transitions, step, QuestCompletion.FinishedEvent(position), then, next, names);
+        AddTransition(transitions, step, QuestCompletion.FinishedEvent(position), then, next, names, way.Mark);
         return Map(way.Mark, completion);
     }
 
@@ -213,7 +213,7 @@ public sealed partial class QuestFiles
             }
         }
 
-        AddTransition(transitions, step.Name, StateMachine.Finished, then, next, names);
+        AddTransition(transitions, step.Name, StateMachine.Finished, then, next, names, step.Key.Mark);
         return Map(step.Key.Mark, Entry("AutoInvoke", step.Key.Mark, Map(map.Mark, Entry(nameof(AutoInvoke.Callback), calls))));
     }
 }
