@@ -10,13 +10,14 @@ public sealed partial class SearchableProps
 
     /// <summary>
     /// The player's search. Anyone in the flat who is not an animal, or an officer, stops it: no contents show, and
-    /// the tenant's leave for this visit is gone, so the player now trespasses. An open flat minds only the police.
+    /// the tenant's leave for this visit is gone, so the player now trespasses. An open flat minds only the police, and
+    /// so does the flat's blackmail box: what a blackmailed tenant leaves there is meant for the landlord.
     /// </summary>
     public void Search()
     {
         if (Apartment is { } flat)
         {
-            if (!flat.AlwaysOpen && HasWitness(flat.GetBoundedNpcs()))
+            if (!flat.AlwaysOpen && flat.m_Blackmail != Object && HasWitness(flat.GetBoundedNpcs()))
             {
                 flat.FullAccess = false;
                 return;

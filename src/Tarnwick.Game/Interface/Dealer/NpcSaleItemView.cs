@@ -7,6 +7,7 @@ using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Inventory;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Directives;
 using Tarnwick.Game.Story.Quests;
 using Tarnwick.Game.Story.Quests.Conditions;
 
@@ -55,8 +56,7 @@ public sealed class NpcSaleItemView : Component, IStep, IPointerEnterHandler, IP
     /// <summary>Shows one of the dealer's entries; the price is taken now and kept while the row lives.</summary>
     public void Init(InventoryItemBase item, Npc dealer)
     {
-        // Whether a directive forbids the item comes with the directives; until then no item is forbidden.
-        m_Price = DealerPrices.Asked(item, forbidden: false, GameSettings.instance);
+        m_Price = DealerPrices.Asked(item, Directives.instance?.IsItemForbidden(item) == true, GameSettings.instance);
         m_Icon.Picture = item.icon;
         if (m_ToggleIcon is not null)
         {

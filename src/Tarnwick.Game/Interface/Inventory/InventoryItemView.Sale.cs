@@ -5,6 +5,7 @@ using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Dealer;
+using Tarnwick.Game.Story.Directives;
 using Tarnwick.Game.Story.Quests;
 using Tarnwick.Game.Story.Quests.Conditions;
 
@@ -31,8 +32,8 @@ public sealed partial class InventoryItemView
     /// <summary>What the dealer pays for one unit.</summary>
     public int SalePrice => m_Price;
 
-    /// <summary>Takes the sale price again; whether a directive forbids the item comes with the directives.</summary>
-    public void UpdatePrice() => UpdatePrice(forbidden: false);
+    /// <summary>Takes the sale price again, dearer while a directive forbids the item.</summary>
+    public void UpdatePrice() => UpdatePrice(Directives.instance?.IsItemForbidden(item) == true);
 
     /// <summary>Takes the sale price with the given forbidden state and writes it.</summary>
     public void UpdatePrice(bool forbidden)

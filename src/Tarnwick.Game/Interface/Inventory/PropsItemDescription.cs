@@ -1,11 +1,15 @@
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Items;
+using Tarnwick.Game.Interface.Notebook;
+using Tarnwick.Game.Story.Directives;
+using Tarnwick.Game.Story.Dossiers;
 
 namespace Tarnwick.Game.Interface.Inventory;
 
 /// <summary>
 /// The search window's description: the item's name and description, with the button to take it (or, where taking
-/// it would be theft, to steal it) and the button to take everything.
+/// it would be theft, to steal it), the button to put it into the flat's dossiers, and the button to take everything.
 /// </summary>
 public sealed class PropsItemDescription : ItemPane
 {
@@ -19,6 +23,9 @@ public sealed class PropsItemDescription : ItemPane
 
     /// <summary>Shown while there is something to take, everything may be taken, and nothing is selected.</summary>
     public SceneObject? TakeAllContainer { get; init; }
+
+    /// <summary>Shown for a selected item that would tell something new about a tenant of the flat.</summary>
+    public SceneObject? InfoContainer { get; init; }
 
     /// <summary>Starts on a furniture's contents with nothing described.</summary>
     public void Init(Building.Items.Inventory contents)
@@ -47,6 +54,30 @@ public sealed class PropsItemDescription : ItemPane
         }
     }
 
+    /// <summary>
+    /// The info button: the selected item goes into the dossier of every tenant of the searched flat, and the notebook
+    /// opens on the first of them, on its evidence when a directive forbids the item, else on its interests.
+    /// </summary>
+    public void OnInfoClick()
+    {
+        if (!HasSelectedItem || ItemView?.item is not { } item || SearchedFlat() is not { } flat)
+        {
+            return;
+        }
+
+        var forbidden = Directives.instance?.IsItemForbidden(item) == true;
+        var tenant = DossierGate.AddToDossiers(item, flat);
+        OnShown();
+        if (tenant is not null && Book.instance is { } book)
+        {
+            book.Show(true);
+            book.OnClickApartmentIndex(tenant);
+            book.OpenDossierPage(!forbidden);
+        }
+    }
+
+    private Apartment? SearchedFlat() => Object.GetComponentInParent<PropsInventoryWindow>()?.Props?.Apartment;
+
     public void UpdateTakeAllButton()
     {
         var holder = InventoryWindow.instance?.CurrentHolder;
@@ -60,6 +91,7 @@ public sealed class PropsItemDescription : ItemPane
         var stolen = item is not null && InventoryWindow.instance?.CurrentHolder is { } holder && holder.IsItemStolen(item);
         TakeContainer?.SetActive(item is not null && !stolen);
         StealContainer?.SetActive(item is not null && stolen);
+        InfoContainer?.SetActive(item is not null && DossierGate.NeedForDossier(item, SearchedFlat()));
         UpdateTakeAllButton();
     }
 }

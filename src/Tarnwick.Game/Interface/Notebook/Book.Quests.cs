@@ -80,11 +80,13 @@ public sealed partial class Book
 
         if (running is not null)
         {
+            running.Listen(quests);
             m_ActiveQuestsList?.SetDataSource<QuestView, Quest>(quests.activeQuests, (view, quest) => running.CreateOrUpdateQuestView(view, quest, quest.ShowInBook), grouped: true);
         }
 
         if (finished is not null)
         {
+            finished.Listen(quests);
             m_InactiveQuestsList?.SetDataSource<QuestView, Quest>(quests.inactiveQuests, (view, quest) => finished.CreateOrUpdateQuestView(view, quest, quest.ShowInBook), grouped: true);
         }
     }

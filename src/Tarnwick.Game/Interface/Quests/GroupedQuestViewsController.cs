@@ -26,7 +26,9 @@ public sealed class GroupedQuestViewsController : Component
     {
         view.Object.SetActive(true);
         view.ActiveQuests = ActiveQuests;
-        if (!showQuest)
+
+        // A scene being taken down abandons its running quests as its machines switch off; nobody sees those views.
+        if (!showQuest || !QuestsRunning())
         {
             DestroyView(view);
             return;
@@ -69,6 +71,11 @@ public sealed class GroupedQuestViewsController : Component
 
     public void OnQuestsModified(ObservableCollectionEvent operation, object?[] items)
     {
+        if (!QuestsRunning())
+        {
+            return;
+        }
+
         m_Changed.Clear();
         foreach (var item in items)
         {
@@ -104,22 +111,43 @@ public sealed class GroupedQuestViewsController : Component
         }
     }
 
+    private bool QuestsRunning() => (m_Manager ?? QuestManager.instance) is { IsAlive: true } manager && manager.Object.ActiveInHierarchy;
+
+    /// <summary>
+    /// Follows the changes of both lists of the manager, once. Whoever binds a list to this controller calls it, since
+    /// a controller on a page not yet shown has not started.
+    /// </summary>
+    public void Listen(QuestManager manager)
+    {
+        if (m_Manager == manager)
+        {
+            return;
+        }
+
+        StopListening();
+        m_Manager = manager;
+        manager.activeQuests.ChangedEvent += OnQuestsModified;
+        manager.inactiveQuests.ChangedEvent += OnQuestsModified;
+    }
+
     protected override void Start()
     {
-        m_Manager = QuestManager.instance;
-        if (m_Manager is not null)
+        if (QuestManager.instance is { } manager)
         {
-            m_Manager.activeQuests.ChangedEvent += OnQuestsModified;
-            m_Manager.inactiveQuests.ChangedEvent += OnQuestsModified;
+            Listen(manager);
         }
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => StopListening();
+
+    private void StopListening()
     {
         if (m_Manager is { IsAlive: true } manager)
         {
             manager.activeQuests.ChangedEvent -= OnQuestsModified;
             manager.inactiveQuests.ChangedEvent -= OnQuestsModified;
         }
+
+        m_Manager = null;
     }
 }

@@ -66,6 +66,7 @@ public sealed class Log : BehaviourSingleton<Log>, ILateStep
         LogObject ??= ActiveQuestsList?.Object;
         if (QuestManager.instance is { } quests && ActiveQuestsList is { } list && Controller is { } controller)
         {
+            controller.Listen(quests);
             list.SetDataSource<QuestViewLog, Quest>(quests.activeQuests, (view, quest) => controller.CreateOrUpdateQuestView(view, quest, quest.ShowInLog), grouped: true);
         }
 

@@ -1,6 +1,7 @@
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Rent;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Dossiers;
 using Tarnwick.Game.Story.Quests;
 using Tarnwick.Game.Story.Quests.Conditions;
 
@@ -11,6 +12,7 @@ public sealed class NPCDestroy : NPCActionCallback
 {
     public override void Run(Npc npc, NPCAction? action)
     {
+        Dossier.instance?.Remove(npc);
         NPCDisable.Disable(npc);
         NPCRespawnController.DestroyNpc(npc);
         QuestManager.InvokeCondition<NpcDisabled, Npc>(npc);

@@ -45,7 +45,7 @@ public sealed partial class Npc
     }
 
     private void ShowActionBubble(NPCAction action) =>
-        m_Bubble?.ShowBubble(action.Bubble, action.GetBubbleIcon(), m_CurrentActionDuration, false, false, IsOfInterest(action));
+        m_Bubble?.ShowBubble(action.Bubble, action.GetBubbleIcon(), m_CurrentActionDuration, false, IsForbidden(action), IsOfInterest(action));
 
     // One of the person's interests lists the action.
     private bool IsOfInterest(NPCAction action)

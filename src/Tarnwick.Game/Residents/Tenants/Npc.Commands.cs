@@ -5,6 +5,7 @@ using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Residents.Records;
+using Tarnwick.Game.Story.Dossiers;
 
 namespace Tarnwick.Game.Residents.Tenants;
 
@@ -112,6 +113,20 @@ public sealed partial class Npc
         if (action is null && item is null)
         {
             World.Log.Error($"Npc ({Object.Name}) 'addinfo' has wrong info id {id}");
+            return;
+        }
+
+        if (Dossier.instance is { } dossiers)
+        {
+            if (action is not null)
+            {
+                dossiers.AddAction(who, action);
+            }
+
+            if (item is not null)
+            {
+                dossiers.AddItem(who, item);
+            }
         }
     }
 

@@ -32,6 +32,7 @@ public sealed partial class Npc : IStep
         }
 
         Perceive();
+        MarkForbidden();
         var delta = FrameTime;
         foreach (var entry in m_CountdownActions)
         {

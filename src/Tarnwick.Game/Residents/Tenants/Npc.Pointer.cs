@@ -32,29 +32,4 @@ public sealed partial class Npc : IPointerEnterHandler, IPointerExitHandler
     public void OnPointerEnter(PointerEventData data) => GameCursors.instance?.SetCursor(GameCursors.Types.Dialogue);
 
     public void OnPointerExit(PointerEventData data) => GameCursors.instance?.SetCursor(GameCursors.Types.Default);
-
-    /// <summary>Whether a click on the bubble may record the current action: it is one the person's interests name.</summary>
-    public bool CanClickBubble(Vector3 pos)
-    {
-        if (CurrentAction is not { } current || Data is not { } data)
-        {
-            return false;
-        }
-
-        foreach (var interest in data.Interests)
-        {
-            foreach (var action in interest.Actions)
-            {
-                if (action is not null && action.Name == current.Name)
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>The landlord clicks the person's bubble; true when the click counted.</summary>
-    public bool OnClickBubble(Vector3 pos, bool click_interests) => CanClickBubble(pos);
 }

@@ -3,6 +3,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Residents.Bus;
+using Tarnwick.Game.Story.Reports;
 
 namespace Tarnwick.Game.Residents.Tenants;
 
@@ -71,9 +72,11 @@ public sealed partial class Npc
         flat.ForceRent(this, true);
     }
 
-    /// <summary>The person leaves its home for good and waits under the recent people's object until it is taken away.</summary>
+    /// <summary>The person leaves its home for good (failing every blackmail it has still to answer) and waits under the recent people's object until it is taken away.</summary>
     public void MoveOut()
     {
+        // A blackmail still waiting for this person's visit can no longer be paid.
+        ReportChecker.instance?.CheckBlackmail(this, false, true);
         if (apartment is { } home)
         {
             home.RemoveBlackmail(this, true);

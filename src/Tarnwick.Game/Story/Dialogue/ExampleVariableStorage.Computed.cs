@@ -14,7 +14,7 @@ public sealed partial class ExampleVariableStorage
     /// <summary>
     /// The value of a variable; the null value when there is none. Some names are answered from the game:
     /// "$__inv_ITEM" (units of the item the landlord carries), "$__options_count_NODE" (the options of the node's
-    /// first set), "$loyalty" (of the partner in conversation, 0 without one), "$money", "$state_points",
+    /// first set), the dossier and paper variables (see TryPaperValue), "$loyalty" (of the partner in conversation, 0 without one), "$money", "$state_points",
     /// "$penalties", "$global_penalties" and "$balance_NAME" (the tuning's value for the game mode). A stored
     /// variable of such a name is never read back.
     /// </summary>
@@ -24,6 +24,11 @@ public sealed partial class ExampleVariableStorage
         {
             var item = name.Replace(Inventory, "", StringComparison.Ordinal);
             return DialogueValue.FromNumber(Player.instance?.inventory.UnitsOf(item) ?? 0);
+        }
+
+        if (TryPaperValue(name, out var paper))
+        {
+            return paper;
         }
 
         if (name.Contains(OptionsCount, StringComparison.Ordinal))

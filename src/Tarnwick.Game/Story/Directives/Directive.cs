@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Story.Quests;
 using Tarnwick.Game.Building.Items;
@@ -18,6 +19,7 @@ public sealed partial class Directive : fiStateBehaviour, ILateStep
     private bool m_Published;
 
     /// <summary>What the directive says and forbids.</summary>
+    [Main]
     public DirectivePaper? Paper { get; set; }
 
     /// <summary>The string-table key of the directive's text.</summary>

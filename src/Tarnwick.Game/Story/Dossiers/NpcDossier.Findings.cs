@@ -4,6 +4,8 @@ using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
 
 namespace Tarnwick.Game.Story.Dossiers;
 
@@ -43,6 +45,11 @@ public sealed partial class NpcDossier
             Reward();
         }
 
+        if (Npc?.Data is { } data)
+        {
+            QuestManager.InvokeCondition<FindInfoCondition, NPCData, InventoryItemBase>(data, item);
+        }
+
         return true;
     }
 
@@ -65,6 +72,11 @@ public sealed partial class NpcDossier
         {
             m_CollectedForbidden.Add(entry);
             Reward();
+        }
+
+        if (Npc?.Data is { } data)
+        {
+            QuestManager.InvokeCondition<FindInfoCondition, NPCData, NPCAction>(data, action);
         }
 
         return true;
@@ -221,6 +233,11 @@ public sealed partial class NpcDossier
 
         m_Interests.Add(new DossierInterest(interest, action, item, new Badge.Controller(unreadInterests, true)));
         Reward();
+        if (Npc?.Data is { } data)
+        {
+            QuestManager.InvokeCondition<FindInfoCondition, NPCData, NPCInterest>(data, interest);
+        }
+
         return true;
     }
 

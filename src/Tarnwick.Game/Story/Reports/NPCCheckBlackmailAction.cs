@@ -2,6 +2,8 @@ using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
 
 namespace Tarnwick.Game.Story.Reports;
 
@@ -26,10 +28,10 @@ public sealed class NPCCheckBlackmailAction : NPCAction
     private void Visited(Npc npc)
     {
         var home = npc.apartment;
-        home?.HideBlackmail();
         var checker = ReportChecker.instance;
         if (!CorrectBlackmail || PaidAction is null || PayItem is null)
         {
+            home?.HideBlackmail();
             checker?.CheckBlackmail(npc, false, false);
             home?.RemoveBlackmail(npc, false);
             return;
@@ -41,14 +43,18 @@ public sealed class NPCCheckBlackmailAction : NPCAction
         // Queued rather than forced: the visit is still ending, and an idle tenant starts its queue first.
         if (!npc.ApplyAction(paid, null, null, () => Paid(npc)))
         {
+            home?.HideBlackmail();
             checker?.CheckBlackmail(npc, false, false);
             home?.RemoveBlackmail(npc, false);
         }
     }
 
+    // The box stays up until the envelope is in it: a tenant finds only the places that are there to see.
     private static void Paid(Npc npc)
     {
+        npc.apartment?.HideBlackmail();
         npc.apartment?.RemoveBlackmail(npc, false);
         ReportChecker.instance?.CheckBlackmail(npc, true, false);
+        QuestManager.InvokeCondition<SendBlackmailCondition, Npc>(npc);
     }
 }

@@ -1,4 +1,5 @@
 using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Core.Utilities;
@@ -30,10 +31,16 @@ public sealed partial class Raport
         }
 
         var evidences = new List<string>();
+        var filed = new List<InventoryItemBase>();
         var hasActions = false;
         foreach (var entry in items)
         {
             hasActions |= entry.Action is not null;
+            if (entry.Action is null && entry.Item is { } item)
+            {
+                filed.Add(item);
+            }
+
             if (entry.EvidenceName is { } name)
             {
                 evidences.Add(name);
@@ -41,7 +48,10 @@ public sealed partial class Raport
         }
 
         return new ReportResult(ReportResult.RaportType.Raport, number, success, npc, department, ReportResult.VerdictKey + " " + reason,
-            TimeManager.instance?.DateTime ?? default, apartment, [.. evidences], ReportResult.NpcPunishment.Arrest, hasActions);
+            TimeManager.instance?.DateTime ?? default, apartment, [.. evidences], ReportResult.NpcPunishment.Arrest, hasActions)
+        {
+            FiledItems = [.. filed],
+        };
     }
 
     // The key of the first failed test, or none.

@@ -6,6 +6,9 @@ using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Residents.Police;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
+using ReportState = Tarnwick.Game.Story.Quests.Conditions.SendReportCondition.ReportState;
 
 namespace Tarnwick.Game.Story.Reports;
 
@@ -49,6 +52,12 @@ public sealed partial class ReportChecker : IStep
                 HandOverReport(result, npc);
                 break;
             case ReportResult.RaportType.Characteristic:
+                if (result.Success)
+                {
+                    // One more characteristic counted down.
+                    QuestManager.InvokeCondition<SendCharacteristicCondition, Npc, string[], int>(npc, result.Evidences, -1);
+                }
+
                 OnCheckComplete(result);
                 break;
             case ReportResult.RaportType.Blackmail:
@@ -61,6 +70,7 @@ public sealed partial class ReportChecker : IStep
     {
         if (!result.Success)
         {
+            Reported(result, npc, ReportState.Fail);
             OnCheckComplete(result);
             return;
         }
@@ -75,11 +85,13 @@ public sealed partial class ReportChecker : IStep
 
         if (result.HasActions)
         {
+            Reported(result, npc, ReportState.Send);
             var arrest = npc.Data is { NpcKind: not NPCData.NPCKind.Adult } ? police.StartArrestOnly(npc) : police.StartArrest(npc);
             arrest.CompleteCallback += call =>
             {
                 result.Success = !call.Cancelled;
                 OnCheckComplete(result);
+                Reported(result, npc, result.Success ? ReportState.Success : ReportState.Fail);
             };
             return;
         }
@@ -93,21 +105,33 @@ public sealed partial class ReportChecker : IStep
         }
 
         var items = new List<InventoryItemBase>();
-        foreach (var name in result.Evidences)
+        if (result.FiledItems is { } filed)
         {
-            if (InventoryItemBase.FindItem(World, name) is { } item)
+            items.AddRange(filed);
+        }
+        else
+        {
+            foreach (var name in result.Evidences)
             {
-                items.Add(item);
+                if (InventoryItemBase.FindItem(World, name) is { } item)
+                {
+                    items.Add(item);
+                }
             }
         }
 
+        Reported(result, npc, ReportState.Send);
         police.StartReportSearch(flat, npc, [.. items], (found, punishment) =>
         {
             result.Success = found;
             result.Punishment = punishment;
             OnCheckComplete(result);
+            Reported(result, npc, found ? ReportState.Success : ReportState.Fail);
         });
     }
+
+    private static void Reported(ReportResult result, Npc npc, ReportState state) =>
+        QuestManager.InvokeCondition<SendReportCondition, Npc, string[], ReportState>(npc, result.Evidences, state);
 
     private void SendToBox(ReportResult result, Npc npc)
     {

@@ -1,4 +1,5 @@
 using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Interface.Controls;
@@ -95,6 +96,9 @@ public sealed partial class ReportResult
 
     /// <summary>The verdict as string-table keys, each followed by a blank.</summary>
     public string m_Message { get; }
+
+    /// <summary>The items the paper named, as filed; none after a load, when they are found again by their names.</summary>
+    internal InventoryItemBase[]? FiledItems { get; init; }
 
     /// <summary>The tenant; none when a loaded result's tenant is not in the scene.</summary>
     public Npc? npc => m_Npc;

@@ -145,7 +145,7 @@ public sealed class TuningTests
         {
             // The tuning and what it names: the door sounds and their clips, the tenants' reactions with their places and bubbles.
             var root = Path.Combine(RealProgram.RepositoryRoot(), "content");
-            foreach (var part in new[] { "tuning", "building/sounds.yaml", "sound/actions", "people/places", "art/bubbles", "items/items.yaml", "art/items" })
+            foreach (var part in new[] { "tuning", "building/sounds.yaml", "sound/actions", "people/places", "people/actions/blackmail.yaml", "art/bubbles", "items/items.yaml", "art/items" })
             {
                 var from = Path.Combine(root, part);
                 var files = File.Exists(from) ? [from] : Directory.GetFiles(from);

@@ -4,6 +4,7 @@ using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Residents.Bubbles;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Dossiers;
 using Tarnwick.Game.Tests.Hud;
 using Xunit;
 
@@ -11,7 +12,8 @@ namespace Tarnwick.Game.Tests.Residents.Bubbles;
 
 /// <summary>
 /// A tenant keeping eels, with its bubble carried as the person template carries it: a click on the action's bubble
-/// counts only while a recording camera watches and the action is one the tenant's interests name.
+/// counts only while a recording camera watches and the action is one the tenant's interests name, and records it in
+/// the tenant's dossier.
 /// </summary>
 public sealed class BubbleClickTests
 {
@@ -32,6 +34,7 @@ public sealed class BubbleClickTests
         body.AddComponent<Tarnwick.Engine.Navigation.NavAgent>();
         body.AddComponent(new Tarnwick.Engine.Physics.BoxCollider { Center = new Vector3(0, 1, 0), Size = new Vector3(0.4f, 1.9f, 0.4f) });
         var tuttle = (Npc)body.AddComponent(new Npc { Anchor = anchor, Data = data, Settler = true });
+        scene.World.CreateObject("dossier", scene.Scene).AddComponent(new Dossier());
 
         // A recording camera's volume around the tenant, or only the light of its flat.
         if (recording)
@@ -76,6 +79,11 @@ public sealed class BubbleClickTests
         Assert.Equal(counts, swelling);
         Assert.Equal(ofInterest, marked);
         Assert.Equal(ofInterest && !counts, bubble.Object.Find("action/effect/interest")!.ActiveInHierarchy);
+
+        // A click that counts records the action as the interest it reveals, after which it is not offered again.
+        var dossier = Dossier.instance!.GetDossier(tuttle)!;
+        Assert.Equal(counts ? ["eels"] : [], dossier.interests.Select(i => i.interest.Name));
+        Assert.Equal(ofInterest && !counts, tuttle.CanClickBubble(default));
     }
 
     [Fact]

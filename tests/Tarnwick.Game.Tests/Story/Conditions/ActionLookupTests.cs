@@ -57,6 +57,7 @@ public sealed class ActionLookupTests
         ["SetPlayerAction"] = (() => new SetPlayerAction { Action = new PlayerAction { Name = "knock" } }, "SetPlayerAction: no action or no landlord"),
         ["SetSkeletonData"] = (() => new SetSkeletonData(), "SetSkeletonData: no figure"),
         ["StartBloodTest"] = (() => new StartBloodTest(), "StartBloodTest: the scene has no ambulance"),
+        ["StartGlobalSearch"] = (() => new StartGlobalSearch(), "StartGlobalSearch: the scene has no police"),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];

@@ -15,16 +15,27 @@ internal sealed class QuestStage
 {
     public const double Frame = 0.1;
 
-    private readonly TestWorld m_Game;
+    private readonly Action<int> m_Frames;
 
     /// <summary>
     /// Builds the quest in the world and runs frames: the first starts and activates it, each further one is a frame
     /// step of the running quest.
     /// </summary>
-    public QuestStage(TestWorld game, QuestCondition[] conditions, QuestAction[]? activate = null, int frames = 2)
+    public QuestStage(TestWorld game, QuestCondition[] conditions, QuestAction[]? activate = null, int frames = 2, Action<SceneObject>? dress = null)
+        : this(game.World, game.Scene, count => game.Frames(count, Frame), conditions, activate, frames, dress)
     {
-        m_Game = game;
-        var root = game.Object("quests");
+    }
+
+    /// <summary>
+    /// The same in a scene of any game, whose frames <paramref name="run"/> runs; <paramref name="dress"/> may add other
+    /// lines below the manager's object.
+    /// </summary>
+    public QuestStage(World world, Scene scene, Action<int> run, QuestCondition[] conditions, QuestAction[]? activate = null, int frames = 2,
+        Action<SceneObject>? dress = null)
+    {
+        m_Frames = run;
+        var root = world.CreateObject("quests", scene);
+        dress?.Invoke(root);
         var line = Child(root, "line");
         var step = Child(line, "step");
         var all = new List<QuestCondition?>(conditions) { Never };
@@ -54,8 +65,30 @@ internal sealed class QuestStage
 
     public QuestStage Frames(int count)
     {
-        m_Game.Frames(count, Frame);
+        m_Frames(count);
         return this;
+    }
+
+    /// <summary>A line of its own below the manager: steps in order, each a quest with one completion, then its end.</summary>
+    public static void Line(SceneObject root, string name, params (string Step, QuestCondition Condition)[] steps)
+    {
+        var line = Child(root, name);
+        var states = new List<Quest>();
+        foreach (var (step, condition) in steps)
+        {
+            var quest = new Quest { Completions = [new QuestCompletion { CompleteConditions = [condition] }] };
+            Child(line, step).AddComponent(quest);
+            states.Add(quest);
+        }
+
+        var finish = Child(line, "AutoFinish").AddComponent<AutoFinish>();
+        var transitions = new List<MachineTransition>();
+        for (var i = 0; i < states.Count; i++)
+        {
+            transitions.Add(new MachineTransition { From = states[i], Event = "FINISHED1", To = i + 1 < states.Count ? states[i + 1] : finish });
+        }
+
+        line.AddComponent(new StateMachine { Initial = states[0], Transitions = transitions });
     }
 
     private static SceneObject Child(SceneObject parent, string name)

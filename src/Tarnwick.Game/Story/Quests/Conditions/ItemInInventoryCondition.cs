@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Content;
 using System.Globalization;
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Items;
@@ -10,8 +11,16 @@ namespace Tarnwick.Game.Story.Quests.Conditions;
 /// open) it watches his inventory, and each change of a count is broadcast to the quests, until it holds. Its line
 /// shows the units held at "{0}" of the count at "{1}".
 /// </summary>
-public sealed class ItemInInventoryCondition : QuestCondition, IConditionCheck
+public sealed class ItemInInventoryCondition : QuestCondition, IChecked, IConditionCheck
 {
+    public void Check(CheckReport report)
+    {
+        if (Count < 1)
+        {
+            report.Error(nameof(Count), "at least 1: with none asked for it holds before the quest begins");
+        }
+    }
+
     private Inventory? m_Watched;
     private Inventory<InventoryItemBase>.InventoryDlegate? m_OnChange;
 

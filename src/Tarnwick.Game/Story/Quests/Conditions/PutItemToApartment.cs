@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Content;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Props;
@@ -10,8 +11,16 @@ namespace Tarnwick.Game.Story.Quests.Conditions;
 /// <see cref="ApartmentU"/> when that is set, otherwise a flat where the tenant of <see cref="NpcU"/> lives. With
 /// neither set nothing matches.
 /// </summary>
-public sealed class PutItemToApartment : QuestCondition, IConditionCheck<Apartment, SearchableProps, InventoryItemBase>
+public sealed class PutItemToApartment : QuestCondition, IChecked, IConditionCheck<Apartment, SearchableProps, InventoryItemBase>
 {
+    public void Check(CheckReport report)
+    {
+        if (ApartmentU is null && NpcU is null)
+        {
+            report.Error("give the flat (apartment) or the tenant whose flat it is (npc): with neither, nothing completes it");
+        }
+    }
+
     public ApartmentSettings? ApartmentU { get; init; }
 
     public NPCData? NpcU { get; init; }

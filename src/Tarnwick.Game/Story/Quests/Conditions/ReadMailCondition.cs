@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Core.Saving;
 
@@ -7,8 +8,16 @@ namespace Tarnwick.Game.Story.Quests.Conditions;
 /// The landlord has looked at a page of his mail: its face, its back, or both, in any order. With neither side asked
 /// for, the first view of any page completes it.
 /// </summary>
-public sealed class ReadMailCondition : QuestCondition, IConditionCheck<string, bool>
+public sealed class ReadMailCondition : QuestCondition, IChecked, IConditionCheck<string, bool>
 {
+    public void Check(CheckReport report)
+    {
+        if (Page is null && (Face || Back))
+        {
+            report.Error(nameof(Page), "the page whose sides are to be seen; without one, nothing completes it");
+        }
+    }
+
     private bool m_FaceSeen;
     private bool m_BackSeen;
 

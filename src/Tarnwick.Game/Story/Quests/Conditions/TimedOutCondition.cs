@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Content;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Time;
 
@@ -8,8 +9,16 @@ namespace Tarnwick.Game.Story.Quests.Conditions;
 /// quest views each step, and completes in the step after the one that reached 0. A loaded running quest goes on
 /// counting from where the save left it.
 /// </summary>
-public sealed class TimedOutCondition : QuestCondition
+public sealed class TimedOutCondition : QuestCondition, IChecked
 {
+    public void Check(CheckReport report)
+    {
+        if (m_Time.seconds < 0)
+        {
+            report.Error(nameof(m_Time), "a span of game seconds is never below 0");
+        }
+    }
+
     private float m_Remaining;
 
     /// <summary>The span, in whole game seconds.</summary>

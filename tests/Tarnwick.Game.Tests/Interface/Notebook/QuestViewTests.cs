@@ -1,0 +1,123 @@
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Interface.Quests;
+using Xunit;
+using static Tarnwick.Game.Tests.Interface.Notebook.NotebookScene;
+
+namespace Tarnwick.Game.Tests.Interface.Notebook;
+
+public sealed class QuestViewTests
+{
+    [Theory]
+    [InlineData(true, true, 1, 1)]
+    [InlineData(false, true, 0, 1)]
+    [InlineData(true, false, 1, 0)]
+    public void A_running_quest_has_a_card_where_it_shows_in_the_book_and_an_entry_where_it_shows_in_the_log(bool inBook, bool inLog, int cards, int entries)
+    {
+        using var scene = new NotebookScene(MakeLine("errand", new QuestSpec("fetch", ["fetched"], InBook: inBook, InLog: inLog)));
+
+        Assert.Equal(cards, scene.Cards(running: true).Count);
+        Assert.Equal(entries, scene.Entries().Count);
+        Assert.Empty(scene.Cards(running: false));
+    }
+
+    [Fact]
+    public void Two_running_quests_of_one_group_share_a_card_and_an_entry_with_the_rewards_added_and_the_second_quests_header()
+    {
+        using var scene = new NotebookScene(
+            MakeLine("one", new QuestSpec("a", ["a_done"], Group: "g", Header: "$3310", Money: 100, State: 5)),
+            MakeLine("two", new QuestSpec("b", ["b_done"], Group: "g", Header: "$3311", Money: 50)));
+
+        var card = Assert.Single(scene.Cards(running: true));
+        Assert.Single(scene.Entries());
+        Assert.Equal(2, card.Quests.Count);
+        Assert.Equal("150", card.m_RewardMoney!.GetComponentInChildren<UiText>(includeInactive: true)!.Text);
+        Assert.Equal("5", card.m_RewardState!.GetComponentInChildren<UiText>(includeInactive: true)!.Text);
+        Assert.Equal(LC.T("$" + card.Quests[1].Header.TrimStart('$')), card.m_Header!.Text);
+        Assert.Equal(2, card.m_Conditions!.Object.Children.Count);
+    }
+
+    [Fact]
+    public void A_quest_done_leaves_the_running_list_for_the_finished_one_and_its_log_entry_slides_away_after_three_seconds()
+    {
+        using var scene = new NotebookScene(MakeLine("errand", new QuestSpec("fetch", ["fetched"]), new QuestSpec("carry", ["carried"])));
+        var first = scene.Quests["fetch"];
+
+        scene.Complete("fetched");
+
+        var running = Assert.Single(scene.Cards(running: true));
+        Assert.Same(scene.Quests["carry"], running.Quests[0]);
+        var finished = Assert.Single(scene.Cards(running: false));
+        Assert.Same(first, finished.Quests[0]);
+        Assert.Equal(2, scene.Entries().Count);
+
+        scene.Seconds(2.5f);
+        Assert.Equal(2, scene.Entries().Count);
+        scene.Seconds(1.5f);
+        var entry = Assert.Single(scene.Entries());
+        Assert.Same(scene.Quests["carry"], entry.Quests[0]);
+    }
+
+    [Fact]
+    public void A_condition_line_follows_its_condition_hides_for_the_hidden_text_and_goes_when_met()
+    {
+        using var scene = new NotebookScene(MakeLine("errand", new QuestSpec("fetch", ["key", "lamp"])));
+        var card = Assert.Single(scene.Cards(running: true));
+        var rows = card.m_Conditions!;
+        var key = scene.Steps["key"];
+        var lamp = scene.Steps["lamp"];
+        Assert.Equal("step", rows.GetItem(key)!.Find("text")!.GetComponent<UiText>()!.Text);
+
+        key.Line = "the key, 1 of 2";
+        key.DescriptionChanged();
+        lamp.Line = QuestConditionRow.HiddenCondition;
+        lamp.DescriptionChanged();
+
+        Assert.Equal("the key, 1 of 2", rows.GetItem(key)!.Find("text")!.GetComponent<UiText>()!.Text);
+        Assert.False(rows.GetItem(lamp)!.ActiveSelf);
+        Assert.True(card.m_ConditionsHeader!.ActiveSelf);
+
+        scene.World.MakeCurrent();
+        key.OnComplete();
+        Assert.False(rows.GetItem(key)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_card_taken_away_no_longer_listens_to_its_conditions()
+    {
+        using var scene = new NotebookScene(MakeLine("errand", new QuestSpec("fetch", ["key"], InLog: false)));
+        var key = scene.Steps["key"];
+
+        scene.Complete("key");
+        scene.World.MakeCurrent();
+        Assert.Empty(scene.Cards(running: true));
+        Assert.Single(scene.Cards(running: false));
+        var asked = key.Asked;
+        key.DescriptionChanged();
+
+        // Only the finished card's line listens; the running card that went must have let go.
+        Assert.Equal(asked + 1, key.Asked);
+    }
+
+    [Fact]
+    public void A_log_entry_opens_the_notebook_on_its_quest_alone()
+    {
+        using var scene = new NotebookScene(
+            MakeLine("one", new QuestSpec("a", ["a_done"])),
+            MakeLine("two", new QuestSpec("b", ["b_done"])));
+        var entry = scene.Entries().Find(e => e.Quests[0] == scene.Quests["a"])!;
+        scene.Seconds(0.6f);
+
+        scene.Hud.Click(entry.m_Back!.Object.GetComponent<UiRect>()!.ScreenBounds.Center).Seconds(0.6f);
+
+        Assert.True(scene.Book.Shown);
+        Assert.Equal("errands", scene.SelectedPage());
+        var shown = scene.Cards(running: true).FindAll(c => c.Object.ActiveSelf);
+        Assert.Same(scene.Quests["a"], Assert.Single(shown).Quests[0]);
+
+        // Closed again, every card is there for the next opening.
+        scene.Book.Show(false);
+        scene.Seconds(0.6f);
+        Assert.Equal(2, scene.Cards(running: true).FindAll(c => c.Object.ActiveSelf).Count);
+    }
+}
