@@ -46,7 +46,11 @@ public sealed partial class QuestFiles
         {
             if (StepFields.TryGetValue(entry.Name, out var field))
             {
-                quest.Add(Entry(field, entry.Value));
+                // "dialogue: day1" stands for a list of one.
+                var value = entry.Name is "dialogue" or "values" && entry.Value is ContentScalar { IsNull: false } one
+                    ? List(one.Mark, [one])
+                    : entry.Value;
+                quest.Add(Entry(field, value));
             }
             else if (WayWords.Contains(entry.Name))
             {
