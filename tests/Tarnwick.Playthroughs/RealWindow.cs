@@ -48,8 +48,21 @@ public sealed class RealWindow
         program.Click(Window(route.NewGame).X, Window(route.NewGame).Y);
         Thread.Sleep(800);
         program.Click(Window(route.Mode).X, Window(route.Mode).Y);
-        Thread.Sleep(4000);
-        var before = program.Screenshot(Path.Combine(folder, "before.png"));
+        Thread.Sleep(1500);
+
+        // The loading screen stands until the block is ready, which on a busy machine takes a while.
+        var loading = program.Screenshot(Path.Combine(folder, "loading.png"));
+        var before = loading;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (waited.Elapsed < TimeSpan.FromSeconds(90) && Screenshots.Difference(loading, before) < 0.05)
+        {
+            Thread.Sleep(1000);
+            before = program.Screenshot(Path.Combine(folder, "before.png"));
+        }
+
+        Assert.True(Screenshots.Difference(loading, before) >= 0.05, "the block comes after the loading screen");
+        Thread.Sleep(1500);
+        before = program.Screenshot(Path.Combine(folder, "before.png"));
         program.Click(Window(route.Floor).X, Window(route.Floor).Y);
         Thread.Sleep(1200);
         var after = program.Screenshot(Path.Combine(folder, "after.png"));
