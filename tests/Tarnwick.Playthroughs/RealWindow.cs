@@ -53,7 +53,7 @@ public sealed class RealWindow
         // The loading screen stands until the block is ready, which on a busy machine takes a while.
         var loading = program.Screenshot(Path.Combine(folder, "loading.png"));
         var before = loading;
-        var waited = System.Diagnostics.Stopwatch.StartNew();
+        waited.Restart();
         while (waited.Elapsed < TimeSpan.FromSeconds(90) && Screenshots.Difference(loading, before) < 0.05)
         {
             Thread.Sleep(1000);
