@@ -7,6 +7,7 @@ using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Building.DarkZones;
 using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Controls.Cameras;
@@ -32,7 +33,8 @@ namespace Tarnwick.Playthroughs;
 /// </summary>
 public sealed class FirstReport
 {
-    private const string Waiting = "The block has no directive in force, no dossiers or no report checker yet";
+    // Directive 1, the dossiers and the report checker are in the block; what stops the later stages is this.
+    private const string Waiting = "no evidence can be gathered yet (see the search and bubble stages)";
 
     [Fact]
     public void Stage1_new_game_opens_the_notebook_on_a_tenants_dossier()
@@ -67,7 +69,7 @@ public sealed class FirstReport
         Assert.True(Book.instance!.Shown, "the click on the tab of the page already open keeps the notebook open");
     }
 
-    [Fact(Skip = "Seen: " + Waiting + " (Directives.instance and Dossier.instance are null: block.scene.yaml places neither, content/directives and the story's quest files are not there); the search window's description has no info button (PropsItemDescription.InfoContainer is not authored in search_window.template.yaml)")]
+    [Fact(Skip = "Seen: the eel jar that directive 1 forbids lies in the bath of flat 2's bathroom. He unlocks flat 2 at its door (the flat lights up), but a click on its living-room floor at <4.5, 3, 1> right after leaves him on the landing at <6.7, 3, 1>; later the flat is dark again, and a click on its bathroom floor walks him down to the wash-house (apartment_10, <1.89, 0, 0.3>). The bath is never reached, so its Search is never offered (the menu does not open on it)")]
     public void Stage2_a_search_finds_a_forbidden_item_for_the_dossier()
     {
         using var game = NewGame();
@@ -84,14 +86,33 @@ public sealed class FirstReport
         Assert.True(Book.instance!.Shown, "the info button opens the notebook on the tenant's evidence");
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; without a directive in force no bubble is marked forbidden and Npc.CanClickBubble stays false")]
+    [Fact(Skip = "Seen: he buys camera_1 and unlocks flat 2, but the fit_camera_1 action of the camera mount in flat 2's bathroom (where Tuttle feeds the eels from 6 to 7 in the morning) is not offered: he cannot get into the flat's rooms, as in the search stage")]
     public void Stage3_a_forbidden_doing_under_a_camera_goes_into_the_dossier_by_its_bubble()
     {
         using var game = NewGame();
         Watched(game);
-        Assert.True(Surveillance.Until(game, () => Surveillance.DoingForbidden(game).Count > 0, 60 * 60 * 3), "some tenant does what a directive forbids within three hours");
+
+        // A camera from the shop on the mount of the room where a tenant does what the first directive forbids.
+        var money = Funds.instance!.Money;
+        game.ClickControl("hud/buttons/shop").Seconds(0.5f);
+        var cell = game.World.FindObjectOfType<Tarnwick.Game.Interface.Shop.ShopWindow>()!.Cells.First(c => c.Item?.Name == "camera_1");
+        var view = MenuDriver.Find(game, "hud/shop_window/panel/card/cells/view").GetComponent<UiRect>()!.ScreenBounds;
+        for (var i = 0; i < 20 && !view.Contains(Centre(cell.SelectButton.Object)); i++)
+        {
+            game.Wheel(view.Center, Centre(cell.SelectButton.Object).Y < view.Y ? -1 : 1).Frames(2);
+        }
+
+        game.Click(Centre(cell.SelectButton.Object)).Seconds(0.3f).ClickControl("hud/shop_window/panel/card/description/buy").Seconds(0.5f);
+        game.ClickControl("hud/shop_window/panel/card/close").Seconds(0.5f);
+        Assert.True(Funds.instance!.Money < money, "he buys a camera");
+        var mount = game.World.FindByName("apartment_02")!.GetComponentInChildren<CameraDeviceController>()!;
+        var door = game.World.FindByName("apartment_02")!.Find("door")!;
+        Assert.True(Act(game, door, "unlock"), "he lets himself into flat 2");
+        Assert.True(Act(game, mount.Object, "fit_camera_1"), $"he fits the camera in {mount.Object.Path}");
+
+        Assert.True(Surveillance.Until(game, () => Surveillance.DoingForbidden(game).Count > 0, 60 * 60 * 24), "some tenant does what a directive forbids within a day");
         var npc = Surveillance.DoingForbidden(game)[0];
-        var bubble = npc.Object.GetComponentInChildren<BubbleController>(includeInactive: true)!;
+        var bubble = npc.m_Bubble!;
         Assert.True(Surveillance.Until(game, bubble.IsClickable, 30), $"{npc.Object.Name}'s bubble may be clicked under a camera");
         PlayerDriver.Bring(game, npc.Object.Position);
         game.Click(Centre(bubble.Object)).Seconds(0.5f).Shot("firstreport-bubble");
@@ -99,7 +120,7 @@ public sealed class FirstReport
         Assert.True(Book.instance!.Shown, "and opens the notebook on it");
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; the dossier page's papers row has only \"about\": nothing opens the dossier's report form (DossierView.m_OpenRaportButton is not authored, dossier_report_form is placed nowhere)")]
+    [Fact(Skip = "Seen: " + Waiting + "; and the dossier page's papers row has only \"about\" (\"In their words\"): nothing opens the dossier's report form (DossierView.m_OpenRaportButton is not authored, and no report form is placed in the notebook)")]
     public void Stage4_a_true_report_from_the_dossier_ends_in_an_arrest_and_the_award()
     {
         using var game = NewGame();
@@ -117,7 +138,7 @@ public sealed class FirstReport
         SeeResultInNotebook(game, result);
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; nothing opens the dossier's report form")]
+    [Fact(Skip = "Seen: " + Waiting + "; and nothing opens the dossier's report form")]
     public void Stage5_a_false_report_is_fined()
     {
         using var game = NewGame();
@@ -137,7 +158,7 @@ public sealed class FirstReport
         SeeResultInNotebook(game, result);
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; nothing opens the dossier's characteristic form")]
+    [Fact(Skip = "Seen: " + Waiting + "; and nothing opens the dossier's characteristic form")]
     public void Stage6_a_characteristic_is_settled()
     {
         using var game = NewGame();
@@ -150,7 +171,7 @@ public sealed class FirstReport
         SeeResultInNotebook(game, result);
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; nothing opens the dossier's blackmail letter; no flat has a blackmail box (Apartment.m_Blackmail is authored nowhere) and the settings name no blackmail visit nor paid item")]
+    [Fact(Skip = "Seen: " + Waiting + "; and nothing opens the dossier's blackmail letter (the blackmail boxes, the visit and the paid envelope are in the block)")]
     public void Stage7_a_blackmail_is_paid_into_the_box_and_collected()
     {
         using var game = NewGame();
@@ -169,7 +190,7 @@ public sealed class FirstReport
         Assert.Equal(1, Player.instance!.inventory.UnitsOf(paid.Name));
     }
 
-    [Fact(Skip = "Seen: the office desk offers no \"desk\" action (the desk, its paper tray and SceneGui.ShowWorktable are not in the game yet); after it, " + Waiting)]
+    [Fact(Skip = "Seen: a click on the office desk only walks the landlord there: it offers no \"desk\" action (the desk, its paper tray and SceneGui.ShowWorktable are not in the game yet). With the desk in, its three blank papers open and it is left by its button; then " + Waiting + " to drag")]
     public void Stage8_each_paper_from_the_desk_with_evidence_dragged_onto_it()
     {
         using var game = NewGame();
@@ -328,9 +349,29 @@ public sealed class FirstReport
     /// <summary>Clicks a piece of furniture, picks Search in its menu and waits until its window is open.</summary>
     private static PropsInventoryWindow Search(GameHarness game, SceneObject piece)
     {
+        // A tenant's flat is shut to the landlord's clicks until he lets himself in at its door.
+        if (piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } flat && flat.Object.Find("door") is { } door)
+        {
+            var unlocked = Act(game, door, "unlock");
+            Assert.True(unlocked, $"he lets himself into flat {flat.number}");
+
+            // and walks through its rooms to the piece, a room at a time as each opens to him.
+            var y = Player.instance!.Object.Position.Y;
+            foreach (var x in new[] { flat.Object.Position.X + 4.5f, piece.Position.X })
+            {
+                // Let in, he must step inside before the door shuts behind its darkness again.
+                var floor = new Vector3(x, y, 1.0f);
+                game.ClickWorld(floor).Frames(2).Shot($"firstreport-click-{x}");
+                Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
+                game.Shot($"firstreport-in-flat-{x}");
+                Assert.True(Player.instance!.CurrentApartment == flat, $"he walks to {floor} in flat {flat.number} and stands at {Player.instance!.Object.Position} in {Player.instance!.CurrentApartment?.Object.Name}");
+            }
+        }
+
         var chosen = PlayerDriver.Offer(game, piece, "search");
-        Assert.True(chosen is { Interactable: true }, $"he may search {piece.Path}");
-        game.Click(Centre(chosen.Object)).Frames(2);
+        game.Shot("firstreport-offer-search");
+        Assert.True(chosen is { Interactable: true }, $"he may search {piece.Path}: the menu shows {PlayerActionsUI.instance!.Shown}, offered {chosen?.Interactable}; {string.Join(", ", piece.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}");
+        game.Click(Centre(chosen!.Object)).Frames(2);
         var window = game.World.FindObjectOfType<PropsInventoryWindow>()!;
         Assert.True(Surveillance.Until(game, () => window.Shown, 60), $"the search of {piece.Path} opens its window");
         return window;
