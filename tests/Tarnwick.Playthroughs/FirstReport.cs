@@ -69,7 +69,7 @@ public sealed class FirstReport
         Assert.True(Book.instance!.Shown, "the click on the tab of the page already open keeps the notebook open");
     }
 
-    [Fact(Skip = "Seen: the eel jar that directive 1 forbids lies in the bath of flat 2's bathroom. He unlocks flat 2 at its door (the flat lights up), but a click on its living-room floor at <4.5, 3, 1> right after leaves him on the landing at <6.7, 3, 1>; later the flat is dark again, and a click on its bathroom floor walks him down to the wash-house (apartment_10, <1.89, 0, 0.3>). The bath is never reached, so its Search is never offered (the menu does not open on it)")]
+    [Fact(Skip = "Seen: the eel jar that directive 1 forbids lies in the bath of flat 2's bathroom. With Tuttle at home he unlocks flat 2 at its door (the flat lights up), but a click on its living-room floor at <4.5, 3, 1> right after leaves him on the landing at <6.7, 3, 1>, and later a click on its dark bathroom walks him down to the wash-house. Waiting at the speed toggle until nobody is behind the door (the evening of day 1), a click on flat 2's door opens no menu though knock, peep and unlock are all available; he stays in the office at <11.1, -3, 1>. So the bath's Search is never offered")]
     public void Stage2_a_search_finds_a_forbidden_item_for_the_dossier()
     {
         using var game = NewGame();
@@ -86,7 +86,7 @@ public sealed class FirstReport
         Assert.True(Book.instance!.Shown, "the info button opens the notebook on the tenant's evidence");
     }
 
-    [Fact(Skip = "Seen: he buys camera_1 and unlocks flat 2, but the fit_camera_1 action of the camera mount in flat 2's bathroom (where Tuttle feeds the eels from 6 to 7 in the morning) is not offered: he cannot get into the flat's rooms, as in the search stage")]
+    [Fact(Skip = "Seen: he buys camera_1 at the shop, but cannot get into flat 2 (see the search stage), so the camera mount of its bathroom, where Tuttle feeds the eels from 6 to 7 in the morning, never offers fit_camera_1")]
     public void Stage3_a_forbidden_doing_under_a_camera_goes_into_the_dossier_by_its_bubble()
     {
         using var game = NewGame();
@@ -107,6 +107,7 @@ public sealed class FirstReport
         Assert.True(Funds.instance!.Money < money, "he buys a camera");
         var mount = game.World.FindByName("apartment_02")!.GetComponentInChildren<CameraDeviceController>()!;
         var door = game.World.FindByName("apartment_02")!.Find("door")!;
+        WaitTillOut(game, door);
         Assert.True(Act(game, door, "unlock"), "he lets himself into flat 2");
         Assert.True(Act(game, mount.Object, "fit_camera_1"), $"he fits the camera in {mount.Object.Path}");
 
@@ -333,6 +334,24 @@ public sealed class FirstReport
         return count;
     }
 
+    /// <summary>
+    /// Waits at the speed toggle's pace until nobody is at home behind a flat's door: a tenant who meets the landlord
+    /// inside without leave throws him out.
+    /// </summary>
+    private static void WaitTillOut(GameHarness game, SceneObject door)
+    {
+        var leaf = door.GetComponent<Door>()!;
+        if (leaf.Settlers == 0)
+        {
+            return;
+        }
+
+        game.ClickControl("hud/date_card/speed");
+        var left = Surveillance.Until(game, () => leaf.Settlers == 0, 60 * 60 * 24);
+        game.ClickControl("hud/date_card/speed");
+        Assert.True(left, $"the tenants of {door.Parent?.Name} go out within a day");
+    }
+
     private static DossierNpcInfo FirstTenantPhoto(GameHarness game)
     {
         foreach (var photo in game.World.FindObjectsOfType<DossierNpcInfo>())
@@ -352,8 +371,10 @@ public sealed class FirstReport
         // A tenant's flat is shut to the landlord's clicks until he lets himself in at its door.
         if (piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } flat && flat.Object.Find("door") is { } door)
         {
+            WaitTillOut(game, door);
             var unlocked = Act(game, door, "unlock");
-            Assert.True(unlocked, $"he lets himself into flat {flat.number}");
+            game.Shot("firstreport-unlock");
+            Assert.True(unlocked, $"he lets himself into flat {flat.number}: the menu shows {PlayerActionsUI.instance!.Shown}; {string.Join(", ", door.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}; he stands at {Player.instance!.Object.Position}");
 
             // and walks through its rooms to the piece, a room at a time as each opens to him.
             var y = Player.instance!.Object.Position.Y;
