@@ -191,8 +191,8 @@ public sealed class FirstReport
         Assert.Equal(1, Player.instance!.inventory.UnitsOf(paid.Name));
     }
 
-    [Fact(Skip = "Seen: a click on the office desk only walks the landlord there: it offers no \"desk\" action (the desk, its paper tray and SceneGui.ShowWorktable are not in the game yet). With the desk in, its three blank papers open and it is left by its button; then " + Waiting + " to drag")]
-    public void Stage8_each_paper_from_the_desk_with_evidence_dragged_onto_it()
+    [Fact]
+    public void Stage8_the_office_desk_lays_out_each_blank_paper_and_is_left_by_its_button()
     {
         using var game = NewGame();
         var desk = game.World.FindByName("block")!.Find("floor_0/office/desk")!;
@@ -205,8 +205,31 @@ public sealed class FirstReport
             game.ClickControl("hud/desk/tray/leave").Seconds(0.5f);
             Assert.False(MenuDriver.Find(game, "hud").Find("desk")!.ActiveInHierarchy, "the leave button gets him up from the desk");
         }
+    }
 
+    [Fact(Skip = "Seen: " + Waiting + " to drag onto the desk's papers")]
+    public void Stage8_each_desk_paper_is_sent_with_evidence_dragged_onto_it()
+    {
+        using var game = NewGame();
         Watched(game);
+        var (tenant, item) = EvidenceFromSearch(game);
+        var desk = game.World.FindByName("block")!.Find("floor_0/office/desk")!;
+        var results = ReportChecker.instance!.reportResults.Count;
+        foreach (var paper in new[] { "report", "blackmail", "characteristic" })
+        {
+            Assert.True(Act(game, desk, "desk"), "the office desk seats the landlord at his papers");
+            game.ClickControl($"hud/desk/tray/{paper}").Seconds(0.5f);
+            var form = FirstActive(MenuDriver.Find(game, "hud/desk/forms"));
+            var page = game.World.FindObjectOfType<DossierView>()!;
+            game.Click(Centre(FirstTenantPhoto(game, tenant).Object)).Seconds(0.5f);
+            Assert.Same(tenant, page.Npc);
+            var chip = FirstActive(page.m_ForbiddenList!.Object);
+            game.Drag(Centre(chip), Centre(form.Find("paper/entries")!)).Seconds(0.5f).Shot("firstreport-desk-dragged-" + paper);
+            game.Click(Centre(form.Find("paper/send")!)).Seconds(1);
+        }
+
+        Assert.Equal(results + 3, ReportChecker.instance!.reportResults.Count);
+        Assert.Contains(ReportChecker.instance!.reportResults, r => Array.IndexOf(r.Evidences, item.Name) >= 0);
     }
 
     [Fact(Skip = "Seen: content/quests holds only the calendar, whose steps have no header; no quest of days 1-3 with a header starts, so no autosave is taken on the way")]
@@ -352,11 +375,24 @@ public sealed class FirstReport
         Assert.True(left, $"the tenants of {door.Parent?.Name} go out within a day");
     }
 
-    private static DossierNpcInfo FirstTenantPhoto(GameHarness game)
+    private static SceneObject FirstActive(SceneObject parent)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.ActiveInHierarchy)
+            {
+                return child;
+            }
+        }
+
+        throw new InvalidOperationException($"{parent.Path} shows nothing.");
+    }
+
+    private static DossierNpcInfo FirstTenantPhoto(GameHarness game, Npc? of = null)
     {
         foreach (var photo in game.World.FindObjectsOfType<DossierNpcInfo>())
         {
-            if (photo.Npc is not null && photo.Object.ActiveInHierarchy)
+            if (photo.Npc is not null && photo.Object.ActiveInHierarchy && (of is null || photo.Npc == of))
             {
                 return photo;
             }
