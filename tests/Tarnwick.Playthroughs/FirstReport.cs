@@ -232,8 +232,8 @@ public sealed class FirstReport
         Assert.Contains(ReportChecker.instance!.reportResults, r => Array.IndexOf(r.Evidences, item.Name) >= 0);
     }
 
-    [Fact(Skip = "Seen: content/quests holds only the calendar, whose steps have no header; no quest of days 1-3 with a header starts, so no autosave is taken on the way")]
-    public void Stage9_every_autosave_of_the_first_days_loads_and_plays_on()
+    [Fact]
+    public void Stage9_the_first_errands_autosave_loads_by_continue_and_plays_on()
     {
         var data = Directory.CreateTempSubdirectory("tarnwick-firstreport-").FullName;
         try
@@ -267,6 +267,15 @@ public sealed class FirstReport
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    [Fact(Skip = "Seen: the story's second step (the_post/d1_search: Tuttle's bath while he is out) waits for the search that the search stage cannot make, so no later autosave of days 1-3 is reached")]
+    public void Stage9_every_autosave_of_days_one_to_three_loads_and_plays_on()
+    {
+        using var game = NewGame();
+        Watched(game);
+        EvidenceFromSearch(game);
+        Assert.Contains(QuestManager.instance!.activeQuests, quest => quest.Object.Name == "d1_camera");
     }
 
     private static GameHarness NewGame()
