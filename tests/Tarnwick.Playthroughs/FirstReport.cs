@@ -69,7 +69,7 @@ public sealed class FirstReport
         Assert.True(Book.instance!.Shown, "the click on the tab of the page already open keeps the notebook open");
     }
 
-    [Fact(Skip = "Seen: the eel jar that directive 1 forbids lies in the bath of flat 2's bathroom. On the morning of day 1, with nobody behind flat 2's door (Door.Settlers 0), a click on the door's landing side opens no menu although knock, peep and unlock are all available; he stays in the office at <11.1, -3, 1>. (Earlier, with Tuttle at home, the menu opened and he unlocked the flat, but a click on its living-room floor right after left him on the landing, and a click on its dark bathroom walked him down to the wash-house.) So the bath's Search is never offered")]
+    [Fact(Skip = "Seen: the eel jar that directive 1 forbids lies in the bath of flat 2's bathroom. A click on flat 2's door opens no menu, at any time of day 1, although the world ray hits block/floor_2/apartment_02/door (tag Door) and knock, peep and unlock are all available; the same click on flat 3's door opens its menu. He stays in the office at <11.1, -3, 1>, so the bath's Search is never offered")]
     public void Stage2_a_search_finds_a_forbidden_item_for_the_dossier()
     {
         using var game = NewGame();
