@@ -39,7 +39,11 @@ public sealed partial class Book
     }
 
     /// <summary>A tenant's photo in the index, the tenant's bubble or found furniture: shows that tenant's dossier.</summary>
-    public void OnClickApartmentIndex(Npc npc) => m_Dossier?.UpdateState(npc);
+    public void OnClickApartmentIndex(Npc npc)
+    {
+        TutorialOnDossier(npc);
+        m_Dossier?.UpdateState(npc);
+    }
 
     /// <summary>Opens the reports page; every form sent opens it.</summary>
     public void OpenReportResultsPage()

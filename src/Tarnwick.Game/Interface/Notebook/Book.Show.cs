@@ -23,6 +23,7 @@ public sealed partial class Book
         {
             ShowButtonsGroup(true);
             SelectSomePage();
+            TutorialOnOpen();
         }
 
         World.GetSystem<EventSystem>()?.SetSelectedObject(null);

@@ -15,13 +15,19 @@ public sealed partial class Book
             World.Log.Warning("Book is Inited!");
         }
 
+        HandOverMarkers();
         FillIndex();
         m_DossierPage?.OnSelected.AddListener(OnDossierSelected);
         m_DossierPage?.OnDeselected.AddListener(OnDossierDeselected);
         m_BillsPage?.OnSelected.AddListener(OnBillsSelected);
         BindQuests();
+        StartPapers();
         WatchBills();
     }
+
+    public void Step() => BindDirectivesOnce();
+
+    protected override void OnDestroy() => StopPapers();
 
     /// <summary>A row of the index for every flat shown in it, in the order of the flats' numbers.</summary>
     private void FillIndex()

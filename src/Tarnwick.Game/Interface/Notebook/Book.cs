@@ -14,7 +14,7 @@ namespace Tarnwick.Game.Interface.Notebook;
 /// of the unread markers: the notebook button's marker counts the pages that hold unread records, and each page's
 /// node is handed to the records that page lists.
 /// </summary>
-public sealed partial class Book : BehaviourSingleton<Book>
+public sealed partial class Book : BehaviourSingleton<Book>, IStep
 {
     private Apartment[] m_Apartments = [];
     private bool m_Closed = true;
@@ -128,6 +128,7 @@ public sealed partial class Book : BehaviourSingleton<Book>
             m_Badge.controller = Unread;
         }
 
+        HandOverMarkers();
     }
 
     private Badge.Controller PageNode(TabPage? page)

@@ -163,6 +163,9 @@ public sealed class DossierApartmentInfo : Component, IStep
 
     protected override void Awake() => m_ActionButton?.OnClick.AddListener(OnButtonClick);
 
+    // A row is stepped only while its page shows; it is right from the first frame it shows again.
+    protected override void OnEnable() => UpdateState();
+
     private void Caption(string key)
     {
         if (m_Action is not null)

@@ -34,6 +34,7 @@ public sealed partial class DossierNpcInfo : Component
         }
 
         Subscribe();
+        BindBadge();
     }
 
     /// <summary>The photo's button.</summary>

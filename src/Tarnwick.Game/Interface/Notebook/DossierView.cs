@@ -96,6 +96,9 @@ public sealed partial class DossierView : Component, IStep
             m_Address.Text = string.Format(CultureInfo.InvariantCulture, LC.T(AddressText), number);
         }
 
+        BindRecords(npc);
+        TutorialOnDossier(npc);
+        UpdateOpeners(npc);
         if (m_Description is not null)
         {
             m_Description.Text = data is null ? "" : LC.T(data.Description);
