@@ -54,6 +54,9 @@ public sealed partial class Npc
             music?.PlayAlarm();
             if (!m_OffenceLock && Player.instance is { } player)
             {
+                // Caught, he stops what he was doing: the action ends with its cancel, so its progress on screen goes
+                // now rather than after the row, and it never completes behind the tenant's back.
+                player.CancelAction();
                 m_OffenceLock = true;
                 player.LockMovement();
             }

@@ -1,4 +1,5 @@
 using Tarnwick.Engine.StateMachines;
+using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Residents.Tenants;
@@ -13,7 +14,7 @@ public sealed partial class Directive
     /// <summary>A current state whose day has come publishes its directive once, then hands the machine on.</summary>
     public void LateStep()
     {
-        if (m_Published || !IsActiveAndEnabled)
+        if (m_Published || !IsActiveAndEnabled || SaveLoadManager.IsLoadInProgress)
         {
             return;
         }
@@ -26,7 +27,7 @@ public sealed partial class Directive
 
         m_Published = true;
         Publish(today);
-        if (!SendToMachine(StateMachine.Finished))
+        if (Machine?.EventId(StateMachine.Finished) is not >= 0 || !SendToMachine(StateMachine.Finished))
         {
             // The last directive has no way on; leaving its state keeps a load from entering it and publishing anew.
             Enabled = false;

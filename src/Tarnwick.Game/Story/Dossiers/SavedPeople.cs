@@ -17,7 +17,8 @@ public static class SavedPeople
 
         foreach (var npc in world.FindObjectsOfType<Npc>(includeInactive: true))
         {
-            if (SaveLoadManager.GetUID(npc.Object) == uid)
+            // Asked without complaint: people who are never saved (officers, doctors) have no identifier to match.
+            if ((npc.Object.GetComponent<UniqueId>()?.UID ?? npc.Object.Path) == uid)
             {
                 return npc;
             }

@@ -18,6 +18,12 @@ public sealed partial class Quest
         }
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        Prepare();
+    }
+
     protected override void Start() => Prepare();
 
     /// <summary>The frame step, run by the machine while this is its current state.</summary>

@@ -28,10 +28,10 @@ public sealed class NPCCheckBlackmailAction : NPCAction
     private void Visited(Npc npc)
     {
         var home = npc.apartment;
-        home?.HideBlackmail();
         var checker = ReportChecker.instance;
         if (!CorrectBlackmail || PaidAction is null || PayItem is null)
         {
+            home?.HideBlackmail();
             checker?.CheckBlackmail(npc, false, false);
             home?.RemoveBlackmail(npc, false);
             return;
@@ -43,13 +43,16 @@ public sealed class NPCCheckBlackmailAction : NPCAction
         // Queued rather than forced: the visit is still ending, and an idle tenant starts its queue first.
         if (!npc.ApplyAction(paid, null, null, () => Paid(npc)))
         {
+            home?.HideBlackmail();
             checker?.CheckBlackmail(npc, false, false);
             home?.RemoveBlackmail(npc, false);
         }
     }
 
+    // The box stays up until the envelope is in it: a tenant finds only the places that are there to see.
     private static void Paid(Npc npc)
     {
+        npc.apartment?.HideBlackmail();
         npc.apartment?.RemoveBlackmail(npc, false);
         ReportChecker.instance?.CheckBlackmail(npc, true, false);
         QuestManager.InvokeCondition<SendBlackmailCondition, Npc>(npc);

@@ -5,6 +5,7 @@ using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
@@ -48,6 +49,55 @@ public sealed class BlockTrespassTests
         Assert.False(flat.IsPlayerInside);
         Assert.Equal(0, landlord.MovementLocks);
         game.Shot("block-trespass-shown-out");
+    }
+
+    // Caught on his way to the dresser or while he goes through it: the search ends there, its button with it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_search_cut_short_by_Tuttle_takes_its_progress_off_the_screen_at_once_and_never_opens(bool atWork)
+    {
+        using var game = new GameHarness("block");
+        var landlord = game.World.FindObjectOfType<Building.Player>()!;
+        var menu = Tarnwick.Game.Interface.Actions.PlayerActionsUI.instance!;
+        var window = game.World.FindObjectOfType<Tarnwick.Game.Interface.Inventory.PropsInventoryWindow>(includeInactive: true)!;
+        var flat = Apartment.Find(2)!;
+        var tuttle = Tuttle(game);
+        var dresser = flat.GetProps().Find(p => p.Object.Name == "dresser")!.Object;
+        game.Seconds(1);
+
+        // He has leave to be there, so Tuttle lets him be until the test has him caught.
+        flat.FullAccess = true;
+        landlord.Object.GetComponent<NavAgent>()!.Warp(flat.Object.Position + new Vector3(3.6f, 0, 0.7f));
+        game.Seconds(0.5f);
+
+        Tarnwick.Game.Controls.Cameras.RTSCameraController.instance!.SmoothToTarget(dresser);
+        game.Seconds(1.5f);
+        game.ClickWorld(dresser.TransformPoint(new Vector3(0, 0.4f, 0))).Seconds(0.5f);
+        Assert.True(menu.Shown, "a click on the dresser opens the menu");
+        var search = menu.Buttons.First(b => b.Object.Find("image")?.GetComponent<UiImage>()?.Picture?.Name == "ui/actions/search");
+        Assert.True(search.Interactable, "Tuttle does not see him yet: he may search");
+        game.Click(search.Rect.ScreenBounds.Center).Frames(2);
+        for (var i = 0; i < 300 && atWork && landlord.ActionTimeLeft <= 0; i++)
+        {
+            game.Frames(1);
+        }
+
+        Assert.True(atWork == landlord.ActionTimeLeft > 0, atWork ? "he is at work on the dresser" : "he is on his way to it");
+        Assert.NotNull(menu.ProgressButton);
+
+        tuttle.OffencePlayer();
+        game.Frames(1);
+        Assert.Null(menu.ProgressButton);
+        Assert.Equal(0, menu.ProgressCount);
+        Assert.False(landlord.HasAction, "the search is over");
+
+        game.Seconds(4);
+        Assert.True(DialogueRunner.instance!.isDialogueRunning);
+        TalkToTheEnd(game);
+        game.Seconds(8);
+        Assert.False(window.Shown, "the cut-short search never opens the dresser");
+        Assert.Null(menu.ProgressButton);
     }
 
     [Theory]

@@ -29,7 +29,7 @@ internal sealed class Precinct : IDisposable
     public const double Frame = 0.05;
 
     // The places that actions name, as templates: each has one waypoint child of its name.
-    private static readonly string[] PlaceNames = ["police_car", "ambulance", "sanitise", "nowhere"];
+    private static readonly string[] PlaceNames = ["police_car", "ambulance", "sanitise", "nowhere", "blackmail_box"];
 
     private readonly ContentLibrary m_Places = ContentLibrary.Load(new PlaceFiles(), GameHost.ContentAssemblies);
 

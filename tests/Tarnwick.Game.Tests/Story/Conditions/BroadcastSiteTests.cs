@@ -1,7 +1,9 @@
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Trade;
 using Tarnwick.Game.Interface.Inventory;
+using Tarnwick.Engine.Dialogue;
 using Tarnwick.Game.Story.Quests.Conditions;
+using Tarnwick.Game.Tests.Dialogue;
 using Tarnwick.Game.Tests.Interface;
 using Tarnwick.Game.Tests.Items;
 using Tarnwick.Game.Tests.Residents.Living;
@@ -128,5 +130,21 @@ public sealed class BroadcastSiteTests
         avatar.OnDialogCommand("give_item", ["bread"]);
         Assert.True(given.complete);
         Assert.Equal(0, avatar.inventory.UnitsOf("bread"));
+    }
+
+    [Fact]
+    public void The_quest_command_tells_its_id_as_the_script_writes_it()
+    {
+        using var talk = new DialogueScene("== a\nx\n");
+        talk.Store.SetValue("$rent", DialogueValue.FromNumber(40));
+        var voss = new DialogueCondition { Id = "d1_voss" };
+        var written = new DialogueCondition { Id = "[$rent]" };
+        _ = new QuestStage(talk.World, talk.Scene.Scene, count => talk.Scene.Frames(count), [voss, written]);
+
+        talk.Window.RunCommand("quest d1_voss");
+        talk.Window.RunCommand("quest [$rent]");
+
+        Assert.Equal((true, true), (voss.complete, written.complete));
+        Assert.Empty(talk.Commands);
     }
 }

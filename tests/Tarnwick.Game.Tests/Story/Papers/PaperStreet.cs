@@ -1,4 +1,9 @@
+using Tarnwick.Engine.Content;
+using Tarnwick.Engine.Platform;
+using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Items;
+using Tarnwick.Game.Building.Props;
+using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Saving;
@@ -10,6 +15,7 @@ using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Directives;
 using Tarnwick.Game.Story.Dossiers;
 using Tarnwick.Game.Story.Reports;
+using Tarnwick.Game.Tests.Localization;
 using Tarnwick.Game.Tests.Residents.Police;
 
 namespace Tarnwick.Game.Tests.Story.Papers;
@@ -23,6 +29,7 @@ internal sealed class PaperStreet : IDisposable
 {
     public PaperStreet()
     {
+        AddStrings();
         var settings = GameSettings.instance!;
         settings._InfoReward = [3];
         settings._ReportAward = [100];
@@ -38,6 +45,18 @@ internal sealed class PaperStreet : IDisposable
         Dossier = (Dossier)Street.Game.Object("dossier").AddComponent(new Dossier());
         Checker = (ReportChecker)Street.Game.Object("reports").AddComponent(new ReportChecker());
         Directives = DirectiveBoard.Build(Street.World, DirectiveBoard.Paper("directive_01", items: [Eel], actions: [Feeding]));
+        Envelope = Street.Item("envelope");
+        settings._BlackmailPaidItem = [Envelope];
+        settings.CheckBlackmailAction = new NPCCheckBlackmailAction
+        {
+            Name = "blackmail_visit",
+            Duration = new RealTime { seconds = 0.2f },
+            CountDown = new RealTime { seconds = 0 },
+            Priority = 3,
+            WayPoints = Street.Action("x", 0, "blackmail_box").WayPoints,
+            PaidAction = Street.Action("blackmail_pay", 0.2f, "blackmail_box"),
+        };
+        Box = BlackmailBox();
         Root = new Badge.Controller(null, false);
         Dossier.unread = new Badge.Controller(Root, false);
         Checker.unread = new Badge.Controller(Root, false);
@@ -56,6 +75,11 @@ internal sealed class PaperStreet : IDisposable
 
     /// <summary>Forbidden by nothing.</summary>
     public NPCAction Whistling { get; }
+
+    public InventoryItem Envelope { get; }
+
+    /// <summary>The flat's blackmail box, where a paying tenant leaves the envelope.</summary>
+    public SearchableProps Box { get; }
 
     public Funds Funds { get; }
 
@@ -86,4 +110,47 @@ internal sealed class PaperStreet : IDisposable
         new(npc, LC.T(Raport.DepartmentText), 1, First.number, Misc.ToString(First.Date, false), items);
 
     public void Dispose() => Street.Dispose();
+
+    private SearchableProps BlackmailBox()
+    {
+        var world = Street.World;
+        var box = world.CreateObject("blackmail", Street.Game.Scene);
+        box.SetParent(Street.Flat.Object);
+        box.Position = new Vector3(10, 0, 1.5f);
+        var props = (SearchableProps)box.AddComponent(new SearchableProps { m_Settings = new PropsSettings { Name = "blackmail" } });
+        var point = world.CreateObject("blackmail_box", Street.Game.Scene);
+        point.Tag = WayPoint.Tag;
+        point.SetParent(box);
+        point.Position = new Vector3(10, 0, 1.5f);
+        point.AddComponent<WayPoint>();
+        box.SetActive(false);
+        Street.Flat.m_Blackmail = box;
+        return props;
+    }
+
+    // The two departments and the pending lines, as a string table of the scene has them.
+    private void AddStrings()
+    {
+        var world = Street.World;
+        world.SetService<ISystemServices>(new Device());
+        var files = new Files();
+        world.SetService<IContentSource>(files);
+        files.Add("strings/en/strings.xml", """
+            <?xml version="1.0" encoding="utf-8"?>
+            <data>
+              <string id="577">Office of Public Dryness</string>
+              <string id="578">Register of Citizens</string>
+              <string id="823">Report on {0}</string>
+              <string id="833">Reviewed. </string>
+              <string id="840">Wrong date.</string>
+            </data>
+            """);
+        var languages = new LanguageSettings
+        {
+            Name = "languages",
+            DefaultLanguage = SystemLanguage.English,
+            Languages = [new() { Lang = SystemLanguage.English, Path = "strings/en", SreID = "English", Sre = "en" }],
+        };
+        Street.Game.Object("strings").AddComponent(new Tarnwick.Game.Core.Localization.Localization { Settings = languages });
+    }
 }

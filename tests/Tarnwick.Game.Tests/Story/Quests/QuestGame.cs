@@ -19,8 +19,18 @@ internal sealed class QuestGame : IDisposable
     private readonly string m_Content = Directory.CreateTempSubdirectory("tarnwick-quests-").FullName;
     private int m_StartMoney;
 
-    public QuestGame(IReadOnlyDictionary<string, string> lines, string? folder = null)
+    /// <param name="lines">Story lines by name.</param>
+    /// <param name="folder">The saves folder of another game, to load what it saved.</param>
+    /// <param name="files">More content files by path; a template named "stage" among them is placed in the scene too.</param>
+    public QuestGame(IReadOnlyDictionary<string, string> lines, string? folder = null, IReadOnlyDictionary<string, string>? files = null)
     {
+        foreach (var (file, text) in files ?? new Dictionary<string, string>())
+        {
+            var path = Path.Combine(m_Content, file);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, text);
+        }
+
         foreach (var (name, text) in lines)
         {
             var path = Path.Combine(m_Content, "quests", name + ".quest.yaml");
@@ -34,6 +44,7 @@ internal sealed class QuestGame : IDisposable
         Saves.Book["game"] = scene =>
         {
             SaveGame.Add(scene, "funds", new Funds());
+            Content.Template("stage")?.Copy(scene);
             Content.Template(QuestFiles.ManagerTemplate)!.Copy(scene);
         };
     }
@@ -44,7 +55,7 @@ internal sealed class QuestGame : IDisposable
 
     public World World => Saves.World;
 
-    public QuestManager Manager => World.FindObjectOfType<QuestManager>()!;
+    public QuestManager Manager => World.FindObjectOfType<QuestManager>(includeInactive: true)!;
 
     /// <summary>The money the quests have paid since the game started.</summary>
     public int Paid => World.FindObjectOfType<Funds>()!.Money - m_StartMoney;

@@ -115,6 +115,22 @@ public sealed class QuestRecordTests
         Assert.Equal("errand/ask", QuestGame.Names(second.Manager.inactiveQuests));
     }
 
+    [Fact]
+    public void A_manager_of_another_save_format_stays_off_writes_nothing_and_reads_nothing()
+    {
+        using var game = Game(("errand", Errand));
+        game.Saves.System.Version = "2.2";
+        game.Start();
+        var manager = game.Manager;
+        var record = new Tarnwick.Game.Core.Saving.RecordQueue();
+        manager.OnSave(record);
+        manager.OnLoad(record);
+
+        Assert.False(manager.Object.ActiveSelf);
+        Assert.Equal((0, false), (record.Count, game.Quest("errand", "ask").active));
+        Assert.Empty(game.Saves.Saves());
+    }
+
     private static QuestGame Game(params (string Name, string Text)[] lines) => new(Lines(lines));
 
     private static QuestGame Game(QuestGame sharing, params (string Name, string Text)[] lines) => new(Lines(lines), sharing.Saves.Folder);

@@ -1,0 +1,93 @@
+using Tarnwick.Engine.Rendering;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building;
+using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Building.DarkZones;
+using Tarnwick.Game.Controls.Cameras;
+using Tarnwick.Game.Core.Time;
+using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Residents.People;
+
+/// <summary>The full block at night: whoever sleeps in a bed lies in it, not in the air of the room before it.</summary>
+public sealed class BlockSleepersTests
+{
+    [Fact]
+    public void At_night_every_sleeper_lies_on_the_bed_behind_the_place_it_walked_to()
+    {
+        using var game = new GameHarness("block");
+        var people = FullHouse.LetEveryFlat(game);
+        var clock = TimeManager.instance!;
+        clock.Ticks = clock.DateTime.Date.AddHours(21.8).Ticks;
+        clock.SpeedUp(true);
+        var late = clock.DateTime.Date.AddHours(23.9);
+        for (var i = 0; i < 4000 && clock.DateTime < late; i++)
+        {
+            game.Frames(1);
+        }
+
+        clock.SpeedUp(false);
+        game.Seconds(1);
+        if (DarkZoneRenderer.instance is { } dark)
+        {
+            dark.Enable(false);
+        }
+
+        foreach (var flat in Apartment.GetAllApartments())
+        {
+            if (flat.number is >= 0 and < 10)
+            {
+                Frame(game, $"sleepers-flat-{flat.number}", flat.Object.Position + new Vector3(-0.2f, -0.2f, 0), 6.4f, 3.4f);
+            }
+        }
+
+        // In the bed, behind the strip of floor where people walk (that ends 1.1 deep), and up off the floor in it.
+        var sleepers = 0;
+        foreach (var npc in people)
+        {
+            if (npc.CurrentAction?.Action is Npc.NPCActions.Sleep && npc.Target?.GetComponent<WayPoint>() is { Object.Name: "bed" } place)
+            {
+                sleepers++;
+                Assert.True(place.IsResting, $"{npc.Data?.Name} lies at {place.Object.Path}");
+                var body = Figure(npc).Position - place.Object.Parent!.Position;
+                Assert.True(body.Z > 1.1f, $"{npc.Data?.Name} lies {body.Z} deep in the room, before the furniture");
+            }
+        }
+
+        Assert.True(sleepers > 6, $"{sleepers} sleep in beds");
+
+        // Morning: everybody is up and stands on his own feet again.
+        clock.SpeedUp(true);
+        var morning = clock.DateTime.Date.AddDays(1).AddHours(8);
+        for (var i = 0; i < 4000 && clock.DateTime < morning; i++)
+        {
+            game.Frames(1);
+        }
+
+        foreach (var npc in people)
+        {
+            if (npc.CurrentAction?.Action is not Npc.NPCActions.Sleep)
+            {
+                Assert.Equal(Vector3.Zero, Figure(npc).LocalPosition);
+            }
+        }
+    }
+
+    private static SceneObject Figure(Npc npc) => npc.Object.GetComponentInChildren<Tarnwick.Engine.Animation.Animator>()!.Object;
+
+    private static void Frame(GameHarness game, string name, Vector3 corner, float width, float height)
+    {
+        var camera = game.World.FindObjectOfType<Camera>()!;
+        var controller = RTSCameraController.instance!;
+        var was = camera.Object.Position;
+        controller.Enabled = false;
+        var half = MathF.Tan(camera.FieldOfView * (MathF.PI / 360f));
+        var back = MathF.Max(height / 2 / half, width / 2 / (half * 1280 / 720));
+        camera.Object.Position = new Vector3(corner.X + (width / 2), corner.Y + (height / 2), -back);
+        game.Frames(1).Shot(name);
+        camera.Object.Position = was;
+        controller.Enabled = true;
+    }
+}

@@ -1,0 +1,346 @@
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Building;
+using Tarnwick.Game.Building.Items;
+using Tarnwick.Game.Core.Money;
+using Tarnwick.Game.Core.Scenes;
+using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Building.Doors;
+using Tarnwick.Game.Building.Props;
+using Tarnwick.Game.Controls.Cameras;
+using Tarnwick.Game.Interface.Actions;
+using Tarnwick.Game.Interface.Inventory;
+using Tarnwick.Game.Interface.Notebook;
+using Tarnwick.Game.Residents.Bubbles;
+using Tarnwick.Game.Story.Directives;
+using Tarnwick.Game.Story.Dossiers;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Reports;
+using Tarnwick.Testing;
+using Xunit;
+using static Tarnwick.Testing.PlayerDriver;
+
+namespace Tarnwick.Playthroughs;
+
+/// <summary>
+/// The landlord's first report, played with the pointer alone from New Game: evidence from a search and from a bubble,
+/// the notebook's dossier, a true report through to the arrest and the award, a false one fined, a characteristic, a
+/// blackmail paid and collected, each paper from the dossier and from the desk, and every autosave on the way. Each
+/// stage is a test of its own, so that what works passes and what is missing shows by name.
+/// </summary>
+public sealed class FirstReport
+{
+    private const string Waiting = "The block has no directive in force, no dossiers or no report checker yet";
+
+    [Fact]
+    public void Stage1_new_game_opens_the_notebook_on_a_tenants_dossier()
+    {
+        using var game = NewGame();
+        game.ClickControl("hud/notebook/button").Seconds(1);
+        var book = Book.instance!;
+        game.Shot("firstreport-notebook");
+        Assert.True(book.Shown, "the notebook's button opens it");
+        Assert.True(MenuDriver.Find(game, "hud/notebook/panel/book/pages/tenants/index").ActiveInHierarchy, "it opens on the index of flats");
+        game.ClickControl("hud/notebook/panel/book/tabs/errands").Seconds(0.5f);
+        Assert.True(MenuDriver.Find(game, "hud/notebook/panel/book/pages/errands").ActiveInHierarchy, "the errands' tab turns to the errands");
+        game.ClickControl("hud/notebook/panel/book/tabs/tenants").Seconds(0.5f).Shot("firstreport-index");
+        Assert.True(MenuDriver.Find(game, "hud/notebook/panel/book/pages/tenants/index").ActiveInHierarchy, "and the tenants' tab back to the flats");
+
+        var photo = FirstTenantPhoto(game);
+        game.Click(Centre(photo.Object)).Seconds(0.5f).Shot("firstreport-dossier");
+        var page = game.World.FindObjectOfType<DossierView>()!;
+        Assert.True(page.Object.ActiveInHierarchy, "a click on a tenant's photo opens the dossier page");
+        Assert.Same(photo.Npc, page.Npc);
+
+        game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+        Assert.False(book.Shown, "the cross closes the notebook");
+    }
+
+    [Fact(Skip = "Seen: the tenants' tab, selected, takes no click: the raycast at its middle <188, 644> finds only hud/notebook/blackout, whose Button closes the notebook")]
+    public void Stage1_a_click_on_the_open_pages_tab_leaves_the_notebook_open()
+    {
+        using var game = NewGame();
+        game.ClickControl("hud/notebook/button").Seconds(1);
+        game.ClickControl("hud/notebook/panel/book/tabs/tenants").Seconds(0.5f);
+        Assert.True(Book.instance!.Shown, "the click on the tab of the page already open keeps the notebook open");
+    }
+
+    [Fact(Skip = "Seen: " + Waiting + " (Directives.instance and Dossier.instance are null: block.scene.yaml places neither, content/directives and the story's quest files are not there); the search window's description has no info button (PropsItemDescription.InfoContainer is not authored in search_window.template.yaml)")]
+    public void Stage2_a_search_finds_a_forbidden_item_for_the_dossier()
+    {
+        using var game = NewGame();
+        Watched(game);
+        var found = Surveillance.ForbiddenInFurniture(game);
+        Assert.True(found is not null, "some tenant's furniture holds an item a directive in force forbids");
+        var (piece, item) = found.Value;
+        var flat = piece.Apartment!;
+
+        var search = Search(game, piece.Object);
+        Pick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), item.Name);
+        game.ClickControl("hud/search_window/panel/card/description/body/info").Seconds(1).Shot("firstreport-search-info");
+        Assert.Contains(flat.Roomers, tenant => Dossier.instance!.GetDossier(tenant)!.HasItem(item));
+        Assert.True(Book.instance!.Shown, "the info button opens the notebook on the tenant's evidence");
+    }
+
+    [Fact(Skip = "Seen: " + Waiting + "; without a directive in force no bubble is marked forbidden and Npc.CanClickBubble stays false")]
+    public void Stage3_a_forbidden_doing_under_a_camera_goes_into_the_dossier_by_its_bubble()
+    {
+        using var game = NewGame();
+        Watched(game);
+        Assert.True(Surveillance.Until(game, () => Surveillance.DoingForbidden(game).Count > 0, 60 * 60 * 3), "some tenant does what a directive forbids within three hours");
+        var npc = Surveillance.DoingForbidden(game)[0];
+        var bubble = npc.Object.GetComponentInChildren<BubbleController>(includeInactive: true)!;
+        Assert.True(Surveillance.Until(game, bubble.IsClickable, 30), $"{npc.Object.Name}'s bubble may be clicked under a camera");
+        PlayerDriver.Bring(game, npc.Object.Position);
+        game.Click(Centre(bubble.Object)).Seconds(0.5f).Shot("firstreport-bubble");
+        Assert.True(Dossier.instance!.GetDossier(npc)!.HasAction(npc.CurrentAction!), "the click puts the doing into the dossier");
+        Assert.True(Book.instance!.Shown, "and opens the notebook on it");
+    }
+
+    [Fact(Skip = "Seen: " + Waiting + "; the dossier page's papers row has only \"about\": nothing opens the dossier's report form (DossierView.m_OpenRaportButton is not authored, dossier_report_form is placed nowhere)")]
+    public void Stage4_a_true_report_from_the_dossier_ends_in_an_arrest_and_the_award()
+    {
+        using var game = NewGame();
+        Watched(game);
+        var (tenant, _) = EvidenceFromSearch(game);
+        var money = Funds.instance!.Money;
+        var result = SendFromDossier(game, tenant, "report");
+        Assert.True(result.Pending, "the report waits for the police");
+        Assert.True(Surveillance.Until(game, () => result.Complete, 60 * 60 * 24), "the police search the flat and settle the report within a day");
+        game.Shot("firstreport-true-report");
+        Assert.True(result.Success, "the report of a forbidden thing that is there is approved");
+        Assert.Equal(ReportResult.NpcPunishment.Arrest, result.Punishment);
+        Assert.False(tenant.IsAlive && tenant.apartment is not null, "the tenant is taken away");
+        Assert.Equal(money + GameSettings.instance!.ReportAward, Funds.instance!.Money);
+        SeeResultInNotebook(game, result);
+    }
+
+    [Fact(Skip = "Seen: " + Waiting + "; nothing opens the dossier's report form")]
+    public void Stage5_a_false_report_is_fined()
+    {
+        using var game = NewGame();
+        Watched(game);
+        var (tenant, item) = EvidenceFromSearch(game);
+
+        // He takes the forbidden thing away himself before reporting it: the police find nothing.
+        var piece = Surveillance.ForbiddenInFurniture(game)!.Value.Piece;
+        var search = Search(game, piece.Object);
+        Pick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), item.Name);
+        game.ClickControl("hud/search_window/panel/card/description/body/take").Frames(2).ClickControl("hud/search_window/panel/card/close").Frames(2);
+        var money = Funds.instance!.Money;
+        var result = SendFromDossier(game, tenant, "report");
+        Assert.True(Surveillance.Until(game, () => result.Complete, 60 * 60 * 24), "the police settle the report within a day");
+        Assert.False(result.Success, "a report the search does not bear out is refused");
+        Assert.Equal(money - GameSettings.instance!.ReportPenalty, Funds.instance!.Money);
+        SeeResultInNotebook(game, result);
+    }
+
+    [Fact(Skip = "Seen: " + Waiting + "; nothing opens the dossier's characteristic form")]
+    public void Stage6_a_characteristic_is_settled()
+    {
+        using var game = NewGame();
+        Watched(game);
+        var (tenant, _) = EvidenceFromSearch(game);
+        var money = Funds.instance!.Money;
+        var result = SendFromDossier(game, tenant, "characteristic");
+        Assert.True(Surveillance.Until(game, () => result.Complete, 60 * 60 * 24), "the characteristic is settled within a day");
+        Assert.NotEqual(money, Funds.instance!.Money);
+        SeeResultInNotebook(game, result);
+    }
+
+    [Fact(Skip = "Seen: " + Waiting + "; nothing opens the dossier's blackmail letter; no flat has a blackmail box (Apartment.m_Blackmail is authored nowhere) and the settings name no blackmail visit nor paid item")]
+    public void Stage7_a_blackmail_is_paid_into_the_box_and_collected()
+    {
+        using var game = NewGame();
+        Watched(game);
+        var (tenant, _) = EvidenceFromSearch(game);
+        var flat = tenant.apartment!;
+        var result = SendFromDossier(game, tenant, "blackmail");
+        Assert.True(Surveillance.Until(game, () => result.Complete, 60 * 60 * 24), "the tenant answers the letter within a day");
+        Assert.True(result.Success, "the tenant pays");
+        var box = flat.m_Blackmail!;
+        var paid = GameSettings.instance!.BlackmailPaidItem!;
+        Assert.True(box.GetComponent<SearchableProps>()!.Inventory.UnitsOf(paid.Name) > 0, "the money lies in the flat's blackmail box");
+        var search = Search(game, box);
+        Pick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), paid.Name);
+        game.ClickControl("hud/search_window/panel/card/description/body/take").Frames(2).Shot("firstreport-blackmail");
+        Assert.Equal(1, Player.instance!.inventory.UnitsOf(paid.Name));
+    }
+
+    [Fact(Skip = "Seen: the office desk offers no \"desk\" action (the desk, its paper tray and SceneGui.ShowWorktable are not in the game yet); after it, " + Waiting)]
+    public void Stage8_each_paper_from_the_desk_with_evidence_dragged_onto_it()
+    {
+        using var game = NewGame();
+        var desk = game.World.FindByName("block")!.Find("floor_0/office/desk")!;
+        foreach (var paper in new[] { "report", "blackmail", "characteristic" })
+        {
+            Assert.True(Act(game, desk, "desk"), "the office desk seats the landlord at his papers");
+            Assert.True(MenuDriver.Find(game, "hud/desk").ActiveInHierarchy, "the desk opens");
+            game.ClickControl($"hud/desk/tray/{paper}").Seconds(0.5f).Shot("firstreport-desk-" + paper);
+            Assert.True(ActiveChildren(MenuDriver.Find(game, "hud/desk/forms")) > 0, $"the tray's {paper} lays a blank paper on the desk");
+            game.ClickControl("hud/desk/tray/leave").Seconds(0.5f);
+            Assert.False(MenuDriver.Find(game, "hud").Find("desk")!.ActiveInHierarchy, "the leave button gets him up from the desk");
+        }
+
+        Watched(game);
+    }
+
+    [Fact(Skip = "Seen: content/quests holds only the calendar, whose steps have no header; no quest of days 1-3 with a header starts, so no autosave is taken on the way")]
+    public void Stage9_every_autosave_of_the_first_days_loads_and_plays_on()
+    {
+        var data = Directory.CreateTempSubdirectory("tarnwick-firstreport-").FullName;
+        try
+        {
+            string header;
+            using (var game = new GameHarness("menu_main", dataFolder: data))
+            {
+                game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/low").WaitForScene("block");
+                Quest? started = null;
+                Assert.True(Surveillance.Until(game, () => (started = FirstWithHeader(QuestManager.instance!.activeQuests)) is not null, 60 * 60 * 24), "a quest with a header starts on the first day");
+                header = started!.Header;
+                var controller = SaveLoadController.instance!;
+                for (var i = 0; i < 500 && controller.IsSaving; i++)
+                {
+                    Thread.Sleep(5);
+                    game.Frames(1);
+                }
+
+                Assert.Equal(header, QuestManager.ActiveQuest);
+                game.Press(Tarnwick.Engine.Input.Key.Escape).ClickControl("game_menu/panel/card/leave").ClickControl("game_menu/exit/panel/yes").WaitForScene("menu_main");
+            }
+
+            using (var game = new GameHarness("menu_main", dataFolder: data))
+            {
+                game.ClickControl("menu/buttons/continue").WaitForScene("block");
+                Assert.Contains(QuestManager.instance!.activeQuests, quest => quest.Header == header);
+                game.Seconds(60).Shot("firstreport-autosave-loaded");
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static GameHarness NewGame()
+    {
+        var game = new GameHarness("menu_main");
+        game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/low").WaitForScene("block");
+        game.Seconds(1.5f);
+        return game;
+    }
+
+    /// <summary>What every surveillance stage needs of the block: the directives with one in force, the dossiers and the report checker.</summary>
+    private static void Watched(GameHarness game)
+    {
+        Assert.True(Directives.instance is not null, "the block has its directives");
+        Assert.True(Dossier.instance is not null, "the block keeps dossiers");
+        Assert.True(ReportChecker.instance is not null, "the block has a report checker");
+        Assert.True(Surveillance.Until(game, () => Directives.instance!.activeDirectives.Length > 0, 60 * 60 * 24), "a directive comes into force on the first day");
+    }
+
+    /// <summary>Searches the furniture holding a forbidden thing and files it with the info button; the tenant whose dossier took it.</summary>
+    private static (Npc Tenant, InventoryItemBase Item) EvidenceFromSearch(GameHarness game)
+    {
+        var found = Surveillance.ForbiddenInFurniture(game);
+        Assert.True(found is not null, "some tenant's furniture holds an item a directive in force forbids");
+        var (piece, item) = found.Value;
+        var search = Search(game, piece.Object);
+        Pick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), item.Name);
+        game.ClickControl("hud/search_window/panel/card/description/body/info").Seconds(1);
+        var tenant = piece.Apartment!.Roomers.First(npc => Dossier.instance!.GetDossier(npc)!.HasItem(item));
+        Book.instance!.Close();
+        game.Seconds(1);
+        return (tenant, item);
+    }
+
+    /// <summary>Opens the tenant's dossier from the notebook's index, fills a paper from its papers row with every entry, and sends it.</summary>
+    private static ReportResult SendFromDossier(GameHarness game, Npc tenant, string paper)
+    {
+        game.ClickControl("hud/notebook/button").Seconds(1);
+        var photo = game.World.FindObjectsOfType<DossierNpcInfo>().First(p => p.Npc == tenant);
+        game.Click(Centre(photo.Object)).Seconds(0.5f);
+        var results = ReportChecker.instance!.reportResults.Count;
+        game.ClickControl($"hud/notebook/panel/book/pages/tenants/dossier/right/papers/{paper}").Seconds(0.5f).Shot("firstreport-form-" + paper);
+        var form = game.World.FindObjectsOfType<UiRect>().First(r => r.Object.Name == "paper" && r.Object.Parent?.Name.StartsWith("dossier_", StringComparison.Ordinal) == true).Object;
+        foreach (var entry in form.Find("entries/list")!.Children)
+        {
+            if (entry.ActiveInHierarchy)
+            {
+                game.Click(Centre(entry)).Frames(2);
+            }
+        }
+
+        game.Click(Centre(form.Find("send")!)).Seconds(1);
+        Assert.Equal(results + 1, ReportChecker.instance!.reportResults.Count);
+        game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+        return ReportChecker.instance!.reportResults[0];
+    }
+
+    /// <summary>The notebook's reports page lists the settled result.</summary>
+    private static void SeeResultInNotebook(GameHarness game, ReportResult result)
+    {
+        game.ClickControl("hud/notebook/button").Seconds(1).ClickControl("hud/notebook/panel/book/tabs/reports").Seconds(0.5f).Shot("firstreport-results");
+        Assert.True(MenuDriver.Find(game, "hud/notebook/panel/book/pages/reports").ActiveInHierarchy, "the reports' tab shows the results");
+        Assert.Contains(result, ReportChecker.instance!.reportResults);
+        game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+    }
+
+    private static Quest? FirstWithHeader(IEnumerable<Quest> quests)
+    {
+        foreach (var quest in quests)
+        {
+            if (quest.Header.Length > 0)
+            {
+                return quest;
+            }
+        }
+
+        return null;
+    }
+
+    private static int ActiveChildren(SceneObject parent)
+    {
+        var count = 0;
+        foreach (var child in parent.Children)
+        {
+            count += child.ActiveInHierarchy ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    private static DossierNpcInfo FirstTenantPhoto(GameHarness game)
+    {
+        foreach (var photo in game.World.FindObjectsOfType<DossierNpcInfo>())
+        {
+            if (photo.Npc is not null && photo.Object.ActiveInHierarchy)
+            {
+                return photo;
+            }
+        }
+
+        throw new InvalidOperationException("The notebook's index shows no tenant.");
+    }
+
+    /// <summary>Clicks a piece of furniture, picks Search in its menu and waits until its window is open.</summary>
+    private static PropsInventoryWindow Search(GameHarness game, SceneObject piece)
+    {
+        var chosen = PlayerDriver.Offer(game, piece, "search");
+        Assert.True(chosen is { Interactable: true }, $"he may search {piece.Path}");
+        game.Click(Centre(chosen.Object)).Frames(2);
+        var window = game.World.FindObjectOfType<PropsInventoryWindow>()!;
+        Assert.True(Surveillance.Until(game, () => window.Shown, 60), $"the search of {piece.Path} opens its window");
+        return window;
+    }
+
+    private static void Pick(GameHarness game, List<PropsInventoryItemView> slots, string item)
+    {
+        var slot = slots.Find(s => s.item?.Name == item);
+        Assert.NotNull(slot);
+        game.Click(Centre(slot.Object)).Frames(2);
+        Assert.True(slot.Selected, $"the click selects the slot of {item}");
+    }
+}

@@ -1,0 +1,91 @@
+using Tarnwick.Engine.Physics;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Building;
+using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Building.Doors;
+using Tarnwick.Game.Interface.Actions;
+
+namespace Tarnwick.Testing;
+
+/// <summary>The landlord's actions on things in the block, chosen as a player does: a click on the thing, a button in its menu.</summary>
+public static class PlayerDriver
+{
+    private static readonly Vector2 s_Middle = new(640, 360);
+
+    /// <summary>The middle of a control on the screen.</summary>
+    public static Vector2 Centre(SceneObject control) =>
+        (control.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{control.Path} is no control.")).ScreenBounds.Center;
+
+    /// <summary>Drags the view until a world point is near the middle of the screen.</summary>
+    public static void Bring(GameHarness game, Vector3 world)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            var at = game.ScreenPoint(world);
+            if (Vector2.Distance(at, s_Middle) < 60)
+            {
+                return;
+            }
+
+            var from = Vector2.Clamp(at, new Vector2(100, 140), new Vector2(1180, 600));
+            game.Drag(from, from + (s_Middle - at)).Seconds(1);
+        }
+    }
+
+    /// <summary>
+    /// Clicks a thing where a player sees it (a flat's door on its landing side) and returns the button its menu shows
+    /// for an action; none when the menu does not offer it.
+    /// </summary>
+    public static Button? Offer(GameHarness game, SceneObject target, string action)
+    {
+        Bring(game, target.Position);
+        var collider = target.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"{target.Path} takes no clicks.");
+        var point = Vector3.Transform(collider.Center, target.LocalToWorld);
+        if (target.GetComponent<Door>() is not null && target.GetComponentInParent<Apartment>() is { } flat)
+        {
+            point.X += flat.Object.Position.X < target.Position.X ? 0.15f : -0.15f;
+        }
+
+        game.ClickWorld(point).Frames(2);
+        var menu = PlayerActionsUI.instance!;
+        if (!menu.Shown || target.GetComponent<ActionsList>() is not { } list)
+        {
+            return null;
+        }
+
+        var player = Player.instance!;
+        var index = 0;
+        Button? chosen = null;
+        foreach (var offered in list.Actions)
+        {
+            if (player.ActionAvalible(offered))
+            {
+                chosen = offered.Name == action ? menu.Buttons[index] : chosen;
+                index++;
+            }
+        }
+
+        game.Seconds(1);
+        return chosen;
+    }
+
+    /// <summary>Picks an action in a thing's menu and waits until the landlord has done it; false when it was not offered or possible.</summary>
+    public static bool Act(GameHarness game, SceneObject target, string action)
+    {
+        if (Offer(game, target, action) is not { Interactable: true } chosen)
+        {
+            return false;
+        }
+
+        var menu = PlayerActionsUI.instance!;
+        game.Click(Centre(chosen.Object));
+        for (var i = 0; i < 60 * 60 && menu.ProgressCount > 0; i++)
+        {
+            game.Frames(1);
+        }
+
+        game.Frames(2);
+        return menu.ProgressCount == 0;
+    }
+}
