@@ -15,6 +15,12 @@ namespace Tarnwick.Game.Interface.Desk;
 /// </summary>
 public sealed partial class WorktableTutorial : BaseBehaviour, SaveLoadHandler
 {
+    /// <summary>The report track's tenant.</summary>
+    public const string ReportTenant = "disgasting";
+
+    /// <summary>The characteristic track's tenant.</summary>
+    public const string CharacteristicTenant = "last_landlord";
+
     private readonly List<Steps> m_DisabledSteps = new();
 
     /// <summary>The hint of each step, at the step's number; all eleven must be there for a track to start.</summary>
@@ -153,11 +159,11 @@ public sealed partial class WorktableTutorial : BaseBehaviour, SaveLoadHandler
     /// <summary>Whether the step's hint is shown.</summary>
     public bool CheckStep(Steps step) => View(step) is { ActiveSelf: true };
 
-    /// <summary>Whether the tenant is the one the report track is about.</summary>
-    public bool CheckNpcDossier(Npc? npc) => npc is not null && npc.Object.Name == "disgasting";
+    /// <summary>Whether the tenant is the one the report track is about: "disgasting", by its object or its data.</summary>
+    public bool CheckNpcDossier(Npc? npc) => IsTenant(npc, ReportTenant);
 
-    /// <summary>Whether the tenant is the one the characteristic track is about.</summary>
-    public bool CheckNpcLandlordDossier(Npc? npc) => npc is not null && npc.Object.Name == "last_landlord";
+    /// <summary>Whether the tenant is the one the characteristic track is about: "last_landlord", by its object or its data.</summary>
+    public bool CheckNpcLandlordDossier(Npc? npc) => IsTenant(npc, CharacteristicTenant);
 
     public void EnableCharacteristicButton(bool enable)
     {
@@ -206,6 +212,9 @@ public sealed partial class WorktableTutorial : BaseBehaviour, SaveLoadHandler
             m_DisabledSteps.Add(queue.TakeEnum<Steps>());
         }
     }
+
+    // The block names its people's objects by their surnames and keeps the tutorial's names on their data.
+    private static bool IsTenant(Npc? npc, string name) => npc is not null && (npc.Object.Name == name || npc.Data?.Name == name);
 
     private void Show(Steps step)
     {

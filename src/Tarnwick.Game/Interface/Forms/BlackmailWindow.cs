@@ -1,0 +1,183 @@
+using System.Globalization;
+using Tarnwick.Engine.Content;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Building;
+using Tarnwick.Game.Controls.Gamepad;
+using Tarnwick.Game.Interface.Controls;
+using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Utilities;
+using Tarnwick.Game.Interface.Notebook;
+using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Dossiers;
+using Tarnwick.Game.Story.Reports;
+using Tarnwick.Game.Building.Apartments;
+
+namespace Tarnwick.Game.Interface.Forms;
+
+
+/// <summary>
+/// The desk's blank blackmail letter: tenant, flat, directive and date chosen by hand, evidence dropped from the
+/// dossier. The form itself decides whether the tenant pays (<see cref="Check"/>); sending uses the evidence up.
+/// </summary>
+public sealed class BlackmailWindow : DeskForm<DossierItem>
+{
+    public Dropdown? m_NpcList { get; set; }
+
+    /// <summary>The flats; the letter names the chosen index itself, so option k is flat k.</summary>
+    public Dropdown? m_ApartmentsList { get; set; }
+
+    public Dropdown? m_DirectivesList { get; set; }
+
+    public Dropdown? m_DatesList { get; set; }
+
+    public ListView? m_ItemsList { get; set; }
+
+    /// <summary>Where to leave the payment: its authored text holds "{0}" for the sum.</summary>
+    public LocalizedText? m_PlaceText { get; set; }
+
+    /// <summary>The dropped evidence, newest first.</summary>
+    public IReadOnlyList<DossierItem> m_Items => Dropped;
+
+    public static SceneObject Show(SceneObject parent, Template template) => Make<BlackmailWindow>(parent, template, stackFirst: false).Object;
+
+    public override void Init()
+    {
+        foreach (var list in new[] { m_NpcList, m_ApartmentsList, m_DirectivesList, m_DatesList })
+        {
+            if (list is not null)
+            {
+                FormChoices.ResolveAuthored(list);
+            }
+        }
+
+        FormChoices.AddDirectives(m_DirectivesList, m_DatesList);
+        if (m_PlaceText is { } place)
+        {
+            var text = FormChoices.Format(place.Shown, DeskPapers.BlackmailPayment());
+            place.LocalizeAllMatches = false;
+            place.Text = text;
+        }
+
+        m_ItemsList?.SetDataSource<FormEntryView, DossierItem>(Dropped, (view, item) => view.Init(item), grouped: false);
+        foreach (var npc in Apartment.GetAllRoomers())
+        {
+            if (npc.apartment is { number: not 0 })
+            {
+                m_NpcList?.Options.Add(npc.GetName());
+            }
+        }
+
+        FormChoices.Follow(m_NpcList, UpdateState);
+        FormChoices.Follow(m_ApartmentsList, UpdateState);
+        FormChoices.Follow(m_DirectivesList, UpdateState);
+        FormChoices.Follow(m_DatesList, UpdateState);
+        UpdateState(0);
+        GuiManager.instance?.FocusCenter(m_WindowOutline, true, true);
+        FollowDropped();
+    }
+
+    public override bool CanDrop(DossierItem item) => !Dropped.Contains(item);
+
+    public override void UpdateState(int value)
+    {
+        if (m_SendButton is { } send)
+        {
+            send.Interactable = FormChoices.Chosen(m_NpcList) && FormChoices.Chosen(m_ApartmentsList) && FormChoices.Chosen(m_DirectivesList)
+                && FormChoices.Chosen(m_DatesList) && Dropped.Count > 0;
+        }
+    }
+
+    /// <summary>Whether some dropped evidence is one of the tenant's compromising items.</summary>
+    public bool HasCompromat(Npc npc) => DeskPapers.HasCompromat(Dropped, npc);
+
+    /// <summary>
+    /// Whether the letter is right: the tenant's own flat, and either a compromising item, or the directive with its
+    /// own date and evidence of this tenant that it forbids, over which the tenant was not blackmailed before.
+    /// </summary>
+    public bool Check(int apartment, int directive, string date, IReadOnlyList<DossierItem> items, Npc npc)
+    {
+        if (apartment != DeskPapers.HomeNumber(npc))
+        {
+            return false;
+        }
+
+        if (DeskPapers.HasCompromat(items, npc))
+        {
+            return true;
+        }
+
+        var found = DeskPapers.FindDirective(directive);
+        if (found is null || Misc.ToString(found.Date, false) != date)
+        {
+            return false;
+        }
+
+        return DeskPapers.ForbiddenBy(items, found, npc) is not null && npc.AddBlackmailedDirective(directive);
+    }
+
+    /// <summary>
+    /// Sends the letter. A tenant with an open report is settled as failed at once; a name nobody bears any more
+    /// sends nothing and the evidence goes back.
+    /// </summary>
+    public override void Send()
+    {
+        if (ReportChecker.instance is not { } checker)
+        {
+            return;
+        }
+
+        // A tenant who left the block since the form was opened cannot pay: nothing is filed, the evidence goes back.
+        if (FindTenant(FormChoices.Caption(m_NpcList)) is not { } npc)
+        {
+            Close(false);
+            return;
+        }
+
+        if (!checker.AvailableForRaport(npc))
+        {
+            checker.AddBlackmail(npc, Array.Empty<string>(), false);
+            checker.CheckBlackmail(npc, false, false);
+        }
+        else
+        {
+            npc.apartment?.AddBlackmail(npc);
+            var correct = Check(m_ApartmentsList?.Value ?? 0, FormChoices.Number(m_DirectivesList), FormChoices.Caption(m_DatesList), Dropped, npc);
+            checker.AddBlackmail(npc, Array.Empty<string>(), correct);
+        }
+
+        Close(true);
+        if (Book.instance is { } book)
+        {
+            book.OpenReportResultsPage();
+            book.Show(true);
+        }
+    }
+
+    public override void Cancel() => Close(false);
+
+    /// <summary>Destroys the form; a cancelled letter puts the evidence back first, a sent one has used it up.</summary>
+    public void Close(bool ok)
+    {
+        if (!ok)
+        {
+            DeskPapers.GiveBack(Dropped);
+        }
+
+        Dropped.Clear();
+        Destroy();
+    }
+
+    private static Npc? FindTenant(string name)
+    {
+        foreach (var npc in Apartment.GetAllRoomers())
+        {
+            if (npc.GetName() == name)
+            {
+                return npc;
+            }
+        }
+
+        return null;
+    }
+}
