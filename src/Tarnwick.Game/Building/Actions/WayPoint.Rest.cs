@@ -20,8 +20,9 @@ public sealed partial class WayPoint : ILateStep
     public Vector3 Rest { get; set; }
 
     /// <summary>
-    /// The way the body faces while it rests here: negative toward smaller x, positive toward larger x, zero as the
-    /// action turns it (toward what it acts on).
+    /// The way the figure is turned while it rests here, as it would face standing: negative toward smaller x, positive
+    /// toward larger x, zero as the action turns it (toward what it acts on). A sleeper on its back has its head on the
+    /// other side, so a bed whose pillow lies toward smaller x takes a positive one.
     /// </summary>
     public float Facing { get; set; }
 
