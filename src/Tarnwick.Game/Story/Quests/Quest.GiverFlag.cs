@@ -23,9 +23,17 @@ public sealed partial class Quest
         HideQuestGiverFlag();
         var flag = template.Copy(icons.Object);
         flag.SetActive(true);
-        m_IconUid = icons.AddIcon(flag.GetComponent<UiRect>(), anchor, new Vector3(0, 0.5f, 0));
+        var icon = icons.AddIcon(flag.GetComponent<UiRect>(), anchor, new Vector3(0, 0.5f, 0));
+        if (!icons.Contains(icon))
+        {
+            // The layer took nothing (switched off): the copy would stay on it unseen and unowned.
+            flag.DestroyImmediate();
+            return;
+        }
+
+        m_IconUid = icon;
         m_PointerUid = icons.AddPointer(giver.Data?.Photo, anchor);
-        flag.GetComponent<QuestGiverIcon>()?.Init(giver, icons.GetPointer(anchor));
+        flag.GetComponent<QuestGiverIcon>()?.Init(giver, icons.GetPointer(m_PointerUid));
     }
 
     /// <summary>Takes the flag and its pointer off the layer, when the layer is still there.</summary>

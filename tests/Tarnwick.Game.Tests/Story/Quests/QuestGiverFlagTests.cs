@@ -4,7 +4,10 @@ using Xunit;
 
 namespace Tarnwick.Game.Tests.Story.Quests;
 
-/// <summary>The flag over a quest's giver: pinned with a pointer of the giver's photo while the quest runs, gone once it is done.</summary>
+/// <summary>
+/// The flag over a quest's giver: pinned with a pointer of the giver's photo while the quest runs, gone once it is
+/// done; two quests of one giver each keep their own flag and pointer.
+/// </summary>
 public sealed class QuestGiverFlagTests
 {
     private const string Line = """
@@ -16,6 +19,14 @@ public sealed class QuestGiverFlagTests
           wait:
             giver: hedda
             when: [ping: never]
+        """;
+
+    private const string Errand = """
+        steps:
+          fetch:
+            giver: hedda
+            flag: true
+            when: [ping: fetched]
         """;
 
     private static readonly Dictionary<string, string> Stage = new()
@@ -38,17 +49,22 @@ public sealed class QuestGiverFlagTests
     };
 
     [Fact]
-    public void A_flagged_giver_has_the_flag_and_a_pointer_while_the_quest_runs_and_neither_after_it()
+    public void A_flagged_giver_has_a_flag_and_a_pointer_per_running_quest_and_none_for_a_quest_done()
     {
-        using var game = new QuestGame(new Dictionary<string, string> { ["line"] = Line }, files: Stage).Start();
+        using var game = new QuestGame(new Dictionary<string, string> { ["line"] = Line, ["errand"] = Errand }, files: Stage).Start();
         var icons = game.World.FindObjectOfType<IconsLayer>()!;
-        var flag = game.World.FindObjectOfType<QuestGiverIcon>()!;
+        var flags = game.World.FindObjectsOfType<QuestGiverIcon>();
 
-        Assert.Equal((1, 1), (icons.IconCount, icons.PointerCount));
-        Assert.Equal("hedda", flag.npc?.Data?.Name);
-        Assert.Same(icons.GetPointer(game.World.FindObjectOfType<Npc>()!.Anchor!), flag.pointer);
+        Assert.Equal((2, 2, 2), (flags.Count, icons.IconCount, icons.PointerCount));
+        Assert.All(flags, flag => Assert.Equal("hedda", flag.npc?.Data?.Name));
+        Assert.NotSame(flags[0].pointer, flags[1].pointer);
 
         game.Ping("asked").Frames(2);
+        Assert.Equal((1, 1), (icons.IconCount, icons.PointerCount));
+        var left = Assert.Single(game.World.FindObjectsOfType<QuestGiverIcon>());
+        Assert.Same(icons.GetPointer(game.World.FindObjectOfType<Npc>()!.Anchor!), left.pointer);
+
+        game.Ping("fetched").Frames(2);
         Assert.Equal((0, 0), (icons.IconCount, icons.PointerCount));
     }
 }

@@ -95,16 +95,19 @@ public sealed class QuestRecordTests
     [Fact]
     public void A_step_with_a_header_saves_before_it_activates_and_a_load_of_that_save_activates_it_again_without_saving()
     {
-        using var first = Game(("errand", Errand)).Start();
+        // The aside line comes first in the scene: its step is running when the errand's header saves.
+        using var first = Game(("aside", Spare), ("errand", Errand)).Start();
         first.Saves.WaitForWriter();
         var save = Assert.Single(first.Saves.Saves());
         Assert.Equal(("$5", "$5"), (save.name, QuestManager.ActiveQuest));
 
-        using var second = Game(first, ("errand", Errand));
+        using var second = Game(first, ("aside", Spare), ("errand", Errand));
         Assert.True(second.Load().Succeeded);
         second.Frames(2);
         second.Saves.WaitForWriter();
 
+        // The replayed activation goes to the front of the running list, which the load filled in scene order.
+        Assert.Equal("errand/ask aside/wait", QuestGame.Names(second.Manager.activeQuests));
         Assert.Equal(["ask started"], second.Notes);
         Assert.True(second.Quest("errand", "ask").active);
         Assert.Single(second.Saves.Saves());
