@@ -1,5 +1,7 @@
 using Tarnwick.Game.Core.Base;
+using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
+using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Story.Quests;
 using Tarnwick.Game.Story.Quests.Conditions;
 
@@ -32,6 +34,26 @@ public sealed class Level : BehaviourSingleton<Level>
         {
             m_Clock.DayStartedEvent -= OnDayStarted;
         }
+    }
+
+    /// <summary>The scene the game leaves for when the chapters table names no main menu.</summary>
+    public const string DefaultMainMenu = "menu_main";
+
+    /// <summary>Leaves the game scene for the current chapter's main menu; nothing is saved.</summary>
+    public void ApplicationQuit()
+    {
+        if (SaveLoadController.instance is not { } controller)
+        {
+            return;
+        }
+
+        var menu = controller.SceneOf(ChapterSettings.SceneTypes.MainMenu);
+        controller.LoadSceneAsync(menu is { Length: > 0 } ? menu : DefaultMainMenu);
+    }
+
+    /// <summary>Rent and running costs are settled by the funds each day; the level has nothing to add.</summary>
+    public void CollectRentAndCosts()
+    {
     }
 
     private static void OnDayStarted(int day) => QuestManager.InvokeCondition<BeginDayCondition, int>(day);

@@ -14,6 +14,12 @@ public sealed class ExitConfirmationWindow : MenuWindow
     public void ExitToMainMenu()
     {
         Close();
+        if (Story.Level.instance is { } level)
+        {
+            level.ApplicationQuit();
+            return;
+        }
+
         if (SaveLoadController.instance is not { } controller)
         {
             return;
