@@ -7,6 +7,7 @@ using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Building.DarkZones;
 using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Controls.Cameras;
@@ -32,7 +33,8 @@ namespace Tarnwick.Playthroughs;
 /// </summary>
 public sealed class FirstReport
 {
-    private const string Waiting = "The block has no directive in force, no dossiers or no report checker yet";
+    // Directive 1, the dossiers and the report checker are in the block; what stops the later stages is this.
+    private const string Waiting = "no evidence can be gathered yet (see the search and bubble stages)";
 
     [Fact]
     public void Stage1_new_game_opens_the_notebook_on_a_tenants_dossier()
@@ -67,7 +69,7 @@ public sealed class FirstReport
         Assert.True(Book.instance!.Shown, "the click on the tab of the page already open keeps the notebook open");
     }
 
-    [Fact(Skip = "Seen: " + Waiting + " (Directives.instance and Dossier.instance are null: block.scene.yaml places neither, content/directives and the story's quest files are not there); the search window's description has no info button (PropsItemDescription.InfoContainer is not authored in search_window.template.yaml)")]
+    [Fact(Skip = "Seen: the eel jar that directive 1 forbids lies in the bath of flat 2's bathroom. A click on flat 2's door opens no menu, at any time of day 1, although the world ray hits block/floor_2/apartment_02/door (tag Door) and knock, peep and unlock are all available; the same click on flat 3's door opens its menu. He stays in the office at <11.1, -3, 1>, so the bath's Search is never offered")]
     public void Stage2_a_search_finds_a_forbidden_item_for_the_dossier()
     {
         using var game = NewGame();
@@ -84,14 +86,34 @@ public sealed class FirstReport
         Assert.True(Book.instance!.Shown, "the info button opens the notebook on the tenant's evidence");
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; without a directive in force no bubble is marked forbidden and Npc.CanClickBubble stays false")]
+    [Fact(Skip = "Seen: he buys camera_1 at the shop, but cannot get into flat 2 (see the search stage), so the camera mount of its bathroom, where Tuttle feeds the eels from 6 to 7 in the morning, never offers fit_camera_1")]
     public void Stage3_a_forbidden_doing_under_a_camera_goes_into_the_dossier_by_its_bubble()
     {
         using var game = NewGame();
         Watched(game);
-        Assert.True(Surveillance.Until(game, () => Surveillance.DoingForbidden(game).Count > 0, 60 * 60 * 3), "some tenant does what a directive forbids within three hours");
+
+        // A camera from the shop on the mount of the room where a tenant does what the first directive forbids.
+        var money = Funds.instance!.Money;
+        game.ClickControl("hud/buttons/shop").Seconds(0.5f);
+        var cell = game.World.FindObjectOfType<Tarnwick.Game.Interface.Shop.ShopWindow>()!.Cells.First(c => c.Item?.Name == "camera_1");
+        var view = MenuDriver.Find(game, "hud/shop_window/panel/card/cells/view").GetComponent<UiRect>()!.ScreenBounds;
+        for (var i = 0; i < 20 && !view.Contains(Centre(cell.SelectButton.Object)); i++)
+        {
+            game.Wheel(view.Center, Centre(cell.SelectButton.Object).Y < view.Y ? -1 : 1).Frames(2);
+        }
+
+        game.Click(Centre(cell.SelectButton.Object)).Seconds(0.3f).ClickControl("hud/shop_window/panel/card/description/buy").Seconds(0.5f);
+        game.ClickControl("hud/shop_window/panel/card/close").Seconds(0.5f);
+        Assert.True(Funds.instance!.Money < money, "he buys a camera");
+        var mount = game.World.FindByName("apartment_02")!.GetComponentInChildren<CameraDeviceController>()!;
+        var door = game.World.FindByName("apartment_02")!.Find("door")!;
+        WaitTillOut(game, door);
+        Assert.True(Act(game, door, "unlock"), "he lets himself into flat 2");
+        Assert.True(Act(game, mount.Object, "fit_camera_1"), $"he fits the camera in {mount.Object.Path}");
+
+        Assert.True(Surveillance.Until(game, () => Surveillance.DoingForbidden(game).Count > 0, 60 * 60 * 24), "some tenant does what a directive forbids within a day");
         var npc = Surveillance.DoingForbidden(game)[0];
-        var bubble = npc.Object.GetComponentInChildren<BubbleController>(includeInactive: true)!;
+        var bubble = npc.m_Bubble!;
         Assert.True(Surveillance.Until(game, bubble.IsClickable, 30), $"{npc.Object.Name}'s bubble may be clicked under a camera");
         PlayerDriver.Bring(game, npc.Object.Position);
         game.Click(Centre(bubble.Object)).Seconds(0.5f).Shot("firstreport-bubble");
@@ -99,7 +121,7 @@ public sealed class FirstReport
         Assert.True(Book.instance!.Shown, "and opens the notebook on it");
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; the dossier page's papers row has only \"about\": nothing opens the dossier's report form (DossierView.m_OpenRaportButton is not authored, dossier_report_form is placed nowhere)")]
+    [Fact(Skip = "Seen: " + Waiting + "; and the dossier page's papers row has only \"about\" (\"In their words\"): nothing opens the dossier's report form (DossierView.m_OpenRaportButton is not authored, and no report form is placed in the notebook)")]
     public void Stage4_a_true_report_from_the_dossier_ends_in_an_arrest_and_the_award()
     {
         using var game = NewGame();
@@ -117,7 +139,7 @@ public sealed class FirstReport
         SeeResultInNotebook(game, result);
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; nothing opens the dossier's report form")]
+    [Fact(Skip = "Seen: " + Waiting + "; and nothing opens the dossier's report form")]
     public void Stage5_a_false_report_is_fined()
     {
         using var game = NewGame();
@@ -137,7 +159,7 @@ public sealed class FirstReport
         SeeResultInNotebook(game, result);
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; nothing opens the dossier's characteristic form")]
+    [Fact(Skip = "Seen: " + Waiting + "; and nothing opens the dossier's characteristic form")]
     public void Stage6_a_characteristic_is_settled()
     {
         using var game = NewGame();
@@ -150,7 +172,7 @@ public sealed class FirstReport
         SeeResultInNotebook(game, result);
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; nothing opens the dossier's blackmail letter; no flat has a blackmail box (Apartment.m_Blackmail is authored nowhere) and the settings name no blackmail visit nor paid item")]
+    [Fact(Skip = "Seen: " + Waiting + "; and nothing opens the dossier's blackmail letter (the blackmail boxes, the visit and the paid envelope are in the block)")]
     public void Stage7_a_blackmail_is_paid_into_the_box_and_collected()
     {
         using var game = NewGame();
@@ -169,8 +191,8 @@ public sealed class FirstReport
         Assert.Equal(1, Player.instance!.inventory.UnitsOf(paid.Name));
     }
 
-    [Fact(Skip = "Seen: the office desk offers no \"desk\" action (the desk, its paper tray and SceneGui.ShowWorktable are not in the game yet); after it, " + Waiting)]
-    public void Stage8_each_paper_from_the_desk_with_evidence_dragged_onto_it()
+    [Fact]
+    public void Stage8_the_office_desk_lays_out_each_blank_paper_and_is_left_by_its_button()
     {
         using var game = NewGame();
         var desk = game.World.FindByName("block")!.Find("floor_0/office/desk")!;
@@ -183,12 +205,35 @@ public sealed class FirstReport
             game.ClickControl("hud/desk/tray/leave").Seconds(0.5f);
             Assert.False(MenuDriver.Find(game, "hud").Find("desk")!.ActiveInHierarchy, "the leave button gets him up from the desk");
         }
-
-        Watched(game);
     }
 
-    [Fact(Skip = "Seen: content/quests holds only the calendar, whose steps have no header; no quest of days 1-3 with a header starts, so no autosave is taken on the way")]
-    public void Stage9_every_autosave_of_the_first_days_loads_and_plays_on()
+    [Fact(Skip = "Seen: " + Waiting + " to drag onto the desk's papers")]
+    public void Stage8_each_desk_paper_is_sent_with_evidence_dragged_onto_it()
+    {
+        using var game = NewGame();
+        Watched(game);
+        var (tenant, item) = EvidenceFromSearch(game);
+        var desk = game.World.FindByName("block")!.Find("floor_0/office/desk")!;
+        var results = ReportChecker.instance!.reportResults.Count;
+        foreach (var paper in new[] { "report", "blackmail", "characteristic" })
+        {
+            Assert.True(Act(game, desk, "desk"), "the office desk seats the landlord at his papers");
+            game.ClickControl($"hud/desk/tray/{paper}").Seconds(0.5f);
+            var form = FirstActive(MenuDriver.Find(game, "hud/desk/forms"));
+            var page = game.World.FindObjectOfType<DossierView>()!;
+            game.Click(Centre(FirstTenantPhoto(game, tenant).Object)).Seconds(0.5f);
+            Assert.Same(tenant, page.Npc);
+            var chip = FirstActive(page.m_ForbiddenList!.Object);
+            game.Drag(Centre(chip), Centre(form.Find("paper/entries")!)).Seconds(0.5f).Shot("firstreport-desk-dragged-" + paper);
+            game.Click(Centre(form.Find("paper/send")!)).Seconds(1);
+        }
+
+        Assert.Equal(results + 3, ReportChecker.instance!.reportResults.Count);
+        Assert.Contains(ReportChecker.instance!.reportResults, r => Array.IndexOf(r.Evidences, item.Name) >= 0);
+    }
+
+    [Fact]
+    public void Stage9_the_first_errands_autosave_loads_by_continue_and_plays_on()
     {
         var data = Directory.CreateTempSubdirectory("tarnwick-firstreport-").FullName;
         try
@@ -222,6 +267,15 @@ public sealed class FirstReport
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    [Fact(Skip = "Seen: the story's second step (the_post/d1_search: Tuttle's bath while he is out) waits for the search that the search stage cannot make, so no later autosave of days 1-3 is reached")]
+    public void Stage9_every_autosave_of_days_one_to_three_loads_and_plays_on()
+    {
+        using var game = NewGame();
+        Watched(game);
+        EvidenceFromSearch(game);
+        Assert.Contains(QuestManager.instance!.activeQuests, quest => quest.Object.Name == "d1_camera");
     }
 
     private static GameHarness NewGame()
@@ -312,11 +366,42 @@ public sealed class FirstReport
         return count;
     }
 
-    private static DossierNpcInfo FirstTenantPhoto(GameHarness game)
+    /// <summary>
+    /// Waits at the speed toggle's pace until nobody is at home behind a flat's door: a tenant who meets the landlord
+    /// inside without leave throws him out.
+    /// </summary>
+    private static void WaitTillOut(GameHarness game, SceneObject door)
+    {
+        var leaf = door.GetComponent<Door>()!;
+        if (leaf.Settlers == 0)
+        {
+            return;
+        }
+
+        game.ClickControl("hud/date_card/speed");
+        var left = Surveillance.Until(game, () => leaf.Settlers == 0, 60 * 60 * 24);
+        game.ClickControl("hud/date_card/speed");
+        Assert.True(left, $"the tenants of {door.Parent?.Name} go out within a day");
+    }
+
+    private static SceneObject FirstActive(SceneObject parent)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.ActiveInHierarchy)
+            {
+                return child;
+            }
+        }
+
+        throw new InvalidOperationException($"{parent.Path} shows nothing.");
+    }
+
+    private static DossierNpcInfo FirstTenantPhoto(GameHarness game, Npc? of = null)
     {
         foreach (var photo in game.World.FindObjectsOfType<DossierNpcInfo>())
         {
-            if (photo.Npc is not null && photo.Object.ActiveInHierarchy)
+            if (photo.Npc is not null && photo.Object.ActiveInHierarchy && (of is null || photo.Npc == of))
             {
                 return photo;
             }
@@ -328,9 +413,31 @@ public sealed class FirstReport
     /// <summary>Clicks a piece of furniture, picks Search in its menu and waits until its window is open.</summary>
     private static PropsInventoryWindow Search(GameHarness game, SceneObject piece)
     {
+        // A tenant's flat is shut to the landlord's clicks until he lets himself in at its door.
+        if (piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } flat && flat.Object.Find("door") is { } door)
+        {
+            WaitTillOut(game, door);
+            var unlocked = Act(game, door, "unlock");
+            game.Shot("firstreport-unlock");
+            Assert.True(unlocked, $"he lets himself into flat {flat.number}: the menu shows {PlayerActionsUI.instance!.Shown}; {string.Join(", ", door.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}; he stands at {Player.instance!.Object.Position}");
+
+            // and walks through its rooms to the piece, a room at a time as each opens to him.
+            var y = Player.instance!.Object.Position.Y;
+            foreach (var x in new[] { flat.Object.Position.X + 4.5f, piece.Position.X })
+            {
+                // Let in, he must step inside before the door shuts behind its darkness again.
+                var floor = new Vector3(x, y, 1.0f);
+                game.ClickWorld(floor).Frames(2).Shot($"firstreport-click-{x}");
+                Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
+                game.Shot($"firstreport-in-flat-{x}");
+                Assert.True(Player.instance!.CurrentApartment == flat, $"he walks to {floor} in flat {flat.number} and stands at {Player.instance!.Object.Position} in {Player.instance!.CurrentApartment?.Object.Name}");
+            }
+        }
+
         var chosen = PlayerDriver.Offer(game, piece, "search");
-        Assert.True(chosen is { Interactable: true }, $"he may search {piece.Path}");
-        game.Click(Centre(chosen.Object)).Frames(2);
+        game.Shot("firstreport-offer-search");
+        Assert.True(chosen is { Interactable: true }, $"he may search {piece.Path}: the menu shows {PlayerActionsUI.instance!.Shown}, offered {chosen?.Interactable}; {string.Join(", ", piece.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}");
+        game.Click(Centre(chosen!.Object)).Frames(2);
         var window = game.World.FindObjectOfType<PropsInventoryWindow>()!;
         Assert.True(Surveillance.Until(game, () => window.Shown, 60), $"the search of {piece.Path} opens its window");
         return window;

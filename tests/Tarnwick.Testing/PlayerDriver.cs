@@ -47,7 +47,7 @@ public static class PlayerDriver
             point.X += flat.Object.Position.X < target.Position.X ? 0.15f : -0.15f;
         }
 
-        game.ClickWorld(point).Frames(2);
+        game.ClickWorld(point).Frames(2).Shot("offer-" + target.Name);
         var menu = PlayerActionsUI.instance!;
         if (!menu.Shown || target.GetComponent<ActionsList>() is not { } list)
         {

@@ -6,13 +6,12 @@ using Tarnwick.Game.Story.Quests.Conditions;
 namespace Tarnwick.Game.Story;
 
 /// <summary>
-/// The game scene's teller of the days and of the quests begun: each day start is told to the quests with the day's
-/// number, and each activation of a quest (a replayed one after a load too) as a quest started.
+/// The game scene's teller of the days: each day start is told to the quests with the day's number. (The quest
+/// manager tells the quests begun itself.)
 /// </summary>
 public sealed class Level : BehaviourSingleton<Level>
 {
     private TimeManager? m_Clock;
-    private QuestManager? m_Quests;
 
     protected override void Start()
     {
@@ -25,13 +24,6 @@ public sealed class Level : BehaviourSingleton<Level>
         {
             m_Clock.DayStartedEvent += OnDayStarted;
         }
-
-        // No quest manager runs when the scene holds none for the save format in effect; then there is nobody to tell.
-        m_Quests = QuestManager.instance;
-        if (m_Quests is not null)
-        {
-            m_Quests.QuestUnlockedEvent += OnQuestStarted;
-        }
     }
 
     protected override void OnDestroy()
@@ -40,14 +32,7 @@ public sealed class Level : BehaviourSingleton<Level>
         {
             m_Clock.DayStartedEvent -= OnDayStarted;
         }
-
-        if (m_Quests is not null)
-        {
-            m_Quests.QuestUnlockedEvent -= OnQuestStarted;
-        }
     }
 
     private static void OnDayStarted(int day) => QuestManager.InvokeCondition<BeginDayCondition, int>(day);
-
-    private static void OnQuestStarted(Quest quest) => QuestManager.InvokeCondition<StartedQuestCondition>();
 }

@@ -49,9 +49,6 @@ public sealed partial class Npc : BaseBehaviour
     /// <summary>The thought shown when the mood falls.</summary>
     public Picture? SpriteMoodBad { get; set; }
 
-    /// <summary>The person lives in the block; its action loop runs only while set.</summary>
-    public bool Settler { get; set; }
-
     public bool Dead { get; set; }
 
     /// <summary>Taken away by the police.</summary>

@@ -55,7 +55,7 @@ public sealed partial class Quest
         }
     }
 
-    /// <summary>Hands the quest's scripts to the dialogue runner, in order.</summary>
+    /// <summary>Hands the quest's scripts to the dialogue runner, in order; one it has from a quest already is not given again.</summary>
     public void LoadDialogues()
     {
         if (LoadDialogs.Count == 0 || DialogueRunner.instance is not { } runner)
@@ -63,9 +63,10 @@ public sealed partial class Quest
             return;
         }
 
+        var given = QuestScripts.Of(World);
         foreach (var script in LoadDialogs)
         {
-            runner.AddScript(script);
+            given.Give(runner, script);
         }
     }
 

@@ -4,6 +4,7 @@ using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Quests.Actions;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Residents.Tenants;
@@ -122,6 +123,29 @@ public sealed class PerformanceOfActionsTests
         house.Seconds(1);
         Assert.Equal(at, person.Object.Position);
         person.Resume();
+        house.Seconds(1);
+        Assert.True(person.Object.Position.X < at.X - 1);
+    }
+
+    [Fact]
+    public void A_person_a_quest_holds_out_of_its_day_stays_where_it_is_until_let_go()
+    {
+        using var house = new Household();
+        var person = house.Person("anna", x: 17);
+        person.ApplyAction(house.Action("sleep", 1, "bed"));
+        house.Frames(4);
+        new HandleNpcAction { Data = person.Data, Type = HandleNpcAction.HandleNpcActionType.Pause }.Run();
+        var at = person.Object.Position;
+        house.Seconds(1);
+        Assert.Equal(at, person.Object.Position);
+
+        // A pause of its own that ends meanwhile does not let it go.
+        person.Pause();
+        person.Resume();
+        house.Seconds(1);
+        Assert.Equal(at, person.Object.Position);
+
+        new HandleNpcAction { Data = person.Data, Type = HandleNpcAction.HandleNpcActionType.Resume }.Run();
         house.Seconds(1);
         Assert.True(person.Object.Position.X < at.X - 1);
     }

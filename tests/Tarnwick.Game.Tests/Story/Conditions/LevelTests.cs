@@ -5,7 +5,7 @@ using Xunit;
 
 namespace Tarnwick.Game.Tests.Story.Conditions;
 
-/// <summary>The days and the quests begun, as the level tells them to a quest that waits on another line.</summary>
+/// <summary>The days as the level tells them, and the quest a day begins, to a quest that waits on another line.</summary>
 public sealed class LevelTests
 {
     [Fact]

@@ -26,7 +26,8 @@ public sealed class ItemInInventoryCondition : QuestCondition, IChecked, ICondit
 
     public required InventoryItemBase Item { get; init; }
 
-    public int Count { get; init; } = 1;
+    /// <summary>The units to hold; nothing stands in for it, so content gives it.</summary>
+    public int Count { get; init; }
 
     public override void OnActivated()
     {

@@ -8,8 +8,8 @@ namespace Tarnwick.Game.Story.Quests.Conditions;
 
 /// <summary>
 /// The landlord has put the item into furniture (one of some kinds, or any) of a flat: the flat of
-/// <see cref="ApartmentU"/> when that is set, otherwise a flat where the tenant of <see cref="NpcU"/> lives. With
-/// neither set nothing matches.
+/// <see cref="ApartmentU"/>, or a flat where the tenant of <see cref="NpcU"/> lives. With neither set nothing
+/// matches.
 /// </summary>
 public sealed class PutItemToApartment : QuestCondition, IChecked, IConditionCheck<Apartment, SearchableProps, InventoryItemBase>
 {
@@ -37,9 +37,10 @@ public sealed class PutItemToApartment : QuestCondition, IChecked, IConditionChe
             return false;
         }
 
-        if (ApartmentU is not null)
+        // The flat named counts first; a put elsewhere may still count as the tenant's when both are given.
+        if (ApartmentU is not null && ConditionMatch.Same(ApartmentU, ConditionMatch.Settings(apartment)))
         {
-            return ConditionMatch.Same(ApartmentU, ConditionMatch.Settings(apartment));
+            return true;
         }
 
         if (NpcU is null)

@@ -46,7 +46,11 @@ public sealed partial class QuestFiles
         {
             if (StepFields.TryGetValue(entry.Name, out var field))
             {
-                quest.Add(Entry(field, entry.Value));
+                // "dialogue: day1" stands for a list of one.
+                var value = entry.Name is "dialogue" or "values" && entry.Value is ContentScalar { IsNull: false } one
+                    ? List(one.Mark, [one])
+                    : entry.Value;
+                quest.Add(Entry(field, value));
             }
             else if (WayWords.Contains(entry.Name))
             {
@@ -157,7 +161,7 @@ public sealed partial class QuestFiles
             }
         }
 
-        AddTransition(transitions, step, QuestCompletion.FinishedEvent(position), then, next, names);
+        AddTransition(transitions, step, QuestCompletion.FinishedEvent(position), then, next, names, way.Mark);
         return Map(way.Mark, completion);
     }
 
@@ -213,7 +217,7 @@ public sealed partial class QuestFiles
             }
         }
 
-        AddTransition(transitions, step.Name, StateMachine.Finished, then, next, names);
+        AddTransition(transitions, step.Name, StateMachine.Finished, then, next, names, step.Key.Mark);
         return Map(step.Key.Mark, Entry("AutoInvoke", step.Key.Mark, Map(map.Mark, Entry(nameof(AutoInvoke.Callback), calls))));
     }
 }

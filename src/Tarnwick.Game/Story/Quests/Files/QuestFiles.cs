@@ -133,10 +133,10 @@ public sealed partial class QuestFiles : ITemplateFiles
     }
 
     // A transition of the machine: from a step, on an event, to a step or to the end.
-    private void AddTransition(List<ContentNode> transitions, string from, string evt, ContentScalar? to, string next, HashSet<string> names)
+    private void AddTransition(List<ContentNode> transitions, string from, string evt, ContentScalar? to, string next, HashSet<string> names, ContentMark at)
     {
         var target = next;
-        var mark = to?.Mark ?? ContentMark.Start(Ending);
+        var mark = to?.Mark ?? at;
         if (to is not null)
         {
             target = to.Text is "end" ? End : to.Text;
