@@ -192,5 +192,12 @@ public abstract class BaseRaportView : Component
         }
     }
 
-    private void OnHidden() => Object.SetActive(false);
+    // The slide's resting state reports itself hidden as the form wakes; only a hide that was asked for switches it off.
+    private void OnHidden()
+    {
+        if (m_AnimationController is not { } animation || !animation.IsVisible())
+        {
+            Object.SetActive(false);
+        }
+    }
 }

@@ -47,7 +47,14 @@ public sealed class CharacteristicView : Component
     /// <summary>The interests ticked, in the order ticked.</summary>
     public IReadOnlyList<DossierInterest> SelectedInterests => m_SelectedInterests;
 
-    protected override void Awake() => m_AnimationController?.OnHidden.AddListener(() => Object.SetActive(false));
+    // The slide's resting state reports itself hidden as the form wakes; only a hide that was asked for switches it off.
+    protected override void Awake() => m_AnimationController?.OnHidden.AddListener(() =>
+    {
+        if (m_AnimationController is not { } animation || !animation.IsVisible())
+        {
+            Object.SetActive(false);
+        }
+    });
 
     public void UpdateState(Npc? npc)
     {

@@ -1,5 +1,6 @@
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Interface.Controls;
+using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Story.Dossiers;
 
 namespace Tarnwick.Game.Interface.Forms;
@@ -21,7 +22,11 @@ public sealed class DragEvidenceSource : DropSource<DossierItem>
 
     protected override void OnDropped(DossierItem element, DropHandler<DossierItem> target)
     {
-        if (element.Npc is { } owner)
+        if (Object.GetComponentInParent<DossierView>() is { } page)
+        {
+            page.RemoveItem(element);
+        }
+        else if (element.Npc is { } owner)
         {
             Dossier.instance?.GetDossier(owner)?.Remove(element);
         }

@@ -21,8 +21,11 @@ public sealed class FormEntryView : Component
 
     public UiText? m_Name { get; set; }
 
-    /// <summary>The tick of a dossier form; hidden on the desk's forms.</summary>
+    /// <summary>The line's tick, which a click anywhere on the line turns; inert on the desk's forms.</summary>
     public Toggle? m_Tick { get; set; }
+
+    /// <summary>The tick box, shown on a dossier form only.</summary>
+    public SceneObject? m_Box { get; set; }
 
     /// <summary>The stamp over an interest already used in a characteristic.</summary>
     public SceneObject? m_Used { get; set; }
@@ -59,9 +62,9 @@ public sealed class FormEntryView : Component
         }
 
         m_Used?.SetActive(used);
+        m_Box?.SetActive(tickable);
         if (m_Tick is { } tick)
         {
-            tick.Object.SetActive(tickable);
             tick.SetIsOnWithoutNotify(false);
             tick.Interactable = tickable && !used;
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tarnwick.Game.Core.Utilities;
+using Tarnwick.Game.Interface.Desk;
 using Tarnwick.Game.Interface.Forms;
 using Tarnwick.Game.Story.Reports;
 using Xunit;
@@ -62,6 +63,30 @@ public sealed class DeskPaperTests
         Assert.Equal(tuttle.apartment.number, result.ApartmentNum);
         Assert.Equal(["jellied_eels"], result.Evidences);
         Assert.False(report.IsAlive);
+    }
+
+    [Fact]
+    public void The_tutorial_shows_its_send_hint_while_the_desk_report_can_go_and_never_again_once_it_went()
+    {
+        using var desk = new Desk();
+        var tutorial = WorktableTutorial.instance!;
+        tutorial.StartTutorial();
+        tutorial.ActivateTutorial();
+        var report = desk.Open<RaportWindow>(w => w.ShowReport());
+        var tuttle = desk.Tenant("tuttle");
+        var decree = desk.DirectiveOn("jellied_eels");
+        Fill(report, tuttle.GetName(), tuttle.apartment!.number + 1, decree.number.ToString(CultureInfo.InvariantCulture), Misc.ToString(decree.Date, false));
+        Assert.False(tutorial.CheckStep(WorktableTutorial.Steps.ReportSend));
+
+        desk.Hand(report, desk.Evidence(tuttle, "jellied_eels"));
+        Assert.True(tutorial.CheckStep(WorktableTutorial.Steps.ReportSend));
+        report.m_NpcList!.Value = 0;
+        Assert.False(tutorial.CheckStep(WorktableTutorial.Steps.ReportSend));
+        Desk.Choose(report.m_NpcList, tuttle.GetName());
+        report.Send();
+
+        Assert.Contains(WorktableTutorial.Steps.ReportSend, tutorial.DisabledSteps);
+        Assert.False(tutorial.CheckStep(WorktableTutorial.Steps.ReportSend));
     }
 
     [Fact]

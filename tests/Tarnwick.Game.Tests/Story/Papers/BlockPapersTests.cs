@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Residents.Tenants;
@@ -33,5 +34,11 @@ public sealed class BlockPapersTests
         Assert.False(DossierGate.NeedForDossier(eels, tuttle.apartment));
         Assert.NotNull(ReportChecker.instance);
         Assert.NotNull(tuttle.apartment!.m_Blackmail);
+
+        // The machine leads on by its finished event: the next day brings the next directive, and nothing is warned of.
+        TimeManager.instance!.day = 2;
+        game.Frames(2);
+        Assert.Equal([2, 1], directives.publishedDirectives.Select(d => d.number));
+        Assert.DoesNotContain(game.Log.Messages(LogLevel.Warning), m => m.Contains("state machine", StringComparison.Ordinal));
     }
 }

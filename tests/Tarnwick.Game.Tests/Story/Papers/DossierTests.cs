@@ -69,12 +69,16 @@ public sealed class DossierTests
         Assert.NotSame(old, papers.Dossier.GetDossier(tuttle));
     }
 
-    [Fact]
-    public void A_save_keeps_dossiers_entries_and_markers_in_order_and_drops_what_the_game_no_longer_has()
+    // Saves before 2.3 do not carry the paid evidence: found again after a load, it pays again.
+    [Theory]
+    [InlineData("2.4", 0)]
+    [InlineData("2.2", 3)]
+    public void A_save_keeps_dossiers_entries_and_markers_in_order_and_drops_what_the_game_no_longer_has(string format, int paidAgain)
     {
         var record = new RecordQueue();
         using (var papers = new PaperStreet())
         {
+            SaveLoadData.VERSION = format;
             papers.Street.World.SetService(Assets("eel", "feed_eels", "tuttle_whistles", "wife_whistles", "whistle"));
             var tuttle = papers.Tenant("tuttle");
             var wife = papers.Tenant("wife");
@@ -95,7 +99,9 @@ public sealed class DossierTests
         loaded.Street.World.SetService(Assets("eel", "feed_eels", "tuttle_whistles", "whistle"));
         var again = loaded.Tenant("tuttle");
         loaded.Tenant("wife");
+        SaveLoadData.VERSION = format;
         loaded.Dossier.OnLoad(record);
+        Assert.Equal(0, record.Count);
 
         // The lodger is not in this game; the boots and the wife's interest are no longer content.
         Assert.Equal(["person-tuttle", "person-wife"], loaded.Dossier.dossiers.Select(d => SaveLoadManager.GetUID(d.Npc!.Object)));
@@ -104,6 +110,11 @@ public sealed class DossierTests
         Assert.Equal([("whistle", true, true)], back.interests.Select(e => (e.EvidenceName!, e.usedInCharacteristic, e.badge!.flag)));
         Assert.Same(again, back.forbiddenItems[0].Npc);
         Assert.True(back.unread.flag);
+
+        var points = loaded.Funds.statePoints;
+        back.Remove(back.forbiddenItems[1]);
+        Assert.True(loaded.Dossier.AddItem(again, loaded.Eel));
+        Assert.Equal(points + paidAgain, loaded.Funds.statePoints);
     }
 
     // A content library holding items, actions and interests of these names.

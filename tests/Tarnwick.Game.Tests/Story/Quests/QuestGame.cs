@@ -46,10 +46,14 @@ internal sealed class QuestGame : IDisposable
             SaveGame.Add(scene, "funds", new Funds());
             Content.Template("stage")?.Copy(scene);
             Content.Template(QuestFiles.ManagerTemplate)!.Copy(scene);
+            Arrange?.Invoke(scene);
         };
     }
 
     public ContentLibrary Content { get; }
+
+    /// <summary>Called when the game scene has been built, to change it before it wakes.</summary>
+    public Action<Scene>? Arrange { get; set; }
 
     public SaveGame Saves { get; }
 
