@@ -6,7 +6,7 @@ namespace Tarnwick.Testing;
 public sealed class TestSystem(string? dataFolder = null) : ISystemServices
 {
     /// <summary>A new temporary folder, or the one given so that a second game finds what the first one left.</summary>
-    public string DataFolder { get; } = dataFolder ?? Directory.CreateTempSubdirectory("tarnwick-test-").FullName;
+    public string DataFolder { get; } = dataFolder ?? TemporaryFolders.Create("tarnwick-test-");
 
     public string Language { get; set; } = "en";
 

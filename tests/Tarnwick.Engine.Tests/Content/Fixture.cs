@@ -1,3 +1,4 @@
+using Tarnwick.Testing;
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Tests.Content.Kit;
 
@@ -16,7 +17,7 @@ internal static class Fixture
     /// <summary>Writes files into a fresh folder: pairs of path and text.</summary>
     public static string Write(params (string Path, string Text)[] files)
     {
-        var root = Directory.CreateTempSubdirectory("tarnwick-content-").FullName;
+        var root = TemporaryFolders.Create("tarnwick-content-");
         foreach (var (path, text) in files)
         {
             var full = Path.Combine(root, path);

@@ -1,3 +1,4 @@
+using Tarnwick.Testing;
 using System.IO.Compression;
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Rendering;
@@ -60,7 +61,7 @@ public sealed class SourceTests
 
     private static (string Root, string Outside) Folders()
     {
-        var top = Directory.CreateTempSubdirectory("tarnwick-source-").FullName;
+        var top = TemporaryFolders.Create("tarnwick-source-");
         var root = Path.Combine(top, "content");
         var outside = Path.Combine(top, "outside");
         Directory.CreateDirectory(Path.Combine(root, "inside"));

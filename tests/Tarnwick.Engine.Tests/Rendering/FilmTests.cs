@@ -1,3 +1,4 @@
+using Tarnwick.Testing;
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Rendering;
 using Xunit;
@@ -9,7 +10,7 @@ public sealed class FilmTests
     [Fact]
     public void Content_loads_a_film_with_its_timing_and_reports_a_broken_one_by_its_file()
     {
-        var root = Directory.CreateTempSubdirectory("tarnwick-films-").FullName;
+        var root = TemporaryFolders.Create("tarnwick-films-");
         Directory.CreateDirectory(Path.Combine(root, "films"));
         File.Copy(Path.Combine(AppContext.BaseDirectory, "Rendering", "Fixtures", "three.webp"), Path.Combine(root, "films", "three.webp"));
         File.WriteAllBytes(Path.Combine(root, "films", "cut.webp"), File.ReadAllBytes(Path.Combine(root, "films", "three.webp"))[..100]);

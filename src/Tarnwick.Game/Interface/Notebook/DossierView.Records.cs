@@ -66,5 +66,7 @@ public sealed partial class DossierView
         {
             report.Interactable = CanOpenRaport(npc);
         }
+
+        m_OpenCharacteristicButton?.SetActive(AvailableForCharacteristic(npc));
     }
 }

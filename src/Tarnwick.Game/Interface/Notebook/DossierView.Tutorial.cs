@@ -47,5 +47,9 @@ public sealed partial class DossierView
         }
     }
 
-    protected override void Awake() => m_ForbeddenTab?.OnSelected.AddListener(OnForbiddenSelected);
+    protected override void Awake()
+    {
+        m_ForbeddenTab?.OnSelected.AddListener(OnForbiddenSelected);
+        SubscribeChildren();
+    }
 }

@@ -152,6 +152,7 @@ public sealed partial class DossierView : Component, IStep
         }
 
         m_CloseButton?.SetActive(true);
+        CloseForms();
         Npc = null;
     }
 
@@ -174,9 +175,18 @@ public sealed partial class DossierView : Component, IStep
 
     public void Step()
     {
-        if (Npc is { } npc && (npc.apartment is not { } home || !home.HasRoomer(npc)))
+        if (Npc is not { } npc)
+        {
+            return;
+        }
+
+        if (npc.apartment is not { } home || !home.HasRoomer(npc))
         {
             Back();
+            return;
         }
+
+        // Evidence found while the dossier is open, or a report settled, opens the papers at once.
+        UpdateOpeners(npc);
     }
 }

@@ -35,6 +35,9 @@ public sealed class QuestConditionRow : Component
         m_Condition = condition;
         m_Card = card;
         Text ??= Object.Find("text")?.GetComponent<UiText>();
+
+        // A condition without a line (a countdown, a step the story keeps quiet) has no row to show.
+        Object.SetActive(condition.Description.Length > 0);
         condition.CompleteEvent += m_OnComplete;
         condition.ListenChanges(m_OnText);
     }

@@ -14,7 +14,7 @@ namespace Tarnwick.Game.Interface.Quests;
 /// A quest's card on the notebook's errands page: header, description, the giver's picture, the reward, the
 /// conditions still to meet and, for a quest against the clock, the hours left.
 /// </summary>
-public sealed class QuestView : GroupedQuestView
+public sealed partial class QuestView : GroupedQuestView
 {
     private readonly List<object?> m_Args = new();
     private bool m_HasConditions;
@@ -37,6 +37,12 @@ public sealed class QuestView : GroupedQuestView
     public Animator? m_TimeAnimator { get; init; }
 
     public SceneObject? m_ExpiredPrint { get; init; }
+
+    /// <summary>The countdown's object when it has no animator.</summary>
+    public SceneObject? m_Countdown { get; init; }
+
+    /// <summary>The countdown's dial, a filled picture that empties as the time runs out.</summary>
+    public UiImage? m_TimeFill { get; init; }
 
     public SceneObject? m_RewardTitle { get; init; }
 
@@ -68,7 +74,7 @@ public sealed class QuestView : GroupedQuestView
             m_Text.Text = Describe(quest);
         }
 
-        m_TimeAnimator?.Object.SetActive(false);
+        (m_TimeAnimator?.Object ?? m_Countdown)?.SetActive(false);
         if (Picture(quest) is { } picture && m_GiverImage is not null)
         {
             m_GiverImage.Picture = picture;
@@ -82,6 +88,8 @@ public sealed class QuestView : GroupedQuestView
                 m_HasConditions = true;
                 AppendConditions(completion);
             }
+
+            WatchTimers(completion);
         }
 
         m_ConditionsHeader?.SetActive(m_HasConditions);
@@ -137,6 +145,8 @@ public sealed class QuestView : GroupedQuestView
             return text;
         }
     }
+
+    protected override void OnDestroy() => StopTimers();
 
     protected override void OnEnable()
     {

@@ -15,7 +15,7 @@ namespace Tarnwick.Game.Interface.Quests;
 /// importance, and a click that opens the quest in the notebook. An entry whose quests are over waits three seconds
 /// and slides away.
 /// </summary>
-public sealed class QuestViewLog : GroupedQuestView
+public sealed partial class QuestViewLog : GroupedQuestView
 {
     private Routine? m_Removal;
 
@@ -68,7 +68,7 @@ public sealed class QuestViewLog : GroupedQuestView
             m_GiverImage.Picture = picture;
         }
 
-        m_TimeBubble?.SetActive(false);
+        AddTimers(quest);
         if (m_AnimationController is { } panel)
         {
             if (panel.IsVisible())
@@ -169,6 +169,9 @@ public sealed class QuestViewLog : GroupedQuestView
                 OnHidden();
             }
 
+            yield break;
         }
+
+        RecheckTimers();
     }
 }

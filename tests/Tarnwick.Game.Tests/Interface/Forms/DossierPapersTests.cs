@@ -24,13 +24,13 @@ public sealed class DossierPapersTests
         book.OpenDossierPage(false);
         book.OnClickApartmentIndex(tuttle);
         desk.Game.Seconds(1);
-        var papers = desk.World.FindObjectOfType<DossierPapers>()!;
-        Assert.True(papers.m_ReportButton!.Interactable);
+        var papers = desk.World.FindObjectOfType<DossierView>()!;
+        Assert.True(papers.m_OpenRaportButton!.GetComponent<Button>()!.Interactable);
 
         desk.Game.Shot("forms-dossier-before");
-        desk.Game.Click(Centre(papers.m_ReportButton.Object)).Seconds(0.5f);
-        var form = papers.m_ReportForm!;
-        Assert.True(form.Object.ActiveSelf, $"the report opens at {Centre(papers.m_ReportButton.Object)}; npc {papers.m_Dossier?.Npc?.GetName()}");
+        desk.Game.Click(Centre(papers.m_OpenRaportButton)).Seconds(0.5f);
+        var form = papers.m_RaportView!;
+        Assert.True(form.Object.ActiveSelf, $"the report opens at {Centre(papers.m_OpenRaportButton)}; npc {papers.Npc?.GetName()}");
         Assert.False(papers.m_CloseButton!.ActiveSelf);
         var row = form.m_ItemsList!.Object.Children[0];
         desk.Game.Click(Centre(row)).Frames(2);

@@ -29,6 +29,21 @@ public sealed class BookTests
     }
 
     [Fact]
+    public void A_click_on_the_tab_of_the_open_page_or_on_the_pages_leaves_the_notebook_open()
+    {
+        using var scene = new NotebookScene();
+        scene.Open();
+        Assert.Equal("tenants", scene.SelectedPage());
+
+        scene.Hud.Click("notebook/panel/book/tabs/tenants").Seconds(0.6f);
+        scene.Hud.Click("notebook/panel/book/pages").Seconds(0.6f);
+
+        Assert.True(scene.Book.Shown);
+        scene.Hud.Click(new Vector2(1240, 360)).Seconds(0.6f);
+        Assert.False(scene.Book.Shown, "a click on the shade beside the book closes it");
+    }
+
+    [Fact]
     public void A_close_while_the_book_slides_in_is_ignored_and_the_clock_stays_stopped_until_a_close_that_counts()
     {
         using var scene = new NotebookScene();

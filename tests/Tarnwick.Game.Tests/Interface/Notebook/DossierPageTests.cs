@@ -176,6 +176,32 @@ public sealed class DossierPageTests : IDisposable
         Assert.True(TimeManagerPaused());
     }
 
+    [Theory]
+    [InlineData("report", false)]
+    [InlineData("blackmail", false)]
+    [InlineData("report", true)]
+    [InlineData("blackmail", true)]
+    public void The_report_and_the_quiet_word_can_be_opened_only_once_the_dossier_holds_evidence(string paper, bool evidence)
+    {
+        var sool = Npc("sool");
+        Book.OpenDossierPage(true);
+        m_Game.Seconds(0.6f);
+        Book.OnClickApartmentIndex(sool);
+        m_Game.Frames(1);
+        var button = Book.m_Dossier!.Object.Find("right/papers/" + paper)!.GetComponent<Button>()!;
+        Assert.False(button.Interactable);
+
+        if (evidence)
+        {
+            var entries = Dossier.instance!.GetDossier(sool)!;
+            entries.Add(new DossierItem(null, Npc("dekker_ruud").Data!.Items[0], sool, new Badge.Controller(entries.unreadForbidden, true)));
+        }
+
+        m_Game.Frames(1);
+        Assert.Equal(evidence, button.Interactable);
+        Assert.True(button.Object.ActiveSelf);
+    }
+
     private bool TimeManagerPaused() => Tarnwick.Game.Core.Time.TimeManager.instance!.paused;
 
     private Npc Npc(string name) => m_Game.World.FindByName(name)!.GetComponent<Npc>()!;

@@ -6,6 +6,7 @@ using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Interface.Quests;
 using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
 using Tarnwick.Game.Tests.Hud;
 
 namespace Tarnwick.Game.Tests.Interface.Notebook;
@@ -18,9 +19,20 @@ namespace Tarnwick.Game.Tests.Interface.Notebook;
 internal sealed class NotebookScene : IDisposable
 {
     public NotebookScene(params Line[] lines)
+        : this(false, lines)
+    {
+    }
+
+    /// <summary>With <paramref name="paused"/> the game clock stands still from the first frame.</summary>
+    public NotebookScene(bool paused, params Line[] lines)
     {
         Hud = new HudScene(before: scene =>
         {
+            if (paused)
+            {
+                scene.Time.Pause(true);
+            }
+
             var managers = scene.World.FindByName("managers")!;
             Bills = managers.AddComponent<BillChecker>();
             var quests = scene.World.CreateObject("quests", scene.Scene);
@@ -51,6 +63,8 @@ internal sealed class NotebookScene : IDisposable
     public Dictionary<string, Quest> Quests { get; } = new();
 
     public Dictionary<string, StepCondition> Steps { get; } = new();
+
+    public Dictionary<string, TimedOutCondition> Timers { get; } = new();
 
     /// <summary>The notebook's cards of the running (true) or finished list, live ones only, in order.</summary>
     public List<QuestView> Cards(bool running)
@@ -143,6 +157,13 @@ internal sealed class NotebookScene : IDisposable
                 completion.CompleteConditions.Add(step);
             }
 
+            if (spec.Timer > 0)
+            {
+                var timer = new TimedOutCondition { m_Time = new Tarnwick.Game.Core.Time.GameTime { seconds = spec.Timer } };
+                Timers[spec.Name] = timer;
+                completion.CompleteConditions.Add(timer);
+            }
+
             var obj = world.CreateObject(spec.Name, parent.Scene!);
             obj.SetParent(machineObject);
             var quest = (Quest)obj.AddComponent(new Quest
@@ -172,7 +193,7 @@ internal sealed class NotebookScene : IDisposable
     }
 
     /// <summary>A quest of a line: its steps (condition names), its group and where it shows.</summary>
-    internal sealed record QuestSpec(string Name, string[] Steps, string Group = "", string Header = "$3304", bool InBook = true, bool InLog = true, int Money = 0, int State = 0, bool ShowConditions = true);
+    internal sealed record QuestSpec(string Name, string[] Steps, string Group = "", string Header = "$3304", bool InBook = true, bool InLog = true, int Money = 0, int State = 0, bool ShowConditions = true, int Timer = 0);
 
     internal sealed record Line(string Name, QuestSpec[] Quests);
 }

@@ -120,4 +120,35 @@ public sealed class QuestViewTests
         scene.Seconds(0.6f);
         Assert.Equal(2, scene.Cards(running: true).FindAll(c => c.Object.ActiveSelf).Count);
     }
+
+    [Theory]
+    [InlineData(9000, "3", "2 h")]
+    [InlineData(5400, "2", "2 h")]
+    [InlineData(7200, "2", "2 h")]
+    [InlineData(3600, "1", "1 h")]
+    public void A_quest_against_the_clock_shows_the_hours_left_rounded_up_on_its_card_and_to_the_nearest_even_in_the_log(int seconds, string card, string log)
+    {
+        using var scene = new NotebookScene(paused: true, MakeLine("errand", new QuestSpec("fetch", ["fetched"], Timer: seconds)));
+
+        var view = Assert.Single(scene.Cards(running: true));
+        var entry = Assert.Single(scene.Entries());
+
+        Assert.True(view.m_Countdown!.ActiveSelf);
+        Assert.Equal(card, view.m_TimeText!.Text);
+        Assert.True(entry.m_TimeBubble!.ActiveSelf);
+        Assert.Equal(log, entry.m_TimeText!.Text);
+    }
+
+    [Fact]
+    public void A_quest_whose_time_runs_out_is_stamped_expired_with_no_hours_left()
+    {
+        using var scene = new NotebookScene(paused: true, MakeLine("errand", new QuestSpec("fetch", ["fetched"], Timer: 3600, InLog: false)));
+        var view = Assert.Single(scene.Cards(running: true));
+        scene.World.MakeCurrent();
+
+        scene.Timers["fetch"].OnComplete();
+
+        Assert.True(view.m_ExpiredPrint!.ActiveSelf);
+        Assert.Equal("0", view.m_TimeText!.Text);
+    }
 }
