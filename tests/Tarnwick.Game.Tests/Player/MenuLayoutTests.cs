@@ -1,4 +1,6 @@
+using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Interface.Actions;
@@ -91,5 +93,36 @@ public sealed class MenuLayoutTests
         Assert.False(menu.Shown, "without a button template nothing opens, but the click is taken");
         Assert.True(scene.Avatar.ActionAvalible(Probe.Action(probe)));
         Assert.False(scene.Avatar.ActionAvalible(new PlayerAction { Name = "needs", Item = "soap", Callback = probe }));
+    }
+
+    [Fact]
+    public void An_impossible_action_keeps_its_icon_faded_while_a_possible_one_shows_in_full()
+    {
+        using var scene = new PlayerScene();
+        var template = scene.Game.Object("button");
+        template.AddComponent<UiRect>();
+        template.AddComponent(new Button { DisabledColor = new Color(1, 1, 1, 0.5f) });
+        var icon = scene.Game.Object("image");
+        icon.SetParent(template);
+        icon.AddComponent<UiRect>();
+        icon.AddComponent<UiImage>();
+        var menu = (PlayerActionsUI)scene.Game.Object("menu").AddComponent(new PlayerActionsUI { ActionButton = template });
+        scene.Frames(1);
+        var picture = new Picture { Name = "ui/actions/knock", File = "art/ui/actions/knock.svg", Bounds = new Rect(0, 0, 10, 10) };
+        var possible = Probe.Action(new Probe());
+        possible.Icon = picture;
+        var impossible = Probe.Action(new Probe { Possible = false });
+        impossible.Icon = picture;
+
+        menu.Show([possible, impossible], scene.Cupboard, Vector3.Zero, scene.Avatar);
+
+        Assert.Equal(2, menu.Buttons.Count);
+        var shown = menu.Buttons.Single(b => b.Interactable).Object.Find("image")!;
+        var faded = menu.Buttons.Single(b => !b.Interactable).Object.Find("image")!;
+        Assert.True(faded.ActiveSelf, "the impossible action still shows what it is");
+        Assert.Same(picture, faded.GetComponent<UiImage>()!.Picture);
+        Assert.Equal(0.5f, faded.GetComponent<UiImage>()!.Color.A, 3);
+        Assert.True(shown.ActiveSelf);
+        Assert.Equal(1f, shown.GetComponent<UiImage>()!.Color.A, 3);
     }
 }

@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Animation;
+using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building;
@@ -36,9 +37,11 @@ public sealed partial class PlayerActionsUI
         button.OnClick.AddListener(() => Choose(action, button, player, target));
         var possible = action.Callback?.Available(player, target, action) == true;
         button.Interactable = possible;
-        if (!possible)
+
+        // An impossible action keeps its icon, faded like the disc: a fan of blank discs says nothing of what they are.
+        if (image?.GetComponent<UiImage>() is { } faded)
         {
-            image?.SetActive(false);
+            faded.Color = possible ? Color.White : button.DisabledColor;
         }
 
         if (button.Object.Find("mark") is { } mark)
