@@ -69,7 +69,7 @@ public sealed class FirstReport
         Assert.True(Book.instance!.Shown, "the click on the tab of the page already open keeps the notebook open");
     }
 
-    [Fact(Skip = "Seen: the eel jar that directive 1 forbids lies in the bath of flat 2's bathroom. A click on flat 2's door opens no menu, at any time of day 1, although the world ray hits block/floor_2/apartment_02/door (tag Door) and knock, peep and unlock are all available; the same click on flat 3's door opens its menu. He stays in the office at <11.1, -3, 1>, so the bath's Search is never offered")]
+    [Fact]
     public void Stage2_a_search_finds_a_forbidden_item_for_the_dossier()
     {
         using var game = NewGame();
@@ -373,13 +373,14 @@ public sealed class FirstReport
     private static void WaitTillOut(GameHarness game, SceneObject door)
     {
         var leaf = door.GetComponent<Door>()!;
-        if (leaf.Settlers == 0)
+        if (leaf.Settlers == 0 && !leaf.IsSwung)
         {
             return;
         }
 
+        // The last one out leaves the leaf swung for a moment, and a swung leaf lets a click through to the landing.
         game.ClickControl("hud/date_card/speed");
-        var left = Surveillance.Until(game, () => leaf.Settlers == 0, 60 * 60 * 24);
+        var left = Surveillance.Until(game, () => leaf.Settlers == 0 && !leaf.IsSwung, 60 * 60 * 24);
         game.ClickControl("hud/date_card/speed");
         Assert.True(left, $"the tenants of {door.Parent?.Name} go out within a day");
     }

@@ -13,6 +13,10 @@ public static class PlayerDriver
 {
     private static readonly Vector2 s_Middle = new(640, 360);
 
+    // Fractions of the collider's half size, from its middle outwards.
+    private static readonly (float U, float V)[] s_Spots =
+        [(0, 0), (0.6f, 0), (-0.6f, 0), (0, 0.6f), (0, -0.6f), (0.6f, 0.6f), (-0.6f, 0.6f), (0.6f, -0.6f), (-0.6f, -0.6f), (0.85f, 0), (-0.85f, 0)];
+
     /// <summary>The middle of a control on the screen.</summary>
     public static Vector2 Centre(SceneObject control) =>
         (control.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{control.Path} is no control.")).ScreenBounds.Center;
@@ -47,7 +51,7 @@ public static class PlayerDriver
             point.X += flat.Object.Position.X < target.Position.X ? 0.15f : -0.15f;
         }
 
-        game.ClickWorld(point).Frames(2).Shot("offer-" + target.Name);
+        game.Click(Uncovered(game, target, collider, point)).Frames(2).Shot("offer-" + target.Name);
         var menu = PlayerActionsUI.instance!;
         if (!menu.Shown || target.GetComponent<ActionsList>() is not { } list)
         {
@@ -68,6 +72,34 @@ public static class PlayerDriver
 
         game.Seconds(1);
         return chosen;
+    }
+
+    /// <summary>
+    /// Where on the screen a click at <paramref name="point"/> reaches the target; when someone stands in front of it
+    /// there (a cat before the bath), a spot across the collider's face that shows the target itself, as a player
+    /// clicks past what is in the way.
+    /// </summary>
+    private static Vector2 Uncovered(GameHarness game, SceneObject target, BoxCollider collider, Vector3 point)
+    {
+        var at = game.ScreenPoint(point);
+        if (Player.instance is not { CameraObj: { } camera } player || game.World.GetSystem<PhysicsSystem>() is not { } physics)
+        {
+            return at;
+        }
+
+        var half = collider.Size / 2;
+        foreach (var (u, v) in s_Spots)
+        {
+            var local = collider.Center + new Vector3(u * half.X, v * half.Y, 0);
+            var spot = u == 0 && v == 0 ? point : Vector3.Transform(local, target.LocalToWorld);
+            var screen = game.ScreenPoint(spot);
+            if (physics.Raycast(camera.ScreenToRay(screen), float.PositiveInfinity, player.Mask, TriggerQuery.Hit, out var hit) && hit.Object == target)
+            {
+                return screen;
+            }
+        }
+
+        return at;
     }
 
     /// <summary>Picks an action in a thing's menu and waits until the landlord has done it; false when it was not offered or possible.</summary>

@@ -4,6 +4,8 @@ using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Residents.Records;
+using Tarnwick.Game.Residents.Tenants;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Flats;
@@ -11,19 +13,30 @@ namespace Tarnwick.Game.Tests.Flats;
 public sealed class PropsTests
 {
     [Theory]
-    [InlineData(null, false, true, true)]
-    [InlineData(Apartment.NpcTag, false, false, false)]
-    [InlineData(Apartment.NpcTag, true, true, true)]
-    [InlineData(Apartment.CopTag, false, false, false)]
-    [InlineData(Apartment.CopTag, true, false, false)]
-    public void A_search_opens_only_unseen_and_a_refused_one_costs_the_leave(string? inside, bool alwaysOpen, bool opens, bool leaveAfter)
+    [InlineData(null, null, false, true, true)]
+    [InlineData(Apartment.NpcTag, null, false, false, false)]
+    [InlineData(Apartment.NpcTag, NPCData.NPCKind.Adult, false, false, false)]
+    [InlineData(Apartment.NpcTag, NPCData.NPCKind.Child, false, false, false)]
+    [InlineData(Apartment.NpcTag, NPCData.NPCKind.Animal, false, true, true)]
+    [InlineData(Apartment.NpcTag, null, true, true, true)]
+    [InlineData(Apartment.CopTag, null, false, false, false)]
+    [InlineData(Apartment.CopTag, null, true, false, false)]
+    public void A_search_opens_only_unseen_and_a_refused_one_costs_the_leave(string? inside, NPCData.NPCKind? kind, bool alwaysOpen, bool opens, bool leaveAfter)
     {
         using var block = new Block();
         SearchableProps? wardrobe = null;
         var flat = block.Flat(2, alwaysOpen: alwaysOpen, startRepaired: true, dress: f => wardrobe = Wardrobe(f));
         if (inside is not null)
         {
-            block.Person(inside, new Vector3(4, 0, 1));
+            var person = block.Person(inside, new Vector3(4, 0, 1));
+
+            // A cat at the bath sees nothing it could tell.
+            if (kind is { } of)
+            {
+                var anchor = block.World.CreateObject("anchor");
+                anchor.SetParent(person);
+                person.AddComponent(new Npc { Data = new NPCData { Name = "minister", NpcKind = of }, Anchor = anchor });
+            }
         }
 
         block.Frames(1);

@@ -1,5 +1,7 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Interface.Hud;
+using Tarnwick.Game.Residents.Records;
+using Tarnwick.Game.Residents.Tenants;
 
 namespace Tarnwick.Game.Building.Props;
 
@@ -35,5 +37,16 @@ public sealed partial class SearchableProps
         TellSearched();
     }
 
-    private static bool HasWitness(List<SceneObject> people) => people.Count > 0;
+    private static bool HasWitness(List<SceneObject> people)
+    {
+        foreach (var person in people)
+        {
+            if (person.GetComponent<Npc>()?.Data is not { NpcKind: NPCData.NPCKind.Animal })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }
