@@ -33,8 +33,8 @@ namespace Tarnwick.Playthroughs;
 /// </summary>
 public sealed class FirstReport
 {
-    // Directive 1, the dossiers and the report checker are in the block; what stops the later stages is this.
-    private const string Waiting = "no evidence can be gathered yet (see the search and bubble stages)";
+    // Directive 1, the dossiers and the report checker are in the block, and evidence is gathered; the papers stop the rest.
+    private const string Waiting = "the search of Tuttle's bath files the eel jar in his dossier";
 
     [Fact]
     public void Stage1_new_game_opens_the_notebook_on_a_tenants_dossier()
@@ -86,7 +86,7 @@ public sealed class FirstReport
         Assert.True(Book.instance!.Shown, "the info button opens the notebook on the tenant's evidence");
     }
 
-    [Fact(Skip = "Seen: he buys camera_1 at the shop, but cannot get into flat 2 (see the search stage), so the camera mount of its bathroom, where Tuttle feeds the eels from 6 to 7 in the morning, never offers fit_camera_1")]
+    [Fact]
     public void Stage3_a_forbidden_doing_under_a_camera_goes_into_the_dossier_by_its_bubble()
     {
         using var game = NewGame();
@@ -106,9 +106,7 @@ public sealed class FirstReport
         game.ClickControl("hud/shop_window/panel/card/close").Seconds(0.5f);
         Assert.True(Funds.instance!.Money < money, "he buys a camera");
         var mount = game.World.FindByName("apartment_02")!.GetComponentInChildren<CameraDeviceController>()!;
-        var door = game.World.FindByName("apartment_02")!.Find("door")!;
-        WaitTillOut(game, door);
-        Assert.True(Act(game, door, "unlock"), "he lets himself into flat 2");
+        LetIn(game, mount.Object.GetComponentInParent<Apartment>()!, mount.Object.Position.X);
         Assert.True(Act(game, mount.Object, "fit_camera_1"), $"he fits the camera in {mount.Object.Path}");
 
         Assert.True(Surveillance.Until(game, () => Surveillance.DoingForbidden(game).Count > 0, 60 * 60 * 24), "some tenant does what a directive forbids within a day");
@@ -121,7 +119,7 @@ public sealed class FirstReport
         Assert.True(Book.instance!.Shown, "and opens the notebook on it");
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; and the dossier page's papers row has only \"about\" (\"In their words\"): nothing opens the dossier's report form (DossierView.m_OpenRaportButton is not authored, and no report form is placed in the notebook)")]
+    [Fact(Skip = "Seen: " + Waiting + "; but hud/notebook/panel/book/pages/tenants/dossier/right/papers/report is not shown: the dossier page's papers row has only \"about\" (\"In their words\"): nothing opens the dossier's report form (DossierView.m_OpenRaportButton is not authored, and no report form is placed in the notebook)")]
     public void Stage4_a_true_report_from_the_dossier_ends_in_an_arrest_and_the_award()
     {
         using var game = NewGame();
@@ -139,7 +137,7 @@ public sealed class FirstReport
         SeeResultInNotebook(game, result);
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; and nothing opens the dossier's report form")]
+    [Fact(Skip = "Seen: " + Waiting + "; but nothing opens the dossier's report form")]
     public void Stage5_a_false_report_is_fined()
     {
         using var game = NewGame();
@@ -159,7 +157,7 @@ public sealed class FirstReport
         SeeResultInNotebook(game, result);
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; and nothing opens the dossier's characteristic form")]
+    [Fact(Skip = "Seen: " + Waiting + "; but nothing opens the dossier's characteristic form")]
     public void Stage6_a_characteristic_is_settled()
     {
         using var game = NewGame();
@@ -172,7 +170,7 @@ public sealed class FirstReport
         SeeResultInNotebook(game, result);
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; and nothing opens the dossier's blackmail letter (the blackmail boxes, the visit and the paid envelope are in the block)")]
+    [Fact(Skip = "Seen: " + Waiting + "; but nothing opens the dossier's blackmail letter (the blackmail boxes, the visit and the paid envelope are in the block)")]
     public void Stage7_a_blackmail_is_paid_into_the_box_and_collected()
     {
         using var game = NewGame();
@@ -207,7 +205,7 @@ public sealed class FirstReport
         }
     }
 
-    [Fact(Skip = "Seen: " + Waiting + " to drag onto the desk's papers")]
+    [Fact(Skip = "Seen: " + Waiting + "; then, from Tuttle's bathroom, the office desk's Act does not seat him at his papers")]
     public void Stage8_each_desk_paper_is_sent_with_evidence_dragged_onto_it()
     {
         using var game = NewGame();
@@ -269,7 +267,7 @@ public sealed class FirstReport
         }
     }
 
-    [Fact(Skip = "Seen: the story's second step (the_post/d1_search: Tuttle's bath while he is out) waits for the search that the search stage cannot make, so no later autosave of days 1-3 is reached")]
+    [Fact(Skip = "Seen: " + Waiting + ", but the quests then active are the_post/d1_basement and calendar/day_1: the story's search step waits for the first (Hedda, then the Registrar on the telephone), which this stage does not play, so no later autosave of days 1-3 is reached")]
     public void Stage9_every_autosave_of_days_one_to_three_loads_and_plays_on()
     {
         using var game = NewGame();
@@ -411,28 +409,35 @@ public sealed class FirstReport
         throw new InvalidOperationException("The notebook's index shows no tenant.");
     }
 
+    /// <summary>Unlocks a lived-in flat's door once its tenants are out and walks in, a room at a time, to a point along it.</summary>
+    private static void LetIn(GameHarness game, Apartment flat, float x)
+    {
+        var door = flat.Object.Find("door")!;
+        WaitTillOut(game, door);
+        var unlocked = Act(game, door, "unlock");
+        game.Shot("firstreport-unlock");
+        Assert.True(unlocked, $"he lets himself into flat {flat.number}: the menu shows {PlayerActionsUI.instance!.Shown}; {string.Join(", ", door.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}; he stands at {Player.instance!.Object.Position}");
+
+        // He walks through its rooms, a room at a time as each opens to him.
+        var y = Player.instance!.Object.Position.Y;
+        foreach (var to in new[] { flat.Object.Position.X + 4.5f, x })
+        {
+            // Let in, he must step inside before the door shuts behind its darkness again.
+            var floor = new Vector3(to, y, 1.0f);
+            game.ClickWorld(floor).Frames(2).Shot($"firstreport-click-{to}");
+            Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
+            game.Shot($"firstreport-in-flat-{to}");
+            Assert.True(Player.instance!.CurrentApartment == flat, $"he walks to {floor} in flat {flat.number} and stands at {Player.instance!.Object.Position} in {Player.instance!.CurrentApartment?.Object.Name}");
+        }
+    }
+
     /// <summary>Clicks a piece of furniture, picks Search in its menu and waits until its window is open.</summary>
     private static PropsInventoryWindow Search(GameHarness game, SceneObject piece)
     {
         // A tenant's flat is shut to the landlord's clicks until he lets himself in at its door.
-        if (piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } flat && flat.Object.Find("door") is { } door)
+        if (piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } flat)
         {
-            WaitTillOut(game, door);
-            var unlocked = Act(game, door, "unlock");
-            game.Shot("firstreport-unlock");
-            Assert.True(unlocked, $"he lets himself into flat {flat.number}: the menu shows {PlayerActionsUI.instance!.Shown}; {string.Join(", ", door.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}; he stands at {Player.instance!.Object.Position}");
-
-            // and walks through its rooms to the piece, a room at a time as each opens to him.
-            var y = Player.instance!.Object.Position.Y;
-            foreach (var x in new[] { flat.Object.Position.X + 4.5f, piece.Position.X })
-            {
-                // Let in, he must step inside before the door shuts behind its darkness again.
-                var floor = new Vector3(x, y, 1.0f);
-                game.ClickWorld(floor).Frames(2).Shot($"firstreport-click-{x}");
-                Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
-                game.Shot($"firstreport-in-flat-{x}");
-                Assert.True(Player.instance!.CurrentApartment == flat, $"he walks to {floor} in flat {flat.number} and stands at {Player.instance!.Object.Position} in {Player.instance!.CurrentApartment?.Object.Name}");
-            }
+            LetIn(game, flat, piece.Position.X);
         }
 
         var chosen = PlayerDriver.Offer(game, piece, "search");
