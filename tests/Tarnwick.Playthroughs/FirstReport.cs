@@ -60,7 +60,7 @@ public sealed class FirstReport
         Assert.False(book.Shown, "the cross closes the notebook");
     }
 
-    [Fact(Skip = "Seen: the tenants' tab, selected, takes no click: the raycast at its middle <188, 644> finds only hud/notebook/blackout, whose Button closes the notebook")]
+    [Fact]
     public void Stage1_a_click_on_the_open_pages_tab_leaves_the_notebook_open()
     {
         using var game = NewGame();
@@ -316,7 +316,7 @@ public sealed class FirstReport
         game.Click(Centre(photo.Object)).Seconds(0.5f);
         var results = ReportChecker.instance!.reportResults.Count;
         game.ClickControl($"hud/notebook/panel/book/pages/tenants/dossier/right/papers/{paper}").Seconds(0.5f).Shot("firstreport-form-" + paper);
-        var form = game.World.FindObjectsOfType<UiRect>().First(r => r.Object.Name == "paper" && r.Object.Parent?.Name.StartsWith("dossier_", StringComparison.Ordinal) == true).Object;
+        var form = game.World.FindObjectsOfType<UiRect>().First(r => r.Object.Name == "paper" && r.Object.ActiveInHierarchy && r.Object.Parent?.Name.EndsWith("_form", StringComparison.Ordinal) == true).Object;
         foreach (var entry in form.Find("entries/list")!.Children)
         {
             if (entry.ActiveInHierarchy)
