@@ -1,3 +1,5 @@
+using Tarnwick.Engine.Mathematics;
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Interface.Hud;
 using Tarnwick.Game.Interface.Desk;
@@ -193,6 +195,39 @@ public sealed class DeskFormTests
         Assert.DoesNotContain(jar, desk.Dossier(tuttle).forbiddenItems);
         Assert.Empty(Tarnwick.Game.Interface.Controls.DraggableDossierView<DossierItem>.draggedObjects);
     }
+
+    [Theory]
+    [InlineData("report")]
+    [InlineData("blackmail")]
+    [InlineData("characteristic")]
+    public void A_blank_form_and_the_pen_lie_clear_of_the_notebooks_close_button_and_the_date_card_and_the_lines_clear_of_the_tray(string paper)
+    {
+        using var desk = new Desk();
+        Component form = paper switch
+        {
+            "report" => desk.Open<RaportWindow>(w => w.ShowReport()),
+            "blackmail" => desk.Open<BlackmailWindow>(w => w.ShowBlackmail()),
+            _ => desk.Open<CharacteristicsWindow>(w => w.ShowCharacteristics()),
+        };
+
+        // The notebook slides in beside the desk; measure once it lies still.
+        desk.Game.Seconds(2);
+        var close = Bounds(Book.instance!.Object.Find("panel/book/close"));
+        var date = Bounds(SceneGui.instance!.Object.Find("date_card"));
+        foreach (var part in new[] { form.Object, form.Object.Find("clip"), desk.Worktable.Object.Find("desktop/pen") })
+        {
+            Assert.False(Bounds(part).Overlaps(close), $"{part!.Path} covers the notebook's close button");
+            Assert.False(Bounds(part).Overlaps(date), $"{part!.Path} covers the date card");
+        }
+
+        var tray = Bounds(form.Object.Find("paper/tray"));
+        foreach (var line in form.Object.Find("paper/lines")!.Children)
+        {
+            Assert.False(Bounds(line).Overlaps(tray), $"{line.Path} sits on the tray");
+        }
+    }
+
+    private static Rect Bounds(SceneObject? obj) => obj!.GetComponent<UiRect>()!.ScreenBounds;
 
     private static DossierInterest Interest(Desk desk, Npc npc) => Interests(desk, npc, 1)[0];
 
