@@ -138,7 +138,7 @@ internal sealed class NotebookScene : IDisposable
         return Seconds(0.6f);
     }
 
-    public static Line MakeLine(string name, params QuestSpec[] quests) => new(name, quests);
+    public static Line MakeLine(string name, params QuestPlan[] quests) => new(name, quests);
 
     public void Dispose() => Hud.Dispose();
 
@@ -147,36 +147,36 @@ internal sealed class NotebookScene : IDisposable
         var machineObject = world.CreateObject(line.Name, parent.Scene!);
         machineObject.SetParent(parent);
         var states = new List<MachineState>();
-        foreach (var spec in line.Quests)
+        foreach (var plan in line.Quests)
         {
-            var completion = new QuestCompletion { Show = spec.ShowConditions };
-            foreach (var stepName in spec.Steps)
+            var completion = new QuestCompletion { Show = plan.ShowConditions };
+            foreach (var stepName in plan.Steps)
             {
                 var step = new StepCondition { Description = "$3326" };
                 Steps[stepName] = step;
                 completion.CompleteConditions.Add(step);
             }
 
-            if (spec.Timer > 0)
+            if (plan.Timer > 0)
             {
-                var timer = new TimedOutCondition { m_Time = new Tarnwick.Game.Core.Time.GameTime { seconds = spec.Timer } };
-                Timers[spec.Name] = timer;
+                var timer = new TimedOutCondition { m_Time = new Tarnwick.Game.Core.Time.GameTime { seconds = plan.Timer } };
+                Timers[plan.Name] = timer;
                 completion.CompleteConditions.Add(timer);
             }
 
-            var obj = world.CreateObject(spec.Name, parent.Scene!);
+            var obj = world.CreateObject(plan.Name, parent.Scene!);
             obj.SetParent(machineObject);
             var quest = (Quest)obj.AddComponent(new Quest
             {
-                Header = spec.Header,
-                GroupId = spec.Group,
-                ShowInBook = spec.InBook,
-                ShowInLog = spec.InLog,
-                MoneyReward = spec.Money,
-                StateReward = spec.State,
+                Header = plan.Header,
+                GroupId = plan.Group,
+                ShowInBook = plan.InBook,
+                ShowInLog = plan.InLog,
+                MoneyReward = plan.Money,
+                StateReward = plan.State,
                 Completions = [completion],
             });
-            Quests[spec.Name] = quest;
+            Quests[plan.Name] = quest;
             states.Add(quest);
         }
 
@@ -193,7 +193,7 @@ internal sealed class NotebookScene : IDisposable
     }
 
     /// <summary>A quest of a line: its steps (condition names), its group and where it shows.</summary>
-    internal sealed record QuestSpec(string Name, string[] Steps, string Group = "", string Header = "$3304", bool InBook = true, bool InLog = true, int Money = 0, int State = 0, bool ShowConditions = true, int Timer = 0);
+    internal sealed record QuestPlan(string Name, string[] Steps, string Group = "", string Header = "$3304", bool InBook = true, bool InLog = true, int Money = 0, int State = 0, bool ShowConditions = true, int Timer = 0);
 
-    internal sealed record Line(string Name, QuestSpec[] Quests);
+    internal sealed record Line(string Name, QuestPlan[] Quests);
 }

@@ -14,7 +14,7 @@ public sealed class QuestViewTests
     [InlineData(true, false, 1, 0)]
     public void A_running_quest_has_a_card_where_it_shows_in_the_book_and_an_entry_where_it_shows_in_the_log(bool inBook, bool inLog, int cards, int entries)
     {
-        using var scene = new NotebookScene(MakeLine("errand", new QuestSpec("fetch", ["fetched"], InBook: inBook, InLog: inLog)));
+        using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["fetched"], InBook: inBook, InLog: inLog)));
 
         Assert.Equal(cards, scene.Cards(running: true).Count);
         Assert.Equal(entries, scene.Entries().Count);
@@ -25,8 +25,8 @@ public sealed class QuestViewTests
     public void Two_running_quests_of_one_group_share_a_card_and_an_entry_with_the_rewards_added_and_the_second_quests_header()
     {
         using var scene = new NotebookScene(
-            MakeLine("one", new QuestSpec("a", ["a_done"], Group: "g", Header: "$3310", Money: 100, State: 5)),
-            MakeLine("two", new QuestSpec("b", ["b_done"], Group: "g", Header: "$3311", Money: 50)));
+            MakeLine("one", new QuestPlan("a", ["a_done"], Group: "g", Header: "$3310", Money: 100, State: 5)),
+            MakeLine("two", new QuestPlan("b", ["b_done"], Group: "g", Header: "$3311", Money: 50)));
 
         var card = Assert.Single(scene.Cards(running: true));
         Assert.Single(scene.Entries());
@@ -40,7 +40,7 @@ public sealed class QuestViewTests
     [Fact]
     public void A_quest_done_leaves_the_running_list_for_the_finished_one_and_its_log_entry_slides_away_after_three_seconds()
     {
-        using var scene = new NotebookScene(MakeLine("errand", new QuestSpec("fetch", ["fetched"]), new QuestSpec("carry", ["carried"])));
+        using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["fetched"]), new QuestPlan("carry", ["carried"])));
         var first = scene.Quests["fetch"];
 
         scene.Complete("fetched");
@@ -61,7 +61,7 @@ public sealed class QuestViewTests
     [Fact]
     public void A_condition_line_follows_its_condition_hides_for_the_hidden_text_and_goes_when_met()
     {
-        using var scene = new NotebookScene(MakeLine("errand", new QuestSpec("fetch", ["key", "lamp"])));
+        using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["key", "lamp"])));
         var card = Assert.Single(scene.Cards(running: true));
         var rows = card.m_Conditions!;
         var key = scene.Steps["key"];
@@ -85,7 +85,7 @@ public sealed class QuestViewTests
     [Fact]
     public void A_card_taken_away_no_longer_listens_to_its_conditions()
     {
-        using var scene = new NotebookScene(MakeLine("errand", new QuestSpec("fetch", ["key"], InLog: false)));
+        using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["key"], InLog: false)));
         var key = scene.Steps["key"];
 
         scene.Complete("key");
@@ -103,8 +103,8 @@ public sealed class QuestViewTests
     public void A_log_entry_opens_the_notebook_on_its_quest_alone()
     {
         using var scene = new NotebookScene(
-            MakeLine("one", new QuestSpec("a", ["a_done"])),
-            MakeLine("two", new QuestSpec("b", ["b_done"])));
+            MakeLine("one", new QuestPlan("a", ["a_done"])),
+            MakeLine("two", new QuestPlan("b", ["b_done"])));
         var entry = scene.Entries().Find(e => e.Quests[0] == scene.Quests["a"])!;
         scene.Seconds(0.6f);
 
@@ -128,7 +128,7 @@ public sealed class QuestViewTests
     [InlineData(3600, "1", "1 h")]
     public void A_quest_against_the_clock_shows_the_hours_left_rounded_up_on_its_card_and_to_the_nearest_even_in_the_log(int seconds, string card, string log)
     {
-        using var scene = new NotebookScene(paused: true, MakeLine("errand", new QuestSpec("fetch", ["fetched"], Timer: seconds)));
+        using var scene = new NotebookScene(paused: true, MakeLine("errand", new QuestPlan("fetch", ["fetched"], Timer: seconds)));
 
         var view = Assert.Single(scene.Cards(running: true));
         var entry = Assert.Single(scene.Entries());
@@ -142,7 +142,7 @@ public sealed class QuestViewTests
     [Fact]
     public void A_quest_whose_time_runs_out_is_stamped_expired_with_no_hours_left()
     {
-        using var scene = new NotebookScene(paused: true, MakeLine("errand", new QuestSpec("fetch", ["fetched"], Timer: 3600, InLog: false)));
+        using var scene = new NotebookScene(paused: true, MakeLine("errand", new QuestPlan("fetch", ["fetched"], Timer: 3600, InLog: false)));
         var view = Assert.Single(scene.Cards(running: true));
         scene.World.MakeCurrent();
 
