@@ -119,7 +119,7 @@ public sealed class FirstReport
         Assert.True(Book.instance!.Shown, "and opens the notebook on it");
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; but hud/notebook/panel/book/pages/tenants/dossier/right/papers/report is not shown: the dossier page's papers row has only \"about\" (\"In their words\"): nothing opens the dossier's report form (DossierView.m_OpenRaportButton is not authored, and no report form is placed in the notebook)")]
+    [Fact(Skip = "Seen: the dossier's report form is found now, but in its last run the stage had not ended after 280 s of real time; not yet traced")]
     public void Stage4_a_true_report_from_the_dossier_ends_in_an_arrest_and_the_award()
     {
         using var game = NewGame();
