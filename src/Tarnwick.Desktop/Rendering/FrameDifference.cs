@@ -40,7 +40,7 @@ internal sealed class FrameDifference : IDisposable
 
     /// <summary>
     /// Compares the list with the one kept and gathers the device pixels that may differ into <see cref="Changes"/>;
-    /// false when the lists differ in a way that a region cannot hold (a clip opened or closed elsewhere).
+    /// false when a command cannot be bounded. A clip opened or closed elsewhere counts as a change of the whole screen.
     /// </summary>
     public bool Compare(DrawList list, in SKMatrix flip, SKRectI device, ITextMeasure measure)
     {
@@ -68,7 +68,10 @@ internal sealed class FrameDifference : IDisposable
             {
                 if (!(hasNew && hasOld && commands[i].Kind == m_Commands[i].Kind && commands[i].Kind != DrawKind.PopClip))
                 {
-                    return false;
+                    // A clip opened or closed at another place (rain a few drops longer shifts all that follows): what
+                    // it holds may change anywhere, so from here the whole screen counts as changed.
+                    AddChange(i, device);
+                    continue;
                 }
             }
 
@@ -202,13 +205,18 @@ internal sealed class FrameDifference : IDisposable
             return true;
         }
 
+        AddChange(index, pixels);
+        return true;
+    }
+
+    private void AddChange(int index, SKRectI pixels)
+    {
         if (m_ChangeCount == m_Changes.Length)
         {
             Array.Resize(ref m_Changes, m_Changes.Length * 2);
         }
 
         m_Changes[m_ChangeCount++] = new Change(index, pixels);
-        return true;
     }
 
     /// <summary>The device pixels a command may touch (empty for none); false when they cannot be bounded.</summary>

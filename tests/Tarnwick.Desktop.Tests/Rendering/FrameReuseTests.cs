@@ -53,7 +53,7 @@ public sealed class FrameReuseTests
         Assert.InRange(reused, 6, 11);
     }
 
-    [Theory(Skip = "Seen: the block is no longer drawn over its kept frame: the head-up quest log draws inside a clip, and rain a few drops longer or shorter shifts that clip to another place in the list, which ends the comparison")]
+    [Theory]
     [InlineData(12)]
     [InlineData(23)]
     public void The_block_with_its_clouds_rain_and_walker_is_drawn_alike_by_day_and_by_night(int hour)
