@@ -128,7 +128,7 @@ public sealed class BlackmailWindow : DeskForm<DossierItem>
         }
 
         // A tenant who left the block since the form was opened cannot pay: nothing is filed, the evidence goes back.
-        if (FindTenant(FormChoices.Caption(m_NpcList)) is not { } npc)
+        if (DeskPapers.FindTenant(FormChoices.Caption(m_NpcList)) is not { } npc)
         {
             Close(false);
             return;
@@ -168,16 +168,4 @@ public sealed class BlackmailWindow : DeskForm<DossierItem>
         Destroy();
     }
 
-    private static Npc? FindTenant(string name)
-    {
-        foreach (var npc in Apartment.GetAllRoomers())
-        {
-            if (npc.GetName() == name)
-            {
-                return npc;
-            }
-        }
-
-        return null;
-    }
 }

@@ -124,4 +124,18 @@ public static class DeskPapers
 
     /// <summary>The tenant's home flat's number; -1 without one.</summary>
     public static int HomeNumber(Npc? npc) => npc?.apartment is Apartment home ? home.number : -1;
+
+    /// <summary>The tenant of the block whose name a form's list shows, or none.</summary>
+    public static Npc? FindTenant(string name)
+    {
+        foreach (var npc in Apartment.GetAllRoomers())
+        {
+            if (npc.GetName() == name)
+            {
+                return npc;
+            }
+        }
+
+        return null;
+    }
 }

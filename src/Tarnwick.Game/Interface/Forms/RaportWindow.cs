@@ -117,7 +117,7 @@ public sealed class RaportWindow : DeskForm<DossierItem>
         var directive = FormChoices.Number(m_DirectivesList);
         var date = FormChoices.Caption(m_DatesList);
         Close(false);
-        if (FindTenant(name) is not { } npc || ReportChecker.instance is not { } checker)
+        if (DeskPapers.FindTenant(name) is not { } npc || ReportChecker.instance is not { } checker)
         {
             return;
         }
@@ -141,16 +141,4 @@ public sealed class RaportWindow : DeskForm<DossierItem>
         Destroy();
     }
 
-    private static Npc? FindTenant(string name)
-    {
-        foreach (var npc in Apartment.GetAllRoomers())
-        {
-            if (npc.GetName() == name)
-            {
-                return npc;
-            }
-        }
-
-        return null;
-    }
 }
