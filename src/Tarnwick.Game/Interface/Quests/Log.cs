@@ -33,7 +33,17 @@ public sealed class Log : BehaviourSingleton<Log>, ILateStep
     public void SetShown(bool show)
     {
         IsShown = show;
-        LogObject?.SetActive(show);
+        if (LogObject is not { } log)
+        {
+            return;
+        }
+
+        // The entries stay awake while out of sight: a quest that ends or begins during a conversation still slides its
+        // entry out or in.
+        var group = log.GetComponent<CanvasGroup>() ?? log.AddComponent<CanvasGroup>();
+        group.Alpha = show ? 1 : 0;
+        group.Interactable = show;
+        group.BlocksRaycasts = show;
     }
 
     /// <summary>True when the log holds fewer than two entries or every entry of another group is collapsed.</summary>

@@ -59,6 +59,21 @@ public sealed class QuestViewTests
     }
 
     [Fact]
+    public void A_quest_done_while_the_log_is_out_of_sight_for_a_conversation_still_takes_its_entry_away()
+    {
+        using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["fetched"]), new QuestPlan("carry", ["carried"])));
+        scene.Log.SetShown(false);
+
+        scene.Complete("fetched").Seconds(4.5f);
+        scene.Log.SetShown(true);
+        scene.Frames(2);
+
+        var entry = Assert.Single(scene.Entries());
+        Assert.Same(scene.Quests["carry"], entry.Quests[0]);
+        Assert.True(entry.Object.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_condition_line_follows_its_condition_hides_for_the_hidden_text_and_goes_when_met()
     {
         using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["key", "lamp"])));
