@@ -137,7 +137,7 @@ public sealed class FirstReport
         SeeResultInNotebook(game, result);
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; but nothing opens the dossier's report form")]
+    [Fact(Skip = "Seen: " + Waiting + "; it follows the true report's stage, which is not yet seen to end")]
     public void Stage5_a_false_report_is_fined()
     {
         using var game = NewGame();
@@ -157,7 +157,7 @@ public sealed class FirstReport
         SeeResultInNotebook(game, result);
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; but nothing opens the dossier's characteristic form")]
+    [Fact(Skip = "Seen: " + Waiting + "; the dossier's reference opens and its Send is clicked, but nothing is filed: the stage ticks the entries and does not yet choose the reference's lists (sex, occupation, spouse)")]
     public void Stage6_a_characteristic_is_settled()
     {
         using var game = NewGame();
@@ -170,7 +170,7 @@ public sealed class FirstReport
         SeeResultInNotebook(game, result);
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; but nothing opens the dossier's blackmail letter (the blackmail boxes, the visit and the paid envelope are in the block)")]
+    [Fact(Skip = "Seen: " + Waiting + "; the dossier's letter now opens, but the stage was not seen to end within a 240 s run; not yet traced")]
     public void Stage7_a_blackmail_is_paid_into_the_box_and_collected()
     {
         using var game = NewGame();
