@@ -146,8 +146,10 @@ public sealed partial class FirstReport
         Pick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), item.Name);
         game.ClickControl("hud/search_window/panel/card/description/body/info").Seconds(1);
         var tenant = piece.Apartment!.Roomers.First(npc => Dossier.instance!.GetDossier(npc)!.HasItem(item));
-        Book.instance!.Close();
-        game.Seconds(1);
+        game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+
+        // The notebook closes back onto the search, which holds the game still until it is closed too.
+        game.ClickControl("hud/search_window/panel/card/close").Seconds(1);
         return (tenant, item);
     }
 
@@ -278,7 +280,7 @@ public sealed partial class FirstReport
     private static PropsInventoryWindow Search(GameHarness game, SceneObject piece)
     {
         // A tenant's flat is shut to the landlord's clicks until he lets himself in at its door.
-        if (piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } flat)
+        if (piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } flat && Player.instance!.CurrentApartment != flat)
         {
             LetIn(game, flat, piece.Position.X);
         }
