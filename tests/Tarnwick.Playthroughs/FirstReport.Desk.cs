@@ -193,6 +193,7 @@ public sealed partial class FirstReport
         Assert.True(index > 0, $"the {line} line offers {option}: {string.Join(" | ", list.Options)}");
         game.Click(Centre(list.Object)).Frames(2);
         Assert.True(list.IsOpen, $"a click opens the {line} line's list");
+        game.Shot($"firstreport-desk-{form.Name}-{line}-list");
         var row = game.World.FindObjectsOfType<Button>().First(b => b.Object.Name == $"option {index}" && b.Object.ActiveInHierarchy).Object;
         var view = row.Parent!.Parent!.GetComponent<UiRect>()!.ScreenBounds;
         for (var i = 0; i < 20 && !view.Contains(Centre(row)); i++)
