@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building;
@@ -120,7 +121,7 @@ public sealed partial class FirstReport
         OpenDossier(game, tenant);
         game.ClickControl($"{Dossier_}/right/tabs/{tab}").Seconds(0.5f);
         var chip = Chip(game, tab, finding);
-        game.Drag(Centre(chip), Centre(form.Find("paper/tray")!), 20).Seconds(0.5f);
+        DragOnto(game, Centre(chip), form, paper);
         Assert.True(ActiveChildren(form.Find("paper/tray/list")!) == 1, $"the {finding} dragged from the dossier lies on the {paper}");
 
         fill(form);
@@ -132,6 +133,31 @@ public sealed partial class FirstReport
         Assert.Equal(results + 1, ReportChecker.instance!.reportResults.Count);
         Assert.False(form.IsAlive && form.ActiveInHierarchy, $"the {paper} leaves the desk once sent");
         return ReportChecker.instance!.reportResults[0];
+    }
+
+    /// <summary>
+    /// Presses on a dossier icon, carries it over the paper's tray and lets go there: while it hovers, its ghost follows
+    /// the pointer and the tray lights.
+    /// </summary>
+    private static void DragOnto(GameHarness game, Vector2 from, SceneObject form, string paper)
+    {
+        var to = Centre(form.Find("paper/tray")!);
+        game.Input.Push(InputEvent.MouseMove(from));
+        game.Frames(1);
+        game.Input.Push(InputEvent.MouseDown(MouseButton.Left, from));
+        game.Frames(1);
+        for (var i = 1; i <= 20; i++)
+        {
+            game.Input.Push(InputEvent.MouseMove(Vector2.Lerp(from, to, i / 20f)));
+            game.Frames(1);
+        }
+
+        game.Frames(2).Shot($"firstreport-desk-{paper}-dragging");
+        Assert.True(form.Find("paper/tray/glow")!.ActiveInHierarchy, $"the {paper}'s tray lights while the finding hovers over it");
+        Assert.Contains(game.World.FindObjectsOfType<UiImage>(), image => image.Object.Name == "drag_ghost" && image.Object.ActiveInHierarchy);
+        game.Input.Push(InputEvent.MouseUp(MouseButton.Left, to));
+        game.Frames(1).Seconds(0.5f);
+        Assert.False(form.Find("paper/tray/glow")!.ActiveInHierarchy, "the light goes off once it is dropped");
     }
 
     /// <summary>Turns the notebook beside the desk to the tenant's dossier: the tenants' tab, then his photo.</summary>
