@@ -267,8 +267,9 @@ public sealed partial class FirstReport
         var y = Player.instance!.Object.Position.Y;
         foreach (var to in new[] { flat.Object.Position.X + 4.5f, x })
         {
-            // Let in, he must step inside before the door shuts behind its darkness again.
-            var floor = new Vector3(to, y, 1.0f);
+            // Let in, he must step inside before the door shuts behind its darkness again. He clicks just under the
+            // room's ceiling, clear of its furniture: seen from below the eye, its floor is the ceiling of the room under it.
+            var floor = new Vector3(to, y + 2.8f, 1.5f);
             game.ClickWorld(floor).Frames(2).Shot($"firstreport-click-{to}");
             Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
             game.Shot($"firstreport-in-flat-{to}");
