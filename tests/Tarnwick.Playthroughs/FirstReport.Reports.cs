@@ -36,6 +36,7 @@ public sealed partial class FirstReport
         Watched(game);
         var piece = Surveillance.ForbiddenInFurniture(game)!.Value.Piece;
         var (tenant, item) = EvidenceFromSearch(game);
+        game.ClickControl("hud/search_window/panel/card/close").Seconds(1);
         var money = Funds.instance!.Money;
         var result = SendFromDossier(game, tenant, "report");
         Assert.True(result.Pending, "the report waits for the police");
@@ -57,6 +58,7 @@ public sealed partial class FirstReport
         using var game = NewGame();
         Watched(game);
         var (tenant, item) = EvidenceFromSearch(game);
+        game.ClickControl("hud/search_window/panel/card/close").Seconds(1);
 
         // He takes the forbidden thing away himself before reporting it: the police find nothing.
         var piece = Surveillance.ForbiddenInFurniture(game)!.Value.Piece;

@@ -136,7 +136,10 @@ public sealed partial class FirstReport
         Assert.True(Surveillance.Until(game, () => Directives.instance!.activeDirectives.Length > 0, 60 * 60 * 24), "a directive comes into force on the first day");
     }
 
-    /// <summary>Searches the furniture holding a forbidden thing and files it with the info button; the tenant whose dossier took it.</summary>
+    /// <summary>
+    /// Searches the furniture holding a forbidden thing and files it with the info button; the tenant whose dossier
+    /// took it. The notebook closes back onto the search window, which holds the clock still until it is closed too.
+    /// </summary>
     private static (Npc Tenant, InventoryItemBase Item) EvidenceFromSearch(GameHarness game)
     {
         var found = Surveillance.ForbiddenInFurniture(game);
@@ -147,9 +150,6 @@ public sealed partial class FirstReport
         game.ClickControl("hud/search_window/panel/card/description/body/info").Seconds(1);
         var tenant = piece.Apartment!.Roomers.First(npc => Dossier.instance!.GetDossier(npc)!.HasItem(item));
         game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
-
-        // The notebook closes back onto the search, which holds the game still until it is closed too.
-        game.ClickControl("hud/search_window/panel/card/close").Seconds(1);
         return (tenant, item);
     }
 
