@@ -5,6 +5,7 @@ using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Residents.Police;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.DarkZones;
@@ -86,8 +87,21 @@ public sealed partial class FirstReport
         Assert.True(piece.Inventory.Find(item.Name) is null, $"he takes the {item.Name} out of {piece.Object.Path}");
         var money = Funds.instance!.Money;
         var result = SendFromDossier(game, tenant, "report");
-        Assert.True(Sped(game, () => result.Complete, 1), "the police settle the report within a day");
+        var police = Police.instance!;
+        var searched = false;
+        bool Settled()
+        {
+            foreach (var cop in police.Cops)
+            {
+                searched |= police.CallOf(cop) is PoliceSearch { IsRunning: true };
+            }
+
+            return result.Complete;
+        }
+
+        Assert.True(Sped(game, Settled, 1), "the police settle the report within a day");
         game.Shot("firstreport-false-report");
+        Assert.True(searched, "an officer searches the flat before the report is refused");
         Assert.False(result.Success, "a report the search does not bear out is refused");
         Assert.Equal(ReportResult.NpcPunishment.None, result.Punishment);
         Assert.True(tenant.Settler && tenant.Object.ActiveInHierarchy && !tenant.Arrest, $"{tenant.Object.Name} stays in the block");
