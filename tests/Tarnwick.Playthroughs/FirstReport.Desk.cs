@@ -88,7 +88,7 @@ public sealed partial class FirstReport
             ChooseLine(game, form, "flat", FlatOption(form, tenant));
             ChooseLine(game, form, "family", Line(form, "family").Options[1]);
             ChooseLine(game, form, "job", MenuDriver.Find(game, Dossier_ + "/left/job/value").GetComponent<UiText>()!.Text);
-            game.Click(Centre(form.Find("paper/lines/sex/man/box")!)).Frames(2);
+            game.Click(Centre(form.Find("paper/lines/sex/man/label")!)).Frames(2);
         });
         Assert.Equal(ReportResult.RaportType.Characteristic, reference.Type);
         Assert.Contains(fondOf, reference.Evidences);
