@@ -1,8 +1,10 @@
 using Tarnwick.Engine.Audio;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Outline;
+using Tarnwick.Game.Building.Rooms;
 using Tarnwick.Game.Core.Saving;
 
 namespace Tarnwick.Game.Building.DarkZones;
@@ -32,6 +34,7 @@ public sealed class CameraDeviceController : SelectableBehaviour, SaveLoadHandle
 
     protected override void Start()
     {
+        FaceIntoRoom();
         if (Preinstall is not null)
         {
             SetCamera(Preinstall);
@@ -99,6 +102,34 @@ public sealed class CameraDeviceController : SelectableBehaviour, SaveLoadHandle
         if (Object.GetComponent<Collider>() is { } collider)
         {
             collider.Enabled = clickable;
+        }
+    }
+
+    // The cones are authored opening to the right, as from a mount in the left corner of its room. A mount in the
+    // right corner turns them round, or it would watch the room beyond the wall and leave its own one dark.
+    private void FaceIntoRoom()
+    {
+        if (Object.Parent?.GetComponentInChildren<Room>(includeInactive: true) is not { } room
+            || room.Object.GetComponent<BoxCollider>() is not { } volume
+            || Object.LocalPosition.X <= room.Object.LocalPosition.X + volume.Center.X)
+        {
+            return;
+        }
+
+        foreach (var level in CameraLevels)
+        {
+            if (level?.GetComponent<LightShape>() is not { } shape)
+            {
+                continue;
+            }
+
+            var points = new Vector2[shape.Points.Length];
+            for (var i = 0; i < points.Length; i++)
+            {
+                points[i] = new Vector2(-shape.Points[i].X, shape.Points[i].Y);
+            }
+
+            shape.Points = points;
         }
     }
 
