@@ -72,6 +72,12 @@ public sealed class CameraMountTests
                 var seen = level.TransformPoint(new Vector3(point, 0)).X;
                 Assert.InRange(seen, -0.01f, width + 0.01f);
             }
+
+            // The volume in which the tenants' bubbles show lies under the cone, in the same room.
+            var watched = level.GetComponent<BoxCollider>()!;
+            var middle = level.TransformPoint(watched.Center).X;
+            Assert.InRange(middle - watched.Size.X / 2, -0.01f, width + 0.01f);
+            Assert.InRange(middle + watched.Size.X / 2, -0.01f, width + 0.01f);
         }
 
         Assert.True(mount.SetCamera(Camera(1)));
@@ -95,6 +101,7 @@ public sealed class CameraMountTests
             levels[i].SetParent(obj);
             levels[i].SetActive(false);
             levels[i].AddComponent(new LightShape { Points = [new(0, 0), new(1.2f + i, -2.9f), new(2.2f + i * 0.6f, -2.9f)] });
+            levels[i].AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(1.4f, -1.45f, 1.1f), Size = new Vector3(1.8f, 2.9f, 2.4f) });
         }
 
         var mount = new CameraDeviceController { CameraLevels = levels, Preinstall = preinstall };

@@ -12,7 +12,8 @@ namespace Tarnwick.Game.Building.DarkZones;
 /// <summary>
 /// A spy-camera mount high in a room. The installed camera's level picks which of <see cref="CameraLevels"/> is shown;
 /// each level object carries the watched cone (a <see cref="Engine.Rendering.LightShape"/> cut out of the darkness,
-/// wider at each level) and its watched volume tagged "SpyCamera".
+/// wider at each level) and its watched volume, a trigger tagged "SpyCameraRecord" in which a tenant's bubbles show
+/// and may be clicked.
 /// </summary>
 public sealed class CameraDeviceController : SelectableBehaviour, SaveLoadHandler
 {
@@ -105,8 +106,9 @@ public sealed class CameraDeviceController : SelectableBehaviour, SaveLoadHandle
         }
     }
 
-    // The cones are authored opening to the right, as from a mount in the left corner of its room. A mount in the
-    // right corner turns them round, or it would watch the room beyond the wall and leave its own one dark.
+    // The cones and their watched volumes are authored opening to the right, as from a mount in the left corner of
+    // its room. A mount in the right corner turns them round, or it would watch the room beyond the wall and leave
+    // its own one dark.
     private void FaceIntoRoom()
     {
         if (Object.Parent?.GetComponentInChildren<Room>(includeInactive: true) is not { } room
@@ -118,18 +120,21 @@ public sealed class CameraDeviceController : SelectableBehaviour, SaveLoadHandle
 
         foreach (var level in CameraLevels)
         {
-            if (level?.GetComponent<LightShape>() is not { } shape)
+            if (level?.GetComponent<BoxCollider>() is { } watched)
             {
-                continue;
+                watched.Center = new Vector3(-watched.Center.X, watched.Center.Y, watched.Center.Z);
             }
 
-            var points = new Vector2[shape.Points.Length];
-            for (var i = 0; i < points.Length; i++)
+            if (level?.GetComponent<LightShape>() is { } shape)
             {
-                points[i] = new Vector2(-shape.Points[i].X, shape.Points[i].Y);
-            }
+                var points = new Vector2[shape.Points.Length];
+                for (var i = 0; i < points.Length; i++)
+                {
+                    points[i] = new Vector2(-shape.Points[i].X, shape.Points[i].Y);
+                }
 
-            shape.Points = points;
+                shape.Points = points;
+            }
         }
     }
 
