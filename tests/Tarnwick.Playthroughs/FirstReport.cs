@@ -267,11 +267,38 @@ public sealed partial class FirstReport
         {
             // Let in, he must step inside before the door shuts behind its darkness again.
             var floor = new Vector3(to, y, 1.0f);
-            game.ClickWorld(floor).Frames(2).Shot($"firstreport-click-{to}");
+            game.Click(FloorSpot(game, to, y)).Frames(2).Shot($"firstreport-click-{to}");
             Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
             game.Shot($"firstreport-in-flat-{to}");
             Assert.True(Player.instance!.CurrentApartment == flat, $"he walks to {floor} in flat {flat.number} and stands at {Player.instance!.Object.Position} in {Player.instance!.CurrentApartment?.Object.Name}");
         }
+    }
+
+    /// <summary>
+    /// Where on the screen a click walks him onto the storey at height <paramref name="y"/>, about a point along it: a
+    /// spot that shows the room itself, not the furniture or a tenant in front. The line of a floor above the eye is
+    /// the ceiling of the room below and would send him there.
+    /// </summary>
+    private static Vector2 FloorSpot(GameHarness game, float x, float y)
+    {
+        var player = Player.instance!;
+        var physics = game.World.GetSystem<Tarnwick.Engine.Physics.PhysicsSystem>()!;
+        foreach (var dx in new[] { 0f, 0.4f, -0.4f, 0.8f, -0.8f })
+        {
+            foreach (var (up, z) in new[] { (0f, 1.0f), (0.4f, 1.0f), (0.4f, 2.45f), (1.0f, 2.45f) })
+            {
+                var screen = game.ScreenPoint(new Vector3(x + dx, y + up, z));
+                var ray = player.CameraObj!.ScreenToRay(screen);
+                if (physics.Raycast(ray, float.PositiveInfinity, player.Mask, Tarnwick.Engine.Physics.TriggerQuery.Hit, out var hit)
+                    && hit.Object.GetComponent<ActionsList>() is null && hit.Object.GetComponent<Npc>() is null
+                    && MathF.Abs(player.WalkTarget(physics, ray.Direction, hit).Y - y) < 0.5f)
+                {
+                    return screen;
+                }
+            }
+        }
+
+        return game.ScreenPoint(new Vector3(x, y, 1.0f));
     }
 
     /// <summary>Clicks a piece of furniture, picks Search in its menu and waits until its window is open.</summary>

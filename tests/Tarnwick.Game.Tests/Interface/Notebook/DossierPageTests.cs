@@ -128,8 +128,10 @@ public sealed class DossierPageTests : IDisposable
         Assert.False(dossier.m_InterestsTabHeader!.ActiveSelf);
     }
 
-    [Fact]
-    public void The_dossier_of_a_tenant_who_moves_out_goes_back_to_the_index()
+    [Theory]
+    [InlineData("the tenant moves out")]
+    [InlineData("the pad closes the page")]
+    public void The_dossier_goes_back_to_the_index_when(string what)
     {
         var sool = Npc("sool");
         Book.OpenDossierPage(true);
@@ -138,7 +140,15 @@ public sealed class DossierPageTests : IDisposable
         m_Game.Frames(1);
         Assert.True(Book.m_Dossier!.Object.ActiveSelf);
 
-        Apartment.Find(3)!.ForgetRoomer(sool);
+        if (what == "the pad closes the page")
+        {
+            Book.m_Dossier.m_WindowOutline!.GamepadClose();
+        }
+        else
+        {
+            Apartment.Find(3)!.ForgetRoomer(sool);
+        }
+
         m_Game.Frames(2);
 
         Assert.False(Book.m_Dossier.Object.ActiveSelf);
