@@ -74,6 +74,36 @@ public sealed class QuestViewTests
     }
 
     [Fact]
+    public void An_entry_whose_group_goes_on_within_three_seconds_stays_and_its_time_bubble_follows_the_quest_that_runs()
+    {
+        using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["fetched"], Group: "g", Timer: 7200, TimerApart: true), new QuestPlan("carry", ["carried"], Group: "g")));
+        var entry = Assert.Single(scene.Entries());
+        Assert.True(entry.m_TimeBubble!.ActiveSelf);
+
+        scene.Complete("fetched").Seconds(4);
+
+        Assert.Same(entry, Assert.Single(scene.Entries()));
+        Assert.True(entry.Object.ActiveInHierarchy);
+        Assert.Equal(2, entry.Quests.Count);
+        Assert.False(entry.m_TimeBubble.ActiveSelf, "the quest against the clock is done; the one running has no countdown");
+    }
+
+    [Fact]
+    public void A_click_on_the_entry_of_a_quest_done_opens_nothing_and_the_entry_still_goes()
+    {
+        using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["fetched"])));
+        var entry = Assert.Single(scene.Entries());
+        scene.Seconds(0.6f);
+
+        scene.Complete("fetched");
+        scene.Hud.Click(entry.m_Back!.Object.GetComponent<UiRect>()!.ScreenBounds.Center).Seconds(0.6f);
+
+        Assert.False(scene.Book.Shown);
+        scene.Seconds(3.5f);
+        Assert.Empty(scene.Entries());
+    }
+
+    [Fact]
     public void A_condition_line_follows_its_condition_hides_for_the_hidden_text_and_goes_when_met()
     {
         using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["key", "lamp"])));
