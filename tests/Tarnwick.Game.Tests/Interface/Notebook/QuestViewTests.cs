@@ -59,6 +59,26 @@ public sealed class QuestViewTests
     }
 
     [Fact]
+    public void A_finished_group_card_goes_when_a_quest_of_its_group_runs_and_that_quest_finished_gets_a_card_of_its_own()
+    {
+        using var scene = new NotebookScene(
+            MakeLine("one", new QuestPlan("a", ["a_done"], Group: "g")),
+            MakeLine("two", new QuestPlan("wait", ["waited"], InBook: false, InLog: false), new QuestPlan("b", ["b_done"], Group: "g")));
+
+        scene.Complete("a_done");
+        Assert.Same(scene.Quests["a"], Assert.Single(scene.Cards(running: false)).Quests[0]);
+
+        scene.Complete("waited");
+        Assert.Empty(scene.Cards(running: false));
+        Assert.Same(scene.Quests["b"], Assert.Single(scene.Cards(running: true)).Quests[0]);
+
+        scene.Complete("b_done");
+        Assert.Empty(scene.Cards(running: true));
+        var card = Assert.Single(scene.Cards(running: false));
+        Assert.Same(scene.Quests["b"], Assert.Single(card.Quests));
+    }
+
+    [Fact]
     public void A_quest_done_while_the_log_is_out_of_sight_for_a_conversation_still_takes_its_entry_away()
     {
         using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["fetched"]), new QuestPlan("carry", ["carried"])));
