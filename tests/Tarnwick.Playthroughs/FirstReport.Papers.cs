@@ -28,16 +28,18 @@ namespace Tarnwick.Playthroughs;
 /// <summary>The characteristic and the blackmail letter, each filed from the dossier.</summary>
 public sealed partial class FirstReport
 {
-    [Fact(Skip = "Seen: " + Waiting + "; the dossier's reference opens and its Send is clicked, but nothing is filed: the stage ticks the entries and does not yet choose the reference's lists (sex, occupation, spouse)")]
+    [Fact]
     public void Stage6_a_characteristic_is_settled()
     {
         using var game = NewGame();
         Watched(game);
-        var (tenant, _) = EvidenceFromSearch(game);
+        var tenant = InterestFromSearch(game);
         var money = Funds.instance!.Money;
         var result = SendFromDossier(game, tenant, "characteristic");
-        Assert.True(Surveillance.Until(game, () => result.Complete, 60 * 60 * 24), "the characteristic is settled within a day");
-        Assert.NotEqual(money, Funds.instance!.Money);
+        Assert.Equal(ReportResult.RaportType.Characteristic, result.Type);
+        Assert.True(Surveillance.Until(game, () => result.Complete, 60), "the characteristic is settled on the next frames");
+        Assert.True(result.Success, $"the characteristic of {tenant.Object.Name} is judged right: {result.Message}");
+        Assert.True(Funds.instance!.Money > money, "and paid for");
         SeeResultInNotebook(game, result);
     }
 
@@ -58,5 +60,44 @@ public sealed partial class FirstReport
         Pick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), paid.Name);
         game.ClickControl("hud/search_window/panel/card/description/body/take").Frames(2).Shot("firstreport-blackmail");
         Assert.Equal(1, Player.instance!.inventory.UnitsOf(paid.Name));
+    }
+
+    /// <summary>
+    /// Searches the furniture of a flat that may be written up (numbered above 0) holding a thing a tenant's interest
+    /// lists and no directive forbids, and files it with the info button; the tenant whose dossier took the interest.
+    /// </summary>
+    private static Npc InterestFromSearch(GameHarness game)
+    {
+        var found = InterestInFurniture(game);
+        Assert.True(found is not null, "some tenant's furniture holds a thing one of the tenants is known by");
+        var (piece, item) = found.Value;
+        var search = Search(game, piece.Object);
+        Pick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), item.Name);
+        game.ClickControl("hud/search_window/panel/card/description/body/info").Seconds(1).Shot("firstreport-interest-info");
+        var tenant = piece.Apartment!.Roomers.First(npc => Dossier.instance!.GetDossier(npc)!.interests.Count > 0);
+        Book.instance!.Close();
+        game.Seconds(1);
+        return tenant;
+    }
+
+    private static (SearchableProps Piece, InventoryItemBase Item)? InterestInFurniture(GameHarness game)
+    {
+        foreach (var piece in game.World.FindObjectsOfType<SearchableProps>())
+        {
+            if (piece.Apartment is not { IsEmpty: false, number: > 0 } flat)
+            {
+                continue;
+            }
+
+            foreach (var entry in piece.Inventory)
+            {
+                if (!Directives.instance!.IsItemForbidden(entry) && flat.Roomers.Any(npc => NpcDossier.CheckInterests(npc, entry) is not null))
+                {
+                    return (piece, entry);
+                }
+            }
+        }
+
+        return null;
     }
 }
