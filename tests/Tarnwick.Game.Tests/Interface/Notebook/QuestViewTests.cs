@@ -165,6 +165,32 @@ public sealed class QuestViewTests
     }
 
     [Fact]
+    public void A_card_and_an_entry_taken_away_no_longer_follow_their_countdown()
+    {
+        using var scene = new NotebookScene(paused: true, MakeLine("errand", new QuestPlan("fetch", ["fetched"], Timer: 7200, TimerApart: true), new QuestPlan("carry", ["carried"])));
+        var card = Assert.Single(scene.Cards(running: true));
+        var entry = Assert.Single(scene.Entries());
+        var timer = scene.Timers["fetch"];
+        Assert.Contains(card, Listeners(timer));
+        Assert.Contains(entry, Listeners(timer));
+
+        scene.Complete("fetched").Seconds(4);
+
+        Assert.False(card.IsAlive);
+        Assert.False(entry.IsAlive);
+        Assert.DoesNotContain(card, Listeners(timer));
+        Assert.DoesNotContain(entry, Listeners(timer));
+    }
+
+    // The views that the countdown still tells of each step.
+    private static List<object?> Listeners(Tarnwick.Game.Story.Quests.Conditions.TimedOutCondition timer)
+    {
+        var field = typeof(Tarnwick.Game.Story.Quests.Conditions.TimedOutCondition).GetField("Tick", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+        var tick = (Delegate?)field.GetValue(timer);
+        return tick is null ? [] : [.. Array.ConvertAll(tick.GetInvocationList(), d => d.Target)];
+    }
+
+    [Fact]
     public void A_log_entry_opens_the_notebook_on_its_quest_alone()
     {
         using var scene = new NotebookScene(
