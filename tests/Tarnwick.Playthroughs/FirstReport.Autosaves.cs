@@ -75,7 +75,7 @@ public sealed partial class FirstReport
             game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/low").WaitForScene("block").Seconds(1.5f);
             foreach (var beat in DaysOneToThree)
             {
-                Assert.True(Surveillance.Until(game, () => StoryDriver.Running(beat.Step) is not null, 60 * 60 * 24), $"{beat.Step} begins within a day; running: {Running()}");
+                Assert.True(Surveillance.Until(game, () => StoryDriver.Running(beat.Step) is not null, 30), $"{beat.Step} follows; running: {Running()}");
                 var quest = StoryDriver.Running(beat.Step)!;
                 if (quest.Header.Length > 0)
                 {

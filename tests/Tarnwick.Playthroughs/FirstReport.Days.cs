@@ -23,7 +23,7 @@ public sealed partial class FirstReport
         new("d1_camera", "fit the camera", FitTheCamera),
         new("d1_watch", "click it", ClickTheEelsBubble),
         new("d1_report", "report form", game => SendFromDossier(game, Tuttle(), "report")),
-        new("d1_police", "police", game => Until(game, "d1_police")),
+        new("d1_police", "police", game => Assert.True(Hurried(game, () => StoryDriver.Running("d1_police") is null, 60 * 60 * 12), "the police deal with Mr Tuttle within hours; running: " + Running())),
         new("d1_night", "fast-forward", game => Hurry(game, "d2_hobb")),
         new("d2_hobb", "click on him", TalkToGiver),
     ];
@@ -118,17 +118,26 @@ public sealed partial class FirstReport
         throw new InvalidOperationException("No running step has a giver; running: " + Running());
     }
 
-    // Waits until a step is over.
-    private static void Until(GameHarness game, string step) =>
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running(step) is null, 60 * 60 * 24), $"{step} ends within a day; running: {Running()}");
+    // Waits until a step is over: at once for what the landlord did himself, within a day for what others do.
+    private static void Until(GameHarness game, string step, float seconds = 30) =>
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running(step) is null, seconds), $"{step} ends within {seconds} s; running: {Running()}");
 
     // The fast-forward beside the date, until a step begins.
-    private static void Hurry(GameHarness game, string step)
+    private static void Hurry(GameHarness game, string step) =>
+        Assert.True(Hurried(game, () => StoryDriver.Running(step) is not null, 60 * 60 * 24), $"{step} begins by the next morning; running: {Running()}");
+
+    /// <summary>Waits with the fast-forward beside the date on, as a player who has nothing to do; it is off again after.</summary>
+    private static bool Hurried(GameHarness game, Func<bool> done, float seconds)
     {
+        if (done())
+        {
+            return true;
+        }
+
         game.ClickControl("hud/date_card/speed");
-        var begun = Surveillance.Until(game, () => StoryDriver.Running(step) is not null, 60 * 60 * 24);
-        game.ClickControl("hud/date_card/speed");
-        Assert.True(begun, $"{step} begins by the next morning; running: {Running()}");
+        var met = Surveillance.Until(game, done, seconds);
+        game.ClickControl("hud/date_card/speed").Frames(2);
+        return met;
     }
 
     private static Apartment Flat(int number) => Array.Find(Apartment.GetAllApartments(), flat => flat.number == number)!;
@@ -154,14 +163,18 @@ public sealed partial class FirstReport
             LetIn(game, Flat(2), mount.Object.Position.X);
         }
 
+        // Nobody may see him at it, not even the cat from flat 3 that visits the eels: he waits till the flat is his.
+        Assert.True(Hurried(game, () => Flat(2).GetBoundedNpcs().Count == 0, 60 * 60 * 6), $"flat 2 empties within hours: {string.Join(", ", Flat(2).GetBoundedNpcs().Select(o => o.Name))}");
         Assert.True(Act(game, mount.Object, "fit_camera_1"), $"he fits the camera in {mount.Object.Path}");
+        game.Shot("autosaves-camera-fitted");
+        Assert.True(mount.Camera is not null, $"the mount holds the camera; he carries {Player.instance!.inventory.UnitsOf("camera_1")}, in the flat: {string.Join(", ", Flat(2).GetBoundedNpcs().Select(o => o.Name))}");
         Until(game, "d1_camera");
     }
 
     private static void ClickTheEelsBubble(GameHarness game)
     {
         var tuttle = Tuttle();
-        Assert.True(Surveillance.Until(game, () => tuttle.m_Bubble is { } b && b.IsClickable() && Surveillance.DoingForbidden(game).Contains(tuttle), 60 * 60 * 24), "Mr Tuttle keeps his eels under the camera within a day");
+        Assert.True(Hurried(game, () => tuttle.m_Bubble is { } b && b.IsClickable() && Surveillance.DoingForbidden(game).Contains(tuttle), 60 * 60 * 24), "Mr Tuttle keeps his eels under the camera within a day");
         Bring(game, tuttle.Object.Position);
         game.Click(Centre(tuttle.m_Bubble!.Object)).Seconds(0.5f);
         game.ClickControl("hud/notebook/panel/book/close");
