@@ -32,6 +32,9 @@ internal sealed class QuestFlats
         }
     }
 
+    /// <summary>No scene has a flat: a content without the block, where no look-up can be judged.</summary>
+    public bool None => m_Flats.Count == 0;
+
     public bool Has(ApartmentSettings flat) => m_Flats.ContainsKey(flat.Name);
 
     /// <summary>

@@ -9,7 +9,8 @@ namespace Tarnwick.Game.Story.Quests.Checks;
 /// <summary>
 /// The flats and the furniture a step names are in the scenes: an action that looks for a flat no scene has, or for
 /// furniture its flat lacks, does nothing in play, and a condition that waits in such a place is never met. A
-/// move-in needs its newcomer and a flat to go to.
+/// move-in needs its newcomer and a flat to go to. A content whose scenes have no flat at all (a line checked on its
+/// own) is not judged.
 /// </summary>
 public sealed class QuestLookupRule : IContentRule
 {
@@ -18,6 +19,12 @@ public sealed class QuestLookupRule : IContentRule
         QuestFlats? flats = null;
         foreach (var machine in QuestMachines.All(report))
         {
+            flats ??= new QuestFlats(report);
+            if (flats.None)
+            {
+                return;
+            }
+
             foreach (var state in QuestMachines.States(machine))
             {
                 if (state is not Quest quest)
@@ -25,7 +32,6 @@ public sealed class QuestLookupRule : IContentRule
                     continue;
                 }
 
-                flats ??= new QuestFlats(report);
                 var check = new Lookups(report, flats, quest);
                 foreach (var completion in quest.Completions)
                 {
