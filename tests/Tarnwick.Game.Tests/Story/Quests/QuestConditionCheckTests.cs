@@ -29,6 +29,8 @@ public sealed class QuestConditionCheckTests : IDisposable
     [InlineData("when: [started: sooner]", "line/first waits for the step \"sooner\" to start, and no line has a step of that name")]
     [InlineData("when: [money: { variable_name: rent_due }]", null)]
     [InlineData("when: [money: { variable_name: rent_owed }]", "line/first waits for the money of the dialogue variable \"rent_owed\", which the tuning does not have")]
+    [InlineData("text: $5\n  values: [rent_due]\n  when: [ping: a]", null)]
+    [InlineData("text: $5\n  values: [rent_due, rent_owed]\n  when: [ping: a]", "line/first fills its text with the dialogue variable \"rent_owed\", which the tuning does not have")]
     [InlineData("when: [found: pen]", null)]
     [InlineData("when: [found: lens]", "line/first waits for a search to find lens, a spy device: a search tells only of ordinary items")]
     [InlineData("giver: ann\n  flag: true\n  when: [ping: a]", null)]

@@ -6,10 +6,11 @@ using Tarnwick.Game.Story.Quests.Conditions;
 namespace Tarnwick.Game.Story.Quests.Checks;
 
 /// <summary>
-/// What a step's own words must match elsewhere in the content, each a wait that is never met or a sign that is never
-/// shown when it does not: a started step's name is the name of a step of some line, a money target read from the
-/// tuning is one of its dialogue variables (a missing one makes the target -1, met at once), a search finds ordinary
-/// items (a spy device found in furniture is told to no condition), and a step that shows its giver's flag has a giver.
+/// What a step's own words must match elsewhere in the content, each a wait that is never met or a text or sign that
+/// goes wrong when it does not: a started step's name is the name of a step of some line; a money target read from
+/// the tuning, and each value that fills a step's text, is one of the tuning's dialogue variables (a missing target
+/// is -1, met at once); a search finds ordinary items (a spy device found in furniture is told to no condition); and
+/// a step that shows its giver's flag has a giver.
 /// </summary>
 public sealed class QuestConditionRule : IContentRule
 {
@@ -48,6 +49,14 @@ public sealed class QuestConditionRule : IContentRule
             if (quest.GiverFlag && quest.Giver is null)
             {
                 report.Error(quest, $"{quest.FullName} shows its giver's flag (flag) and names no giver");
+            }
+
+            foreach (var name in quest.DescriptionVariables)
+            {
+                if (!variables.Contains(name))
+                {
+                    report.Error(quest, $"{quest.FullName} fills its text with the dialogue variable \"{name}\", which the tuning does not have");
+                }
             }
 
             foreach (var completion in quest.Completions)
