@@ -30,6 +30,7 @@ public sealed class DialogueNodeCheckTests : IDisposable
     [InlineData("talk/start.template.yaml", "DialogueRunner: { startNode: welcome }", "talk/start.template.yaml:1:1: start starts its first node at \"welcome\", a node that no script of the main chapter has")]
     [InlineData("dialogue/main.dialogue", "== hello\n!npc\n# More.\n$4\n!goto errand\n", null)]
     [InlineData("dialogue/main.dialogue", "== hello\n!npc\n# More.\n$4\n!goto elsewhere\n", "dialogue/main.dialogue:1:1: main goes on at \"elsewhere\" (goto), a node that no script of the main chapter or of a quest has")]
+    [InlineData("dialogue/spare.dialogue", "== spare\n!npc\n# Nobody hears this.\n$5\n", "dialogue/spare.dialogue:1:1: spare is loaded by no chapter of a dialogue runner and by no quest (dialogue:), so none of its nodes is ever said")]
     [InlineData("dialogue/quests/errand.dialogue", "== errand\n!npc\n# Go on.\n$2\n-> errand_done\n", "dialogue/quests/errand.dialogue:5:4: with the main chapter's scripts: there is no node titled 'errand_done'")]
     [InlineData("dialogue/quests/errand.dialogue", "== errand\n!npc\n# Go on.\n$2\n\n== hello\n!npc\n# Twice.\n$3\n", "dialogue/quests/errand.dialogue:6:1: with the main chapter's scripts: a node titled 'hello' exists already")]
     public void Every_node_the_content_names_is_in_a_script_that_is_loaded(string file, string text, string? mistake)
@@ -41,7 +42,7 @@ public sealed class DialogueNodeCheckTests : IDisposable
         }
 
         Write(file, text);
-        var mistakes = Mistakes().FindAll(m => m.Contains("a node that no script", StringComparison.Ordinal) || m.Contains("with the main chapter's scripts", StringComparison.Ordinal));
+        var mistakes = Mistakes().FindAll(m => m.Contains("a node that no script", StringComparison.Ordinal) || m.Contains("with the main chapter's scripts", StringComparison.Ordinal) || m.Contains("is loaded by no", StringComparison.Ordinal));
 
         if (mistake is null)
         {

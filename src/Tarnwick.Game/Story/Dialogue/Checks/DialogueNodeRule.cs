@@ -16,7 +16,7 @@ namespace Tarnwick.Game.Story.Dialogue.Checks;
 /// Every node the content names is one of them: a person's conversation and offence, a runner's first node and a
 /// custom offence start at a node of the main chapter's scripts; a node a quest gives a person, and a script's
 /// "goto", at a node of those or of a quest's scripts. A node that nothing loads would end the conversation before
-/// its first line.
+/// its first line, and a script that nothing loads is never said.
 /// </summary>
 public sealed class DialogueNodeRule : IContentRule
 {
@@ -67,6 +67,14 @@ public sealed class DialogueNodeRule : IContentRule
             CheckQuestActions(report, quest, quest.CompleteActions, nodes.All);
         }
 
+        foreach (var script in report.Content.Assets<DialogueScript>())
+        {
+            if (!nodes.Loaded.Contains(script))
+            {
+                report.Error(script, $"{script.Name} is loaded by no chapter of a dialogue runner and by no quest (dialogue:), so none of its nodes is ever said");
+            }
+        }
+
         foreach (var (script, target) in nodes.Gotos)
         {
             if (!nodes.All.Contains(target))
@@ -87,6 +95,7 @@ public sealed class DialogueNodeRule : IContentRule
                 {
                     sources.Add(new DialogueSource(script.File, script.Text));
                     nodes.AddGotos(script);
+                    nodes.Loaded.Add(script);
                 }
             }
 
@@ -111,7 +120,13 @@ public sealed class DialogueNodeRule : IContentRule
         {
             foreach (var script in quest.LoadDialogs)
             {
-                if (script is not null && !given.Contains(script) && !nodes.IsMain(script))
+                if (script is null)
+                {
+                    continue;
+                }
+
+                nodes.Loaded.Add(script);
+                if (!given.Contains(script) && !nodes.IsMain(script))
                 {
                     given.Add(script);
                 }

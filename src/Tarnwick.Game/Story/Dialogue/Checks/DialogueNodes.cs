@@ -5,7 +5,7 @@ namespace Tarnwick.Game.Story.Dialogue.Checks;
 /// <summary>
 /// The nodes the content's scripts hold, for the dialogue check: those of the main chapter, which every runner loads
 /// from the start, and those the quests hand over while they run; and each "goto" a script gives, to be looked for
-/// among them.
+/// among them; and which scripts are loaded at all.
 /// </summary>
 internal sealed class DialogueNodes
 {
@@ -22,6 +22,9 @@ internal sealed class DialogueNodes
 
     /// <summary>Every "goto" of a script, with its target node.</summary>
     public List<(DialogueScript Script, string Target)> Gotos { get; } = new();
+
+    /// <summary>The scripts some runner's chapter or some quest hands to the dialogue runner.</summary>
+    public HashSet<DialogueScript> Loaded { get; } = new();
 
     public bool IsMain(DialogueScript script) => m_MainScripts.Contains(script);
 
