@@ -79,6 +79,22 @@ public sealed class QuestViewTests
     }
 
     [Fact]
+    public void The_newest_quest_begun_or_finished_stands_at_the_top_of_its_list()
+    {
+        using var scene = new NotebookScene(
+            MakeLine("one", new QuestPlan("a", ["a_done"])),
+            MakeLine("two", new QuestPlan("wait", ["waited"], InBook: false, InLog: false), new QuestPlan("b", ["b_done"])));
+
+        scene.Complete("waited");
+        Assert.Equal(["b", "a"], Names(scene.Cards(running: true)));
+
+        scene.Complete("a_done").Complete("b_done");
+        Assert.Equal(["b", "a"], Names(scene.Cards(running: false)));
+    }
+
+    private static List<string> Names(List<QuestView> cards) => cards.ConvertAll(c => c.Quests[0].Object.Name);
+
+    [Fact]
     public void A_quest_done_while_the_log_is_out_of_sight_for_a_conversation_still_takes_its_entry_away()
     {
         using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["fetched"]), new QuestPlan("carry", ["carried"])));
