@@ -140,6 +140,29 @@ public sealed class QuestViewTests
     }
 
     [Fact]
+    public void A_quest_joining_a_shown_entry_marks_it_new_only_after_half_a_second_of_game_time()
+    {
+        using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["fetched"], Group: "g"), new QuestPlan("carry", ["carried"], Group: "g")));
+        var entry = Assert.Single(scene.Entries());
+        var marker = entry.m_NewActionAnimator!;
+        scene.Seconds(1);
+        Assert.True(marker.IsInState("on"), "an entry slid in is marked new");
+        scene.Hud.Click(entry.m_Back!.Object.GetComponent<UiRect>()!.ScreenBounds.Center).Seconds(0.6f);
+        scene.Book.Show(false);
+        scene.Seconds(1);
+        Assert.False(marker.IsInState("on"), "a click on the entry takes the mark away");
+
+        scene.Hud.Time.Pause(true);
+        scene.Complete("fetched").Seconds(2);
+        Assert.False(marker.IsInState("on"), "the wait is in game time, which stands still");
+
+        scene.Hud.Time.Pause(false);
+        scene.Seconds(1.5f);
+        Assert.Same(entry, Assert.Single(scene.Entries()));
+        Assert.True(marker.IsInState("on"));
+    }
+
+    [Fact]
     public void A_condition_line_follows_its_condition_hides_for_the_hidden_text_and_goes_when_met()
     {
         using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["key", "lamp"])));
