@@ -33,9 +33,6 @@ namespace Tarnwick.Playthroughs;
 /// </summary>
 public sealed partial class FirstReport
 {
-    // Directive 1, the dossiers and the report checker are in the block, and evidence is gathered; the papers stop the rest.
-    private const string Waiting = "the search of Tuttle's bath files the eel jar in his dossier";
-
     [Fact]
     public void Stage1_new_game_opens_the_notebook_on_a_tenants_dossier()
     {
@@ -136,7 +133,10 @@ public sealed partial class FirstReport
         Assert.True(Surveillance.Until(game, () => Directives.instance!.activeDirectives.Length > 0, 60 * 60 * 24), "a directive comes into force on the first day");
     }
 
-    /// <summary>Searches the furniture holding a forbidden thing and files it with the info button; the tenant whose dossier took it.</summary>
+    /// <summary>
+    /// Searches the furniture holding a forbidden thing and files it with the info button; the tenant whose dossier
+    /// took it. The notebook closes back onto the search window, which holds the clock still until it is closed too.
+    /// </summary>
     private static (Npc Tenant, InventoryItemBase Item) EvidenceFromSearch(GameHarness game)
     {
         var found = Surveillance.ForbiddenInFurniture(game);
@@ -146,8 +146,7 @@ public sealed partial class FirstReport
         Pick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), item.Name);
         game.ClickControl("hud/search_window/panel/card/description/body/info").Seconds(1);
         var tenant = piece.Apartment!.Roomers.First(npc => Dossier.instance!.GetDossier(npc)!.HasItem(item));
-        Book.instance!.Close();
-        game.Seconds(1);
+        game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
         return (tenant, item);
     }
 
@@ -305,7 +304,7 @@ public sealed partial class FirstReport
     private static PropsInventoryWindow Search(GameHarness game, SceneObject piece)
     {
         // A tenant's flat is shut to the landlord's clicks until he lets himself in at its door.
-        if (piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } flat)
+        if (piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } flat && Player.instance!.CurrentApartment != flat)
         {
             LetIn(game, flat, piece.Position.X);
         }
