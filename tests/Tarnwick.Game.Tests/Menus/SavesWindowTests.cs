@@ -88,6 +88,33 @@ public sealed class SavesWindowTests
     }
 
     [Fact]
+    public void Continue_offers_only_a_save_that_reads_and_loads_the_newest_of_those()
+    {
+        using var game = new GameHarness("menu_main");
+        SaveAGame(game, mode: 0);
+        SaveAGame(game, mode: 1);
+        var saves = SaveLoadManager.GetSaves();
+        Assert.Equal([1, 0], saves.Select(s => s.mode));
+        var newest = SaveLoadData.PlainDataFile(saves[0].file, SaveLoadManager.GetSavesPath())!;
+        var older = SaveLoadData.PlainDataFile(saves[1].file, SaveLoadManager.GetSavesPath())!;
+        var olderBytes = File.ReadAllBytes(older);
+        var menu = game.World.FindObjectOfType<MainMenuWindow>()!;
+        game.Log.Expect("cannot be read");
+
+        File.WriteAllText(newest, "{ this is no save");
+        File.WriteAllText(older, "{ nor this");
+        menu.UpdateGameButtonsState();
+        Assert.False(menu.ContinuePlayButton!.ActiveSelf);
+        Assert.True(menu.LoadGameButton!.ActiveSelf, "the saves stay listed to be seen");
+
+        File.WriteAllBytes(older, olderBytes);
+        menu.UpdateGameButtonsState();
+        Assert.True(menu.ContinuePlayButton.ActiveSelf);
+        game.ClickControl("menu/buttons/continue").WaitForScene("block");
+        Assert.Equal(0, Tarnwick.Game.Core.Tuning.GameSettings.instance!.CURRENT_MODE);
+    }
+
+    [Fact]
     public void A_save_loads_into_the_game_in_its_mode()
     {
         using var game = new GameHarness("menu_main");

@@ -60,7 +60,10 @@ public sealed partial class SaveLoadSystem
         done?.Invoke(result);
     }
 
-    /// <summary>The same for the newest save of the current chapter.</summary>
+    /// <summary>
+    /// The same for the newest save of the current chapter that can be read, the one Continue offers; when none can,
+    /// the newest, whose failure is then told.
+    /// </summary>
     public IEnumerator LoadAsyncAutosave(Action<SceneLoad>? progress, Action<LoadResult>? done)
     {
         var saves = ListSaves(Context.CurrentChapter);
@@ -70,12 +73,45 @@ public sealed partial class SaveLoadSystem
             yield break;
         }
 
-        yield return LoadAsync(saves[0], progress, done);
+        yield return LoadAsync(NewestReadable(saves) ?? saves[0], progress, done);
+    }
+
+    /// <summary>
+    /// The newest save of a chapter whose data file is there and reads as a save, or null: a save that would only fail
+    /// to load is not offered to continue. Each one passed over is logged.
+    /// </summary>
+    public SaveLoadData? NewestReadableSave(int chapter) => NewestReadable(ListSaves(chapter));
+
+    private SaveLoadData? NewestReadable(List<SaveLoadData> saves)
+    {
+        foreach (var save in saves)
+        {
+            if (TryReadSave(save, out _, out var failure))
+            {
+                return save;
+            }
+
+            World.Log.Warning(failure.Message);
+        }
+
+        return null;
     }
 
     /// <summary>The records of a save, or null with the reason when its data file is missing or not a save's.</summary>
     public RecordTable? ReadSave(SaveLoadData meta, out LoadResult failure)
     {
+        if (TryReadSave(meta, out var table, out failure))
+        {
+            return table;
+        }
+
+        World.Log.Error(failure.Message);
+        return null;
+    }
+
+    private bool TryReadSave(SaveLoadData meta, out RecordTable? table, out LoadResult failure)
+    {
+        table = null;
         failure = LoadResult.Done;
         var file = meta.Valid ? SaveLoadData.PlainDataFile(meta.file, SavesPath) : null;
         if (file is null)
@@ -90,7 +126,8 @@ public sealed partial class SaveLoadSystem
         {
             try
             {
-                return DataFile.Read(m_Files.ReadBounded(file, JsonLimits.DataFile.MaxBytes), Types);
+                table = DataFile.Read(m_Files.ReadBounded(file, JsonLimits.DataFile.MaxBytes), Types);
+                return true;
             }
             catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
             {
@@ -98,8 +135,7 @@ public sealed partial class SaveLoadSystem
             }
         }
 
-        World.Log.Error(failure.Message);
-        return null;
+        return false;
     }
 
     /// <summary>

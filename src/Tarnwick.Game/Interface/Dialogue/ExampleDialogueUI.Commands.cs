@@ -33,6 +33,7 @@ public sealed partial class ExampleDialogueUI
                 m_RestartId = words[1];
                 return;
             case "npc":
+                SetSpeaker(words.Length > 1 ? words[1] : "");
                 ShowBubble(true);
                 return;
             case "player":

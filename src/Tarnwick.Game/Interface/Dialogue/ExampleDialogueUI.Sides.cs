@@ -34,9 +34,10 @@ public sealed partial class ExampleDialogueUI
         ShowPicture(m_AvatarPlayer, Player.instance?.Avatar);
     }
 
-    /// <summary>The partner's portrait.</summary>
+    /// <summary>The partner's portrait, shown whenever the partner itself speaks.</summary>
     public void SetAvatar(Picture? picture)
     {
+        m_PartnerPicture = picture;
         if (m_AvatarNpc is not null)
         {
             ShowPicture(m_AvatarNpc, picture);
@@ -53,6 +54,12 @@ public sealed partial class ExampleDialogueUI
 
     /// <summary>The partner's name (a string key or a text) under the portrait; an empty one hides the plate.</summary>
     public void SetName(string name)
+    {
+        m_PartnerName = name;
+        ShowName(name);
+    }
+
+    private void ShowName(string name)
     {
         if (m_NameNpc is not { } plate)
         {

@@ -117,11 +117,16 @@ public sealed class MainMenuWindow : Component, IStep
         }
     }
 
-    /// <summary>Continue and Load show exactly when the current chapter has a save that can be read.</summary>
+    /// <summary>
+    /// Load shows when the current chapter has a save; Continue only when one of them reads, so that it never offers
+    /// a load that fails.
+    /// </summary>
     public void UpdateGameButtonsState()
     {
-        var any = SaveLoadSystem.TryOf(World) is { } saving && saving.ListSaves(saving.Context.CurrentChapter).Count > 0;
-        ContinuePlayButton?.SetActive(any);
+        var saving = SaveLoadSystem.TryOf(World);
+        var chapter = saving?.Context.CurrentChapter ?? 0;
+        var any = saving is not null && saving.ListSaves(chapter).Count > 0;
+        ContinuePlayButton?.SetActive(any && saving!.NewestReadableSave(chapter) is not null);
         LoadGameButton?.SetActive(any);
     }
 
@@ -166,6 +171,7 @@ public sealed class MainMenuWindow : Component, IStep
     private void ShowLoadFailure()
     {
         SaveLoadController.instance?.TakeLoadFailure();
+        UpdateGameButtonsState();
         LoadFailedNotice?.Show();
     }
 

@@ -128,8 +128,10 @@ public sealed class DossierPageTests : IDisposable
         Assert.False(dossier.m_InterestsTabHeader!.ActiveSelf);
     }
 
-    [Fact]
-    public void The_dossier_of_a_tenant_who_moves_out_goes_back_to_the_index()
+    [Theory]
+    [InlineData("the tenant moves out")]
+    [InlineData("the pad closes the page")]
+    public void The_dossier_goes_back_to_the_index_when(string what)
     {
         var sool = Npc("sool");
         Book.OpenDossierPage(true);
@@ -138,7 +140,15 @@ public sealed class DossierPageTests : IDisposable
         m_Game.Frames(1);
         Assert.True(Book.m_Dossier!.Object.ActiveSelf);
 
-        Apartment.Find(3)!.ForgetRoomer(sool);
+        if (what == "the pad closes the page")
+        {
+            Book.m_Dossier.m_WindowOutline!.GamepadClose();
+        }
+        else
+        {
+            Apartment.Find(3)!.ForgetRoomer(sool);
+        }
+
         m_Game.Frames(2);
 
         Assert.False(Book.m_Dossier.Object.ActiveSelf);
@@ -174,6 +184,34 @@ public sealed class DossierPageTests : IDisposable
         m_Game.Seconds(0.2f);
         Assert.False(dossier.unreadForbidden.flag);
         Assert.True(TimeManagerPaused());
+    }
+
+    [Fact]
+    public void A_dossier_dropped_while_the_tabs_were_out_of_sight_leaves_no_marker_lit_on_the_tenants_tab()
+    {
+        if (Dossier.instance is null)
+        {
+            m_Game.World.CreateObject("dossiers", m_Game.World.ActiveScene).AddComponent<Dossier>();
+            Book.HandOverMarkers();
+        }
+
+        var tuttle = Npc("tuttle");
+        var dossier = Dossier.instance!.GetDossier(tuttle)!;
+        dossier.Add(new DossierItem(null, Npc("dekker_ruud").Data!.Items[0], tuttle, new Badge.Controller(dossier.unreadForbidden, true)));
+        var tab = Book.m_DossierPage!.Badge!;
+        Assert.True(tab.IsShown);
+
+        // The errands page opens alone, without the tabs, and the notebook closes so.
+        Book.OpenQuestsPage();
+        m_Game.Seconds(0.6f);
+        Book.Show(false);
+        m_Game.Seconds(0.6f);
+        Dossier.instance.Remove(tuttle);
+        Book.Show(true);
+        m_Game.Seconds(0.6f);
+
+        Assert.False(Book.DossierUnread.flag);
+        Assert.False(tab.IsShown);
     }
 
     [Theory]
