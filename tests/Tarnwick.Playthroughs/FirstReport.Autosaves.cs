@@ -65,12 +65,34 @@ public sealed partial class FirstReport
         }
     }
 
-    [Fact(Skip = "Seen: " + Waiting + ", but the quests then active are the_post/d1_basement and calendar/day_1: the story's search step waits for the first (Hedda, then the Registrar on the telephone), which this stage does not play, so no later autosave of days 1-3 is reached")]
+    [Fact]
     public void Stage9_every_autosave_of_days_one_to_three_loads_and_plays_on()
     {
-        using var game = NewGame();
-        Watched(game);
-        EvidenceFromSearch(game);
-        Assert.Contains(QuestManager.instance!.activeQuests, quest => quest.Object.Name == "d1_camera");
+        var data = Directory.CreateTempSubdirectory("tarnwick-firstreport-").FullName;
+        var game = new GameHarness("menu_main", dataFolder: data);
+        try
+        {
+            game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/low").WaitForScene("block").Seconds(1.5f);
+            foreach (var beat in DaysOneToThree)
+            {
+                Assert.True(Surveillance.Until(game, () => StoryDriver.Running(beat.Step) is not null, 30), $"{beat.Step} follows; running: {Running()}");
+                var quest = StoryDriver.Running(beat.Step)!;
+                if (quest.Header.Length > 0)
+                {
+                    game = LoadAutosave(game, data, quest);
+                    quest = StoryDriver.Running(beat.Step)!;
+                }
+
+                var card = StoryDriver.ReadCard(game, quest);
+                game.Shot("autosaves-" + beat.Step);
+                Assert.Contains(beat.Reads, card, StringComparison.Ordinal);
+                beat.Play(game);
+            }
+        }
+        finally
+        {
+            game.Dispose();
+            Directory.Delete(data, recursive: true);
+        }
     }
 }

@@ -86,9 +86,9 @@ public sealed partial class FirstReport
         {
             ChooseLine(game, form, "npc", tenant.GetName());
             ChooseLine(game, form, "flat", FlatOption(form, tenant));
-            ChooseLine(game, form, "family", Line(form, "family").Options[1]);
-            ChooseLine(game, form, "job", MenuDriver.Find(game, Dossier_ + "/left/job/value").GetComponent<UiText>()!.Text);
-            game.Click(Centre(form.Find("paper/lines/sex/man/box")!)).Frames(2);
+            ChooseLine(game, form, "family", Line(form, "family").Options[1]); // he lives alone: "nobody"
+            ChooseLine(game, form, "job", MenuDriver.Find(game, DossierPage + "/left/job/value").GetComponent<UiText>()!.Text);
+            game.Click(Centre(form.Find("paper/lines/sex/man/label")!)).Frames(2);
         });
         Assert.Equal(ReportResult.RaportType.Characteristic, reference.Type);
         Assert.Contains(fondOf, reference.Evidences);
@@ -107,7 +107,7 @@ public sealed partial class FirstReport
         Assert.True(report.Success, $"a report of the jar under the decree that forbids it is true: {report.Message}");
     }
 
-    private const string Dossier_ = "hud/notebook/panel/book/pages/tenants/dossier";
+    private const string DossierPage = "hud/notebook/panel/book/pages/tenants/dossier";
 
     /// <summary>
     /// Lays a blank paper from the desk's tray, opens the tenant's dossier in the notebook beside it, drags the finding
@@ -119,10 +119,14 @@ public sealed partial class FirstReport
         var form = FirstActive(MenuDriver.Find(game, "hud/desk/forms"));
         game.Shot($"firstreport-desk-{paper}-blank");
         OpenDossier(game, tenant);
-        game.ClickControl($"{Dossier_}/right/tabs/{tab}").Seconds(0.5f);
+        game.ClickControl($"{DossierPage}/right/tabs/{tab}").Seconds(0.5f);
         var chip = Chip(game, tab, finding);
         DragOnto(game, Centre(chip), form, paper);
         Assert.True(ActiveChildren(form.Find("paper/tray/list")!) == 1, $"the {finding} dragged from the dossier lies on the {paper}");
+
+        // Evidence is in one place at a time, on the paper or in the dossier; what he is fond of stays in the dossier.
+        var inDossier = Dossier.instance!.GetDossier(tenant)!.HasItem(finding);
+        Assert.True(tab == "interests" ? inDossier : !inDossier, $"the {finding} on the {paper} is {(inDossier ? "still" : "no longer")} in the dossier");
 
         fill(form);
         game.Shot($"firstreport-desk-{paper}-filled");
@@ -187,7 +191,7 @@ public sealed partial class FirstReport
     /// <summary>The dossier tab's icon of the finding of that asset name.</summary>
     private static SceneObject Chip(GameHarness game, string tab, string finding)
     {
-        var list = MenuDriver.Find(game, $"{Dossier_}/right/{tab}_page/view/content");
+        var list = MenuDriver.Find(game, $"{DossierPage}/right/{tab}_page/view/content");
         foreach (var chip in list.Children)
         {
             var element = chip.GetComponent<ListView.ListViewItemMetadata>()?.metadata;

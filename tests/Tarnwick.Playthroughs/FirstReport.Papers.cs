@@ -37,13 +37,13 @@ public sealed partial class FirstReport
         var money = Funds.instance!.Money;
         var result = SendFromDossier(game, tenant, "characteristic");
         Assert.Equal(ReportResult.RaportType.Characteristic, result.Type);
-        Assert.True(Surveillance.Until(game, () => result.Complete, 60), "the characteristic is settled on the next frames");
+        Assert.True(Surveillance.Until(game, () => result.Complete, 1), "the characteristic is settled on the next frame");
         Assert.True(result.Success, $"the characteristic of {tenant.Object.Name} is judged right: {result.Message}");
         Assert.True(Funds.instance!.Money > money, "and paid for");
         SeeResultInNotebook(game, result);
     }
 
-    [Fact(Skip = "Seen: " + Waiting + "; the dossier's letter now opens, but the stage was not seen to end within a 240 s run; not yet traced")]
+    [Fact]
     public void Stage7_a_blackmail_is_paid_into_the_box_and_collected()
     {
         using var game = NewGame();
@@ -51,15 +51,44 @@ public sealed partial class FirstReport
         var (tenant, _) = EvidenceFromSearch(game);
         var flat = tenant.apartment!;
         var result = SendFromDossier(game, tenant, "blackmail");
-        Assert.True(Surveillance.Until(game, () => result.Complete, 60 * 60 * 24), "the tenant answers the letter within a day");
-        Assert.True(result.Success, "the tenant pays");
+        Assert.Equal(ReportResult.RaportType.Blackmail, result.Type);
+        Assert.True(result.Success, "the letter holds: the evidence is the tenant's, forbidden by a decree in force");
         var box = flat.m_Blackmail!;
+        Assert.True(box.ActiveInHierarchy, "the flat's blackmail box goes up on the wall");
+
+        // He leaves the search and the flat before its tenant comes to the box, and lets the day run fast.
+        game.ClickControl("hud/search_window/panel/card/close").Frames(2);
+        StepOut(game, flat);
+        game.ClickControl("hud/date_card/speed");
+        // A game day is three minutes at the clock's own pace, eighteen seconds sped up.
+        var answered = Surveillance.Until(game, () => result.Complete, 18);
+        game.ClickControl("hud/date_card/speed").Shot("firstreport-blackmail-paid");
+        Assert.True(answered, "the tenant answers the letter at the box within a day");
+        Assert.True(result.Success, "the tenant pays");
         var paid = GameSettings.instance!.BlackmailPaidItem!;
         Assert.True(box.GetComponent<SearchableProps>()!.Inventory.UnitsOf(paid.Name) > 0, "the money lies in the flat's blackmail box");
+        Assert.True(box.ActiveInHierarchy, "and the box stays on the wall until he empties it");
+
+        var money = Funds.instance!.Money;
         var search = Search(game, box);
         Pick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), paid.Name);
         game.ClickControl("hud/search_window/panel/card/description/body/take").Frames(2).Shot("firstreport-blackmail");
-        Assert.Equal(1, Player.instance!.inventory.UnitsOf(paid.Name));
+        Assert.Equal(0, box.GetComponent<SearchableProps>()!.Inventory.UnitsOf(paid.Name));
+        game.ClickControl("hud/search_window/panel/card/close").Seconds(1);
+        Assert.Equal(money + ((InventoryItemMoney)paid).Nominal, Funds.instance!.Money);
+        Assert.False(box.ActiveInHierarchy, "emptied, the box comes down");
+    }
+
+    /// <summary>Walks out of a flat onto the landing before its door.</summary>
+    private static void StepOut(GameHarness game, Apartment flat)
+    {
+        var door = flat.Object.Find("door")!;
+        var landing = new Vector3(door.Position.X + (door.Position.X > flat.Object.Position.X ? 1.2f : -1.2f), Player.instance!.Object.Position.Y, 1.0f);
+        Bring(game, landing);
+        game.ClickWorld(landing).Frames(2);
+        Surveillance.Until(game, () => !Player.instance!.IsMoving(), 30);
+        game.Shot("firstreport-stepped-out");
+        Assert.True(Player.instance!.CurrentApartment != flat, $"he walks out of flat {flat.number} to {landing} and stands at {Player.instance!.Object.Position} in {Player.instance!.CurrentApartment?.Object.Name}");
     }
 
     /// <summary>
@@ -75,8 +104,7 @@ public sealed partial class FirstReport
         Pick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), item.Name);
         game.ClickControl("hud/search_window/panel/card/description/body/info").Seconds(1).Shot("firstreport-interest-info");
         var tenant = piece.Apartment!.Roomers.First(npc => Dossier.instance!.GetDossier(npc)!.interests.Count > 0);
-        Book.instance!.Close();
-        game.Seconds(1);
+        game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
         return tenant;
     }
 

@@ -136,7 +136,10 @@ public sealed partial class FirstReport
         Assert.True(Surveillance.Until(game, () => Directives.instance!.activeDirectives.Length > 0, 60 * 60 * 24), "a directive comes into force on the first day");
     }
 
-    /// <summary>Searches the furniture holding a forbidden thing and files it with the info button; the tenant whose dossier took it.</summary>
+    /// <summary>
+    /// Searches the furniture holding a forbidden thing and files it with the info button; the tenant whose dossier
+    /// took it. The notebook closes back onto the search window, which holds the clock still until it is closed too.
+    /// </summary>
     private static (Npc Tenant, InventoryItemBase Item) EvidenceFromSearch(GameHarness game)
     {
         var found = Surveillance.ForbiddenInFurniture(game);
@@ -146,8 +149,7 @@ public sealed partial class FirstReport
         Pick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), item.Name);
         game.ClickControl("hud/search_window/panel/card/description/body/info").Seconds(1);
         var tenant = piece.Apartment!.Roomers.First(npc => Dossier.instance!.GetDossier(npc)!.HasItem(item));
-        Book.instance!.Close();
-        game.Seconds(1);
+        game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
         return (tenant, item);
     }
 
@@ -267,18 +269,45 @@ public sealed partial class FirstReport
         {
             // Let in, he must step inside before the door shuts behind its darkness again.
             var floor = new Vector3(to, y, 1.0f);
-            game.ClickWorld(floor).Frames(2).Shot($"firstreport-click-{to}");
+            game.Click(FloorSpot(game, to, y)).Frames(2).Shot($"firstreport-click-{to}");
             Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
             game.Shot($"firstreport-in-flat-{to}");
             Assert.True(Player.instance!.CurrentApartment == flat, $"he walks to {floor} in flat {flat.number} and stands at {Player.instance!.Object.Position} in {Player.instance!.CurrentApartment?.Object.Name}");
         }
     }
 
+    /// <summary>
+    /// Where on the screen a click walks him onto the storey at height <paramref name="y"/>, about a point along it: a
+    /// spot that shows the room itself, not the furniture or a tenant in front. The line of a floor above the eye is
+    /// the ceiling of the room below and would send him there.
+    /// </summary>
+    private static Vector2 FloorSpot(GameHarness game, float x, float y)
+    {
+        var player = Player.instance!;
+        var physics = game.World.GetSystem<Tarnwick.Engine.Physics.PhysicsSystem>()!;
+        foreach (var dx in new[] { 0f, 0.4f, -0.4f, 0.8f, -0.8f })
+        {
+            foreach (var (up, z) in new[] { (0f, 1.0f), (0.4f, 1.0f), (0.4f, 2.45f), (1.0f, 2.45f) })
+            {
+                var screen = game.ScreenPoint(new Vector3(x + dx, y + up, z));
+                var ray = player.CameraObj!.ScreenToRay(screen);
+                if (physics.Raycast(ray, float.PositiveInfinity, player.Mask, Tarnwick.Engine.Physics.TriggerQuery.Hit, out var hit)
+                    && hit.Object.GetComponent<ActionsList>() is null && hit.Object.GetComponent<Npc>() is null
+                    && MathF.Abs(player.WalkTarget(physics, ray.Direction, hit).Y - y) < 0.5f)
+                {
+                    return screen;
+                }
+            }
+        }
+
+        return game.ScreenPoint(new Vector3(x, y, 1.0f));
+    }
+
     /// <summary>Clicks a piece of furniture, picks Search in its menu and waits until its window is open.</summary>
     private static PropsInventoryWindow Search(GameHarness game, SceneObject piece)
     {
         // A tenant's flat is shut to the landlord's clicks until he lets himself in at its door.
-        if (piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } flat)
+        if (piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } flat && Player.instance!.CurrentApartment != flat)
         {
             LetIn(game, flat, piece.Position.X);
         }

@@ -33,7 +33,8 @@ internal sealed class RasterLevel : IDisposable
         var cull = picture.CullRect;
         var width = Math.Max(1, (int)MathF.Ceiling(cull.Width * scale));
         var height = Math.Max(1, (int)MathF.Ceiling(cull.Height * scale));
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // Images in the platform's channel order are drawn several times faster by the CPU.
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         if (surface is null)
         {
             return;

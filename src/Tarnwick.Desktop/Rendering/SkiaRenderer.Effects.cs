@@ -88,7 +88,7 @@ public sealed partial class SkiaRenderer
     {
         var width = Math.Max(1, (int)MathF.Ceiling(screen.Width));
         var height = Math.Max(1, (int)MathF.Ceiling(screen.Height));
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
         surface.Canvas.DrawRect(new SKRect(0, 0, width, height), paint);
         return surface.Snapshot();
@@ -99,7 +99,8 @@ public sealed partial class SkiaRenderer
     {
         const int Band = 8;
         using var pixels = image.PeekPixels();
-        if (pixels is null || pixels.ColorType != SKColorType.Rgba8888)
+        // Alpha is the fourth byte in either order of the colour channels.
+        if (pixels is null || pixels.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
         {
             return null;
         }

@@ -45,7 +45,9 @@ public sealed partial class SkiaRenderer
             !ReferenceEquals(context, m_KeptContext))
         {
             m_Kept?.Dispose();
-            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            // On the CPU the platform's channel order is several times faster to draw on; a GPU target keeps its own.
+            var order = context is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888;
+            var info = new SKImageInfo(width, height, order, SKAlphaType.Premul);
             m_Kept = context is null ? SKSurface.Create(info) : SKSurface.Create(context, false, info);
             m_KeptContext = context;
             m_Difference.Forget();

@@ -47,6 +47,18 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
 
     public void Render(DrawList list, SKCanvas canvas)
     {
+        if (!IsReordered(canvas))
+        {
+            RenderOn(list, canvas);
+            return;
+        }
+
+        RenderOn(list, NativeCanvas(canvas.TotalMatrix));
+        CopyNative();
+    }
+
+    private void RenderOn(DrawList list, SKCanvas canvas)
+    {
         SkippedPictures = 0;
         if (++m_Frame % 120 == 0)
         {
@@ -274,5 +286,6 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         DisposeMeshes();
         DisposeFilms();
         DisposeKept();
+        DisposeNative();
     }
 }

@@ -53,6 +53,52 @@ public sealed class FrameReuseTests
         Assert.InRange(reused, 6, 11);
     }
 
+    [Fact]
+    public void A_head_up_log_after_rain_of_changing_length_shows_each_change_of_its_text_on_the_frame_it_changes()
+    {
+        var content = FolderContent.Repository();
+        using var reusing = new SkiaRenderer(content);
+        using var whole = new SkiaRenderer(content) { ReuseFrames = false };
+        var list = new DrawList { ScreenSize = new Vector2(160, 90), Background = new Color(0.1f, 0.1f, 0.2f) };
+
+        // Rain falls (and changes its number of drops) or stands still, as in a paused game; the log's line and the
+        // counter change on frames of both kinds, sometimes on the same frame as the rain's length.
+        (int Drops, bool Falls, string Line, string Count)[] frames =
+        [
+            (3, true, "Below the street", "1"), (3, false, "Below the street", "1"), (3, false, "Rent due", "1"),
+            (3, false, "Rent due", "2"), (4, true, "Rent due", "2"), (4, false, "Rent due", "2"), (5, true, "Rent paid", "2"),
+            (5, false, "Rent paid", "2"), (5, false, "Rent paid", "3"), (3, true, "Rent paid", "3"), (3, false, "Below the street", "3"),
+        ];
+        var (kept, fall) = (0, 0);
+        for (var frame = 0; frame < frames.Length; frame++)
+        {
+            var (drops, falls, line, count) = frames[frame];
+            fall += falls ? 1 : 0;
+            list.Clear();
+            list.ScreenSize = new Vector2(160, 90);
+            list.Rectangle(new Rect(10, 10, 60, 40), Matrix3.Identity, new Color(0.3f, 0.6f, 0.3f));
+            for (var i = 0; i < drops; i++)
+            {
+                list.Rectangle(new Rect(20 + (i * 30), (90 - (fall * 11) - (i * 17)) % 90, 2, 9), Matrix3.Identity, Glow);
+            }
+
+            list.Add(DrawKind.PushClip, Matrix3.Identity).Dest = new Rect(4, 50, 110, 30);
+            list.Rectangle(new Rect(4, 52, 120, 24), Matrix3.Identity, new Color(0.9f, 0.85f, 0.7f), 6);
+            list.Text(line, FontRole.Hand, 12, Matrix3.Translation(12, 60), new Color(0.1f, 0.1f, 0.1f));
+            list.PopClip();
+            list.Text(count, FontRole.Hand, 14, Matrix3.Translation(140, 70), Color.White);
+
+            using var a = Draw(reusing, list);
+            using var b = Draw(whole, list);
+            Assert.True(Difference(a, b) is (0, 0), $"frame {frame} ({line}, {count}) differs: {Difference(a, b)}");
+            Assert.True(frame == 0 || reusing.ReusedLastFrame, $"frame {frame} was drawn whole");
+            kept += reusing.KeptCommands == list.Count ? 1 : 0;
+        }
+
+        // The log was drawn from the kept frame while the rain stood, so a change missed there would have shown.
+        Assert.InRange(kept, 3, frames.Length);
+    }
+
     [Theory]
     [InlineData(12)]
     [InlineData(23)]

@@ -80,4 +80,21 @@ public sealed class TabAndBadgeTests
         node.Show();
         Assert.False(badge.IsShown);
     }
+
+    [Fact]
+    public void A_marker_out_of_sight_while_its_node_is_read_is_out_when_it_shows_again()
+    {
+        using var scene = new WindowScene();
+        var page = NotebookPage.Build(scene);
+        var badge = page.BillsTab.Badge!;
+        var node = new Badge.Controller(null, true);
+        badge.controller = node;
+        Assert.True(badge.IsShown);
+
+        badge.Object.SetActive(false);
+        node.Hide();
+        badge.Object.SetActive(true);
+
+        Assert.False(badge.IsShown);
+    }
 }

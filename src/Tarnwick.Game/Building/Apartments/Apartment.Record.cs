@@ -27,7 +27,7 @@ public sealed partial class Apartment
         // Tenants' records come first, so every person named here is in the scene already.
         ResolveTenants(queue.TakeStringList(), m_Blackmails);
         ResolveTenants(queue.TakeStringList(), m_Roomers);
-        m_Blackmail?.SetActive(m_Blackmails.Count > 0);
+        ShowBlackmailBox();
         UpdateState();
     }
 

@@ -105,5 +105,6 @@ public sealed partial class Apartment
         }
 
         CheckDoors();
+        KeepBlackmailBox();
     }
 }

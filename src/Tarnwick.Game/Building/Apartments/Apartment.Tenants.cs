@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building.Doors;
+using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Residents.Records;
@@ -289,10 +290,10 @@ public sealed partial class Apartment
         m_Blackmail?.SetActive(true);
     }
 
-    /// <summary>Hides the marker while exactly one blackmail is recorded; the record stays.</summary>
+    /// <summary>Hides the marker while exactly one blackmail is recorded and nothing lies in the box; the record stays.</summary>
     public void HideBlackmail()
     {
-        if (m_Blackmails.Count == 1)
+        if (m_Blackmails.Count == 1 && !BlackmailBoxHolds())
         {
             m_Blackmail?.SetActive(false);
         }
@@ -315,7 +316,22 @@ public sealed partial class Apartment
             m_Blackmails.Remove(npc);
         }
 
-        m_Blackmail?.SetActive(m_Blackmails.Count > 0);
+        ShowBlackmailBox();
+    }
+
+    // A paid blackmail leaves its payment in the box: the box stays on the wall until the landlord has emptied it.
+    private void ShowBlackmailBox() => m_Blackmail?.SetActive(m_Blackmails.Count > 0 || BlackmailBoxHolds());
+
+    private bool BlackmailBoxHolds() => m_Blackmail?.GetComponent<SearchableProps>() is { Inventory.Count: > 0 };
+
+    // With no blackmail waiting the box is up exactly while a payment lies in it: emptied, it comes down, and a box
+    // loaded with its payment (its contents may be restored after the flat's record) goes up again.
+    private void KeepBlackmailBox()
+    {
+        if (m_Blackmail is { } box && m_Blackmails.Count == 0 && box.ActiveSelf != BlackmailBoxHolds())
+        {
+            box.SetActive(!box.ActiveSelf);
+        }
     }
 
     // Record ids to persons: every person of the loaded scenes, inactive ones too. Ids of nobody are dropped.

@@ -1,8 +1,10 @@
 using Tarnwick.Engine.Audio;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Outline;
+using Tarnwick.Game.Building.Rooms;
 using Tarnwick.Game.Core.Saving;
 
 namespace Tarnwick.Game.Building.DarkZones;
@@ -10,7 +12,8 @@ namespace Tarnwick.Game.Building.DarkZones;
 /// <summary>
 /// A spy-camera mount high in a room. The installed camera's level picks which of <see cref="CameraLevels"/> is shown;
 /// each level object carries the watched cone (a <see cref="Engine.Rendering.LightShape"/> cut out of the darkness,
-/// wider at each level) and its watched volume tagged "SpyCamera".
+/// wider at each level) and its watched volume, a trigger tagged "SpyCameraRecord" in which a tenant's bubbles show
+/// and may be clicked.
 /// </summary>
 public sealed class CameraDeviceController : SelectableBehaviour, SaveLoadHandler
 {
@@ -32,6 +35,7 @@ public sealed class CameraDeviceController : SelectableBehaviour, SaveLoadHandle
 
     protected override void Start()
     {
+        FaceIntoRoom();
         if (Preinstall is not null)
         {
             SetCamera(Preinstall);
@@ -99,6 +103,38 @@ public sealed class CameraDeviceController : SelectableBehaviour, SaveLoadHandle
         if (Object.GetComponent<Collider>() is { } collider)
         {
             collider.Enabled = clickable;
+        }
+    }
+
+    // The cones and their watched volumes are authored opening to the right, as from a mount in the left corner of
+    // its room. A mount in the right corner turns them round, or it would watch the room beyond the wall and leave
+    // its own one dark.
+    private void FaceIntoRoom()
+    {
+        if (Object.Parent?.GetComponentInChildren<Room>(includeInactive: true) is not { } room
+            || room.Object.GetComponent<BoxCollider>() is not { } volume
+            || Object.LocalPosition.X <= room.Object.LocalPosition.X + volume.Center.X)
+        {
+            return;
+        }
+
+        foreach (var level in CameraLevels)
+        {
+            if (level?.GetComponent<BoxCollider>() is { } watched)
+            {
+                watched.Center = new Vector3(-watched.Center.X, watched.Center.Y, watched.Center.Z);
+            }
+
+            if (level?.GetComponent<LightShape>() is { } shape)
+            {
+                var points = new Vector2[shape.Points.Length];
+                for (var i = 0; i < points.Length; i++)
+                {
+                    points[i] = new Vector2(-shape.Points[i].X, shape.Points[i].Y);
+                }
+
+                shape.Points = points;
+            }
         }
     }
 

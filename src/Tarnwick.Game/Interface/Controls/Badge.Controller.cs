@@ -29,16 +29,28 @@ public sealed partial class Badge
         /// <summary>Whether anything below is unread; records save it and rebuild their node from it.</summary>
         public bool flag => children != 0;
 
-        /// <summary>The marker on screen; one attached while the node counts anything shows at once.</summary>
+        /// <summary>
+        /// The marker on screen, set to the node's state at once: a marker that was out of sight while its node was
+        /// read must not come back lit.
+        /// </summary>
         public Badge? badge
         {
             get => m_Badge;
             set
             {
                 m_Badge = value;
-                if (value is not null && children > 0)
+                if (value is null)
+                {
+                    return;
+                }
+
+                if (children > 0)
                 {
                     value.Show();
+                }
+                else if (value.IsShown)
+                {
+                    value.Hide();
                 }
             }
         }

@@ -20,6 +20,14 @@ public abstract class GroupedQuestView : Component
 
     public virtual void AddQuest(Quest quest) => Quests.Add(quest);
 
+    /// <summary>
+    /// Lets go of the conditions the view follows. Its controller calls it before destroying it: a view whose page was
+    /// never shown has not woken, and is not told when it is destroyed.
+    /// </summary>
+    public virtual void StopListening()
+    {
+    }
+
     /// <summary>Some quests of either list changed; true when the view is to go.</summary>
     public abstract bool OnQuestsModified(IReadOnlyList<Quest> quests);
 

@@ -64,6 +64,7 @@ public sealed class GroupedQuestViewsController : Component
 
     public void DestroyView(GroupedQuestView view)
     {
+        view.StopListening();
         view.Object.SetActive(false);
         view.Object.Destroy();
         views.Remove(view);

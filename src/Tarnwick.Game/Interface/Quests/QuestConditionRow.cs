@@ -31,7 +31,7 @@ public sealed class QuestConditionRow : Component
 
     public void Init(QuestCondition condition, QuestView card)
     {
-        Unsubscribe();
+        StopListening();
         m_Condition = condition;
         m_Card = card;
         Text ??= Object.Find("text")?.GetComponent<UiText>();
@@ -42,7 +42,7 @@ public sealed class QuestConditionRow : Component
         condition.ListenChanges(m_OnText);
     }
 
-    protected override void OnDestroy() => Unsubscribe();
+    protected override void OnDestroy() => StopListening();
 
     private void OnText(string text)
     {
@@ -60,7 +60,8 @@ public sealed class QuestConditionRow : Component
 
     private void OnComplete(Condition condition) => m_Card?.OnConditionCompleted(condition);
 
-    private void Unsubscribe()
+    /// <summary>Lets go of the condition; the card calls it as it goes, since a row never shown is not told of its end.</summary>
+    public void StopListening()
     {
         if (m_Condition is { } condition)
         {

@@ -146,7 +146,21 @@ public sealed partial class QuestView : GroupedQuestView
         }
     }
 
-    protected override void OnDestroy() => StopTimers();
+    public override void StopListening()
+    {
+        StopTimers();
+        if (m_Conditions is null)
+        {
+            return;
+        }
+
+        foreach (var child in m_Conditions.Object.Children)
+        {
+            child.GetComponent<QuestConditionRow>()?.StopListening();
+        }
+    }
+
+    protected override void OnDestroy() => StopListening();
 
     protected override void OnEnable()
     {

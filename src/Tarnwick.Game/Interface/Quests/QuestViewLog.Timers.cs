@@ -96,5 +96,7 @@ public sealed partial class QuestViewLog
         m_Timers.Clear();
     }
 
+    public override void StopListening() => StopTimers();
+
     protected override void OnDestroy() => StopTimers();
 }

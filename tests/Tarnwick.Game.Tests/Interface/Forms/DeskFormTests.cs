@@ -113,6 +113,20 @@ public sealed class DeskFormTests
         Assert.Equal(sendable, form.CanSend);
     }
 
+    [Theory]
+    [InlineData("man/box", true, false)]
+    [InlineData("man/label", true, false)]
+    [InlineData("woman/label", false, true)]
+    public void A_click_on_a_sex_box_or_on_the_word_beside_it_ticks_that_sex_alone(string spot, bool man, bool woman)
+    {
+        using var desk = new Desk();
+        var form = desk.Open<CharacteristicsWindow>(w => w.ShowCharacteristics());
+        desk.Game.Seconds(2);
+        desk.Game.Click(Tarnwick.Testing.PlayerDriver.Centre(form.Object.Find("paper/lines/sex/" + spot)!)).Frames(2);
+        Assert.Equal(man, form.m_Male!.IsOn);
+        Assert.Equal(woman, form.m_Female!.IsOn);
+    }
+
     [Fact]
     public void The_spouse_list_never_offers_the_chosen_tenant_and_forgets_a_spouse_who_became_the_tenant()
     {

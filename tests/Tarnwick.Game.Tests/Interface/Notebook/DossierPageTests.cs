@@ -186,6 +186,34 @@ public sealed class DossierPageTests : IDisposable
         Assert.True(TimeManagerPaused());
     }
 
+    [Fact]
+    public void A_dossier_dropped_while_the_tabs_were_out_of_sight_leaves_no_marker_lit_on_the_tenants_tab()
+    {
+        if (Dossier.instance is null)
+        {
+            m_Game.World.CreateObject("dossiers", m_Game.World.ActiveScene).AddComponent<Dossier>();
+            Book.HandOverMarkers();
+        }
+
+        var tuttle = Npc("tuttle");
+        var dossier = Dossier.instance!.GetDossier(tuttle)!;
+        dossier.Add(new DossierItem(null, Npc("dekker_ruud").Data!.Items[0], tuttle, new Badge.Controller(dossier.unreadForbidden, true)));
+        var tab = Book.m_DossierPage!.Badge!;
+        Assert.True(tab.IsShown);
+
+        // The errands page opens alone, without the tabs, and the notebook closes so.
+        Book.OpenQuestsPage();
+        m_Game.Seconds(0.6f);
+        Book.Show(false);
+        m_Game.Seconds(0.6f);
+        Dossier.instance.Remove(tuttle);
+        Book.Show(true);
+        m_Game.Seconds(0.6f);
+
+        Assert.False(Book.DossierUnread.flag);
+        Assert.False(tab.IsShown);
+    }
+
     [Theory]
     [InlineData("report", false)]
     [InlineData("blackmail", false)]

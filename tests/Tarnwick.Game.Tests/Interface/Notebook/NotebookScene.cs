@@ -157,11 +157,13 @@ internal sealed class NotebookScene : IDisposable
                 completion.CompleteConditions.Add(step);
             }
 
+            // A timer apart is a completion of its own, so that the steps finish the quest while the time runs.
+            var timed = plan.TimerApart ? new QuestCompletion { Show = false } : completion;
             if (plan.Timer > 0)
             {
                 var timer = new TimedOutCondition { m_Time = new Tarnwick.Game.Core.Time.GameTime { seconds = plan.Timer } };
                 Timers[plan.Name] = timer;
-                completion.CompleteConditions.Add(timer);
+                timed.CompleteConditions.Add(timer);
             }
 
             var obj = world.CreateObject(plan.Name, parent.Scene!);
@@ -174,7 +176,7 @@ internal sealed class NotebookScene : IDisposable
                 ShowInLog = plan.InLog,
                 MoneyReward = plan.Money,
                 StateReward = plan.State,
-                Completions = [completion],
+                Completions = timed == completion ? [completion] : [completion, timed],
             });
             Quests[plan.Name] = quest;
             states.Add(quest);
@@ -193,7 +195,7 @@ internal sealed class NotebookScene : IDisposable
     }
 
     /// <summary>A quest of a line: its steps (condition names), its group and where it shows.</summary>
-    internal sealed record QuestPlan(string Name, string[] Steps, string Group = "", string Header = "$3304", bool InBook = true, bool InLog = true, int Money = 0, int State = 0, bool ShowConditions = true, int Timer = 0);
+    internal sealed record QuestPlan(string Name, string[] Steps, string Group = "", string Header = "$3304", bool InBook = true, bool InLog = true, int Money = 0, int State = 0, bool ShowConditions = true, int Timer = 0, bool TimerApart = false);
 
     internal sealed record Line(string Name, QuestPlan[] Quests);
 }

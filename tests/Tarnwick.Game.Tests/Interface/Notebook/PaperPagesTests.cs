@@ -60,6 +60,7 @@ public sealed class PaperPagesTests : IDisposable
         Assert.False(view.m_TextContent.ActiveSelf);
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, LC.T(ReportResultView.ReportTitle), second.Number), view.m_Title!.Text);
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, LC.T(ReportResultView.SubjectText), tuttle.GetName()), view.m_Subject!.Text);
+        m_Game.Shot("notebook-reports");
         Assert.True(second.unread!.flag, "a result settled while the page is open is unread until the page is chosen again");
         Assert.True(Book.m_ReportResultsPage!.Badge!.IsShown);
 

@@ -59,6 +59,26 @@ public sealed class QuestViewTests
     }
 
     [Fact]
+    public void A_finished_group_card_goes_when_a_quest_of_its_group_runs_and_that_quest_finished_gets_a_card_of_its_own()
+    {
+        using var scene = new NotebookScene(
+            MakeLine("one", new QuestPlan("a", ["a_done"], Group: "g")),
+            MakeLine("two", new QuestPlan("wait", ["waited"], InBook: false, InLog: false), new QuestPlan("b", ["b_done"], Group: "g")));
+
+        scene.Complete("a_done");
+        Assert.Same(scene.Quests["a"], Assert.Single(scene.Cards(running: false)).Quests[0]);
+
+        scene.Complete("waited");
+        Assert.Empty(scene.Cards(running: false));
+        Assert.Same(scene.Quests["b"], Assert.Single(scene.Cards(running: true)).Quests[0]);
+
+        scene.Complete("b_done");
+        Assert.Empty(scene.Cards(running: true));
+        var card = Assert.Single(scene.Cards(running: false));
+        Assert.Same(scene.Quests["b"], Assert.Single(card.Quests));
+    }
+
+    [Fact]
     public void A_quest_done_while_the_log_is_out_of_sight_for_a_conversation_still_takes_its_entry_away()
     {
         using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["fetched"]), new QuestPlan("carry", ["carried"])));
@@ -71,6 +91,36 @@ public sealed class QuestViewTests
         var entry = Assert.Single(scene.Entries());
         Assert.Same(scene.Quests["carry"], entry.Quests[0]);
         Assert.True(entry.Object.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void An_entry_whose_group_goes_on_within_three_seconds_stays_and_its_time_bubble_follows_the_quest_that_runs()
+    {
+        using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["fetched"], Group: "g", Timer: 7200, TimerApart: true), new QuestPlan("carry", ["carried"], Group: "g")));
+        var entry = Assert.Single(scene.Entries());
+        Assert.True(entry.m_TimeBubble!.ActiveSelf);
+
+        scene.Complete("fetched").Seconds(4);
+
+        Assert.Same(entry, Assert.Single(scene.Entries()));
+        Assert.True(entry.Object.ActiveInHierarchy);
+        Assert.Equal(2, entry.Quests.Count);
+        Assert.False(entry.m_TimeBubble.ActiveSelf, "the quest against the clock is done; the one running has no countdown");
+    }
+
+    [Fact]
+    public void A_click_on_the_entry_of_a_quest_done_opens_nothing_and_the_entry_still_goes()
+    {
+        using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["fetched"])));
+        var entry = Assert.Single(scene.Entries());
+        scene.Seconds(0.6f);
+
+        scene.Complete("fetched");
+        scene.Hud.Click(entry.m_Back!.Object.GetComponent<UiRect>()!.ScreenBounds.Center).Seconds(0.6f);
+
+        Assert.False(scene.Book.Shown);
+        scene.Seconds(3.5f);
+        Assert.Empty(scene.Entries());
     }
 
     [Fact]
@@ -112,6 +162,32 @@ public sealed class QuestViewTests
 
         // Only the finished card's line listens; the running card that went must have let go.
         Assert.Equal(asked + 1, key.Asked);
+    }
+
+    [Fact]
+    public void A_card_and_an_entry_taken_away_no_longer_follow_their_countdown()
+    {
+        using var scene = new NotebookScene(paused: true, MakeLine("errand", new QuestPlan("fetch", ["fetched"], Timer: 7200, TimerApart: true), new QuestPlan("carry", ["carried"])));
+        var card = Assert.Single(scene.Cards(running: true));
+        var entry = Assert.Single(scene.Entries());
+        var timer = scene.Timers["fetch"];
+        Assert.Contains(card, Listeners(timer));
+        Assert.Contains(entry, Listeners(timer));
+
+        scene.Complete("fetched").Seconds(4);
+
+        Assert.False(card.IsAlive);
+        Assert.False(entry.IsAlive);
+        Assert.DoesNotContain(card, Listeners(timer));
+        Assert.DoesNotContain(entry, Listeners(timer));
+    }
+
+    // The views that the countdown still tells of each step.
+    private static List<object?> Listeners(Tarnwick.Game.Story.Quests.Conditions.TimedOutCondition timer)
+    {
+        var field = typeof(Tarnwick.Game.Story.Quests.Conditions.TimedOutCondition).GetField("Tick", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+        var tick = (Delegate?)field.GetValue(timer);
+        return tick is null ? [] : [.. Array.ConvertAll(tick.GetInvocationList(), d => d.Target)];
     }
 
     [Fact]

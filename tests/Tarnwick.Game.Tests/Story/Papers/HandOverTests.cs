@@ -165,6 +165,14 @@ public sealed class HandOverTests
         Assert.Equal(paid, result.Success);
         Assert.Equal(paid ? 1 : 0, papers.Box.Inventory.UnitsOf("envelope"));
         Assert.Equal(before, papers.Funds.money);
-        Assert.False(papers.Box.Object.ActiveSelf);
+
+        // The payment keeps the box on the wall for the landlord to empty; a box with nothing in it comes down.
+        Assert.Equal(paid, papers.Box.Object.ActiveSelf);
+        if (paid)
+        {
+            papers.Box.Inventory.Remove(papers.Box.Inventory.Find("envelope")!, invokeCallback: true);
+            papers.Street.Frames(1);
+            Assert.False(papers.Box.Object.ActiveSelf, "emptied, the box comes down");
+        }
     }
 }

@@ -1,0 +1,184 @@
+using Tarnwick.Game.Building;
+using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Building.Props;
+using Tarnwick.Game.Core.Money;
+using Tarnwick.Game.Core.Scenes;
+using Tarnwick.Game.Interface.Inventory;
+using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Dossiers;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Testing;
+using Xunit;
+using static Tarnwick.Testing.PlayerDriver;
+
+namespace Tarnwick.Playthroughs;
+
+/// <summary>Days one to three of the story as beats: the step the quest log shows, what its card says, and how a player does it.</summary>
+public sealed partial class FirstReport
+{
+    private static readonly Beat[] DaysOneToThree =
+    [
+        new("d1_basement", "Hedda", TalkToGiver),
+        new("d1_search", "search it", SearchTuttlesBath),
+        new("d1_camera", "fit the camera", FitTheCamera),
+        new("d1_watch", "click it", ClickTheEelsBubble),
+        new("d1_report", "report form", game => SendFromDossier(game, Tuttle(), "report")),
+        new("d1_police", "police", game => Assert.True(Hurried(game, () => StoryDriver.Running("d1_police") is null, 60 * 60 * 12), "the police deal with Mr Tuttle within hours; running: " + Running())),
+        new("d1_night", "fast-forward", game => Hurry(game, "d2_hobb")),
+        new("d2_hobb", "click on him", TalkToGiver),
+    ];
+
+    /// <summary>A step of the story: its state name, words its card must show, and what the player does about it.</summary>
+    private sealed record Beat(string Step, string Reads, Action<GameHarness> Play);
+
+    private static string Running()
+    {
+        var names = new List<string>();
+        foreach (var quest in QuestManager.instance!.activeQuests)
+        {
+            names.Add(quest.Object.Name);
+        }
+
+        return string.Join(", ", names);
+    }
+
+    /// <summary>
+    /// The step's autosave: the game is left to the menu, a new game over the same data folder continues it, and the
+    /// step runs again with the money, the dossiers, the inventory and the flats as they were saved.
+    /// </summary>
+    private static GameHarness LoadAutosave(GameHarness game, string data, Quest quest)
+    {
+        var controller = SaveLoadController.instance!;
+        for (var i = 0; i < 500 && controller.IsSaving; i++)
+        {
+            Thread.Sleep(5);
+            game.Frames(1);
+        }
+
+        Assert.Equal(quest.Header, QuestManager.ActiveQuest);
+        var before = Snapshot();
+        // Escape first closes whatever window is open, as it does for a player; then it opens the game's menu.
+        for (var i = 0; i < 4 && game.World.FindByName("game_menu")?.Find("panel/card/leave") is not { ActiveInHierarchy: true }; i++)
+        {
+            game.Press(Tarnwick.Engine.Input.Key.Escape).Seconds(0.5f);
+        }
+
+        game.ClickControl("game_menu/panel/card/leave").ClickControl("game_menu/exit/panel/yes").WaitForScene("menu_main");
+        game.Dispose();
+
+        var loaded = new GameHarness("menu_main", dataFolder: data);
+        loaded.ClickControl("menu/buttons/continue").WaitForScene("block").Seconds(1.5f);
+        Assert.True(StoryDriver.Running(quest.Object.Name) is not null, $"the autosave of {quest.Object.Name} continues with it running; running: {Running()}");
+        Assert.Equal(before, Snapshot());
+        return loaded;
+    }
+
+    // What a load must keep: money, the running steps, what the dossiers hold, the landlord's pockets and the flats.
+    private static string Snapshot()
+    {
+        var lines = new List<string> { $"money {Funds.instance!.Money}", "running " + Running() };
+        foreach (var dossier in Dossier.instance!.dossiers)
+        {
+            lines.Add($"dossier {dossier.Npc?.Object.Name}: {dossier.forbiddenItems.Count} found, {dossier.interests.Count} interests");
+        }
+
+        foreach (var item in Player.instance!.inventory)
+        {
+            lines.Add($"pocket {item.Name} x{item.count}");
+        }
+
+        foreach (var flat in Apartment.GetAllApartments())
+        {
+            lines.Add($"flat {flat.number}: repaired {flat.repaired}, roomers {flat.Roomers.Count}");
+        }
+
+        return string.Join("\\n", lines);
+    }
+
+    private static void TalkToGiver(GameHarness game)
+    {
+        var quest = FirstRunningWithGiver();
+        var giver = StoryDriver.GiverOf(game, quest);
+        Assert.True(StoryDriver.Talk(game, giver), $"a click on {giver.GetName()} starts a conversation");
+        game.Shot("autosaves-talk-" + quest.Object.Name);
+        StoryDriver.Converse(game);
+        Until(game, quest.Object.Name);
+    }
+
+    private static Quest FirstRunningWithGiver()
+    {
+        foreach (var quest in QuestManager.instance!.activeQuests)
+        {
+            if (quest.GiverFlag && quest.Giver is not null)
+            {
+                return quest;
+            }
+        }
+
+        throw new InvalidOperationException("No running step has a giver; running: " + Running());
+    }
+
+    // Waits until a step is over: at once for what the landlord did himself, within a day for what others do.
+    private static void Until(GameHarness game, string step, float seconds = 30) =>
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running(step) is null, seconds), $"{step} ends within {seconds} s; running: {Running()}");
+
+    // The fast-forward beside the date, until a step begins.
+    private static void Hurry(GameHarness game, string step) =>
+        Assert.True(Hurried(game, () => StoryDriver.Running(step) is not null, 60 * 60 * 24), $"{step} begins by the next morning; running: {Running()}");
+
+    /// <summary>Waits with the fast-forward beside the date on, as a player who has nothing to do; it is off again after.</summary>
+    private static bool Hurried(GameHarness game, Func<bool> done, float seconds)
+    {
+        if (done())
+        {
+            return true;
+        }
+
+        game.ClickControl("hud/date_card/speed");
+        var met = Surveillance.Until(game, done, seconds);
+        game.ClickControl("hud/date_card/speed").Frames(2);
+        return met;
+    }
+
+    private static Apartment Flat(int number) => Array.Find(Apartment.GetAllApartments(), flat => flat.number == number)!;
+
+    private static Npc Tuttle() => Flat(2).Roomers[0];
+
+    private static void SearchTuttlesBath(GameHarness game)
+    {
+        var bath = Flat(2).GetProps().Find(piece => piece.m_Settings?.Name == "bath")!;
+        var search = Search(game, bath.Object);
+        Pick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), "eel_jar");
+        game.ClickControl("hud/search_window/panel/card/description/body/info").Seconds(1);
+        game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+        game.ClickControl("hud/search_window/panel/card/close").Seconds(0.5f);
+        Until(game, "d1_search");
+    }
+
+    private static void FitTheCamera(GameHarness game)
+    {
+        var mount = Flat(2).Object.GetComponentInChildren<Tarnwick.Game.Building.DarkZones.CameraDeviceController>()!;
+        if (Player.instance!.CurrentApartment != Flat(2))
+        {
+            LetIn(game, Flat(2), mount.Object.Position.X);
+        }
+
+        // Nobody may see him at it, not even the cat from flat 3 that visits the eels: he waits till the flat is his.
+        Assert.True(Hurried(game, () => Flat(2).GetBoundedNpcs().Count == 0, 60 * 60 * 6), $"flat 2 empties within hours: {string.Join(", ", Flat(2).GetBoundedNpcs().Select(o => o.Name))}");
+        Assert.True(Act(game, mount.Object, "fit_camera_1"), $"he fits the camera in {mount.Object.Path}");
+        game.Shot("autosaves-camera-fitted");
+        Assert.True(mount.Camera is not null, $"the mount holds the camera; he carries {Player.instance!.inventory.UnitsOf("camera_1")}, in the flat: {string.Join(", ", Flat(2).GetBoundedNpcs().Select(o => o.Name))}");
+        Until(game, "d1_camera");
+    }
+
+    private static void ClickTheEelsBubble(GameHarness game)
+    {
+        var tuttle = Tuttle();
+        Assert.True(Hurried(game, () => tuttle.m_Bubble is { } b && b.IsClickable() && Surveillance.DoingForbidden(game).Contains(tuttle), 60 * 60 * 24), "Mr Tuttle keeps his eels under the camera within a day");
+        Bring(game, tuttle.Object.Position);
+        game.Click(Centre(tuttle.m_Bubble!.Object)).Seconds(0.5f);
+        game.ClickControl("hud/notebook/panel/book/close");
+        game.Seconds(1);
+        Until(game, "d1_watch");
+    }
+}

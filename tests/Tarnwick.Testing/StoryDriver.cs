@@ -1,0 +1,163 @@
+using Tarnwick.Engine.Physics;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Building;
+using Tarnwick.Game.Interface.Notebook;
+using Tarnwick.Game.Interface.Quests;
+using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Dialogue;
+using Tarnwick.Game.Story.Quests;
+
+namespace Tarnwick.Testing;
+
+/// <summary>The story as a player follows it: the quest log's entries, the people who give the errands, their conversations.</summary>
+public static class StoryDriver
+{
+    /// <summary>The running quest of that step name; none when it is not running.</summary>
+    public static Quest? Running(string step)
+    {
+        if (QuestManager.instance is not { } manager)
+        {
+            return null;
+        }
+
+        foreach (var quest in manager.activeQuests)
+        {
+            if (quest.Object.Name == step)
+            {
+                return quest;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Clicks the quest log's entry of a running quest and returns the text the notebook then shows on its errands
+    /// page; the notebook is closed again by its cross.
+    /// </summary>
+    public static string ReadCard(GameHarness game, Quest quest)
+    {
+        QuestViewLog? entry = null;
+        foreach (var view in game.World.FindObjectsOfType<QuestViewLog>())
+        {
+            if (view.Object.ActiveInHierarchy && view.Quests.Contains(quest))
+            {
+                entry = view;
+            }
+        }
+
+        if (entry?.m_Back is not { } back)
+        {
+            throw new InvalidOperationException($"The quest log shows no entry of {quest.Object.Name}.");
+        }
+
+        game.Click(back.Object.GetComponent<UiRect>()!.ScreenBounds.Center).Seconds(1);
+        var text = new System.Text.StringBuilder();
+        foreach (var card in game.World.FindObjectsOfType<QuestView>())
+        {
+            if (card.Object.ActiveInHierarchy)
+            {
+                text.Append(card.m_Header?.Text).Append('\n').Append(card.m_Text?.Text).Append('\n');
+            }
+        }
+
+        if (Book.instance is { Shown: true })
+        {
+            game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+        }
+
+        return text.ToString();
+    }
+
+    /// <summary>The person in the block whose record is the quest's giver.</summary>
+    public static Npc GiverOf(GameHarness game, Quest quest)
+    {
+        foreach (var npc in game.World.FindObjectsOfType<Npc>())
+        {
+            if (quest.Giver is { } giver && npc.Data?.Name == giver.Name)
+            {
+                return npc;
+            }
+        }
+
+        throw new InvalidOperationException($"Nobody in the block gives {quest.Object.Name}.");
+    }
+
+    /// <summary>
+    /// Clicks a person where the player sees him, again while he walks off, until a conversation with him starts;
+    /// false when none starts within the span of game seconds.
+    /// </summary>
+    public static bool Talk(GameHarness game, Npc npc, float seconds = 120)
+    {
+        for (var tries = 0; tries < (int)(seconds / 4); tries++)
+        {
+            if (DialogueRunner.instance is { isDialogueRunning: true })
+            {
+                return true;
+            }
+
+            PlayerDriver.Bring(game, npc.Object.Position);
+            game.Click(Spot(game, npc.Object));
+            if (Surveillance.Until(game, () => DialogueRunner.instance is { isDialogueRunning: true }, 4))
+            {
+                return true;
+            }
+        }
+
+        return DialogueRunner.instance is { isDialogueRunning: true };
+    }
+
+    /// <summary>
+    /// Plays a running conversation to its end as a player does: a click beside the window goes on from a line, and of
+    /// each set of options the one <paramref name="choose"/> picks (the first by default) is clicked.
+    /// </summary>
+    public static void Converse(GameHarness game, Func<int, int>? choose = null)
+    {
+        for (var i = 0; i < 60 * 120 && DialogueRunner.instance is { isDialogueRunning: true, dialogueUI: { } window }; i++)
+        {
+            if (window.Buttons.Count > 0 && window.Buttons[0].ActiveInHierarchy)
+            {
+                var pick = Math.Clamp(choose?.Invoke(window.Buttons.Count) ?? 0, 0, window.Buttons.Count - 1);
+                game.Click(window.Buttons[pick].GetComponent<UiRect>()!.ScreenBounds.Center).Seconds(0.5f);
+            }
+            else if (window.IsWaitingForContinue)
+            {
+                game.Click(new Vector2(640, 420)).Seconds(0.3f);
+            }
+            else
+            {
+                game.Frames(1);
+            }
+        }
+    }
+
+    // Where a click reaches the person: the middle of his collider, or a spot on it nobody stands in front of.
+    private static Vector2 Spot(GameHarness game, SceneObject target)
+    {
+        var collider = target.GetComponent<BoxCollider>() ?? target.GetComponentInChildren<BoxCollider>();
+        if (collider is null)
+        {
+            return game.ScreenPoint(target.Position + new Vector3(0, 0.8f, 0));
+        }
+
+        var owner = collider.Object;
+        var centre = game.ScreenPoint(Vector3.Transform(collider.Center, owner.LocalToWorld));
+        if (Player.instance is not { CameraObj: { } camera } player || game.World.GetSystem<PhysicsSystem>() is not { } physics)
+        {
+            return centre;
+        }
+
+        var half = collider.Size / 2;
+        foreach (var (u, v) in new[] { (0f, 0f), (0f, 0.5f), (0f, -0.5f), (0.5f, 0f), (-0.5f, 0f) })
+        {
+            var screen = game.ScreenPoint(Vector3.Transform(collider.Center + new Vector3(u * half.X, v * half.Y, 0), owner.LocalToWorld));
+            if (physics.Raycast(camera.ScreenToRay(screen), float.PositiveInfinity, player.Mask, TriggerQuery.Hit, out var hit) && hit.Object == owner)
+            {
+                return screen;
+            }
+        }
+
+        return centre;
+    }
+}
