@@ -33,9 +33,6 @@ namespace Tarnwick.Playthroughs;
 /// </summary>
 public sealed partial class FirstReport
 {
-    // Directive 1, the dossiers and the report checker are in the block, and evidence is gathered; the papers stop the rest.
-    private const string Waiting = "the search of Tuttle's bath files the eel jar in his dossier";
-
     [Fact]
     public void Stage1_new_game_opens_the_notebook_on_a_tenants_dossier()
     {
