@@ -55,7 +55,7 @@ public sealed class CastTests : IClassFixture<CastTests.RealBlock>
     /// <summary>The police and the doctors: they come by car to work and live nowhere.</summary>
     private static readonly string[] Services = ["crake", "fenn", "brack", "sallow", "mott"];
 
-    /// <summary>Voices heard in conversations only, such as the Registrar on the telephone: no person in the block.</summary>
+    /// <summary>Voices heard in conversations only, on the telephone: they are never in the block.</summary>
     private static readonly string[] Voices = ["voss"];
 
     [Fact]
