@@ -25,6 +25,8 @@ public sealed class QuestItemCheckTests : IDisposable
     [InlineData("when: [holds: { item: pen, count: 1 }]", "", "line/first waits for pen to be held, and nothing in the content gives it")]
     [InlineData("when: [got: pen]", "", "line/first waits for pen to be got, and nothing in the content gives it")]
     [InlineData("when: [gave: pen]", "", "line/first waits for pen to be given, and nothing in the content gives it")]
+    [InlineData("when: [took: pen]", "", "line/first waits for pen to be taken, and nothing in the content gives it")]
+    [InlineData("when: [found: pen]", "", "line/first waits for pen to be found, and nothing in the content gives it")]
     [InlineData("when: [sell_item_to_dealer: pen]", "", "line/first waits for pen to be sold, and nothing in the content gives it")]
     [InlineData("when: [camera: { device: lens }]", "", "line/first waits for lens to be fitted, and nothing in the content gives it")]
     [InlineData("when: [ping: a]\n  on done: [take: pen]", "", "line/first takes away pen, which nothing in the content gives")]
@@ -35,6 +37,7 @@ public sealed class QuestItemCheckTests : IDisposable
     [InlineData("when: [got: pen]", "dialogue/talk.dialogue:== talk\n!npc\n# Here.\n$1\n!get_item pen\n", null)]
     [InlineData("when: [found: pen]", "people/ann.yaml:ann: !NPCData { Items: [ink, pen] }", null)]
     [InlineData("when: [got: pen]", "people/ann.yaml:ann_knits: !NPCAction { CraftedItems: [pen] }", null)]
+    [InlineData("when: [camera: { device: lens }]", "scenes/flat.scene.yaml:/mount:\n  CameraDeviceController: { Preinstall: lens }\n", null)]
     [InlineData("when: [got: pen]", "tuning/pay.yaml:pay: !GameSettings { _BlackmailPaidItem: [pen] }", null)]
     [InlineData("when: [get_item_from_dealer: pen]", "people/ann.yaml:ann_sells: !Job { SaleItems: { pen: 2 } }", null)]
     // Given in the flats, but no dealer sells it.
