@@ -42,31 +42,41 @@ public sealed class DialogueNodeRule : IContentRule
 
         var quests = Quests(report);
         CheckQuestScripts(report, quests, nodes);
-        foreach (var runner in runners)
-        {
-            CheckNode(report, runner, runner.startNode, "its first node", nodes.Main);
-        }
-
-        foreach (var person in report.Content.Assets<NPCData>())
-        {
-            CheckStart(report, person, person.defaultDialog, "conversation", nodes.Main);
-            CheckStart(report, person, person.offenceDialog, "offence", nodes.Main);
-        }
-
-        foreach (var action in report.Content.Assets<NPCAction>())
-        {
-            if (action.Callback is PlayerOffenceCustom custom && custom.CustomDialogId.Length > 0 && !nodes.Main.Contains(custom.CustomDialogId))
-            {
-                report.Error(action, $"{action.Name} starts an offence at \"{custom.CustomDialogId}\", a node that no script of the main chapter has");
-            }
-        }
-
+        CheckStarts(report, runners, nodes.Main);
         foreach (var quest in quests)
         {
             CheckQuestActions(report, quest, quest.ActivateActions, nodes.All);
             CheckQuestActions(report, quest, quest.CompleteActions, nodes.All);
         }
 
+        CheckScripts(report, nodes);
+    }
+
+    // Where a conversation begins before any quest has handed over its scripts: at a node of the main chapter.
+    private static void CheckStarts(RuleReport report, List<DialogueRunner> runners, HashSet<string> main)
+    {
+        foreach (var runner in runners)
+        {
+            CheckNode(report, runner, runner.startNode, "its first node", main);
+        }
+
+        foreach (var person in report.Content.Assets<NPCData>())
+        {
+            CheckStart(report, person, person.defaultDialog, "conversation", main);
+            CheckStart(report, person, person.offenceDialog, "offence", main);
+        }
+
+        foreach (var action in report.Content.Assets<NPCAction>())
+        {
+            if (action.Callback is PlayerOffenceCustom custom && custom.CustomDialogId.Length > 0 && !main.Contains(custom.CustomDialogId))
+            {
+                report.Error(action, $"{action.Name} starts an offence at \"{custom.CustomDialogId}\", a node that no script of the main chapter has");
+            }
+        }
+    }
+
+    private static void CheckScripts(RuleReport report, DialogueNodes nodes)
+    {
         foreach (var script in report.Content.Assets<DialogueScript>())
         {
             if (!nodes.Loaded.Contains(script))
