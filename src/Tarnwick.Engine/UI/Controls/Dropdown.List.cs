@@ -92,6 +92,7 @@ public sealed partial class Dropdown
             Text = Options[index],
             Font = ItemFont,
             Size = ItemSize,
+            MinSize = ItemMinSize,
             Color = ItemColor,
             Alignment = UiAlignment.MiddleLeft,
             Wrap = false,
