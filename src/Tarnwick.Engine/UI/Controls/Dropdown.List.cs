@@ -95,7 +95,6 @@ public sealed partial class Dropdown
             MinSize = ItemMinSize,
             Color = ItemColor,
             Alignment = UiAlignment.MiddleLeft,
-            Wrap = false,
             Overflow = TextOverflow.Truncate,
             RaycastTarget = false,
         });
