@@ -66,10 +66,24 @@ public sealed partial class FirstReport
     }
 
     [Fact]
-    public void Stage9_the_first_mornings_autosaves_load_and_play_on() => PlayTheStory(until: "d1_watch");
+    public void Stage9_the_autosaves_of_day_one_load_and_play_on_to_Hobbs_lesson() => PlayTheStory(until: "d2_hobb");
 
-    [Fact(Skip = "Seen: the autosaves of d1_basement, d1_search, d1_camera and d1_watch load by Continue with the money, the running steps, the dossiers, his pockets, the flats and their cameras as saved (the stage above); then Mr Tuttle stands hidden at the bus stop in tuttle_dredging, busy with 8.5 s of it left, his agent off and not paused, and the time left does not run down for days of hurried clock (so too when d1_watch's own autosave is not loaded), so he never comes home to be seen at his eels; not yet traced to a load")]
+    [Fact(Skip = "Seen: every autosave of day 1 and that of d2_hobb load by Continue with the money, the running steps, the dossiers, his pockets, the flats and their cameras as saved (the stage above; d1_night is passed when the police finish after midnight); at d2_hobb, in the night of day 2, Old Hobb is at home in flat 7, and a click on him, also once a knock has him open his door, walks the landlord in and Hobb throws him out (\"I did it with a warrant. Out, before I describe you.\") in place of q_hobb_d2, so the step cannot be done as its card says; day 2's characteristic and the rest are not yet played")]
     public void Stage9_every_autosave_of_days_one_to_three_loads_and_plays_on() => PlayTheStory(until: null);
+
+    // The running step of the first beat from the given one on.
+    private static Quest? RunningFrom(int beat)
+    {
+        for (var b = beat; b < DaysOneToThree.Length; b++)
+        {
+            if (StoryDriver.Running(DaysOneToThree[b].Step) is { } quest)
+            {
+                return quest;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// Plays the beats of days one to three from New Game, loading each step's autosave by Continue as the step
@@ -82,10 +96,16 @@ public sealed partial class FirstReport
         try
         {
             game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/low").WaitForScene("block").Seconds(1.5f);
-            foreach (var beat in DaysOneToThree)
+            for (var b = 0; b < DaysOneToThree.Length; b++)
             {
-                Assert.True(Surveillance.Until(game, () => StoryDriver.Running(beat.Step) is not null, 30), $"{beat.Step} follows; running: {Running()}");
-                var quest = StoryDriver.Running(beat.Step)!;
+                // A step whose end came with the one before it (a night begun before the police were done) is passed.
+                var beat = DaysOneToThree[b];
+                Assert.True(Surveillance.Until(game, () => RunningFrom(b) is not null, 30), $"{beat.Step} follows; running: {Running()}");
+                if (StoryDriver.Running(beat.Step) is not { } quest)
+                {
+                    continue;
+                }
+
                 if (quest.Header.Length > 0)
                 {
                     game = LoadAutosave(game, data, quest);

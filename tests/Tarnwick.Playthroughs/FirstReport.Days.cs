@@ -26,6 +26,7 @@ public sealed partial class FirstReport
         new("d1_police", "police", game => Assert.True(Hurried(game, () => StoryDriver.Running("d1_police") is null, Day / 2), "the police deal with Mr Tuttle within hours; running: " + Running())),
         new("d1_night", "fast-forward", game => Hurry(game, "d2_hobb")),
         new("d2_hobb", "click on him", TalkToGiver),
+        new("d2_portrait", "characteristic form in his dossier", game => SendFromDossier(game, Flat(7).Roomers[0], "characteristic")),
     ];
 
     // A game day in frame-seconds at normal speed: a frame of 1/60 s is 8 game seconds.
@@ -108,10 +109,22 @@ public sealed partial class FirstReport
     {
         var quest = FirstRunningWithGiver();
         var giver = StoryDriver.GiverOf(game, quest);
+        var dialogue = giver.DialogId;
+
+        // At home behind his own door a tenant throws out a landlord who walks in: he knocks, and talks at the door.
+        if (giver.apartment is { AlwaysOpen: false } flat && flat.GetBoundedNpcs().Contains(giver.Object))
+        {
+            var door = flat.Object.Find("door")!;
+            Assert.True(Act(game, door, "knock"), $"he knocks at flat {flat.number}");
+            var leaf = door.GetComponent<Tarnwick.Game.Building.Doors.Door>()!;
+            Assert.True(Surveillance.Until(game, () => leaf.IsSwung && giver.CurrentAction?.Name == "reaction_open_door" && !giver.IsKeepGoing(), 60), $"{giver.GetName()} opens the door of flat {flat.number}");
+            game.Shot("autosaves-knocked-" + flat.number);
+        }
+
         Assert.True(StoryDriver.Talk(game, giver), $"a click on {giver.GetName()} starts a conversation");
         game.Shot("autosaves-talk-" + quest.Object.Name);
-        StoryDriver.Converse(game);
-        Until(game, quest.Object.Name);
+        var last = StoryDriver.Converse(game);
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running(quest.Object.Name) is null, 30), $"the talk with {giver.GetName()} at {dialogue}, last \"{last}\", ends {quest.Object.Name}; he is at {giver.DialogId} now; running: {Running()}");
     }
 
     private static Quest FirstRunningWithGiver()
