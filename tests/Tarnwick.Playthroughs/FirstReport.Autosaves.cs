@@ -66,9 +66,9 @@ public sealed partial class FirstReport
     }
 
     [Fact]
-    public void Stage9_the_autosaves_of_day_one_load_and_play_on_to_Hobbs_lesson() => PlayTheStory(until: "d2_hobb");
+    public void Stage9_the_autosaves_of_days_one_to_three_load_and_play_on_up_to_the_repairs() => PlayTheStory(until: "d3_repair");
 
-    [Fact(Skip = "Seen: every autosave of day 1 and that of d2_hobb load by Continue with the money, the running steps, the dossiers, his pockets, the flats and their cameras as saved (the stage above; d1_night is passed when the police finish after midnight); at d2_hobb, in the night of day 2, Old Hobb is at home in flat 7, and a click on him, also once a knock has him open his door, walks the landlord in and Hobb throws him out (\"I did it with a warrant. Out, before I describe you.\") in place of q_hobb_d2, so the step cannot be done as its card says; day 2's characteristic and the rest are not yet played")]
+    [Fact(Skip = "Seen: every autosave from d1_basement to d3_repair loads by Continue with the money, the running steps, the dossiers, his pockets, the flats and their cameras as saved, and is played on (the stage above); d3_repair's card says to click the door of flat 4 or 6 and choose repair, but the door of the derelict flat 4 offers only knock, peep and unlock, so the step cannot be done as its card says; d3_let and d3_end are not yet played")]
     public void Stage9_every_autosave_of_days_one_to_three_loads_and_plays_on() => PlayTheStory(until: null);
 
     // The running step of the first beat from the given one on.

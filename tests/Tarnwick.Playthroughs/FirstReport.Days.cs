@@ -3,6 +3,7 @@ using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Scenes;
+using Tarnwick.Game.Interface.Actions;
 using Tarnwick.Game.Interface.Inventory;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Dossiers;
@@ -26,7 +27,13 @@ public sealed partial class FirstReport
         new("d1_police", "police", game => Assert.True(Hurried(game, () => StoryDriver.Running("d1_police") is null, Day / 2), "the police deal with Mr Tuttle within hours; running: " + Running())),
         new("d1_night", "fast-forward", game => Hurry(game, "d2_hobb")),
         new("d2_hobb", "click on him", TalkToGiver),
-        new("d2_portrait", "characteristic form in his dossier", game => SendFromDossier(game, Flat(7).Roomers[0], "characteristic")),
+        new("d2_portrait", "characteristic form in his dossier", TheCharacteristicOfHobb),
+        new("d2_desk", "let the day end", game => Hurry(game, "d2_night")),
+        new("d2_night", "Tomorrow", game => Hurry(game, "d3_bunce")),
+        new("d3_bunce", "Click on him", TalkToGiver),
+        new("d3_blackmail", "let him be", game => Hurry(game, "d3_hedda")),
+        new("d3_hedda", "click on her", TalkToGiver),
+        new("d3_repair", "choose repair", RepairFlatFour),
     ];
 
     // A game day in frame-seconds at normal speed: a frame of 1/60 s is 8 game seconds.
@@ -111,14 +118,11 @@ public sealed partial class FirstReport
         var giver = StoryDriver.GiverOf(game, quest);
         var dialogue = giver.DialogId;
 
-        // At home behind his own door a tenant throws out a landlord who walks in: he knocks, and talks at the door.
-        if (giver.apartment is { AlwaysOpen: false } flat && flat.GetBoundedNpcs().Contains(giver.Object))
+        // At home behind his own door a tenant throws out a landlord who walks in: he follows the flag until the
+        // giver is out on the stairs or in the street.
+        if (giver.apartment is { AlwaysOpen: false, FullAccess: false } flat)
         {
-            var door = flat.Object.Find("door")!;
-            Assert.True(Act(game, door, "knock"), $"he knocks at flat {flat.number}");
-            var leaf = door.GetComponent<Tarnwick.Game.Building.Doors.Door>()!;
-            Assert.True(Surveillance.Until(game, () => leaf.IsSwung && giver.CurrentAction?.Name == "reaction_open_door" && !giver.IsKeepGoing(), 60), $"{giver.GetName()} opens the door of flat {flat.number}");
-            game.Shot("autosaves-knocked-" + flat.number);
+            Assert.True(Hurried(game, () => !flat.GetBoundedNpcs().Contains(giver.Object) && giver.IsAvailable(), Day), $"{giver.GetName()} leaves flat {flat.number} within a day");
         }
 
         Assert.True(StoryDriver.Talk(game, giver), $"a click on {giver.GetName()} starts a conversation");
@@ -166,6 +170,21 @@ public sealed partial class FirstReport
     private static Apartment Flat(int number) => Array.Find(Apartment.GetAllApartments(), flat => flat.number == number)!;
 
     private static Npc Tuttle() => Flat(2).Roomers[0];
+
+    // What he cares about shows in his dossier once a talk or a bubble has put it there; the report judges it.
+    private static void TheCharacteristicOfHobb(GameHarness game)
+    {
+        SendFromDossier(game, Flat(7).Roomers[0], "characteristic");
+        Assert.True(Hurried(game, () => StoryDriver.Running("d2_portrait") is null, Day), "the characteristic of Mr Hobb is judged true within a day; running: " + Running());
+    }
+
+    private static void RepairFlatFour(GameHarness game)
+    {
+        var door = Flat(4).Object.Find("door")!;
+        var offered = Offer(game, door, "repair");
+        game.Shot("autosaves-repair-offer");
+        Assert.True(offered is { Interactable: true }, $"the door of flat 4 offers repair: its menu shows {PlayerActionsUI.instance!.Shown}; {string.Join(", ", door.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}");
+    }
 
     private static void SearchTuttlesBath(GameHarness game)
     {
