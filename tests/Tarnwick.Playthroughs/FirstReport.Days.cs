@@ -23,10 +23,13 @@ public sealed partial class FirstReport
         new("d1_camera", "fit the camera", FitTheCamera),
         new("d1_watch", "click it", ClickTheEelsBubble),
         new("d1_report", "report form", game => SendFromDossier(game, Tuttle(), "report")),
-        new("d1_police", "police", game => Assert.True(Hurried(game, () => StoryDriver.Running("d1_police") is null, 60 * 60 * 12), "the police deal with Mr Tuttle within hours; running: " + Running())),
+        new("d1_police", "police", game => Assert.True(Hurried(game, () => StoryDriver.Running("d1_police") is null, Day / 2), "the police deal with Mr Tuttle within hours; running: " + Running())),
         new("d1_night", "fast-forward", game => Hurry(game, "d2_hobb")),
         new("d2_hobb", "click on him", TalkToGiver),
     ];
+
+    // A game day in frame-seconds at normal speed: a frame of 1/60 s is 8 game seconds.
+    private const float Day = 60 * 60 * 24 / 8 / 60f;
 
     /// <summary>A step of the story: its state name, words its card must show, and what the player does about it.</summary>
     private sealed record Beat(string Step, string Reads, Action<GameHarness> Play);
@@ -89,7 +92,13 @@ public sealed partial class FirstReport
 
         foreach (var flat in Apartment.GetAllApartments())
         {
-            lines.Add($"flat {flat.number}: repaired {flat.repaired}, roomers {flat.Roomers.Count}");
+            var cameras = new List<string>();
+            foreach (var mount in flat.Object.GetComponentsInChildren<Tarnwick.Game.Building.DarkZones.CameraDeviceController>())
+            {
+                cameras.Add(mount.Camera?.Name ?? "-");
+            }
+
+            lines.Add($"flat {flat.number}: repaired {flat.repaired}, roomers {flat.Roomers.Count}, cameras {string.Join(" ", cameras)}");
         }
 
         return string.Join("\\n", lines);
@@ -124,7 +133,7 @@ public sealed partial class FirstReport
 
     // The fast-forward beside the date, until a step begins.
     private static void Hurry(GameHarness game, string step) =>
-        Assert.True(Hurried(game, () => StoryDriver.Running(step) is not null, 60 * 60 * 24), $"{step} begins by the next morning; running: {Running()}");
+        Assert.True(Hurried(game, () => StoryDriver.Running(step) is not null, Day), $"{step} begins by the next morning; running: {Running()}");
 
     /// <summary>Waits with the fast-forward beside the date on, as a player who has nothing to do; it is off again after.</summary>
     private static bool Hurried(GameHarness game, Func<bool> done, float seconds)
@@ -136,6 +145,7 @@ public sealed partial class FirstReport
 
         game.ClickControl("hud/date_card/speed");
         var met = Surveillance.Until(game, done, seconds);
+        game.Shot("autosaves-hurried");
         game.ClickControl("hud/date_card/speed").Frames(2);
         return met;
     }
@@ -164,17 +174,35 @@ public sealed partial class FirstReport
         }
 
         // Nobody may see him at it, not even the cat from flat 3 that visits the eels: he waits till the flat is his.
-        Assert.True(Hurried(game, () => Flat(2).GetBoundedNpcs().Count == 0, 60 * 60 * 6), $"flat 2 empties within hours: {string.Join(", ", Flat(2).GetBoundedNpcs().Select(o => o.Name))}");
+        Assert.True(Hurried(game, () => Flat(2).GetBoundedNpcs().Count == 0, Day / 4), $"flat 2 empties within hours: {string.Join(", ", Flat(2).GetBoundedNpcs().Select(o => o.Name))}");
         Assert.True(Act(game, mount.Object, "fit_camera_1"), $"he fits the camera in {mount.Object.Path}");
         game.Shot("autosaves-camera-fitted");
         Assert.True(mount.Camera is not null, $"the mount holds the camera; he carries {Player.instance!.inventory.UnitsOf("camera_1")}, in the flat: {string.Join(", ", Flat(2).GetBoundedNpcs().Select(o => o.Name))}");
         Until(game, "d1_camera");
     }
 
+    // He walks out onto the landing past the flat's door, so that its tenant comes home to a flat of his own.
+    private static void LeaveFlat(GameHarness game, Apartment flat)
+    {
+        var door = flat.Object.Find("door")!;
+        var outward = door.Position.X > flat.Object.Position.X ? 1.2f : -1.2f;
+        var landing = new Vector3(door.Position.X + outward, Player.instance!.Object.Position.Y, 1.0f);
+        Bring(game, landing);
+        game.ClickWorld(landing).Frames(2);
+        Assert.True(Surveillance.Until(game, () => Player.instance!.CurrentApartment != flat && !Player.instance!.IsMoving(), 60), $"he walks out of flat {flat.number} to {landing}; he stands at {Player.instance!.Object.Position}");
+        game.Shot("autosaves-left-flat-" + flat.number);
+    }
+
     private static void ClickTheEelsBubble(GameHarness game)
     {
+        // The step's autosave was taken as the camera went in, with him still in the bathroom.
         var tuttle = Tuttle();
-        Assert.True(Hurried(game, () => tuttle.m_Bubble is { } b && b.IsClickable() && Surveillance.DoingForbidden(game).Contains(tuttle), 60 * 60 * 24), "Mr Tuttle keeps his eels under the camera within a day");
+        if (Player.instance!.CurrentApartment == Flat(2))
+        {
+            LeaveFlat(game, Flat(2));
+        }
+
+        Assert.True(Hurried(game, () => tuttle.m_Bubble is { } b && b.IsClickable() && Surveillance.DoingForbidden(game).Contains(tuttle), Day), $"Mr Tuttle keeps his eels under the camera within a day; he does {tuttle.CurrentAction?.Name} at {Tarnwick.Game.Core.Time.TimeManager.instance!.seconds} s of the day");
         Bring(game, tuttle.Object.Position);
         game.Click(Centre(tuttle.m_Bubble!.Object)).Seconds(0.5f);
         game.ClickControl("hud/notebook/panel/book/close");
