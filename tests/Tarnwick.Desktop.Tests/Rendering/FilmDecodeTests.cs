@@ -35,11 +35,14 @@ public sealed class FilmDecodeTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Drawing_the_frame_already_shown_allocates_nothing()
+    // The second order is drawn on an image of the platform's order and copied over.
+    [Theory]
+    [InlineData(SKColorType.Bgra8888)]
+    [InlineData(SKColorType.Rgba8888)]
+    public void Drawing_the_frame_already_shown_allocates_nothing(SKColorType order)
     {
         var film = Film(m_Fixtures, "three.webp");
-        using var surface = SKSurface.Create(new SKImageInfo(320, 160));
+        using var surface = SKSurface.Create(new SKImageInfo(320, 160, order, SKAlphaType.Premul));
         Add(film, 1);
         for (var i = 0; i < 20; i++)
         {

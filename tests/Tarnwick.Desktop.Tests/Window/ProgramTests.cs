@@ -49,9 +49,16 @@ public sealed class ProgramTests
         var (_, _, width, height) = program.Geometry();
         Assert.Equal((1280, 720), (width, height));
 
-        // Let the first frames draw; a window that never drew is one colour.
-        Thread.Sleep(1500);
-        var shot = program.Screenshot(Path.Combine(program.DataDir, "window.png"));
+        // A window that never drew is one colour; on a loaded machine the first frames take a while.
+        var shot = Path.Combine(program.DataDir, "window.png");
+        var deadline = DateTime.UtcNow + Patience;
+        do
+        {
+            Thread.Sleep(500);
+            program.Screenshot(shot);
+        }
+        while (Screenshots.ColourCount(shot) <= 8 && DateTime.UtcNow < deadline);
+
         Screenshots.Keep(shot, "desktop-window");
         Assert.True(Screenshots.ColourCount(shot) > 8, "The window shows almost nothing.");
         Assert.False(program.HasExited, string.Join("\n", program.Output));

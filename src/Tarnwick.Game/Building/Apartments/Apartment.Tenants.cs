@@ -324,8 +324,7 @@ public sealed partial class Apartment
 
     private bool BlackmailBoxHolds() => m_Blackmail?.GetComponent<SearchableProps>() is { Inventory.Count: > 0 };
 
-    // With no blackmail waiting the box is up exactly while a payment lies in it: emptied, it comes down, and a box
-    // loaded with its payment (its contents may be restored after the flat's record) goes up again.
+    // With no blackmail waiting the box is up exactly while a payment lies in it: emptied, it comes down.
     private void KeepBlackmailBox()
     {
         if (m_Blackmail is { } box && m_Blackmails.Count == 0 && box.ActiveSelf != BlackmailBoxHolds())

@@ -7,6 +7,7 @@ using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Core.Base;
 using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Interface.Hud;
 
 namespace Tarnwick.Game.Building.Apartments;
 
@@ -140,7 +141,11 @@ public sealed partial class Apartment : BaseBehaviour, SaveLoadHandler, ITrigger
     public bool IsChildrenDoor(Door door) => Array.IndexOf(Doors, door) >= 0;
 
     /// <summary>Opens the notebook at the flat's page.</summary>
-    public void ShowInfo() => OnShowInfo.Invoke();
+    public void ShowInfo()
+    {
+        OnShowInfo.Invoke();
+        World.FindObjectOfType<SceneGui>()?.ShowApartmentWindow(this);
+    }
 
     /// <summary>A click on the volume itself, which only gets through while the player has no access inside.</summary>
     public override void OnClick(Vector3 worldPosition)

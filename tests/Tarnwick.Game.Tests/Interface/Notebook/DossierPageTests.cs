@@ -73,6 +73,21 @@ public sealed class DossierPageTests : IDisposable
     }
 
     [Fact]
+    public void A_click_on_a_derelict_flat_opens_the_index_with_its_row_flashing()
+    {
+        var flat = Apartment.Find(4)!;
+        Assert.True(flat.IsBroken);
+
+        flat.OnClick(flat.Object.Position);
+        m_Game.Seconds(0.6f);
+
+        Assert.True(Book.Shown);
+        Assert.True(Book.m_DossierIndex!.ActiveInHierarchy);
+        Assert.True(Row(4).GetComponent<ItemHighlightingEffect>()!.IsShown);
+        Assert.False(Row(6).GetComponent<ItemHighlightingEffect>()!.IsShown);
+    }
+
+    [Fact]
     public void The_repair_asks_first_with_the_flat_and_the_cost_and_a_paid_repair_closes_the_notebook()
     {
         var funds = Funds.instance!;

@@ -79,6 +79,22 @@ public sealed class QuestViewTests
     }
 
     [Fact]
+    public void The_newest_quest_begun_or_finished_stands_at_the_top_of_its_list()
+    {
+        using var scene = new NotebookScene(
+            MakeLine("one", new QuestPlan("a", ["a_done"])),
+            MakeLine("two", new QuestPlan("wait", ["waited"], InBook: false, InLog: false), new QuestPlan("b", ["b_done"])));
+
+        scene.Complete("waited");
+        Assert.Equal(["b", "a"], Names(scene.Cards(running: true)));
+
+        scene.Complete("a_done").Complete("b_done");
+        Assert.Equal(["b", "a"], Names(scene.Cards(running: false)));
+    }
+
+    private static List<string> Names(List<QuestView> cards) => cards.ConvertAll(c => c.Quests[0].Object.Name);
+
+    [Fact]
     public void A_quest_done_while_the_log_is_out_of_sight_for_a_conversation_still_takes_its_entry_away()
     {
         using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["fetched"]), new QuestPlan("carry", ["carried"])));
@@ -121,6 +137,29 @@ public sealed class QuestViewTests
         Assert.False(scene.Book.Shown);
         scene.Seconds(3.5f);
         Assert.Empty(scene.Entries());
+    }
+
+    [Fact]
+    public void A_quest_joining_a_shown_entry_marks_it_new_only_after_half_a_second_of_game_time()
+    {
+        using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["fetched"], Group: "g"), new QuestPlan("carry", ["carried"], Group: "g")));
+        var entry = Assert.Single(scene.Entries());
+        var marker = entry.m_NewActionAnimator!;
+        scene.Seconds(1);
+        Assert.True(marker.IsInState("on"), "an entry slid in is marked new");
+        scene.Hud.Click(entry.m_Back!.Object.GetComponent<UiRect>()!.ScreenBounds.Center).Seconds(0.6f);
+        scene.Book.Show(false);
+        scene.Seconds(1);
+        Assert.False(marker.IsInState("on"), "a click on the entry takes the mark away");
+
+        scene.Hud.Time.Pause(true);
+        scene.Complete("fetched").Seconds(2);
+        Assert.False(marker.IsInState("on"), "the wait is in game time, which stands still");
+
+        scene.Hud.Time.Pause(false);
+        scene.Seconds(1.5f);
+        Assert.Same(entry, Assert.Single(scene.Entries()));
+        Assert.True(marker.IsInState("on"));
     }
 
     [Fact]

@@ -16,18 +16,7 @@ public sealed class SeenToTests
     {
         using var game = new GameHarness("block");
         game.Seconds(1);
-        var landlord = game.World.FindObjectOfType<Building.Player>()!;
-        var hedda = Npc.GetAllNpcs().First(n => n.Data?.Name == "hedda");
-        var window = DialogueRunner.instance!.dialogueUI!;
-
-        // Hedda, then the Registrar on the telephone, to the end: that finishes the first errand.
-        landlord.StartDialogue("q_hedda_d1", hedda, null);
-        for (var step = 0; step < 40 && DialogueRunner.instance.isDialogueRunning; step++)
-        {
-            game.Seconds(0.5f);
-            game.Click(window.Buttons.Count > 0 ? window.Buttons[0].GetComponent<UiRect>()!.ScreenBounds.Center : new Vector2(640, 420));
-        }
-
+        FinishTheFirstErrand(game);
         game.Seconds(2);
         var book = Book.instance!;
         book.OpenQuestsPage();
@@ -38,6 +27,22 @@ public sealed class SeenToTests
         Assert.Equal(["the_post/d1_basement"], seen);
         Assert.Equal(["the_post/d1_search"], inHand);
         game.Shot("notebook-seen-to");
+    }
+
+    /// <summary>Hedda, then the Registrar on the telephone, to the end: that finishes the first errand.</summary>
+    internal static void FinishTheFirstErrand(GameHarness game)
+    {
+        var landlord = game.World.FindObjectOfType<Building.Player>()!;
+        var hedda = Npc.GetAllNpcs().First(n => n.Data?.Name == "hedda");
+        var window = DialogueRunner.instance!.dialogueUI!;
+        landlord.StartDialogue("q_hedda_d1", hedda, null);
+        for (var step = 0; step < 40 && DialogueRunner.instance.isDialogueRunning; step++)
+        {
+            game.Seconds(0.5f);
+            game.Click(window.Buttons.Count > 0 ? window.Buttons[0].GetComponent<UiRect>()!.ScreenBounds.Center : new Vector2(640, 420));
+        }
+
+        Assert.False(DialogueRunner.instance.isDialogueRunning);
     }
 
     private static List<string> Cards(Tarnwick.Game.Interface.Controls.ListView list)

@@ -55,10 +55,14 @@ public sealed class CastTests : IClassFixture<CastTests.RealBlock>
     /// <summary>The police and the doctors: they come by car to work and live nowhere.</summary>
     private static readonly string[] Services = ["crake", "fenn", "brack", "sallow", "mott"];
 
+    /// <summary>Voices heard in conversations only, on the telephone: they are never in the block.</summary>
+    private static readonly string[] Voices = ["voss"];
+
     [Fact]
     public void Every_person_of_the_content_has_a_home_in_the_table()
     {
         var listed = new HashSet<string>(Services);
+        listed.UnionWith(Voices);
         foreach (var row in Homes)
         {
             listed.Add((string)row[0]);
