@@ -68,7 +68,7 @@ public sealed partial class FirstReport
     [Fact]
     public void Stage9_the_autosaves_of_days_one_to_three_load_and_play_on_up_to_the_repairs() => PlayTheStory(until: "d3_repair");
 
-    [Fact(Skip = "Seen: every autosave from d1_basement to d3_repair loads by Continue with the money, the running steps, the dossiers, his pockets, the flats and their cameras as saved, and is played on (the stage above); d3_repair's card says to click the door of flat 4 or 6 and choose repair, but the door of the derelict flat 4 offers only knock, peep and unlock, so the step cannot be done as its card says; d3_let and d3_end are not yet played")]
+    [Fact(Skip = "Seen: every autosave from d1_basement to d3_repair loads by Continue with the money, the running steps, the dossiers, his pockets, the flats and their cameras as saved, and is played on (the stage above); d3_repair's card offers Repair beside the flat on the notebook's Tenants page or a click on its door and repair, but the door of the derelict flat 4 offers only knock, peep and unlock (the stage tries the door; the notebook's way is not yet played); d3_let and d3_end are not yet played")]
     public void Stage9_every_autosave_of_days_one_to_three_loads_and_plays_on() => PlayTheStory(until: null);
 
     // The running step of the first beat from the given one on.

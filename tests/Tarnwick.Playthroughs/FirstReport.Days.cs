@@ -20,14 +20,14 @@ public sealed partial class FirstReport
     private static readonly Beat[] DaysOneToThree =
     [
         new("d1_basement", "Hedda", TalkToGiver),
-        new("d1_search", "search it", SearchTuttlesBath),
+        new("d1_search", "bath", SearchTuttlesBath),
         new("d1_camera", "fit the camera", FitTheCamera),
-        new("d1_watch", "click it", ClickTheEelsBubble),
-        new("d1_report", "report form", game => SendFromDossier(game, Tuttle(), "report")),
+        new("d1_watch", "bubble", ClickTheEelsBubble),
+        new("d1_report", "Report", game => SendFromDossier(game, Tuttle(), "report")),
         new("d1_police", "police", game => Assert.True(Hurried(game, () => StoryDriver.Running("d1_police") is null, Day / 2), "the police deal with Mr Tuttle within hours; running: " + Running())),
         new("d1_night", "fast-forward", game => Hurry(game, "d2_hobb")),
         new("d2_hobb", "click on him", TalkToGiver),
-        new("d2_portrait", "characteristic form in his dossier", TheCharacteristicOfHobb),
+        new("d2_portrait", "in his dossier", TheCharacteristicOfHobb),
         new("d2_desk", "let the day end", game => Hurry(game, "d2_night")),
         new("d2_night", "Tomorrow", game => Hurry(game, "d3_bunce")),
         new("d3_bunce", "Click on him", TalkToGiver),
