@@ -66,10 +66,7 @@ public sealed partial class FirstReport
     }
 
     [Fact]
-    public void Stage9_the_autosaves_of_days_one_to_three_load_and_play_on_up_to_the_repairs() => PlayTheStory(until: "d3_repair");
-
-    [Fact]
-    public void Stage9_every_autosave_of_days_one_to_three_loads_and_plays_on() => PlayTheStory(until: null);
+    public void Stage9_every_autosave_of_days_one_to_three_loads_and_plays_on() => PlayTheStory();
 
     // A step whose end came before its beat: a night begun while the police were still at work, or the post's last
     // step when the day it waits for began while the flat was being let.
@@ -102,9 +99,9 @@ public sealed partial class FirstReport
 
     /// <summary>
     /// Plays the beats of days one to three from New Game, loading each step's autosave by Continue as the step
-    /// begins; with <paramref name="until"/> it stops once that step's autosave is loaded.
+    /// begins, to the post's end on the fourth morning.
     /// </summary>
-    private static void PlayTheStory(string? until)
+    private static void PlayTheStory()
     {
         var data = Directory.CreateTempSubdirectory("tarnwick-firstreport-").FullName;
         var game = new GameHarness("menu_main", dataFolder: data);
@@ -127,21 +124,13 @@ public sealed partial class FirstReport
                     quest = StoryDriver.Running(beat.Step)!;
                 }
 
-                if (beat.Step == until)
-                {
-                    return;
-                }
-
                 var card = StoryDriver.ReadCard(game, quest);
                 game.Shot("autosaves-" + beat.Step);
                 Assert.Contains(beat.Reads, card, StringComparison.Ordinal);
                 beat.Play(game);
             }
 
-            if (until is null)
-            {
-                Assert.True(Passed(game, DaysOneToThree[^1].Step), $"the post is over by the fourth morning; running: {Running()}");
-            }
+            Assert.True(Passed(game, DaysOneToThree[^1].Step), $"the post is over by the fourth morning; running: {Running()}");
         }
         finally
         {
