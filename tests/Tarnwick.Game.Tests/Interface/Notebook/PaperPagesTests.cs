@@ -61,6 +61,14 @@ public sealed class PaperPagesTests : IDisposable
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, LC.T(ReportResultView.ReportTitle), second.Number), view.m_Title!.Text);
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, LC.T(ReportResultView.SubjectText), tuttle.GetName()), view.m_Subject!.Text);
         m_Game.Shot("notebook-reports");
+
+        // The verdict's stamp is turned: its corners, not its box, must keep off the card's frame.
+        var card = view.Object.GetComponent<UiRect>()!.CanvasBounds;
+        var stamp = view.m_VerdictImage!.Object.GetComponent<UiRect>()!.CanvasBounds;
+        const float Frame = 8;
+        Assert.True(
+            stamp.X >= card.X + Frame && stamp.XMax <= card.XMax - Frame && stamp.Y >= card.Y + Frame && stamp.YMax <= card.YMax - Frame,
+            $"the turned stamp {stamp} reaches into the frame of its card {card}");
         Assert.True(second.unread!.flag, "a result settled while the page is open is unread until the page is chosen again");
         Assert.True(Book.m_ReportResultsPage!.Badge!.IsShown);
 
