@@ -66,10 +66,22 @@ public sealed partial class FirstReport
     }
 
     [Fact]
-    public void Stage9_the_autosaves_of_days_one_to_three_load_and_play_on_up_to_the_repairs() => PlayTheStory(until: "d3_repair");
+    public void Stage9_every_autosave_of_days_one_to_three_loads_and_plays_on() => PlayTheStory();
 
-    [Fact(Skip = "Seen: every autosave from d1_basement to d3_repair loads by Continue with the money, the running steps, the dossiers, his pockets, the flats and their cameras as saved, and is played on (the stage above); d3_repair's card offers Repair beside the flat on the notebook's Tenants page or a click on its door and repair, but the door of the derelict flat 4 offers only knock, peep and unlock (the stage tries the door; the notebook's way is not yet played); d3_let and d3_end are not yet played")]
-    public void Stage9_every_autosave_of_days_one_to_three_loads_and_plays_on() => PlayTheStory(until: null);
+    // A step whose end came before its beat: a night begun while the police were still at work, or the post's last
+    // step when the day it waits for began while the flat was being let.
+    private static bool Passed(GameHarness game, string step)
+    {
+        foreach (var quest in game.World.FindObjectsOfType<Quest>(includeInactive: true))
+        {
+            if (quest.Object.Name == step && quest.complete)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     // The running step of the first beat from the given one on.
     private static Quest? RunningFrom(int beat)
@@ -87,9 +99,9 @@ public sealed partial class FirstReport
 
     /// <summary>
     /// Plays the beats of days one to three from New Game, loading each step's autosave by Continue as the step
-    /// begins; with <paramref name="until"/> it stops once that step's autosave is loaded.
+    /// begins, to the post's end on the fourth morning.
     /// </summary>
-    private static void PlayTheStory(string? until)
+    private static void PlayTheStory()
     {
         var data = Directory.CreateTempSubdirectory("tarnwick-firstreport-").FullName;
         var game = new GameHarness("menu_main", dataFolder: data);
@@ -100,7 +112,7 @@ public sealed partial class FirstReport
             {
                 // A step whose end came with the one before it (a night begun before the police were done) is passed.
                 var beat = DaysOneToThree[b];
-                Assert.True(Surveillance.Until(game, () => RunningFrom(b) is not null, 30), $"{beat.Step} follows; running: {Running()}");
+                Assert.True(Surveillance.Until(game, () => RunningFrom(b) is not null || Passed(game, beat.Step), 30), $"{beat.Step} follows; running: {Running()}");
                 if (StoryDriver.Running(beat.Step) is not { } quest)
                 {
                     continue;
@@ -112,16 +124,13 @@ public sealed partial class FirstReport
                     quest = StoryDriver.Running(beat.Step)!;
                 }
 
-                if (beat.Step == until)
-                {
-                    return;
-                }
-
                 var card = StoryDriver.ReadCard(game, quest);
                 game.Shot("autosaves-" + beat.Step);
                 Assert.Contains(beat.Reads, card, StringComparison.Ordinal);
                 beat.Play(game);
             }
+
+            Assert.True(Passed(game, DaysOneToThree[^1].Step), $"the post is over by the fourth morning; running: {Running()}");
         }
         finally
         {

@@ -5,6 +5,8 @@ using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Interface.Actions;
 using Tarnwick.Game.Interface.Inventory;
+using Tarnwick.Game.Interface.Notebook;
+using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Dossiers;
 using Tarnwick.Game.Story.Quests;
@@ -33,7 +35,9 @@ public sealed partial class FirstReport
         new("d3_bunce", "Click on him", TalkToGiver),
         new("d3_blackmail", "let him be", game => Hurry(game, "d3_hedda")),
         new("d3_hedda", "click on her", TalkToGiver),
-        new("d3_repair", "choose repair", RepairFlatFour),
+        new("d3_repair", "Tenants page", RepairFlatFour),
+        new("d3_let", "Let the flat", LetFlatFour),
+        new("d3_end", "neighbours", game => Assert.True(Hurried(game, () => StoryDriver.Running("d3_end") is null, Day), "the post ends with the fourth morning; running: " + Running())),
     ];
 
     // A game day in frame-seconds at normal speed: a frame of 1/60 s is 8 game seconds.
@@ -178,12 +182,50 @@ public sealed partial class FirstReport
         Assert.True(Hurried(game, () => StoryDriver.Running("d2_portrait") is null, Day), "the characteristic of Mr Hobb is judged true within a day; running: " + Running());
     }
 
+    // The Tenants page of the notebook, where the flat's row asks the price and the answer pays it.
     private static void RepairFlatFour(GameHarness game)
     {
-        var door = Flat(4).Object.Find("door")!;
-        var offered = Offer(game, door, "repair");
-        game.Shot("autosaves-repair-offer");
-        Assert.True(offered is { Interactable: true }, $"the door of flat 4 offers repair: its menu shows {PlayerActionsUI.instance!.Shown}; {string.Join(", ", door.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}");
+        var money = Funds.instance!.Money;
+        PressFlatRowButton(game, 4);
+        var question = game.World.FindObjectOfType<MessageBox>();
+        Assert.True(question is { IsShown: true }, "the row's Repair asks before it pays");
+        game.Shot("autosaves-repair-question").Click(Centre(question!.Object.Find("card/buttons/yes")!)).Seconds(0.5f);
+        game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+        Assert.True(Funds.instance!.Money < money, "the repair is paid for");
+        Assert.True(Hurried(game, () => StoryDriver.Running("d3_repair") is null, Day), $"flat 4 is mended within a day; running: {Running()}");
+    }
+
+    // The mended flat's row now lets it: the rent window with those who answered the advertisement.
+    private static void LetFlatFour(GameHarness game)
+    {
+        var window = game.World.FindObjectOfType<Tarnwick.Game.Interface.Rent.RentWindow>(includeInactive: true)!;
+        Assert.True(Surveillance.Until(game, () => Flat(4).CanRent, 30), "the mended flat can be let once the advertisement is up");
+        PressFlatRowButton(game, 4);
+        Assert.True(window.Object.ActiveInHierarchy, "the row's Let opens the rent window");
+        game.Shot("autosaves-rent-window").Click(Centre(window.RentButton.Object)).Seconds(1);
+        Assert.True(Flat(4).Roomers.Count > 0, "the flat is let to the one chosen");
+        for (var i = 0; i < 3 && Book.instance!.Shown; i++)
+        {
+            game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+        }
+
+        Until(game, "d3_let");
+    }
+
+    private static void PressFlatRowButton(GameHarness game, int number)
+    {
+        game.ClickControl("hud/notebook/button").Seconds(1);
+        DossierApartmentInfo? row = null;
+        foreach (var info in game.World.FindObjectsOfType<DossierApartmentInfo>())
+        {
+            if (info.GetApartment()?.number == number && info.Object.ActiveInHierarchy)
+            {
+                row = info;
+            }
+        }
+
+        Assert.True(row?.m_ActionButton is { Interactable: true }, $"the Tenants page shows flat {number} with its button");
+        game.Shot($"autosaves-flat-row-{number}").Click(Centre(row!.m_ActionButton!.Object)).Seconds(0.5f);
     }
 
     private static void SearchTuttlesBath(GameHarness game)

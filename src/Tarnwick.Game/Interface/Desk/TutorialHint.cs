@@ -18,6 +18,9 @@ public sealed class TutorialHint : Component, ILateStep
     /// <summary>Between the arrow's tip and the control, so the tip touches the edge without hiding it.</summary>
     public const float Gap = 2;
 
+    // A note beside a control stands a little above its top: clear of a row below, still level with its middle.
+    private const float Rise = 10;
+
     private readonly List<BaseRaportView> m_DossierPapers = new();
     private readonly List<CharacteristicView> m_DossierReferences = new();
     private readonly List<RaportWindow> m_DeskReports = new();
@@ -74,9 +77,9 @@ public sealed class TutorialHint : Component, ILateStep
             Sides.Below => (new Vector2(target.Center.X, target.Y - Gap),
                 new Vector2(target.Center.X, target.Y - reach - (size.Y / 2)), 180f),
             Sides.Left => (new Vector2(target.X - Gap, target.Center.Y),
-                new Vector2(target.X - reach - (size.X / 2), target.YMax - (size.Y / 2)), 90f),
+                new Vector2(target.X - reach - (size.X / 2), target.YMax + Rise - (size.Y / 2)), 90f),
             Sides.Right => (new Vector2(target.XMax + Gap, target.Center.Y),
-                new Vector2(target.XMax + reach + (size.X / 2), target.YMax - (size.Y / 2)), -90f),
+                new Vector2(target.XMax + reach + (size.X / 2), target.YMax + Rise - (size.Y / 2)), -90f),
             _ => (new Vector2(target.Center.X, target.YMax + Gap),
                 new Vector2(target.Center.X, target.YMax + reach + (size.Y / 2)), 0f),
         };
