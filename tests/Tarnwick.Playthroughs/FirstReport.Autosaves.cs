@@ -66,35 +66,62 @@ public sealed partial class FirstReport
     }
 
     [Fact]
-    public void Stage9_the_first_mornings_autosaves_load_and_play_on() => PlayTheStory(until: "d1_watch");
+    public void Stage9_every_autosave_of_days_one_to_three_loads_and_plays_on() => PlayTheStory();
 
-    [Fact(Skip = "Seen: the autosaves of d1_basement, d1_search, d1_camera and d1_watch load by Continue with the money, the running steps, the dossiers, his pockets, the flats and their cameras as saved (the stage above); then Mr Tuttle stands hidden at the bus stop in tuttle_dredging, busy with 8.5 s of it left, his agent off and not paused, and the time left does not run down for days of hurried clock (so too when d1_watch's own autosave is not loaded), so he never comes home to be seen at his eels; not yet traced to a load")]
-    public void Stage9_every_autosave_of_days_one_to_three_loads_and_plays_on() => PlayTheStory(until: null);
+    // A step whose end came before its beat: a night begun while the police were still at work, or the post's last
+    // step when the day it waits for began while the flat was being let.
+    private static bool Passed(GameHarness game, string step)
+    {
+        foreach (var quest in game.World.FindObjectsOfType<Quest>(includeInactive: true))
+        {
+            if (quest.Object.Name == step && quest.complete)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The running step of the first beat from the given one on.
+    private static Quest? RunningFrom(int beat)
+    {
+        for (var b = beat; b < DaysOneToThree.Length; b++)
+        {
+            if (StoryDriver.Running(DaysOneToThree[b].Step) is { } quest)
+            {
+                return quest;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// Plays the beats of days one to three from New Game, loading each step's autosave by Continue as the step
-    /// begins; with <paramref name="until"/> it stops once that step's autosave is loaded.
+    /// begins, to the post's end on the fourth morning.
     /// </summary>
-    private static void PlayTheStory(string? until)
+    private static void PlayTheStory()
     {
         var data = Directory.CreateTempSubdirectory("tarnwick-firstreport-").FullName;
         var game = new GameHarness("menu_main", dataFolder: data);
         try
         {
             game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/low").WaitForScene("block").Seconds(1.5f);
-            foreach (var beat in DaysOneToThree)
+            for (var b = 0; b < DaysOneToThree.Length; b++)
             {
-                Assert.True(Surveillance.Until(game, () => StoryDriver.Running(beat.Step) is not null, 30), $"{beat.Step} follows; running: {Running()}");
-                var quest = StoryDriver.Running(beat.Step)!;
+                // A step whose end came with the one before it (a night begun before the police were done) is passed.
+                var beat = DaysOneToThree[b];
+                Assert.True(Surveillance.Until(game, () => RunningFrom(b) is not null || Passed(game, beat.Step), 30), $"{beat.Step} follows; running: {Running()}");
+                if (StoryDriver.Running(beat.Step) is not { } quest)
+                {
+                    continue;
+                }
+
                 if (quest.Header.Length > 0)
                 {
                     game = LoadAutosave(game, data, quest);
                     quest = StoryDriver.Running(beat.Step)!;
-                }
-
-                if (beat.Step == until)
-                {
-                    return;
                 }
 
                 var card = StoryDriver.ReadCard(game, quest);
@@ -102,6 +129,8 @@ public sealed partial class FirstReport
                 Assert.Contains(beat.Reads, card, StringComparison.Ordinal);
                 beat.Play(game);
             }
+
+            Assert.True(Passed(game, DaysOneToThree[^1].Step), $"the post is over by the fourth morning; running: {Running()}");
         }
         finally
         {

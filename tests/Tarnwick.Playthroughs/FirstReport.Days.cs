@@ -3,7 +3,10 @@ using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Scenes;
+using Tarnwick.Game.Interface.Actions;
 using Tarnwick.Game.Interface.Inventory;
+using Tarnwick.Game.Interface.Notebook;
+using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Dossiers;
 using Tarnwick.Game.Story.Quests;
@@ -19,13 +22,22 @@ public sealed partial class FirstReport
     private static readonly Beat[] DaysOneToThree =
     [
         new("d1_basement", "Hedda", TalkToGiver),
-        new("d1_search", "search it", SearchTuttlesBath),
+        new("d1_search", "bath", SearchTuttlesBath),
         new("d1_camera", "fit the camera", FitTheCamera),
-        new("d1_watch", "click it", ClickTheEelsBubble),
-        new("d1_report", "report form", game => SendFromDossier(game, Tuttle(), "report")),
+        new("d1_watch", "bubble", ClickTheEelsBubble),
+        new("d1_report", "Report", game => SendFromDossier(game, Tuttle(), "report")),
         new("d1_police", "police", game => Assert.True(Hurried(game, () => StoryDriver.Running("d1_police") is null, Day / 2), "the police deal with Mr Tuttle within hours; running: " + Running())),
         new("d1_night", "fast-forward", game => Hurry(game, "d2_hobb")),
         new("d2_hobb", "click on him", TalkToGiver),
+        new("d2_portrait", "in his dossier", TheCharacteristicOfHobb),
+        new("d2_desk", "let the day end", game => Hurry(game, "d2_night")),
+        new("d2_night", "Tomorrow", game => Hurry(game, "d3_bunce")),
+        new("d3_bunce", "Click on him", TalkToGiver),
+        new("d3_blackmail", "let him be", game => Hurry(game, "d3_hedda")),
+        new("d3_hedda", "click on her", TalkToGiver),
+        new("d3_repair", "Tenants page", RepairFlatFour),
+        new("d3_let", "Let the flat", LetFlatFour),
+        new("d3_end", "neighbours", game => Assert.True(Hurried(game, () => StoryDriver.Running("d3_end") is null, Day), "the post ends with the fourth morning; running: " + Running())),
     ];
 
     // A game day in frame-seconds at normal speed: a frame of 1/60 s is 8 game seconds.
@@ -108,10 +120,19 @@ public sealed partial class FirstReport
     {
         var quest = FirstRunningWithGiver();
         var giver = StoryDriver.GiverOf(game, quest);
+        var dialogue = giver.DialogId;
+
+        // At home behind his own door a tenant throws out a landlord who walks in: he follows the flag until the
+        // giver is out on the stairs or in the street.
+        if (giver.apartment is { AlwaysOpen: false, FullAccess: false } flat)
+        {
+            Assert.True(Hurried(game, () => !flat.GetBoundedNpcs().Contains(giver.Object) && giver.IsAvailable(), Day), $"{giver.GetName()} leaves flat {flat.number} within a day");
+        }
+
         Assert.True(StoryDriver.Talk(game, giver), $"a click on {giver.GetName()} starts a conversation");
         game.Shot("autosaves-talk-" + quest.Object.Name);
-        StoryDriver.Converse(game);
-        Until(game, quest.Object.Name);
+        var last = StoryDriver.Converse(game);
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running(quest.Object.Name) is null, 30), $"the talk with {giver.GetName()} at {dialogue}, last \"{last}\", ends {quest.Object.Name}; he is at {giver.DialogId} now; running: {Running()}");
     }
 
     private static Quest FirstRunningWithGiver()
@@ -153,6 +174,59 @@ public sealed partial class FirstReport
     private static Apartment Flat(int number) => Array.Find(Apartment.GetAllApartments(), flat => flat.number == number)!;
 
     private static Npc Tuttle() => Flat(2).Roomers[0];
+
+    // What he cares about shows in his dossier once a talk or a bubble has put it there; the report judges it.
+    private static void TheCharacteristicOfHobb(GameHarness game)
+    {
+        SendFromDossier(game, Flat(7).Roomers[0], "characteristic");
+        Assert.True(Hurried(game, () => StoryDriver.Running("d2_portrait") is null, Day), "the characteristic of Mr Hobb is judged true within a day; running: " + Running());
+    }
+
+    // The Tenants page of the notebook, where the flat's row asks the price and the answer pays it.
+    private static void RepairFlatFour(GameHarness game)
+    {
+        var money = Funds.instance!.Money;
+        PressFlatRowButton(game, 4);
+        var question = game.World.FindObjectOfType<MessageBox>();
+        Assert.True(question is { IsShown: true }, "the row's Repair asks before it pays");
+        game.Shot("autosaves-repair-question").Click(Centre(question!.Object.Find("card/buttons/yes")!)).Seconds(0.5f);
+        game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+        Assert.True(Funds.instance!.Money < money, "the repair is paid for");
+        Assert.True(Hurried(game, () => StoryDriver.Running("d3_repair") is null, Day), $"flat 4 is mended within a day; running: {Running()}");
+    }
+
+    // The mended flat's row now lets it: the rent window with those who answered the advertisement.
+    private static void LetFlatFour(GameHarness game)
+    {
+        var window = game.World.FindObjectOfType<Tarnwick.Game.Interface.Rent.RentWindow>(includeInactive: true)!;
+        Assert.True(Surveillance.Until(game, () => Flat(4).CanRent, 30), "the mended flat can be let once the advertisement is up");
+        PressFlatRowButton(game, 4);
+        Assert.True(window.Object.ActiveInHierarchy, "the row's Let opens the rent window");
+        game.Shot("autosaves-rent-window").Click(Centre(window.RentButton.Object)).Seconds(1);
+        Assert.True(Flat(4).Roomers.Count > 0, "the flat is let to the one chosen");
+        for (var i = 0; i < 3 && Book.instance!.Shown; i++)
+        {
+            game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+        }
+
+        Until(game, "d3_let");
+    }
+
+    private static void PressFlatRowButton(GameHarness game, int number)
+    {
+        game.ClickControl("hud/notebook/button").Seconds(1);
+        DossierApartmentInfo? row = null;
+        foreach (var info in game.World.FindObjectsOfType<DossierApartmentInfo>())
+        {
+            if (info.GetApartment()?.number == number && info.Object.ActiveInHierarchy)
+            {
+                row = info;
+            }
+        }
+
+        Assert.True(row?.m_ActionButton is { Interactable: true }, $"the Tenants page shows flat {number} with its button");
+        game.Shot($"autosaves-flat-row-{number}").Click(Centre(row!.m_ActionButton!.Object)).Seconds(0.5f);
+    }
 
     private static void SearchTuttlesBath(GameHarness game)
     {

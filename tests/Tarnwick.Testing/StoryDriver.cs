@@ -110,10 +110,12 @@ public static class StoryDriver
 
     /// <summary>
     /// Plays a running conversation to its end as a player does: a click beside the window goes on from a line, and of
-    /// each set of options the one <paramref name="choose"/> picks (the first by default) is clicked.
+    /// each set of options the one <paramref name="choose"/> picks (the first by default) is clicked. Returns the last
+    /// line the window showed.
     /// </summary>
-    public static void Converse(GameHarness game, Func<int, int>? choose = null)
+    public static string Converse(GameHarness game, Func<int, int>? choose = null)
     {
+        var last = "";
         for (var i = 0; i < 60 * 120 && DialogueRunner.instance is { isDialogueRunning: true, dialogueUI: { } window }; i++)
         {
             if (window.Buttons.Count > 0 && window.Buttons[0].ActiveInHierarchy)
@@ -123,6 +125,7 @@ public static class StoryDriver
             }
             else if (window.IsWaitingForContinue)
             {
+                last = window.SpeakingText?.Text ?? last;
                 game.Click(new Vector2(640, 420)).Seconds(0.3f);
             }
             else
@@ -130,6 +133,8 @@ public static class StoryDriver
                 game.Frames(1);
             }
         }
+
+        return last;
     }
 
     // Where a click reaches the person: the middle of his collider, or a spot on it nobody stands in front of.
