@@ -21,12 +21,14 @@ public sealed class Block
         game.Seconds(1.5f).Shot("block-start");
         Assert.True(walker.Object.Position.Y < -2.9f, "he starts in the basement");
 
-        // The camera goes up to the top floor, and Hobb's living room is clicked at the foot of its back wall.
+        // The camera goes up to the top floor, and Hobb's living room is clicked where the screen shows it: the dark
+        // front of the flat under it, high on the screen, is that flat's and walks there.
         var floors = game.World.FindObjectsWithTag(Player.FloorTag);
         Assert.Equal(5, floors.Count);
         RTSCameraController.instance!.SmoothToTarget(floors[^1].Position.Y > floors[0].Position.Y ? floors[^1] : floors[0]);
         game.Seconds(1.5f);
-        game.ClickWorld(new Vector3(10.5f, 9.7f, 2.45f)).Seconds(1);
+        PlayerDriver.Bring(game, new Vector3(10.5f, 10.5f, 1.0f));
+        game.Shot("block-top-floor").Click(PlayerDriver.FloorSpot(game, 10.5f, 9f)).Seconds(1);
         Assert.True(walker.IsMoving());
         Assert.Equal("walk", body.CurrentAnimation);
 

@@ -262,7 +262,7 @@ public sealed partial class FirstReport
         var outward = door.Position.X > flat.Object.Position.X ? 1.2f : -1.2f;
         var landing = new Vector3(door.Position.X + outward, Player.instance!.Object.Position.Y, 1.0f);
         Bring(game, landing);
-        game.ClickWorld(landing).Frames(2);
+        game.Click(FloorSpot(game, landing.X, landing.Y)).Frames(2);
         Assert.True(Surveillance.Until(game, () => Player.instance!.CurrentApartment != flat && !Player.instance!.IsMoving(), 60), $"he walks out of flat {flat.number} to {landing}; he stands at {Player.instance!.Object.Position}");
         game.Shot("autosaves-left-flat-" + flat.number);
     }

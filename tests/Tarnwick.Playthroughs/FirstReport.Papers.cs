@@ -85,7 +85,7 @@ public sealed partial class FirstReport
         var door = flat.Object.Find("door")!;
         var landing = new Vector3(door.Position.X + (door.Position.X > flat.Object.Position.X ? 1.2f : -1.2f), Player.instance!.Object.Position.Y, 1.0f);
         Bring(game, landing);
-        game.ClickWorld(landing).Frames(2);
+        game.Click(FloorSpot(game, landing.X, landing.Y)).Frames(2);
         Surveillance.Until(game, () => !Player.instance!.IsMoving(), 30);
         game.Shot("firstreport-stepped-out");
         Assert.True(Player.instance!.CurrentApartment != flat, $"he walks out of flat {flat.number} to {landing} and stands at {Player.instance!.Object.Position} in {Player.instance!.CurrentApartment?.Object.Name}");

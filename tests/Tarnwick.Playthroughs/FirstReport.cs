@@ -273,36 +273,6 @@ public sealed partial class FirstReport
         }
     }
 
-    /// <summary>
-    /// Where on the screen a click walks him onto the storey at height <paramref name="y"/>, about a point along it: a
-    /// spot that shows the room itself, not the furniture or a tenant in front. The line of a floor above the eye is
-    /// the ceiling of the room below and would send him there.
-    /// </summary>
-    private static Vector2 FloorSpot(GameHarness game, float x, float y)
-    {
-        var player = Player.instance!;
-        var physics = game.World.GetSystem<Tarnwick.Engine.Physics.PhysicsSystem>()!;
-        foreach (var dx in new[] { 0f, 0.4f, -0.4f, 0.8f, -0.8f, 1.2f, -1.2f })
-        {
-            foreach (var (up, z) in new[] { (0f, 1.0f), (0.4f, 1.0f), (0.4f, 2.45f), (1.0f, 2.45f), (1.3f, 2.45f) })
-            {
-                var screen = game.ScreenPoint(new Vector3(x + dx, y + up, z));
-                var ray = player.CameraObj!.ScreenToRay(screen);
-                // The spot must lead onto this storey and well inside the room of the point (rooms are 3 wide from
-                // x 0): a spot by the door, when a tall piece hides the point's own wall, leads into the stairwell.
-                if (physics.Raycast(ray, float.PositiveInfinity, player.Mask, Tarnwick.Engine.Physics.TriggerQuery.Hit, out var hit)
-                    && hit.Object.GetComponent<ActionsList>() is null && hit.Object.GetComponent<Npc>() is null
-                    && player.WalkTarget(physics, ray.Direction, hit) is var target
-                    && MathF.Abs(target.Y - y) < 0.5f && target.X - (MathF.Floor(x / 3) * 3) is > 0.3f and < 2.7f)
-                {
-                    return screen;
-                }
-            }
-        }
-
-        return game.ScreenPoint(new Vector3(x, y, 1.0f));
-    }
-
     /// <summary>Clicks a piece of furniture, picks Search in its menu and waits until its window is open.</summary>
     private static PropsInventoryWindow Search(GameHarness game, SceneObject piece)
     {

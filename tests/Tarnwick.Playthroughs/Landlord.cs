@@ -201,11 +201,14 @@ public sealed class Landlord
         }
     }
 
-    /// <summary>Brings a floor point into view, clicks it and waits until he stands still there.</summary>
+    /// <summary>
+    /// Brings a floor point into view, clicks where the screen shows its room (a floor's own line, above the eye, is
+    /// the ceiling under it) and waits until he stands still there.
+    /// </summary>
     private static void WalkTo(GameHarness game, Vector3 world)
     {
         Bring(game, world);
-        game.Shot($"landlord-to-{world.X}-{world.Y}").ClickWorld(world).Frames(2);
+        game.Shot($"landlord-to-{world.X}-{world.Y}").Click(PlayerDriver.FloorSpot(game, world.X, world.Y)).Frames(2);
         var player = Player.instance!;
         for (var i = 0; i < 60 * 60 && player.IsMoving(); i++)
         {

@@ -25,4 +25,27 @@ public sealed class FloorClickTests
         Assert.True(avatar.IsMoving(), "the click walks");
         Assert.InRange(avatar.Agent!.Destination.Y, floor - 0.05f, floor + 0.05f);
     }
+
+    // The back of a stairwell's floor lies under the flight up from it; a click on the wall there is the landing's.
+    [Theory]
+    [InlineData(7.4f, 0.3f, 0f)]  // the foot of the back wall by the wash-house
+    [InlineData(7.0f, 1.2f, 0f)]  // higher up that wall, behind the flight
+    [InlineData(7.4f, 3.3f, 3f)]  // the foot of the back wall a storey up
+    public void A_click_on_a_stairwell_back_wall_walks_onto_its_landing_not_up_the_stairs(float x, float y, float floor)
+    {
+        using var game = new GameHarness("block");
+        var avatar = game.World.FindObjectOfType<Building.Player>()!;
+        game.Frames(5);
+
+        game.ClickWorld(new Vector3(x, y, 2.45f));
+        game.Frames(1);
+        for (var i = 0; i < 60 * 60 && avatar.IsMoving(); i++)
+        {
+            game.Frames(1);
+        }
+
+        var at = avatar.Object.Position;
+        Assert.False(avatar.IsMoving(), $"he arrives, and stands at {at}");
+        Assert.True(MathF.Abs(at.Y - floor) < 0.05f && MathF.Abs(at.X - x) < 1f, $"he stands on the landing by {x}, at {at}");
+    }
 }

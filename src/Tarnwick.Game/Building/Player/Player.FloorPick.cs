@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Mathematics;
+using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Physics;
 
 namespace Tarnwick.Game.Building;
@@ -8,6 +9,13 @@ public sealed partial class Player
     // How far past the clicked surface the look for the floor below starts, so that a hit on a volume's front face
     // searches inside the room behind it.
     private const float FloorSearchStep = 0.01f;
+
+    // The floor at the back of a stairwell lies under its flight, and the front edge of a floor is out of his reach:
+    // the walkable point nearest to either can be a stair, so the look for ground to stand on moves along the floor,
+    // towards the front and the back by turns, in these steps.
+    private const float StandStep = 0.2f;
+    private const int StandSteps = 13;
+    private const float StandReach = 0.05f;
 
     private readonly List<RaycastHit> m_FloorHits = new();
 
@@ -24,7 +32,7 @@ public sealed partial class Player
     {
         if (hit.Object.Layer == FloorLayer && hit.Normal.Y > 0.5f)
         {
-            return hit.Point;
+            return StandingPoint(hit.Point);
         }
 
         var start = hit.Point + (Vector3.Normalize(rayDirection) * FloorSearchStep);
@@ -41,6 +49,30 @@ public sealed partial class Player
         }
 
         m_FloorHits.Clear();
-        return target;
+        return StandingPoint(target);
+    }
+
+    /// <summary>
+    /// Ground he can stand on at the floor point's own height: the point itself, or the nearest such ground in front
+    /// of it or behind; the point when there is none, and the walk then ends at the walkable point nearest to it.
+    /// </summary>
+    private Vector3 StandingPoint(Vector3 floor)
+    {
+        if (World.GetSystem<NavigationSystem>() is not { } navigation)
+        {
+            return floor;
+        }
+
+        var areas = m_Agent?.AreaMask ?? NavAreas.All;
+        for (var i = 0; i <= 2 * StandSteps; i++)
+        {
+            var probe = floor with { Z = floor.Z + (((i + 1) / 2) * StandStep * (i % 2 == 1 ? -1 : 1)) };
+            if (navigation.SamplePosition(probe, StandReach, areas, out var ground) && MathF.Abs(ground.Position.Y - floor.Y) < StandReach)
+            {
+                return i == 0 ? floor : ground.Position;
+            }
+        }
+
+        return floor;
     }
 }
