@@ -92,9 +92,9 @@ public sealed partial class Dropdown
             Text = Options[index],
             Font = ItemFont,
             Size = ItemSize,
+            MinSize = ItemMinSize,
             Color = ItemColor,
             Alignment = UiAlignment.MiddleLeft,
-            Wrap = false,
             Overflow = TextOverflow.Truncate,
             RaycastTarget = false,
         });

@@ -42,6 +42,12 @@ public sealed partial class Dropdown : Selectable, IPointerClickHandler, ISubmit
 
     public float ItemSize { get; set; } = 20;
 
+    /// <summary>
+    /// The smallest an option's text shrinks to so that it fits its row, on two lines if it must; 0 keeps it at
+    /// <see cref="ItemSize"/>.
+    /// </summary>
+    public float ItemMinSize { get; set; }
+
     public Color ItemColor { get; set; } = UiColors.Ink;
 
     public float ItemHeight { get; set; } = 36;

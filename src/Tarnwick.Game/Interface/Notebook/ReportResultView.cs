@@ -17,6 +17,9 @@ public sealed class ReportResultView : Component, IStep
 {
     public const int ReportTitle = 605;
     public const int CharacteristicTitle = 606;
+
+    /// <summary>The title of a quiet word's card, which has no number.</summary>
+    public const int BlackmailTitle = 3415;
     public const int ReportTrue = 607;
     public const int ReportFalse = 608;
     public const int CharacteristicTrue = 610;
@@ -97,6 +100,14 @@ public sealed class ReportResultView : Component, IStep
             m_Print.Picture = m_PrintSprites[type];
         }
 
+        // The title row is printed on every card, so each layout names its paper, a pending one too.
+        SetText(m_Title, result.Type switch
+        {
+            ReportResult.RaportType.Raport => Format(ReportTitle, result.Number),
+            ReportResult.RaportType.Characteristic => Format(CharacteristicTitle, result.Number),
+            _ => LC.T(BlackmailTitle),
+        });
+
         if (result.Pending)
         {
             Layout(form: false);
@@ -114,11 +125,11 @@ public sealed class ReportResultView : Component, IStep
                 break;
             case ReportResult.RaportType.Raport:
                 Layout(form: true);
-                DrawForm(result, ReportTitle, ReportTrue, ReportFalse, result.Success ? settings.ReportAward : settings.ReportPenalty);
+                DrawForm(result, ReportTrue, ReportFalse, result.Success ? settings.ReportAward : settings.ReportPenalty);
                 break;
             case ReportResult.RaportType.Characteristic:
                 Layout(form: true);
-                DrawForm(result, CharacteristicTitle, CharacteristicTrue, CharacteristicFalse,
+                DrawForm(result, CharacteristicTrue, CharacteristicFalse,
                     result.Success ? Characteristic.CalculateAward(result.Evidences.Length) : settings.CharacteristicPenalty);
                 break;
         }
@@ -131,9 +142,8 @@ public sealed class ReportResultView : Component, IStep
         SetText(m_VerdictWord, LC.T(result.Success ? m_VerdictWords[1] : m_VerdictWords[2]));
     }
 
-    private void DrawForm(ReportResult result, int title, int verdictTrue, int verdictFalse, int money)
+    private void DrawForm(ReportResult result, int verdictTrue, int verdictFalse, int money)
     {
-        SetText(m_Title, Format(title, result.Number));
         SetText(m_Date, Format(DateText, result.Date));
         SetText(m_Subject, Format(SubjectText, result.NpcName));
         SetText(m_Verdict, Format(result.Success ? verdictTrue : verdictFalse, result.Message));

@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Interface.Hud;
 using Tarnwick.Game.Interface.Desk;
 using Tarnwick.Game.Interface.Forms;
@@ -238,6 +239,87 @@ public sealed class DeskFormTests
         foreach (var line in form.Object.Find("paper/lines")!.Children)
         {
             Assert.False(Bounds(line).Overlaps(tray), $"{line.Path} sits on the tray");
+        }
+    }
+
+    [Theory]
+    [InlineData("report")]
+    [InlineData("blackmail")]
+    [InlineData("characteristic")]
+    public void Every_option_of_a_desk_forms_lists_is_written_whole_inside_its_row(string paper)
+    {
+        using var desk = new Desk();
+        Component form = paper switch
+        {
+            "report" => desk.Open<RaportWindow>(w => w.ShowReport()),
+            "blackmail" => desk.Open<BlackmailWindow>(w => w.ShowBlackmail()),
+            _ => desk.Open<CharacteristicsWindow>(w => w.ShowCharacteristics()),
+        };
+
+        // The spouse list names every tenant but the one chosen; choosing none leaves the longest names in it.
+        var measure = TextMeasures.For(desk.World);
+        foreach (var list in form.Object.GetComponentsInChildren<Dropdown>())
+        {
+            list.Show();
+            desk.Game.Frames(1);
+            var rows = 0;
+            foreach (var label in desk.World.FindObjectsOfType<UiText>())
+            {
+                if (label.Object.Name != "label" || label.Object.Parent?.Name.StartsWith("option ", StringComparison.Ordinal) != true)
+                {
+                    continue;
+                }
+
+                rows++;
+                var room = label.Rect.Rect.Width;
+                Assert.True(string.Join(" ", label.Lines) == label.Text,
+                    $"{list.Object.Path}: \"{label.Text}\" is cut to \"{string.Join(" / ", label.Lines)}\"");
+                foreach (var line in label.Lines)
+                {
+                    var width = measure.MeasureWidth(label.Font, label.ShownSize, line);
+                    Assert.True(width <= room + 0.01f, $"{list.Object.Path}: \"{line}\" is {width:0} wide in a row {room:0} wide");
+                }
+            }
+
+            Assert.Equal(list.Options.Count, rows);
+            list.Hide();
+            desk.Game.Frames(1);
+        }
+    }
+
+    [Fact]
+    public void The_names_under_a_dossiers_evidence_and_interests_are_written_whole_inside_their_cells()
+    {
+        using var desk = new Desk();
+        var tuttle = desk.Tenant("tuttle");
+        desk.Evidence(tuttle, "eel_jar");
+        desk.Evidence(tuttle, "jellied_eels");
+        Interests(desk, tuttle, 1);
+        Book.instance!.OnClickApartmentIndex(tuttle);
+        desk.Game.Frames(2);
+
+        var names = new List<UiText>();
+        foreach (var chip in desk.World.FindObjectsOfType<DossierForbiddenItemView>())
+        {
+            names.Add(chip.m_Name!);
+        }
+
+        foreach (var chip in desk.World.FindObjectsOfType<DossierInterestView>())
+        {
+            names.Add(chip.m_Name!);
+        }
+
+        Assert.Contains(names, n => n.Text == LC.T(desk.Item("eel_jar").Title));
+        var measure = TextMeasures.For(desk.World);
+        foreach (var name in names)
+        {
+            var cell = name.Object.Parent!.GetComponent<UiRect>()!.Rect;
+            Assert.True(string.Join(" ", name.Lines) == name.Text, $"\"{name.Text}\" is cut to \"{string.Join(" / ", name.Lines)}\"");
+            foreach (var line in name.Lines)
+            {
+                var width = measure.MeasureWidth(name.Font, name.ShownSize, line);
+                Assert.True(width + 4 <= cell.Width, $"\"{line}\" is {width:0} wide in a cell {cell.Width:0} wide");
+            }
         }
     }
 

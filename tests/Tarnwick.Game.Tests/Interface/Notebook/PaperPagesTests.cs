@@ -53,6 +53,8 @@ public sealed class PaperPagesTests : IDisposable
         Assert.True(view.m_TextContent!.ActiveSelf);
         Assert.False(view.m_ReportContent!.ActiveSelf);
         Assert.Equal(second.shortMessage, view.m_Text!.Text);
+        Assert.True(view.m_Title!.Object.ActiveInHierarchy, "a pending card names its paper on the title row");
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, LC.T(ReportResultView.ReportTitle), second.Number), view.m_Title.Text);
 
         m_Game.Frames(1);
         Assert.False(second.Pending);
