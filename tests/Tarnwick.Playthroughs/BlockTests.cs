@@ -21,8 +21,8 @@ public sealed class Block
         game.Seconds(1.5f).Shot("block-start");
         Assert.True(walker.Object.Position.Y < -2.9f, "he starts in the basement");
 
-        // The camera goes up to the top floor, and Hobb's living room is clicked where the screen shows it: the dark
-        // front of the flat under it, high on the screen, is that flat's and walks there.
+        // The camera goes up to the top floor, and Hobb's living room is clicked where the screen shows it: a spot
+        // high on the screen may be the dark front of the flat under it, and a click there walks into that one.
         var floors = game.World.FindObjectsWithTag(Player.FloorTag);
         Assert.Equal(5, floors.Count);
         RTSCameraController.instance!.SmoothToTarget(floors[^1].Position.Y > floors[0].Position.Y ? floors[^1] : floors[0]);
