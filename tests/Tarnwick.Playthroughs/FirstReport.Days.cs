@@ -3,7 +3,6 @@ using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Scenes;
-using Tarnwick.Game.Interface.Actions;
 using Tarnwick.Game.Interface.Inventory;
 using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Interface.Windows;
