@@ -1,5 +1,4 @@
 using Tarnwick.Engine.Content;
-using Tarnwick.Game.Core.Hosting;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Story.Dialogue;
@@ -10,16 +9,16 @@ namespace Tarnwick.Game.Tests.Story.Dialogue;
 /// </summary>
 public sealed class DialogueNodeCheckTests : IDisposable
 {
-    private readonly string m_Folder = Directory.CreateTempSubdirectory("tarnwick-node-check-").FullName;
+    private readonly ContentFolder m_Content = new("node-check");
 
     public DialogueNodeCheckTests()
     {
-        Write("talk/runner.template.yaml", "DialogueRunner:\n  sourceText:\n    - { chapter: Main, texts: [main] }\n");
-        Write("dialogue/main.dialogue", "== hello\n!npc\n# Hello.\n$1\n");
-        Write("dialogue/quests/errand.dialogue", "== errand\n!npc\n# Go on.\n$2\n-> errand_end\n\n== errand_end\n!npc\n# Done.\n$3\n");
+        m_Content.Write("talk/runner.template.yaml", "DialogueRunner:\n  sourceText:\n    - { chapter: Main, texts: [main] }\n");
+        m_Content.Write("dialogue/main.dialogue", "== hello\n!npc\n# Hello.\n$1\n");
+        m_Content.Write("dialogue/quests/errand.dialogue", "== errand\n!npc\n# Go on.\n$2\n-> errand_end\n\n== errand_end\n!npc\n# Done.\n$3\n");
     }
 
-    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
+    public void Dispose() => m_Content.Dispose();
 
     [Theory]
     [InlineData("people/ann.yaml", "ann: !NPCData { defaultDialog: hello, offenceDialog: hello }", null)]
@@ -35,14 +34,14 @@ public sealed class DialogueNodeCheckTests : IDisposable
     [InlineData("dialogue/quests/errand.dialogue", "== errand\n!npc\n# Go on.\n$2\n\n== hello\n!npc\n# Twice.\n$3\n", "dialogue/quests/errand.dialogue:6:1: with the main chapter's scripts: a node titled 'hello' exists already")]
     public void Every_node_the_content_names_is_in_a_script_that_is_loaded(string file, string text, string? mistake)
     {
-        Write("quests/line.quest.yaml", "steps:\n  first:\n    dialogue: [quests/errand]\n    on start: [dialog: { npc: ann, dialog_id: errand }]\n    when: [ping: a]\n");
+        m_Content.Write("quests/line.quest.yaml", "steps:\n  first:\n    dialogue: [quests/errand]\n    on start: [dialog: { npc: ann, dialog_id: errand }]\n    when: [ping: a]\n");
         if (!file.StartsWith("people/", StringComparison.Ordinal))
         {
-            Write("people/ann.yaml", "ann: !NPCData { defaultDialog: hello }");
+            m_Content.Write("people/ann.yaml", "ann: !NPCData { defaultDialog: hello }");
         }
 
-        Write(file, text);
-        var mistakes = Mistakes().FindAll(m => m.Contains("a node that no script", StringComparison.Ordinal) || m.Contains("with the main chapter's scripts", StringComparison.Ordinal) || m.Contains("is loaded by no", StringComparison.Ordinal));
+        m_Content.Write(file, text);
+        var mistakes = m_Content.Mistakes().FindAll(m => m.Contains("a node that no script", StringComparison.Ordinal) || m.Contains("with the main chapter's scripts", StringComparison.Ordinal) || m.Contains("is loaded by no", StringComparison.Ordinal));
 
         if (mistake is null)
         {
@@ -60,29 +59,11 @@ public sealed class DialogueNodeCheckTests : IDisposable
     [InlineData("errand_gone", "quests/line.quest.yaml:2:3: line/first gives ann the dialogue \"errand_gone\", a node that no script of the main chapter or of a quest has")]
     public void A_step_gives_a_person_a_node_of_the_main_chapter_or_of_a_quest(string node, string? mistake)
     {
-        Write("people/ann.yaml", "ann: !NPCData { defaultDialog: hello }");
-        Write("quests/line.quest.yaml", $"steps:\n  first:\n    dialogue: [quests/errand]\n    on start: [dialog: {{ npc: ann, dialog_id: {node} }}]\n    when: [ping: a]\n");
-        var mistakes = Mistakes().FindAll(m => m.Contains("a node that no script", StringComparison.Ordinal));
+        m_Content.Write("people/ann.yaml", "ann: !NPCData { defaultDialog: hello }");
+        m_Content.Write("quests/line.quest.yaml", $"steps:\n  first:\n    dialogue: [quests/errand]\n    on start: [dialog: {{ npc: ann, dialog_id: {node} }}]\n    when: [ping: a]\n");
+        var mistakes = m_Content.Mistakes().FindAll(m => m.Contains("a node that no script", StringComparison.Ordinal));
 
         Assert.Equal(mistake is null ? [] : [mistake], mistakes);
     }
 
-    private List<string> Mistakes()
-    {
-        var library = ContentLibrary.Load(new FolderSource(m_Folder), [.. GameHost.ContentAssemblies, typeof(DialogueNodeCheckTests).Assembly]);
-        var found = new List<string>();
-        foreach (var mistake in library.Check())
-        {
-            found.Add(mistake.ToString());
-        }
-
-        return found;
-    }
-
-    private void Write(string file, string text)
-    {
-        var path = Path.Combine(m_Folder, file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
 }

@@ -1,5 +1,4 @@
 using Tarnwick.Engine.Content;
-using Tarnwick.Game.Core.Hosting;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Story.Quests;
@@ -10,18 +9,18 @@ namespace Tarnwick.Game.Tests.Story.Quests;
 /// </summary>
 public sealed class QuestConditionCheckTests : IDisposable
 {
-    private readonly string m_Folder = Directory.CreateTempSubdirectory("tarnwick-condition-check-").FullName;
+    private readonly ContentFolder m_Content = new("condition-check");
 
     public QuestConditionCheckTests()
     {
-        Write("items/items.yaml", "pen: !InventoryItem { Title: $1 }\nlens: !InventoryItemSpyDevice { Title: $2, Type: Camera }\n");
-        Write("tuning/settings.yaml", "settings: !GameSettings { DialogueVariables: [{ name: rent_due, val: [40] }] }\n");
-        Write("people/ann.yaml", "ann: !NPCData {}\n");
-        Write("scenes/flat.scene.yaml", "/desk:\n  SearchableProps: { Contents: [pen, lens] }\n");
-        Write("quests/other.quest.yaml", "steps:\n  later:\n    when: [ping: b]\n");
+        m_Content.Write("items/items.yaml", "pen: !InventoryItem { Title: $1 }\nlens: !InventoryItemSpyDevice { Title: $2, Type: Camera }\n");
+        m_Content.Write("tuning/settings.yaml", "settings: !GameSettings { DialogueVariables: [{ name: rent_due, val: [40] }] }\n");
+        m_Content.Write("people/ann.yaml", "ann: !NPCData {}\n");
+        m_Content.Write("scenes/flat.scene.yaml", "/desk:\n  SearchableProps: { Contents: [pen, lens] }\n");
+        m_Content.Write("quests/other.quest.yaml", "steps:\n  later:\n    when: [ping: b]\n");
     }
 
-    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
+    public void Dispose() => m_Content.Dispose();
 
     [Theory]
     [InlineData("when: [started: later]", null)]
@@ -37,28 +36,10 @@ public sealed class QuestConditionCheckTests : IDisposable
     [InlineData("flag: true\n  when: [ping: a]", "line/first shows its giver's flag (flag) and names no giver")]
     public void A_step_s_words_match_the_rest_of_the_content(string step, string? mistake)
     {
-        Write("quests/line.quest.yaml", "steps:\n  first:\n    " + step.Replace("\n", "\n  ") + "\n");
-        var mistakes = Mistakes().FindAll(m => m.Contains("line/first", StringComparison.Ordinal));
+        m_Content.Write("quests/line.quest.yaml", "steps:\n  first:\n    " + step.Replace("\n", "\n  ") + "\n");
+        var mistakes = m_Content.Mistakes().FindAll(m => m.Contains("line/first", StringComparison.Ordinal));
 
         Assert.Equal(mistake is null ? [] : ["quests/line.quest.yaml:2:3: " + mistake], mistakes);
     }
 
-    private List<string> Mistakes()
-    {
-        var library = ContentLibrary.Load(new FolderSource(m_Folder), [.. GameHost.ContentAssemblies, typeof(QuestConditionCheckTests).Assembly]);
-        var found = new List<string>();
-        foreach (var mistake in library.Check())
-        {
-            found.Add(mistake.ToString());
-        }
-
-        return found;
-    }
-
-    private void Write(string file, string text)
-    {
-        var path = Path.Combine(m_Folder, file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
 }

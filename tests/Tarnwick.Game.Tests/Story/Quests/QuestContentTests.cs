@@ -1,5 +1,4 @@
 using Tarnwick.Engine.Content;
-using Tarnwick.Game.Core.Hosting;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Story.Quests;
@@ -7,9 +6,9 @@ namespace Tarnwick.Game.Tests.Story.Quests;
 /// <summary>The content check of story lines: mistakes of the file's form and of the machines it makes, each in a small line.</summary>
 public sealed class QuestContentTests : IDisposable
 {
-    private readonly string m_Folder = Directory.CreateTempSubdirectory("tarnwick-quest-check-").FullName;
+    private readonly ContentFolder m_Content = new("quest-check");
 
-    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
+    public void Dispose() => m_Content.Dispose();
 
     [Theory]
     [InlineData("first:\n  when: [ping: a]\n  then: second\nsecond:\n  when: [ping: b]\n  then: end", null)]
@@ -24,8 +23,8 @@ public sealed class QuestContentTests : IDisposable
     [InlineData("first:\n  when: [ping: a]\n  colour: red", "quests/line.quest.yaml:4:5: a step has no colour: (see docs/authoring/quests.md)")]
     public void A_story_line_is_checked_for_its_words_its_headers_and_the_reach_of_its_steps(string steps, string? mistake)
     {
-        Write("quests/line.quest.yaml", "steps:\n" + Indent(steps));
-        var mistakes = Mistakes();
+        m_Content.Write("quests/line.quest.yaml", "steps:\n" + Indent(steps));
+        var mistakes = m_Content.Mistakes();
         if (mistake is null)
         {
             Assert.True(mistakes.Count == 0, string.Join("\n", mistakes));
@@ -41,9 +40,9 @@ public sealed class QuestContentTests : IDisposable
     [InlineData("said", "quests/line.quest.yaml:2:3: line/first waits for the dialogue command \"quest said\", which no script gives")]
     public void A_step_waiting_for_a_quest_command_needs_a_script_that_gives_it(string id, string? mistake)
     {
-        Write("dialogue/talk.dialogue", "== talk\n!npc\n# Off you go.\n$1\n!quest told\n");
-        Write("quests/line.quest.yaml", $"steps:\n  first:\n    when: [dialogue: {id}]\n");
-        var mistakes = Mistakes().FindAll(m => m.Contains("dialogue command", StringComparison.Ordinal));
+        m_Content.Write("dialogue/talk.dialogue", "== talk\n!npc\n# Off you go.\n$1\n!quest told\n");
+        m_Content.Write("quests/line.quest.yaml", $"steps:\n  first:\n    when: [dialogue: {id}]\n");
+        var mistakes = m_Content.Mistakes().FindAll(m => m.Contains("dialogue command", StringComparison.Ordinal));
 
         Assert.Equal(mistake is null ? [] : [mistake], mistakes);
     }
@@ -51,7 +50,7 @@ public sealed class QuestContentTests : IDisposable
     [Fact]
     public void A_machine_written_by_hand_needs_a_transition_per_way_none_beyond_them_and_an_end()
     {
-        Write("quests/other.template.yaml", """
+        m_Content.Write("quests/other.template.yaml", """
             UniqueId: other
             QuestManager:
             /line:
@@ -61,7 +60,7 @@ public sealed class QuestContentTests : IDisposable
               /ask:
                 Quest: { Completions: [{ CompleteConditions: [!PingCondition a] }] }
             """);
-        var mistakes = Mistakes();
+        var mistakes = m_Content.Mistakes();
 
         Assert.Contains(mistakes, m => m.EndsWith("line/ask: its way 1 has no transition on FINISHED1", StringComparison.Ordinal));
         Assert.Contains(mistakes, m => m.EndsWith("line/ask has a transition on FINISHED2, which none of its 1 ways sends", StringComparison.Ordinal));
@@ -70,22 +69,4 @@ public sealed class QuestContentTests : IDisposable
 
     private static string Indent(string text) => "  " + text.Replace("\n", "\n  ");
 
-    private List<string> Mistakes()
-    {
-        var library = ContentLibrary.Load(new FolderSource(m_Folder), [.. GameHost.ContentAssemblies, typeof(QuestContentTests).Assembly]);
-        var found = new List<string>();
-        foreach (var mistake in library.Check())
-        {
-            found.Add(mistake.ToString());
-        }
-
-        return found;
-    }
-
-    private void Write(string file, string text)
-    {
-        var path = Path.Combine(m_Folder, file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
 }

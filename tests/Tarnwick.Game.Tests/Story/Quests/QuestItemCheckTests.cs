@@ -1,5 +1,4 @@
 using Tarnwick.Engine.Content;
-using Tarnwick.Game.Core.Hosting;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Story.Quests;
@@ -16,9 +15,9 @@ public sealed class QuestItemCheckTests : IDisposable
         lens: !InventoryItemSpyDevice { Title: $3, Type: Camera }
         """;
 
-    private readonly string m_Folder = Directory.CreateTempSubdirectory("tarnwick-item-check-").FullName;
+    private readonly ContentFolder m_Content = new("item-check");
 
-    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
+    public void Dispose() => m_Content.Dispose();
 
     [Theory]
     // Nothing gives the pen: every kind of wait and of taking away is reported.
@@ -44,15 +43,15 @@ public sealed class QuestItemCheckTests : IDisposable
     [InlineData("when: [get_item_from_dealer: pen]", "people/ann.yaml:ann: !NPCData { Items: [pen] }", "line/first waits for pen to be bought from a dealer, and no dealer's stock has it")]
     public void An_item_a_step_waits_for_or_takes_must_come_from_somewhere(string step, string source, string? mistake)
     {
-        Write("items/items.yaml", Items);
-        Write("quests/line.quest.yaml", "steps:\n  first:\n    " + step.Replace("\n", "\n  ") + "\n");
+        m_Content.Write("items/items.yaml", Items);
+        m_Content.Write("quests/line.quest.yaml", "steps:\n  first:\n    " + step.Replace("\n", "\n  ") + "\n");
         if (source.Length > 0)
         {
             var colon = source.IndexOf(':', StringComparison.Ordinal);
-            Write(source[..colon], source[(colon + 1)..]);
+            m_Content.Write(source[..colon], source[(colon + 1)..]);
         }
 
-        var mistakes = Mistakes().FindAll(m => m.Contains("nothing in the content gives", StringComparison.Ordinal) || m.Contains("dealer's stock", StringComparison.Ordinal));
+        var mistakes = m_Content.Mistakes().FindAll(m => m.Contains("nothing in the content gives", StringComparison.Ordinal) || m.Contains("dealer's stock", StringComparison.Ordinal));
 
         Assert.Equal(mistake is null ? [] : ["quests/line.quest.yaml:2:3: " + mistake], mistakes);
     }
@@ -60,30 +59,12 @@ public sealed class QuestItemCheckTests : IDisposable
     [Fact]
     public void An_item_lying_in_furniture_of_a_scene_can_be_waited_for()
     {
-        Write("items/items.yaml", Items);
-        Write("quests/line.quest.yaml", "steps:\n  first:\n    when: [found: pen, got: ink]\n");
-        Write("scenes/flat.scene.yaml", "/desk:\n  SearchableProps: { Contents: [pen] }\n");
-        var mistakes = Mistakes().FindAll(m => m.Contains("nothing in the content gives", StringComparison.Ordinal));
+        m_Content.Write("items/items.yaml", Items);
+        m_Content.Write("quests/line.quest.yaml", "steps:\n  first:\n    when: [found: pen, got: ink]\n");
+        m_Content.Write("scenes/flat.scene.yaml", "/desk:\n  SearchableProps: { Contents: [pen] }\n");
+        var mistakes = m_Content.Mistakes().FindAll(m => m.Contains("nothing in the content gives", StringComparison.Ordinal));
 
         Assert.Equal(["quests/line.quest.yaml:2:3: line/first waits for ink to be got, and nothing in the content gives it"], mistakes);
     }
 
-    private List<string> Mistakes()
-    {
-        var library = ContentLibrary.Load(new FolderSource(m_Folder), [.. GameHost.ContentAssemblies, typeof(QuestItemCheckTests).Assembly]);
-        var found = new List<string>();
-        foreach (var mistake in library.Check())
-        {
-            found.Add(mistake.ToString());
-        }
-
-        return found;
-    }
-
-    private void Write(string file, string text)
-    {
-        var path = Path.Combine(m_Folder, file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
 }

@@ -1,5 +1,4 @@
 using Tarnwick.Engine.Content;
-using Tarnwick.Game.Core.Hosting;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Story.Quests;
@@ -10,14 +9,14 @@ namespace Tarnwick.Game.Tests.Story.Quests;
 /// </summary>
 public sealed class QuestLookupCheckTests : IDisposable
 {
-    private readonly string m_Folder = Directory.CreateTempSubdirectory("tarnwick-lookup-check-").FullName;
+    private readonly ContentFolder m_Content = new("lookup-check");
 
     public QuestLookupCheckTests()
     {
-        Write("items/items.yaml", "pen: !InventoryItem { Title: $1 }\n");
-        Write("building/flats.yaml", "flat_a: !ApartmentSettings { m_Label: $2 }\nflat_b: !ApartmentSettings { m_Label: $3 }\nbath: !PropsSettings {}\nstool: !PropsSettings {}\nshelf: !PropsSettings {}\n");
-        Write("people/ann.yaml", "ann: !NPCData {}\n");
-        Write("scenes/house.scene.yaml", """
+        m_Content.Write("items/items.yaml", "pen: !InventoryItem { Title: $1 }\n");
+        m_Content.Write("building/flats.yaml", "flat_a: !ApartmentSettings { m_Label: $2 }\nflat_b: !ApartmentSettings { m_Label: $3 }\nbath: !PropsSettings {}\nstool: !PropsSettings {}\nshelf: !PropsSettings {}\n");
+        m_Content.Write("people/ann.yaml", "ann: !NPCData {}\n");
+        m_Content.Write("scenes/house.scene.yaml", """
             /flat:
               Apartment: { m_Settings: flat_a }
               /bath:
@@ -28,7 +27,7 @@ public sealed class QuestLookupCheckTests : IDisposable
             """);
     }
 
-    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
+    public void Dispose() => m_Content.Dispose();
 
     [Theory]
     [InlineData("when: [found: { item: pen, apartment: flat_a, props: bath }]", null)]
@@ -46,28 +45,10 @@ public sealed class QuestLookupCheckTests : IDisposable
     [InlineData("when: [ping: a]\n  on done: [movein_npc: { apartment: flat_a }]", "line/first moves someone in, and names no newcomer (candidate)")]
     public void A_step_names_flats_and_furniture_that_the_scenes_have(string step, string? mistake)
     {
-        Write("quests/line.quest.yaml", "steps:\n  first:\n    " + step.Replace("\n", "\n  ") + "\n");
-        var mistakes = Mistakes().FindAll(m => m.Contains("line/first", StringComparison.Ordinal));
+        m_Content.Write("quests/line.quest.yaml", "steps:\n  first:\n    " + step.Replace("\n", "\n  ") + "\n");
+        var mistakes = m_Content.Mistakes().FindAll(m => m.Contains("line/first", StringComparison.Ordinal));
 
         Assert.Equal(mistake is null ? [] : ["quests/line.quest.yaml:2:3: " + mistake], mistakes);
     }
 
-    private List<string> Mistakes()
-    {
-        var library = ContentLibrary.Load(new FolderSource(m_Folder), [.. GameHost.ContentAssemblies, typeof(QuestLookupCheckTests).Assembly]);
-        var found = new List<string>();
-        foreach (var mistake in library.Check())
-        {
-            found.Add(mistake.ToString());
-        }
-
-        return found;
-    }
-
-    private void Write(string file, string text)
-    {
-        var path = Path.Combine(m_Folder, file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
 }
