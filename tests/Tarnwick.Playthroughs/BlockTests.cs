@@ -1,11 +1,7 @@
 using Tarnwick.Engine.Animation;
-using Tarnwick.Game.Building;
-using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Block;
 using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Core.Time;
-using Tarnwick.Testing;
-using Xunit;
 
 namespace Tarnwick.Playthroughs;
 

@@ -1,16 +1,4 @@
-using Tarnwick.Engine.Scenes;
-using Tarnwick.Engine.UI;
-using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Scenes;
-using Tarnwick.Game.Core.Tuning;
-using Tarnwick.Game.Residents.Tenants;
-using Tarnwick.Game.Building.Props;
-using Tarnwick.Game.Story.Directives;
-using Tarnwick.Game.Story.Quests;
-using Tarnwick.Game.Story.Reports;
-using Tarnwick.Testing;
-using Xunit;
-using static Tarnwick.Testing.PlayerDriver;
 
 namespace Tarnwick.Playthroughs;
 

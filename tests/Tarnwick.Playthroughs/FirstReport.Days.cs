@@ -1,17 +1,5 @@
-using Tarnwick.Game.Building;
-using Tarnwick.Game.Building.Apartments;
-using Tarnwick.Game.Building.Props;
-using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Scenes;
-using Tarnwick.Game.Interface.Inventory;
-using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Interface.Windows;
-using Tarnwick.Game.Residents.Tenants;
-using Tarnwick.Game.Story.Dossiers;
-using Tarnwick.Game.Story.Quests;
-using Tarnwick.Testing;
-using Xunit;
-using static Tarnwick.Testing.PlayerDriver;
 
 namespace Tarnwick.Playthroughs;
 

@@ -1,26 +1,9 @@
 using System.Globalization;
 using Tarnwick.Engine.Input;
-using Tarnwick.Engine.Scenes;
-using Tarnwick.Engine.UI;
-using Tarnwick.Game.Building;
-using Tarnwick.Game.Building.Items;
-using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Core.Utilities;
-using Tarnwick.Game.Residents.Tenants;
-using Tarnwick.Game.Building.Apartments;
-using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Forms;
-using Tarnwick.Game.Interface.Inventory;
-using Tarnwick.Game.Interface.Notebook;
-using Tarnwick.Game.Story.Directives;
-using Tarnwick.Game.Story.Dossiers;
-using Tarnwick.Game.Story.Quests;
-using Tarnwick.Game.Story.Reports;
-using Tarnwick.Testing;
-using Xunit;
-using static Tarnwick.Testing.PlayerDriver;
 
 namespace Tarnwick.Playthroughs;
 

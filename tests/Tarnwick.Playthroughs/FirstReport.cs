@@ -1,24 +1,6 @@
-using Tarnwick.Engine.Scenes;
-using Tarnwick.Engine.UI;
-using Tarnwick.Game.Building;
-using Tarnwick.Game.Building.Items;
-using Tarnwick.Game.Core.Money;
-using Tarnwick.Game.Core.Tuning;
-using Tarnwick.Game.Residents.Tenants;
-using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.DarkZones;
 using Tarnwick.Game.Building.Doors;
-using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Interface.Actions;
-using Tarnwick.Game.Interface.Inventory;
-using Tarnwick.Game.Interface.Notebook;
-using Tarnwick.Game.Story.Directives;
-using Tarnwick.Game.Story.Dossiers;
-using Tarnwick.Game.Story.Quests;
-using Tarnwick.Game.Story.Reports;
-using Tarnwick.Testing;
-using Xunit;
-using static Tarnwick.Testing.PlayerDriver;
 
 namespace Tarnwick.Playthroughs;
 

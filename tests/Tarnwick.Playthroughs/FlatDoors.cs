@@ -1,8 +1,5 @@
 using Tarnwick.Engine.Navigation;
-using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Doors;
-using Tarnwick.Testing;
-using Xunit;
 
 namespace Tarnwick.Playthroughs;
 

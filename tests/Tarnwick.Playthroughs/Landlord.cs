@@ -1,21 +1,12 @@
 using Tarnwick.Engine.Input;
-using Tarnwick.Engine.Scenes;
-using Tarnwick.Game.Building;
-using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Block;
 using Tarnwick.Game.Building.DarkZones;
 using Tarnwick.Game.Building.Doors;
-using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Controls.Cameras;
-using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
-using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Actions;
-using Tarnwick.Game.Interface.Inventory;
 using Tarnwick.Game.Interface.Shop;
-using Tarnwick.Testing;
-using Xunit;
 
 namespace Tarnwick.Playthroughs;
 

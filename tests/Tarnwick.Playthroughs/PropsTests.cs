@@ -1,16 +1,8 @@
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Rendering;
-using Tarnwick.Engine.Scenes;
-using Tarnwick.Engine.UI;
-using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Doors;
-using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Interface.Actions;
-using Tarnwick.Game.Interface.Inventory;
-using Tarnwick.Game.Residents.Tenants;
-using Tarnwick.Testing;
-using Xunit;
 
 namespace Tarnwick.Playthroughs;
 

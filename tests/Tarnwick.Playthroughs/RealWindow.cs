@@ -1,6 +1,4 @@
 using Tarnwick.Engine.Input;
-using Tarnwick.Testing;
-using Xunit;
 
 namespace Tarnwick.Playthroughs;
 

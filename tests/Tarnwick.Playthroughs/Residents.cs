@@ -4,12 +4,7 @@ using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Rendering;
-using Tarnwick.Engine.Scenes;
-using Tarnwick.Engine.UI;
-using Tarnwick.Game.Building;
-using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Block;
-using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
@@ -20,10 +15,7 @@ using Tarnwick.Game.Residents.Paramedics;
 using Tarnwick.Game.Residents.Police;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Rent;
-using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Dialogue;
-using Tarnwick.Testing;
-using Xunit;
 
 namespace Tarnwick.Playthroughs;
 

@@ -1,7 +1,4 @@
 using Tarnwick.Engine.Animation;
-using Tarnwick.Game.Building;
-using Tarnwick.Testing;
-using Xunit;
 
 namespace Tarnwick.Playthroughs;
 

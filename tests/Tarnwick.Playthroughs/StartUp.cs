@@ -3,8 +3,6 @@ using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Settings;
 using Tarnwick.Game.Interface.Menus;
 using Tarnwick.Game.Interface.Menus.Saves;
-using Tarnwick.Testing;
-using Xunit;
 
 namespace Tarnwick.Playthroughs;
 
