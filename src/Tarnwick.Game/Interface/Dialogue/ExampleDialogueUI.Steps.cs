@@ -4,6 +4,7 @@ using Tarnwick.Engine.Dialogue;
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Interface.Actions;
 using Tarnwick.Game.Interface.Controls;
 
 namespace Tarnwick.Game.Interface.Dialogue;
@@ -29,6 +30,9 @@ public sealed partial class ExampleDialogueUI
     public IEnumerator DialogueStarted()
     {
         World.Log.Info("Dialogue starting!");
+
+        // A menu opened before the talk began would float over it, offering what the talk holds him from doing.
+        PlayerActionsUI.Hide();
         DialogueContainer.SetActive(true);
         ShowBubble(true);
         if (Back is not null)

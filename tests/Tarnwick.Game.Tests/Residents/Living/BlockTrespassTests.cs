@@ -100,6 +100,31 @@ public sealed class BlockTrespassTests
         Assert.Null(menu.ProgressButton);
     }
 
+    [Fact]
+    public void A_menu_left_open_when_Tuttle_catches_the_landlord_closes_as_the_row_begins()
+    {
+        using var game = new GameHarness("block");
+        var landlord = game.World.FindObjectOfType<Building.Player>()!;
+        var menu = Tarnwick.Game.Interface.Actions.PlayerActionsUI.instance!;
+        var flat = Apartment.Find(2)!;
+        var tuttle = Tuttle(game);
+        var dresser = flat.GetProps().Find(p => p.Object.Name == "dresser")!.Object;
+        game.Seconds(1);
+        flat.FullAccess = true;
+        landlord.Object.GetComponent<NavAgent>()!.Warp(flat.Object.Position + new Vector3(3.6f, 0, 0.7f));
+        game.Seconds(0.5f);
+        Tarnwick.Game.Controls.Cameras.RTSCameraController.instance!.SmoothToTarget(dresser);
+        game.Seconds(1.5f);
+        game.ClickWorld(dresser.TransformPoint(new Vector3(0, 0.4f, 0))).Seconds(0.5f);
+        Assert.True(menu.Shown, "a click on the dresser opens the menu");
+
+        tuttle.OffencePlayer();
+        game.Seconds(4);
+        Assert.True(DialogueRunner.instance!.isDialogueRunning);
+        Assert.False(menu.Shown, "the row closes the menu");
+        TalkToTheEnd(game);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
