@@ -59,22 +59,9 @@ public sealed class BlockTrespassTests
     {
         using var game = new GameHarness("block");
         var landlord = game.World.FindObjectOfType<Building.Player>()!;
-        var menu = Tarnwick.Game.Interface.Actions.PlayerActionsUI.instance!;
         var window = game.World.FindObjectOfType<Tarnwick.Game.Interface.Inventory.PropsInventoryWindow>(includeInactive: true)!;
-        var flat = Apartment.Find(2)!;
         var tuttle = Tuttle(game);
-        var dresser = flat.GetProps().Find(p => p.Object.Name == "dresser")!.Object;
-        game.Seconds(1);
-
-        // He has leave to be there, so Tuttle lets him be until the test has him caught.
-        flat.FullAccess = true;
-        landlord.Object.GetComponent<NavAgent>()!.Warp(flat.Object.Position + new Vector3(3.6f, 0, 0.7f));
-        game.Seconds(0.5f);
-
-        Tarnwick.Game.Controls.Cameras.RTSCameraController.instance!.SmoothToTarget(dresser);
-        game.Seconds(1.5f);
-        game.ClickWorld(dresser.TransformPoint(new Vector3(0, 0.4f, 0))).Seconds(0.5f);
-        Assert.True(menu.Shown, "a click on the dresser opens the menu");
+        var menu = MenuAtTuttlesDresser(game);
         var search = menu.Buttons.First(b => b.Object.Find("image")?.GetComponent<UiImage>()?.Picture?.Name == "ui/actions/search");
         Assert.True(search.Interactable, "Tuttle does not see him yet: he may search");
         game.Click(search.Rect.ScreenBounds.Center).Frames(2);
@@ -104,10 +91,23 @@ public sealed class BlockTrespassTests
     public void A_menu_left_open_when_Tuttle_catches_the_landlord_closes_as_the_row_begins()
     {
         using var game = new GameHarness("block");
+        var tuttle = Tuttle(game);
+        var menu = MenuAtTuttlesDresser(game);
+
+        tuttle.OffencePlayer();
+        game.Seconds(4);
+        Assert.True(DialogueRunner.instance!.isDialogueRunning);
+        Assert.False(menu.Shown, "the row closes the menu");
+        TalkToTheEnd(game);
+    }
+
+    // The landlord in Tuttle's flat with leave, so that Tuttle lets him be until a test has him caught, and the action
+    // menu open on the dresser.
+    private static Tarnwick.Game.Interface.Actions.PlayerActionsUI MenuAtTuttlesDresser(GameHarness game)
+    {
         var landlord = game.World.FindObjectOfType<Building.Player>()!;
         var menu = Tarnwick.Game.Interface.Actions.PlayerActionsUI.instance!;
         var flat = Apartment.Find(2)!;
-        var tuttle = Tuttle(game);
         var dresser = flat.GetProps().Find(p => p.Object.Name == "dresser")!.Object;
         game.Seconds(1);
         flat.FullAccess = true;
@@ -117,12 +117,7 @@ public sealed class BlockTrespassTests
         game.Seconds(1.5f);
         game.ClickWorld(dresser.TransformPoint(new Vector3(0, 0.4f, 0))).Seconds(0.5f);
         Assert.True(menu.Shown, "a click on the dresser opens the menu");
-
-        tuttle.OffencePlayer();
-        game.Seconds(4);
-        Assert.True(DialogueRunner.instance!.isDialogueRunning);
-        Assert.False(menu.Shown, "the row closes the menu");
-        TalkToTheEnd(game);
+        return menu;
     }
 
     [Theory]
