@@ -92,6 +92,7 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
             m_Bills.BillAddedEvent += OnNewBill;
         }
 
+        ListenToMail();
         m_InitalPos = m_Rect.AnchoredPosition;
         Object.GetComponentsInChildren(m_Views, includeInactive: true);
         foreach (var view in m_Views)
@@ -106,6 +107,8 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
         {
             m_Bills.BillAddedEvent -= OnNewBill;
         }
+
+        StopListeningToMail();
     }
 
     public void Step()
