@@ -16,7 +16,7 @@ public sealed partial class MailboxWindow : SaveLoadHandler
     public UiImage? NewspaperImage { get; init; }
 
     /// <summary>Where the paper's photographs are, below the pictures' folder.</summary>
-    public string NewspaperSpritesPath { get; init; } = "mail/news";
+    public string NewspaperSpritesPath { get; set; } = "mail/news";
 
     /// <summary>The name of the photograph the paper shows now; empty for none.</summary>
     public string NewspaperName => NewspaperImage?.Picture is { } picture ? ShortName(picture.Name) : "";

@@ -151,6 +151,7 @@ public sealed partial class MailboxWindow : BaseBehaviour, IStep
             InitPositions.Add(position);
             Positions.Add(position);
             m_PageViews.Add(page.GetComponent<MailboxPage>());
+            m_Buttons.Clear();
             page.GetComponentsInChildren(m_Buttons, includeInactive: true);
             var index = i;
             foreach (var button in m_Buttons)
