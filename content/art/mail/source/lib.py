@@ -157,7 +157,7 @@ INK = hexrgb(P["Ink"])
 PAPER = hexrgb(P["Paper"])
 
 
-def to_print(text, gamma=1.25, lo=0.06, hi=0.93):
+def to_print(text, gamma=1.2, lo=0.10, hi=0.88):
     """Every colour of the picture becomes a tone between Ink and Paper: the photograph as the paper prints it,
     a little over-inked (gamma above 1 darkens the middle tones)."""
     def tone(m):
@@ -191,7 +191,7 @@ def blotches(seed, w, h, n=7):
     for _ in range(n):
         x, y = rnd.uniform(0, w), rnd.uniform(0, h)
         out.append('<ellipse cx="%.0f" cy="%.0f" rx="%.0f" ry="%.0f" fill="%s" opacity="%.2f"/>'
-                   % (x, y, rnd.uniform(20, 70), rnd.uniform(6, 22), P["Ink"], rnd.uniform(0.04, 0.09)))
+                   % (x, y, rnd.uniform(20, 70), rnd.uniform(6, 22), P["Ink"], rnd.uniform(0.02, 0.05)))
     # a scratch or two of missing ink
     for _ in range(2):
         x, y = rnd.uniform(0, w), rnd.uniform(0, h)
@@ -204,9 +204,9 @@ def photo(name, scene_body, scene_defs="", seed=1, gamma=1.25, w=800, h=500):
     """A newspaper photograph: the scene in tones of Ink on Paper, the screen, the grain, the uneven inking."""
     body = to_print(scene_body, gamma)
     defs = to_print(scene_defs, gamma) + halftone_defs(seed) + '<clipPath id="ht-frame"><rect width="%d" height="%d"/></clipPath>' % (w, h)
-    over = ('<rect width="%d" height="%d" fill="url(#ht-paper)" opacity="0.30"/>'
-            '<rect width="%d" height="%d" fill="url(#ht-ink)" opacity="0.13"/>'
-            '<rect width="%d" height="%d" fill="url(#ht-grain)" opacity="0.55"/>'
+    over = ('<rect width="%d" height="%d" fill="url(#ht-paper)" opacity="0.20"/>'
+            '<rect width="%d" height="%d" fill="url(#ht-ink)" opacity="0.09"/>'
+            '<rect width="%d" height="%d" fill="url(#ht-grain)" opacity="0.35"/>'
             '<rect width="%d" height="%d" fill="url(#ht-grain2)" opacity="0.5"/>'
             '%s<rect width="%d" height="%d" fill="url(#ht-vig)"/>' % (w, h, w, h, w, h, w, h, blotches(seed, w, h), w, h))
     write("news/%s.svg" % name, svg(w, h, '<g clip-path="url(#ht-frame)">%s%s</g>' % (body, over), defs))

@@ -1,7 +1,7 @@
 """The Tarnwick Level's twelve photographs, one a day. Each is drawn in the palette and printed by lib.photo."""
 import math
 import random
-from lib import P, mix, figure, bone_point, photo
+from lib import P, mix, figure, bone_point, photo, SLOTS_ORDER as SLOTS
 
 W, H = 800, 500
 PLAIN = {"hand_near": "landlord", "hand_far": "landlord"}
@@ -69,10 +69,11 @@ def cuffs_wet(op=0.55):
 
 def boots_pair():
     """A pair of rubber boots hanging from the grip by their tops."""
-    b = ('<g transform="translate(-2 10)">'
-         '<path d="M-9,2h12v38h-3l-14,0q-4,0 -4,-4q0,-4 6,-5l3,-1Z" fill="#24454F"/>'
-         '<path d="M-2,4h12v38h-3l-14,0q-4,0 -4,-4q0,-4 6,-5l3,-1Z" fill="#1B2238"/>'
-         '<path d="M1,6v30" stroke="#9DBBB4" stroke-width="1.6" opacity="0.6"/></g>')
+    b = ('<g transform="translate(-2 8)">'
+         '<path d="M-10,2h12v36l-2,2h-16q-4,0 -4,-4q0,-4 6,-5l4,-1Z" fill="#3F747B"/>'
+         '<path d="M-10,2h12v4h-12Z" fill="#1B2238" opacity="0.5"/>'
+         '<path d="M-2,5h12v36l-2,2h-16q-4,0 -4,-4q0,-4 6,-5l4,-1Z" fill="#1B2238"/>'
+         '<path d="M6,8v30" stroke="#9DBBB4" stroke-width="1.8" opacity="0.7"/><path d="M-6,6v28" stroke="#9DBBB4" stroke-width="1.4" opacity="0.5"/></g>')
     return b
 
 
@@ -107,86 +108,109 @@ def shine(x, y, w, n=3, seed=1, op=0.7):
 def day01():
     d = grad("s1", "Fog", "Paper") + grad("w1", "DeepWater", "CanalSlate")
     o = [rect(0, 0, W, H, "url(#s1)")]
-    # the lock: its far wall of stone, the gate's balance beam, the near quay
-    o.append(rect(0, 250, W, 90, mix("Fog", "Ink", 0.35)))
-    for k in range(0, W, 60):
-        o.append(line("M%d,250V340" % k, "Ink", 1, 0.2))
-    o.append(line("M0,280H800M0,310H800", "Ink", 1, 0.2))
-    o.append(rect(40, 160, 24, 180, "Walnut"))
+    # beyond the lock: the far roofs and a pumping mill, pale in the morning
+    o.append(path("M0,250 V214 l40,-20 l40,20 V200 h60 v-26 l30,-16 l30,16 V250Z", mix("Fog", "Ink", 0.12)))
+    o.append(path("M640,250 V190 h40 v-30 l36,-20 l36,20 v30 h48 V250Z", mix("Fog", "Ink", 0.12)))
+    o.append(path("M706,150 l10,-60 l10,60Z", mix("Fog", "Ink", 0.2)))
+    o.append(line("M716,96 l-30,-30 M716,96 l32,-26 M716,96 l-28,30 M716,96 l30,28", mix("Fog", "Ink", 0.25), 5))
+    # the lock: its far wall of stone, the gate's balance beam
+    o.append(rect(0, 250, W, 96, mix("Fog", "Ink", 0.3)))
+    rnd = random.Random(1)
+    for y in (250, 274, 298, 322):
+        o.append(line("M0,%dH800" % y, "Ink", 1, 0.25))
+        x = rnd.uniform(0, 40)
+        while x < W:
+            o.append(line("M%.0f,%dv24" % (x, y), "Ink", 1, 0.22))
+            x += rnd.uniform(40, 70)
+    o.append(rect(0, 320, W, 26, "DeepWater", 0.22))
+    o.append(rect(40, 160, 24, 186, "Walnut"))
+    o.append(rect(56, 160, 8, 186, "Ink", 0.3))
     o.append(path("M30,170 L330,150 L330,166 L30,186Z", "Walnut"))
     o.append(path("M30,182 L330,162 L330,166 L30,186Z", "Ink", 0.35))
-    o.append(rect(0, 338, W, 14, "Ink", 0.5))
-    o.append(rect(0, 340, W, 160, mix("Manila", "Fog", 0.5)))
-    for k in range(0, W, 48):
-        o.append(line("M%d,352 L%d,500" % (k, k - 30 + k // 8), "Ink", 1, 0.15))
-    # the gauge post: white, ruled, standing in the lock below the quay's edge, its foot below the frame
+    # the near quay, its coping, and below its edge along the frame's foot the lock water
+    o.append(rect(0, 346, W, 130, mix("Manila", "Fog", 0.5)))
+    o.append(rect(0, 346, W, 8, "Ink", 0.35))
+    for k in range(0, W + 60, 56):
+        o.append(line("M%d,354 L%d,470" % (k, k - 40), "Ink", 1, 0.14))
+    o.append(rect(0, 468, W, 10, mix("Manila", "Ink", 0.3)))
+    o.append(rect(0, 478, W, 22, "url(#w1)"))
+    o.append(shine(20, 484, 760, 4, 4, 0.55))
+    # the gauge post: white, ruled, standing in the lock in front of the quay, its foot under the water and the frame
     gx = 520
-    o.append(rect(gx, 20, 46, 500, "Highlight"))
-    o.append(rect(gx + 34, 20, 12, 500, "Ink", 0.18))
+    o.append(rect(gx, 20, 46, 480, "Highlight"))
+    o.append(rect(gx + 34, 20, 12, 480, "Ink", 0.18))
     for k in range(26):
         y = 40 + k * 18
         long_ = k % 5 == 0
         o.append(rect(gx, y, 30 if long_ else 16, 4 if long_ else 3, "Ink"))
+    o.append(rect(gx, 478, 46, 22, "DeepWater", 0.7))
+    o.append(line("M%d,479h46" % gx, "Highlight", 1.6, 0.8))
     # the painted mark at the official's shoulder, fresh
     o.append(path("M%d,196 h66 l-10,11 l10,11 h-66Z" % (gx - 6), "Brick"))
     o.append(rect(gx - 6, 196, 66, 4, "Highlight", 0.5))
-    # the water at the post's foot: a bright rim at the bottom edge, the post darker where it stands in it
-    o.append(rect(gx, 440, 46, 60, "Ink", 0.4))
-    o.append(path("M420,470 Q520,462 640,472 L640,500 L420,500Z", "url(#w1)"))
-    o.append(shine(430, 478, 190, 3, 4))
-    # Kroll on the quay facing the post, pointing at the mark
+    # Kroll on the quay facing the post, pointing at the mark; his cuffs dark, and wet flags at his feet
     pose = dict(torso=0, head=-4, arm_upper_near=-94, arm_lower_near=-8, hand_near=-12,
                 arm_upper_far=-4, arm_lower_far=-10, leg_upper_near=2, leg_upper_far=-3)
     ex = cuffs_wet(0.6)
     ex["hand_near"] = '<path d="M-4,12 L-2,24 Q-1,26 1,24 L0,12Z" fill="#F3C9A5"/>'
-    o.append('<ellipse cx="355" cy="458" rx="70" ry="8" fill="#1B2238" opacity="0.3"/>')
-    o.append('<ellipse cx="350" cy="462" rx="56" ry="6" fill="#24454F" opacity="0.6"/>')
-    o.append(shine(310, 460, 80, 2, 9, 0.6))
-    o.append(figure("kroll", 355, 458, 1.52, pose, face_right=True, swap={"hand_near": "landlord"}, extra=ex))
+    o.append('<ellipse cx="352" cy="458" rx="62" ry="7" fill="#24454F" opacity="0.45"/>')
+    o.append(shine(312, 456, 80, 2, 9, 0.5))
+    o.append(figure("kroll", 345, 462, 1.75, pose, face_right=True, swap={"hand_near": "landlord"}, extra=ex))
     photo("news_day_01_gauge", "".join(o), d, seed=101)
 
 
 # ------------------------------------------------------------------ day 2
 
 def day02():
-    d = grad("s2", "Fog", "Paper")
+    d = grad("s2", "Paper", "Fog")
     o = [rect(0, 0, W, H, "url(#s2)")]
-    # the Quay depot: a long brick shed, its door at the left with a lamp over it
-    o.append(bricks(0, 60, W, 270, mix("Brick", "Fog", 0.25), 2))
-    o.append(rect(0, 40, W, 26, "Ink", 0.8))
-    o.append(rect(40, 150, 130, 180, "Ink"))
-    o.append(rect(50, 160, 110, 170, "DeepWater"))
-    o.append(rect(30, 136, 150, 16, "Walnut"))
-    for x in (260, 420, 580, 730):
-        o.append(rect(x, 130, 70, 90, "Ink", 0.85))
-        o.append(rect(x + 4, 134, 62, 40, "Fog", 0.6))
-    # the street, shining, and the duckboards laid over it
-    o.append(rect(0, 330, W, 170, mix("CanalSlate", "Fog", 0.4)))
-    for k in range(8):
-        o.append(line("M%d,%dh%d" % (30 + k * 97, 340 + (k * 37) % 150, 40 + (k * 13) % 50), "Highlight", 2, 0.55))
-    o.append('<path d="M0,335H800" stroke="#1B2238" stroke-width="3" opacity="0.4"/>')
-    for row, (y, hgt) in enumerate(((392, 26), (426, 30))):
-        x = -20
+    # the Quay depot: a long pale shed, its door at the left under a lamp and a canopy
+    o.append(bricks(0, 50, W, 250, mix("Paper", "Manila", 0.45), 2, op=0.12))
+    o.append(rect(0, 36, W, 20, mix("Ink", "Fog", 0.3)))
+    o.append(rect(30, 120, 140, 180, "Ink"))
+    o.append(rect(44, 134, 112, 166, "DeepWater"))
+    o.append(rect(98, 134, 4, 166, "Ink", 0.6))
+    o.append(path("M14,104 H186 L170,124 H30Z", "Walnut"))
+    o.append(path("M96,80 h8 v24 h-8Z", "Ink"))
+    o.append('<circle cx="100" cy="78" r="9" fill="#FBD97F"/>')
+    for x in (300, 470, 640):
+        o.append(rect(x, 110, 80, 96, mix("Ink", "Fog", 0.2)))
+        o.append(rect(x + 6, 116, 68, 40, "Fog", 0.7))
+        o.append(rect(x - 6, 204, 92, 8, mix("Paper", "Fog", 0.3)))
+    # the duckboards: long planks on trestles, light in every gap; beside them the street under water
+    o.append(rect(0, 300, W, 200, mix("Fog", "Highlight", 0.25)))
+    o.append(rect(0, 300, W, 5, "Ink", 0.25))
+    o.append(shine(0, 312, 800, 4, 22, 0.9))
+    rnd = random.Random(12)
+    for k, (y, hgt) in enumerate(((336, 16), (355, 19), (377, 22), (402, 26))):
+        x = -rnd.uniform(0, 120)
         while x < W:
-            o.append(rect(x, y, 64, hgt, mix("Manila", "Walnut", 0.35 + 0.1 * row)))
-            o.append(rect(x, y + hgt - 6, 64, 6, "Ink", 0.3))
-            x += 70
-    o.append(rect(0, 460, W, 40, mix("CanalSlate", "Ink", 0.2)))
-    o.append(shine(0, 470, 800, 5, 21))
-    # the queue to the door, each with a pair of boots
-    people = [("tench", 240, 1.04), ("hedda", 330, 1.04), ("tuttle", 420, 1.06), ("saskia", 520, 1.06), ("joss", 610, 1.08), ("bunce", 710, 1.08)]
-    for i, (skin, x, s) in enumerate(people):
-        swap = plain()
+            L = rnd.uniform(170, 260)
+            o.append(rect(x, y, L - 3, hgt, mix("Walnut", "Manila", 0.45 - 0.08 * k)))
+            o.append(rect(x, y + hgt - 4, L - 3, 4, "Ink", 0.3))
+            o.append(line("M%.0f,%.0fh%.0f" % (x + 10, y + 5, L * 0.4), "Ink", 1, 0.15))
+            x += L
+    o.append(rect(0, 428, W, 8, "Ink", 0.5))
+    o.append(rect(0, 436, W, 64, mix("CanalSlate", "Fog", 0.35)))
+    # the queue's reflections in the street, broken
+    for x, w in ((215, 30), (290, 30), (372, 40), (460, 34), (556, 36), (672, 50)):
+        for j in range(5):
+            o.append(rect(x - w / 2 + rnd.uniform(-3, 3), 440 + j * 11, w * rnd.uniform(0.6, 1), 5, "Ink", 0.35))
+    o.append(shine(0, 450, 800, 6, 23, 0.9))
+    # the queue to the door, nearer and larger toward the right, each with a pair of boots
+    people = [("tench", 228, 372, 1.2, 4), ("hedda", 318, 384, 1.3, -6), ("tuttle", 414, 396, 1.4, 2),
+              ("saskia", 518, 408, 1.5, -10), ("joss", 624, 420, 1.62, 6), ("bunce", 748, 432, 1.75, -12)]
+    for i, (skin, x, y, s, hd) in enumerate(people):
         ex = {"hand_near": boots_pair()}
-        pose = dict(arm_upper_near=4, arm_lower_near=-10, head=2 + i % 3)
-        o.append(figure(skin, x, 420 + i * 2, s * 1.18, pose, swap=swap, extra=ex))
+        pose = dict(arm_upper_near=6, arm_lower_near=-14, head=hd, torso=2 + (i % 2) * 2)
+        o.append(figure(skin, x, y, s, pose, swap=plain(), extra=ex))
     photo("news_day_02_boots", "".join(o), d, seed=102)
 
 
 # ------------------------------------------------------------------ day 3
 
 def barometer(cx, cy, r, tilt=0, needle=-40):
-    n = math.radians(needle - 90)
+    n = math.radians(needle - tilt - 90)
     return ('<g transform="rotate(%.1f %.1f %.1f)"><circle cx="%.1f" cy="%.1f" r="%.1f" fill="#7A4E34"/>'
             '<circle cx="%.1f" cy="%.1f" r="%.1f" fill="#F5EAD0"/><circle cx="%.1f" cy="%.1f" r="%.1f" fill="none" stroke="#1B2238" stroke-width="1" opacity="0.5"/>'
             '<path d="M%.1f,%.1fL%.1f,%.1f" stroke="#1B2238" stroke-width="2" stroke-linecap="round"/>'
@@ -198,43 +222,64 @@ def barometer(cx, cy, r, tilt=0, needle=-40):
 def day03():
     d = grad("s3", "Paper", "Fog")
     o = [rect(0, 0, W, H, "url(#s3)")]
-    o.append(bricks(0, 0, W, 330, mix("Brick", "Walnut", 0.3), 3))
-    o.append(path("M560,330 V170 A80,80 0 0 1 720,170 V330Z", "Ink"))
-    o.append(path("M574,330 V176 A66,66 0 0 1 706,176 V330Z", "DeepWater"))
+    # the Institute's yard: a pale stone wall, an arched door, a downpipe
+    o.append(bricks(0, 0, W, 330, mix("Paper", "Fog", 0.45), 3, course=22, op=0.13))
+    o.append(path("M580,330 V170 A75,75 0 0 1 730,170 V330Z", mix("Fog", "Ink", 0.35)))
+    o.append(path("M594,330 V176 A61,61 0 0 1 716,176 V330Z", "DeepWater"))
+    o.append(rect(520, 0, 12, 330, mix("Fog", "Ink", 0.45)))
+    o.append(path("M520,316 h12 l8,14 h-28Z", mix("Fog", "Ink", 0.45)))
     o.append(rect(0, 330, W, 170, mix("Manila", "Fog", 0.55)))
     for k in range(12):
         o.append(line("M0,%dH800" % (345 + k * 14), "Ink", 1, 0.1))
-    # a puddle in the yard's low corner with the crate's dark in it
-    o.append('<ellipse cx="700" cy="462" rx="120" ry="22" fill="#3F747B"/>')
-    o.append('<ellipse cx="690" cy="458" rx="60" ry="8" fill="#1B2238" opacity="0.4"/>')
-    o.append(shine(610, 455, 160, 3, 5))
+    # the puddle at the downpipe's foot, the arch in it
+    o.append('<ellipse cx="560" cy="372" rx="90" ry="14" fill="#3F747B"/>')
+    o.append('<ellipse cx="575" cy="370" rx="30" ry="5" fill="#24454F"/>')
+    o.append(shine(490, 368, 130, 3, 5))
     # the crate, heaped
-    o.append(rect(110, 300, 330, 150, "Walnut"))
+    o.append(rect(60, 300, 330, 150, mix("Walnut", "Manila", 0.3)))
     for k in range(4):
-        o.append(rect(110, 308 + k * 36, 330, 6, "Ink", 0.3))
-    o.append(rect(400, 300, 40, 150, "Ink", 0.2))
+        o.append(rect(60, 308 + k * 36, 330, 5, "Ink", 0.3))
+    o.append(rect(352, 300, 38, 150, "Ink", 0.2))
+    o.append('<ellipse cx="225" cy="452" rx="180" ry="10" fill="#1B2238" opacity="0.3"/>')
     rnd = random.Random(33)
     pts = []
     for row in range(4):
         for k in range(7 - row):
-            pts.append((140 + k * 46 + row * 23 + rnd.uniform(-6, 6), 300 - row * 34 + rnd.uniform(-5, 5), 26 + rnd.uniform(-3, 3)))
+            pts.append((90 + k * 46 + row * 23 + rnd.uniform(-6, 6), 300 - row * 34 + rnd.uniform(-5, 5), 26 + rnd.uniform(-3, 3)))
     for cx, cy, r in pts:
         o.append(barometer(cx, cy, r, rnd.uniform(-25, 25)))
-    # the clerk at the crate, one barometer in his hand, the screwdriver at it
-    pose = dict(torso=14, head=14, arm_upper_far=-52, arm_lower_far=-44, hand_far=-20, arm_upper_near=-36, arm_lower_near=-58, hand_near=-30,
+    # the clerk, one barometer in his hands, the screwdriver at its needle
+    pose = dict(torso=10, head=18, arm_upper_far=-58, arm_lower_far=-52, hand_far=-20, arm_upper_near=-30, arm_lower_near=-78, hand_near=-30,
                 leg_upper_near=2, leg_upper_far=-4)
-    s = 1.45
-    hx, hy = at(560, 470, s, False, pose, "hand_far", -2, 10)
-    o.append(figure("kroll", 560, 470, s, pose, swap=plain(), hide=("hand_near", "hand_far", "arm_lower_near", "arm_upper_near")))
-    o.append(barometer(hx - 6, hy - 10, 30, 0))
-    o.append(figure("kroll", 560, 470, s, pose, swap=plain(),
-                    hide=tuple(x for x in ("arm_upper_far", "hand_far", "arm_lower_far", "foot_far", "leg_lower_far", "leg_upper_far", "torso",
-                                           "foot_near", "leg_lower_near", "leg_upper_near", "head")),
-                    extra={"hand_near": '<path d="M-2,10 L-14,18" stroke="#7A4E34" stroke-width="4" stroke-linecap="round"/><path d="M-14,18 L-26,26" stroke="#9DBBB4" stroke-width="1.6"/>'}))
+    x, y, s = 520, 472, 1.6
+    fx, fy = at(x, y, s, False, pose, "hand_far", -2, 10)
+    nx, ny = at(x, y, s, False, pose, "hand_near", -2, 10)
+    near = ("arm_upper_near", "arm_lower_near", "hand_near")
+    o.append('<ellipse cx="%d" cy="%d" rx="60" ry="7" fill="#1B2238" opacity="0.3"/>' % (x, y))
+    o.append(figure("kroll", x, y, s, pose, swap=plain(), hide=near))
+    bx, by = fx - 4, fy - 26
+    o.append(barometer(bx, by, 34, 0))
+    o.append(line("M%.1f,%.1f L%.1f,%.1f" % (nx, ny, bx + (nx - bx) * 0.2, by + (ny - by) * 0.2), "Highlight", 3))
+    o.append(line("M%.1f,%.1f L%.1f,%.1f" % (nx, ny, nx + (bx - nx) * 0.3, ny + (by - ny) * 0.3), "Ink", 8))
+    o.append(figure("kroll", x, y, s, pose, swap=plain(), hide=tuple(k for k in SLOTS if k not in near)))
     photo("news_day_03_barometers", "".join(o), d, seed=103)
 
 
 # ------------------------------------------------------------------ day 4
+
+def hand(x, y, ang, sc):
+    """A compositor's hand gripping an edge: the forearm in from off the picture, the thumb over the edge."""
+    sk, sh = "#E3A97E", "#BC7D52"
+    return ('<g transform="translate(%.1f %.1f) rotate(%.1f) scale(%.2f)">'
+            '<path d="M-12,-14 L12,-14 L14,-140 L-14,-140Z" fill="%s"/><path d="M4,-14 L12,-14 L14,-140 L6,-140Z" fill="%s" opacity="0.5"/>'
+            '<path d="M-17,-120 L17,-120 L18,-170 L-18,-170Z" fill="#9DBBB4"/><path d="M-17,-120 L17,-120 L17,-128 L-17,-128Z" fill="#3F747B"/>'
+            '<path d="M-16,-6 C-16,-22 16,-22 16,-6 C16,8 10,14 0,14 C-10,14 -16,8 -16,-6Z" fill="%s"/>'
+            '<path d="M4,-12 C14,-10 16,2 10,12 L4,10Z" fill="%s" opacity="0.5"/>'
+            '<path d="M-14,-2 C-20,6 -16,22 -8,26 C-4,28 -1,24 -3,20 C-6,14 -6,8 -4,2Z" fill="%s"/>'
+            '<ellipse cx="-7" cy="23" rx="4" ry="3.4" fill="#1B2238" opacity="0.7"/>'
+            '<path d="M-6,10 h14 M-4,4 h12" stroke="%s" stroke-width="1.2" opacity="0.5"/></g>'
+            % (x, y, ang, sc, sk, sh, sk, sh, sk, sh))
+
 
 def day04():
     d = grad("st4", mix("Ink", "Fog", 0.35), mix("Ink", "Fog", 0.2))
@@ -254,32 +299,26 @@ def day04():
     ox, oy, ow, oh = 376, 170, 130, 200
     o.append(rect(ox - 2, oy, ow + 4, oh, "Highlight"))
     o.append(rect(ox - 2, oy, ow + 4, 8, "Ink", 0.12))
-    # the ink thumbprint on the oblong's edge
+    # the ink thumbprint on the oblong's left edge, where the column was taken
     fp = []
     for k in range(6):
-        fp.append('<ellipse cx="%d" cy="%d" rx="%.1f" ry="%.1f" fill="none" stroke="#1B2238" stroke-width="1.3" opacity="0.55"/>' % (ox + ow - 6, oy + oh - 20, 4 + k * 2.6, 6 + k * 3.2))
-    o.append('<g transform="rotate(-18 %d %d)">%s</g>' % (ox + ow - 6, oy + oh - 20, "".join(fp)))
-    # the column lifted out between two hands, tipped up toward the light, and on it the little tide curve
-    o.append('<g transform="translate(520 150) rotate(14)">')
-    o.append(rect(-6, -10, 142, 210, "Ink", 0.45))
-    o.append(rect(0, 0, 130, 196, mix("Fog", "Ink", 0.2)))
+        fp.append('<ellipse cx="%d" cy="%d" rx="%.1f" ry="%.1f" fill="none" stroke="#1B2238" stroke-width="1.4" opacity="0.6"/>' % (ox + 12, oy + oh - 40, 3 + k * 2.6, 5 + k * 3.2))
+    o.append('<g transform="rotate(-18 %d %d)">%s</g>' % (ox + 12, oy + oh - 40, "".join(fp)))
+    # the column lifted out, tipped up toward the light, its shadow on the forme; on it the little tide curve
+    o.append('<g transform="translate(560 130) rotate(14)">')
+    o.append(rect(14, 16, 130, 196, "Ink", 0.45))
+    o.append(rect(0, 0, 130, 196, mix("Fog", "Paper", 0.2)))
+    o.append(rect(118, 0, 12, 196, "Ink", 0.25))
     y = 8
     while y < 188:
-        o.append(rect(6, y, rnd.uniform(100, 118), 4, "Ink", 0.7))
+        o.append(rect(6, y, rnd.uniform(96, 108), 4, "Ink", 0.7))
         y += 8
-    o.append(rect(14, 40, 102, 40, mix("Fog", "Ink", 0.2)))
-    o.append(line("M18,66 q12,-18 25,0 t25,0 t25,0 t25,0", "Highlight", 2.2))
-    o.append(line("M18,74 H114", "Ink", 1, 0.8))
+    o.append(rect(12, 40, 100, 40, mix("Fog", "Paper", 0.2)))
+    o.append(line("M16,66 q12,-18 25,0 t25,0 t25,0 t22,0", "Ink", 2.4))
+    o.append(line("M16,74 H110", "Ink", 1, 0.8))
+    o.append(hand(34, 4, -12, 1.3))
+    o.append(hand(128, 130, 84, 1.3))
     o.append("</g>")
-    # the compositor's hands: forearms in from the top and the right, rolled sleeves, inky fingers
-    for (x, y, ang, sc) in ((470, 0, -28, 3.4), (800, 190, 62, 3.4)):
-        o.append('<g transform="translate(%d %d) rotate(%d) scale(%.2f)">' % (x, y, ang, sc))
-        o.append(rect(-14, -80, 28, 60, "Fog"))
-        o.append(rect(-14, -30, 28, 14, mix("Fog", "Ink", 0.2)))
-        o.append('<path d="M-8,-20 L8,-20 L7,30 L-7,30Z" fill="#E3A97E"/>')
-        o.append('<path d="M-4,26 L5,26 C8,34 8,42 6,48 C4,54 -2,56 -6,52 C-9,48 -8,40 -6,32Z" fill="#E3A97E"/>')
-        o.append('<path d="M-6,46 q4,6 10,2" stroke="#1B2238" stroke-width="3" fill="none" opacity="0.6"/>')
-        o.append("</g>")
     photo("news_day_04_column", "".join(o), d, seed=104, gamma=1.1)
 
 
