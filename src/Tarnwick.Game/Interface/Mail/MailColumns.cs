@@ -4,8 +4,7 @@ using Tarnwick.Engine.UI;
 namespace Tarnwick.Game.Interface.Mail;
 
 /// <summary>
-/// Sets a text in columns, as the paper's page two prints it: whole paragraphs (parted by an empty line) go to the
-/// columns in order, each column taking paragraphs until it holds about its share of the letters. The text comes from
+/// Sets a text in columns, as the paper's page two prints it, whole paragraphs in order. The text comes from
 /// <see cref="Source"/>, an undrawn text that the story's key is resolved into.
 /// </summary>
 public sealed class MailColumns : Component, IStep
@@ -31,7 +30,10 @@ public sealed class MailColumns : Component, IStep
         }
     }
 
-    /// <summary>The text's paragraphs parted into at most <paramref name="columns"/> runs of about equal length, in order.</summary>
+    /// <summary>
+    /// The text's paragraphs (parted by an empty line) in at most <paramref name="columns"/> runs, in order: each
+    /// of the last columns takes one paragraph, as the paper prints its notices last, and the first takes the rest.
+    /// </summary>
     public static List<string> Split(string text, int columns)
     {
         var result = new List<string>();
@@ -41,30 +43,11 @@ public sealed class MailColumns : Component, IStep
         }
 
         var paragraphs = text.Split("\n\n", StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        var share = (float)text.Length / columns;
-        var column = new List<string>();
-        var length = 0;
-        for (var i = 0; i < paragraphs.Length; i++)
+        var first = Math.Max(1, paragraphs.Length - (columns - 1));
+        result.Add(string.Join("\n\n", paragraphs, 0, Math.Min(first, paragraphs.Length)));
+        for (var i = first; i < paragraphs.Length; i++)
         {
-            var left = paragraphs.Length - i;
-            var columnsLeft = columns - result.Count;
-
-            // A column closes when the next paragraph would take it past its share, or when every column still to
-            // come needs a paragraph of its own.
-            if (column.Count > 0 && columnsLeft > 1 && (length + (paragraphs[i].Length / 2f) > share || left < columnsLeft))
-            {
-                result.Add(string.Join("\n\n", column));
-                column.Clear();
-                length = 0;
-            }
-
-            column.Add(paragraphs[i]);
-            length += paragraphs[i].Length;
-        }
-
-        if (column.Count > 0)
-        {
-            result.Add(string.Join("\n\n", column));
+            result.Add(paragraphs[i]);
         }
 
         return result;
