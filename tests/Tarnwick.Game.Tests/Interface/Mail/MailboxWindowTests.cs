@@ -78,6 +78,7 @@ public sealed class MailboxWindowTests
 
         Assert.Equal(["letter_registry face"], mail.Viewed);
         Assert.False(mail.Sheet("letter_registry").Flipped);
+        Assert.Same(mail.Page("letter_registry"), mail.Page("letter_registry").Parent!.Children[^1]);
         var registry = mail.Page("letter_registry").GetComponent<Tarnwick.Engine.UI.UiRect>()!.AnchoredPosition;
         Assert.True(registry.Length() < 1, $"the sheet in front stands in the middle, not at {registry}");
         var paper = mail.Page("newspaper").GetComponent<Tarnwick.Engine.UI.UiRect>()!.AnchoredPosition;
