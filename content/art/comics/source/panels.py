@@ -307,6 +307,14 @@ def evert_cloned():
              '<ellipse cx="800" cy="380" rx="700" ry="420" fill="url(#hall)"/>')
     b.append(put('furniture/flat3/gauges', 560, 250, 1.6))
     b.append(put('furniture/flat3/gauges', 1040, 250, 1.6))
+    # the crate the second one came in, its lid off and the straw still in it
+    b.append('<path d="M1150,600 L1188,560 L1390,560 L1352,600Z" fill="#C59945"/>')
+    b.append('<path d="%s" stroke="#E0A232" stroke-width="3" stroke-linecap="round"/>'
+             % ''.join('M%d,%dl%d,-%d' % (1170 + k * 14, 592 - (k % 3) * 6, (k % 5) - 2, 14 + (k % 4) * 5) for k in range(14)))
+    b.append('<rect x="1150" y="600" width="202" height="92" fill="#7A4E34"/><rect x="1352" y="600" width="0" height="92" fill="#5E3D2C"/>'
+             '<path d="M1352,600 L1390,560 L1390,652 L1352,692Z" fill="#5E3D2C"/>'
+             '<path d="M1150,630H1352M1150,662H1352M1180,600v92M1322,600v92" stroke="#1B2238" stroke-width="3" opacity="0.25"/>')
+    b.append('<path d="M1392,700 L1470,640 L1480,654 L1404,714Z" fill="#8E5E3F"/>')
     work = dict(REACH, arm_upper_near=-100, arm_lower_near=-30, head=4)
     b.append(figure('sool', 560, 690, 1.7, pose=work))
     b.append(figure('sool', 1040, 690, 1.7, flip=True, pose=work))
