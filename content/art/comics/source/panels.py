@@ -562,10 +562,10 @@ def open_sky():
     ry = top + 260 * s + 300 * s  # basket rim
     wave = dict(arm_upper_near=-165, arm_lower_near=-20, hand_near=-10)
     fs = 0.78
-    b.append(figure('quill', bx - 66, ry + 66, fs, flip=True, shadow=False, pose=dict(head=-10, arm_upper_far=-150, arm_lower_far=-10)))
-    b.append(figure('joss', bx - 22, ry + 70, fs, flip=True, shadow=False, pose=dict(head=10)))
-    b.append(figure('hedda', bx + 22, ry + 68, fs, shadow=False, pose=dict(head=4)))
-    b.append(figure('landlord', bx + 64, ry + 70, fs, shadow=False, pose=dict(wave, head=-6)))
+    b.append(figure('quill', bx - 66, ry + 54, fs, flip=True, shadow=False, pose=dict(head=-10, arm_upper_far=-150, arm_lower_far=-10)))
+    b.append(figure('joss', bx - 22, ry + 56, fs, flip=True, shadow=False, pose=dict(head=10)))
+    b.append(figure('hedda', bx + 22, ry + 55, fs, shadow=False, pose=dict(head=4)))
+    b.append(figure('landlord', bx + 64, ry + 56, fs, shadow=False, pose=dict(wave, head=-6)))
     b.append(figure('pim', bx + 2, ry + 40, fs * 0.6, shadow=False, pose=dict(head=-12, arm_upper_near=-150, arm_lower_near=-10)))
     b.append(basket(bx, ry, w=190, h=66))
     return b
