@@ -4,7 +4,7 @@ import random
 r=random.Random(11)
 dots=''.join('M%.1f,%.1fh1.6v1.6h-1.6z'%(r.uniform(0,1920),r.uniform(0,1080)) for _ in range(2400))
 fib=''.join('M%.0f,%.0fq%.0f,%.0f %.0f,0'%(r.uniform(0,1920),r.uniform(0,1080),r.uniform(6,14),r.uniform(-3,3),r.uniform(14,30)) for _ in range(500))
-X,Y,W,H=160,90,1600,900
+X,Y,W,H=160,60,1600,900
 svg=f'''<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1920 1080">
 <!-- The comic page behind a panel: paper, the panel's frame at ({X}, {Y}) {W}x{H} with its gutter, the caption band in its bottom 180 px. -->
 <defs><radialGradient id="pv" cx="0.5" cy="0.45" r="0.75"><stop offset="0.6" stop-color="#7A4E34" stop-opacity="0"/><stop offset="1" stop-color="#7A4E34" stop-opacity="0.22"/></radialGradient>
