@@ -84,7 +84,9 @@ def revolution():
     b.append(figure('quill', 520, 690, 1.6, pose=dict(LOOK_UP, arm_upper_far=-60, arm_lower_far=-40)))
     b.append(figure('pim', 700, 700, 1.6 * 0.6, pose=dict(LOOK_UP, arm_upper_near=-120, arm_lower_near=-10)))
     b.append(figure('ruud', 880, 690, 1.6, flip=True, pose=dict(REACH)))
-    b.append(figure('ilka', 1180, 690, 1.6, flip=True, pose=LOOK_UP))
+    b.append(figure('ilka', 1150, 690, 1.6, flip=True, pose=LOOK_UP))
+    # even the constable's rod, kept as proof of no water, is being read
+    b.append(figure('fenn', 1420, 690, 1.6, pose=dict(head=14, torso=4)))
     b.append(water(655, 0, 1600, 100, op=0.6, seed=6))
     return b
 
