@@ -461,23 +461,31 @@ def arrest():
 
 
 def burst(cx, cy, r, seed=5):
-    """A burst of spray: overlapping round puffs, light on the left, a 20 % Ink cut on the right."""
+    """The sea thrown up through the gap: tapered jets fanning out, spray at their tips, bricks in the air."""
     rnd = random.Random(seed)
     g = []
+    base = cy + r * 0.35
+    for k in range(11):
+        a = math.radians(-90 + (k - 5) * 11 + rnd.uniform(-3, 3))
+        length = r * rnd.uniform(1.0, 1.6) * (1.15 - abs(k - 5) * 0.06)
+        w = r * 0.09
+        tx, ty = cx + math.cos(a) * length, base + math.sin(a) * length
+        nx, ny = -math.sin(a) * w, math.cos(a) * w
+        col = ['#9DBBB4', '#F5EAD0', '#FFF8E8'][k % 3]
+        g.append('<path d="M%.0f,%.0f Q%.0f,%.0f %.0f,%.0f Q%.0f,%.0f %.0f,%.0fZ" fill="%s"/>'
+                 % (cx - nx * 1.4, base - ny * 1.4, (cx + tx) / 2 - nx, (base + ty) / 2 - ny, tx, ty,
+                    (cx + tx) / 2 + nx, (base + ty) / 2 + ny, cx + nx * 1.4, base + ny * 1.4, col))
+        for j in range(3):
+            rr = r * rnd.uniform(0.06, 0.12)
+            px, py = tx + rnd.uniform(-20, 20), ty + rnd.uniform(-16, 10)
+            g.append('<circle cx="%.0f" cy="%.0f" r="%.0f" fill="%s"/>' % (px, py, rr, rnd.choice(['#F5EAD0', '#FFF8E8', '#9DBBB4'])))
     for k in range(26):
-        a = rnd.uniform(math.pi, 2 * math.pi)
-        d = rnd.uniform(0.2, 1.0) * r
-        x, y = cx + math.cos(a) * d, cy + math.sin(a) * d * 1.1
-        rr = rnd.uniform(0.18, 0.34) * r
-        g.append('<circle cx="%.0f" cy="%.0f" r="%.0f" fill="%s"/>' % (x, y, rr, rnd.choice(['#F5EAD0', '#FFF8E8', '#9DBBB4'])))
-        g.append('<path d="M%.0f,%.0f a%.0f,%.0f 0 0 1 0,%.0f a%.0f,%.0f 0 0 0 0,%.0f z" fill="#1B2238" opacity="0.12"/>'
-                 % (x, y - rr, rr, rr, 2 * rr, rr * 0.6, rr, -2 * rr))
-    for k in range(22):
         a = rnd.uniform(math.pi * 1.05, math.pi * 1.95)
-        d = rnd.uniform(0.9, 1.5) * r
-        x, y = cx + math.cos(a) * d, cy + math.sin(a) * d
+        d = rnd.uniform(0.8, 1.7) * r
+        x, y = cx + math.cos(a) * d, base + math.sin(a) * d
         g.append('<rect x="%.0f" y="%.0f" width="14" height="8" rx="2" fill="#A8533E" transform="rotate(%d %.0f %.0f)"/>'
                  % (x, y, rnd.randint(0, 90), x, y))
+    g.append('<ellipse cx="%.0f" cy="%.0f" rx="%.0f" ry="%.0f" fill="#F5EAD0"/>' % (cx, base, r * 0.55, r * 0.16))
     return ''.join(g)
 
 
