@@ -81,7 +81,7 @@ def chain(bone, pose, rise):
     return ' '.join(reversed(parts))
 
 
-def figure(skin, x, y, s=1.0, flip=False, pose=None, rise=(0, 0), shadow=True, skip=(), extra=None, rot=0):
+def figure(skin, x, y, s=1.0, flip=False, pose=None, rise=(0, 0), shadow=True, skip=(), extra=None, rot=0, bare=()):
     """A person from the rig's fourteen pieces. pose: rig degrees (positive = counter-clockwise as drawn).
     extra: {slot: svg drawn just after that slot, in that bone's frame}."""
     p = dict(IDLE)
@@ -96,6 +96,9 @@ def figure(skin, x, y, s=1.0, flip=False, pose=None, rise=(0, 0), shadow=True, s
         if slot in skip:
             continue
         _, body = inner('people/%s/%s' % (skin, slot))
+        if slot in bare:
+            # the hand without what it carries: the carried thing is the piece's first group, under the hand
+            body = re.sub(r'^(\s*<defs>.*?</defs>\s*)?<g transform="translate\([^)]*\)">.*?</g>', lambda m: m.group(1) or '', body, count=1, flags=re.S)
         t = chain(slot, p, rise)
         out.append('<g transform="%s">%s%s</g>' % (t, body, (extra or {}).get(slot, '')))
     out.append('</g>')

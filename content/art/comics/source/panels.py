@@ -60,11 +60,14 @@ def government():
     # a dry desk on the quay, stood in the water
     b.append(put('furniture/office/desk', 430, 640, 1.35))
     b.append(put('furniture/office/desk_papers', 400, 640 - 100, 1.35))
-    b.append(put('items/report_form', 395, 520, 0.8, rot=-8))
-    b.append(put('items/rubber_stamp', 470, 522, 0.55))
+    b.append(put('items/report_form', 385, 520, 0.8, rot=-8))
+    # the sheet being stamped: the block drawn dry, no water line on it
+    b.append('<path d="M428,538 L522,538 L532,546 L420,546Z" fill="#F5EAD0"/><path d="M460,540h22v4h-22z" fill="#A8533E" opacity="0.7"/>'
+             '<path d="M504,541h12" stroke="#662D36" stroke-width="2"/>')
     b.append(put('items/poster_not_rising', 818, 420, 0.9))
-    b.append(figure('kroll', 560, 650, 1.6, flip=False,
-                    pose=dict(arm_upper_near=-62, arm_lower_near=-48, hand_near=-10, head=10, torso=3)))
+    stamp = '<g transform="translate(-2 22) scale(0.32)">%s</g>' % inner('items/rubber_stamp')[1]
+    b.append(figure('kroll', 560, 650, 1.6, flip=False, bare=('hand_near',), extra=dict(hand_near=stamp),
+                    pose=dict(torso=12, head=14, arm_upper_near=-34, arm_lower_near=-26, hand_near=20)))
     b.append(figure('crake', 260, 660, 1.65, flip=True, pose=dict(head=-4)))
     b.append(figure('fenn', 140, 665, 1.6, flip=True, pose=dict(head=-2)))
     b.append(water(630, 0, 1600, 120, op=0.7, seed=5))
