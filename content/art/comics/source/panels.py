@@ -210,6 +210,13 @@ def war():
 
 def peace():
     b = sluice_scene(True, y=400, open_=1.6)
+    # morning: a low sun over the dyke and gulls back over the water
+    b.insert(1, '<defs><radialGradient id="sun" r="0.5"><stop offset="0" stop-color="#FBD97F" stop-opacity="0.7"/>'
+                '<stop offset="1" stop-color="#FBD97F" stop-opacity="0"/></radialGradient></defs>'
+                '<circle cx="1300" cy="330" r="300" fill="url(#sun)"/><circle cx="1300" cy="330" r="62" fill="#FBD97F"/>')
+    for gx, gy, gs in ((300, 150, 1.0), (380, 110, 0.8), (1180, 170, 0.9), (1460, 120, 0.7)):
+        b.append('<path transform="translate(%d %d) scale(%g)" d="M-30,0 Q-15,-16 0,0 Q15,-16 30,0 Q15,-8 0,6 Q-15,-8 -30,0Z" fill="#F5EAD0"/>'
+                 % (gx, gy, gs))
     hs = dict(arm_upper_near=-48, arm_lower_near=-30, hand_near=-6)
     b.append(figure('tamsin', 630, 348, 1.3, flip=True, pose=dict(head=4)))
     b.append(figure('lio', 742, 348, 1.3, flip=True, pose=hs))
