@@ -1,5 +1,7 @@
 using Tarnwick.Engine.Rendering;
+using Tarnwick.Engine.Input;
 using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Tests.Controls;
 using Tarnwick.Game.Interface.Mail;
 using Tarnwick.Game.Story.Quests.Conditions;
 using Tarnwick.Game.Tests.Story.Conditions;
@@ -36,6 +38,26 @@ public sealed class MailboxWindowTests
         }
 
         Assert.Equal(fronts, string.Join(' ', seen));
+    }
+
+    [Fact]
+    public void A_trigger_held_down_steps_once_until_it_is_let_go()
+    {
+        using var mail = new MailboxScene();
+        mail.Post("newspaper", "letter_ministry", "letter_registry");
+        mail.Window.Show();
+        mail.Scene.Input.PadAdded(3, "pad");
+        mail.Scene.Frames(1);
+
+        var fronts = new List<int>();
+        foreach (var (axis, value) in new[] { (PadAxis.RightTrigger, 1f), (PadAxis.RightTrigger, 0f), (PadAxis.RightTrigger, 1f), (PadAxis.RightTrigger, 0f), (PadAxis.LeftTrigger, 1f) })
+        {
+            mail.Scene.Input.PadAxis(3, axis, value);
+            mail.Scene.Frames(10);
+            fronts.Add(mail.Window.CurrentIndex);
+        }
+
+        Assert.Equal([1, 1, 2, 2, 1], fronts);
     }
 
     [Fact]
