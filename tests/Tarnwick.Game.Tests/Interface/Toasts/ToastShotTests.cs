@@ -29,4 +29,24 @@ public sealed class ToastShotTests
         Assert.True(Tarnwick.Engine.Mathematics.Color.TryParseHex("E4CEA6", out var manila));
         Assert.True(Pixels.Share(shot, card, manila) > 0.3, "the card is not drawn in manila");
     }
+
+    [Fact]
+    public void A_quest_toast_shows_its_heading_and_its_header_on_a_paper_card()
+    {
+        using var scene = new WindowScene(office: true);
+        var toast = scene.Add<Popup>("toast");
+        scene.Frames(1);
+        var obj = scene.World.CreateObject("errand", scene.Scene);
+        obj.SetActive(false);
+        var giver = scene.Content.Asset<Tarnwick.Game.Residents.Records.NPCData>("Fat_Dealer");
+        toast.AddQuest((Tarnwick.Game.Story.Quests.Quest)obj.AddComponent(new Tarnwick.Game.Story.Quests.Quest { Header = "$7457", Giver = giver }));
+        scene.Seconds(0.5f);
+        var shot = scene.Shot("toast-quest");
+
+        Assert.Equal(Popup.State.Visible, toast.CurrentState);
+        Assert.Empty(scene.ClippedTexts(toast.Object));
+        var card = toast.Object.Find("quest/card")!.GetComponent<UiRect>()!.ScreenBounds;
+        Assert.True(Tarnwick.Engine.Mathematics.Color.TryParseHex("F5EAD0", out var paper));
+        Assert.True(Pixels.Share(shot, card, paper) > 0.3, "the card is not drawn in paper");
+    }
 }
