@@ -6,8 +6,11 @@ using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Money;
+using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
+using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Story;
 
 namespace Tarnwick.Game.Interface.Telegrams;
 
@@ -122,6 +125,12 @@ public sealed class TelegramsController : Component
             GameOver?.Show(LastText);
         }
     }
+
+    /// <summary>The ending's menu button: back to the chapter's main menu, nothing saved.</summary>
+    public void ExitToMenu() => Level.instance?.ApplicationQuit();
+
+    /// <summary>The ending's button to start again: a new game of the chapter.</summary>
+    public void NewGame() => SaveLoadController.instance?.LoadSceneAsync(ChapterSettings.SceneTypes.Game);
 
     protected override void OnDestroy()
     {
