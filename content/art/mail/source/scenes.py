@@ -353,14 +353,19 @@ def day05():
     o.append(rect(720, 0, 16, 220, "Ink", 0.8))
     for y in range(10, 210, 22):
         o.append(rect(640, y, 96, 4, "Ink", 0.7))
-    o.append(path("M420,60 H700 V72 H420Z", "Manila"))
-    o.append(rect(420, 70, 280, 5, "Ink", 0.4))
+    o.append(path("M400,54 H700 V70 H400Z", "Manila"))
+    o.append(rect(400, 66, 300, 6, "Ink", 0.45))
+    o.append(rect(640, 40, 96, 16, "Ink", 0.85))
+    # the pool's ladder down the wall, its rails bright
+    o.append(line("M80,200 q0,-20 16,-20 V360 M120,200 q0,-20 16,-20 V360", "Highlight", 4))
+    for y in (240, 280, 320):
+        o.append(line("M96,%dH136" % y, "Highlight", 3))
     # visitors in coats on the floor of the pool, looking up at the board
-    up = dict(head=-22, torso=-4)
+    up = dict(head=-24, torso=-5)
     o.append(figure("lio", 250, 440, 1.05, up, face_right=True, swap=plain(), extra={}))
-    o.append(figure("hobb", 340, 446, 1.05, dict(head=-14), face_right=True, swap=plain()))
-    o.append(figure("kroll", 440, 452, 1.05, dict(head=-24, torso=-3), face_right=True, swap=plain()))
-    o.append(figure("vesna", 160, 448, 1.05, dict(head=-20), face_right=True, swap=plain()))
+    o.append(figure("hobb", 340, 446, 1.05, dict(head=-20), face_right=True, swap=plain()))
+    o.append(figure("kroll", 440, 452, 1.05, dict(head=-26, torso=-5), face_right=True, swap=plain()))
+    o.append(figure("vesna", 190, 448, 1.05, dict(head=-22, torso=-4), face_right=True, swap=plain()))
     # the attendant with the mop, the bucket half full
     mop = dict(torso=8, arm_upper_near=-30, arm_lower_near=-40, hand_near=-10, arm_upper_far=-40, arm_lower_far=-10)
     hx, hy = at(610, 480, 1.2, False, mop, "hand_near", -2, 10)
@@ -403,15 +408,22 @@ def day06():
         o.append(rect(40 - k * 10, 300 + k * 12, 720 + k * 20, 12, mix("Paper", "Fog", 0.45 + k * 0.05)))
     o.append(rect(0, 348, W, 152, mix("Manila", "Fog", 0.5)))
     # the collection van behind, right, standing in a sheet of water to its axles
-    vx, vy = 560, 370
-    o.append(rect(vx, vy - 110, 200, 90, "DeepWater"))
-    o.append(rect(vx + 150, vy - 96, 60, 70, "DeepWater"))
-    o.append(rect(vx + 158, vy - 88, 40, 26, "Fog", 0.7))
-    o.append(rect(vx, vy - 30, 212, 14, "Ink", 0.6))
-    o.append(rect(vx - 30, vy - 22, 280, 30, "CanalSlate"))
-    o.append(rect(vx - 30, vy - 22, 280, 3, "Highlight", 0.6))
-    o.append(path("M%d,%d h212 v22 h-212Z" % (vx, vy - 20), "DeepWater", 0.5))
-    o.append(shine(vx - 20, vy - 12, 260, 3, 6))
+    vx, vy = 560, 372
+    o.append(path("M%d,%d h170 q10,0 10,10 v92 h-180Z" % (vx + 40, vy - 130), mix("DeepWater", "Fog", 0.25)))
+    o.append(path("M%d,%d h44 l14,-40 h-40 q-18,0 -18,18Z" % (vx, vy - 28), mix("DeepWater", "Fog", 0.25)))
+    o.append(path("M%d,%d h44 v-66 h-30 q-14,0 -14,14Z" % (vx, vy - 28), mix("DeepWater", "Fog", 0.25)))
+    o.append(path("M%d,%d h26 v-26 h-18 q-8,0 -8,8Z" % (vx + 8, vy - 60), "Fog"))
+    o.append(rect(vx + 40, vy - 130, 8, 102, "Ink", 0.3))
+    o.append(rect(vx + 60, vy - 110, 150, 40, "Ink", 0.12))
+    o.append(rect(vx, vy - 32, 220, 8, "Ink", 0.6))
+    for wx in (vx + 34, vx + 180):
+        o.append('<circle cx="%d" cy="%d" r="20" fill="#1B2238"/><circle cx="%d" cy="%d" r="8" fill="#9DBBB4"/>' % (wx, vy - 14, wx, vy - 14))
+    o.append(path("M%d,%d h320 v40 h-320Z" % (vx - 60, vy - 18), mix("CanalSlate", "Fog", 0.45)))
+    o.append(rect(vx - 60, vy - 18, 320, 3, "Highlight", 0.9))
+    o.append(rect(vx, vy - 15, 220, 14, "DeepWater", 0.55))
+    for k in range(4):
+        o.append(rect(vx + 10 + k * 12, vy - 6 + k * 6, 200 - k * 30, 3, "Ink", 0.25))
+    o.append(shine(vx - 40, vy - 8, 280, 3, 6))
     # the mountain of buckets
     rnd = random.Random(66)
     for row in range(9):
@@ -421,10 +433,10 @@ def day06():
             y = 470 - row * 26 + rnd.uniform(-4, 4)
             o.append(bucket(x, y, 1.0, rnd.uniform(-40, 40), rnd.uniform(0, 0.25)))
     # the boy on top, waving his cap
-    wave = dict(arm_upper_near=-160, arm_lower_near=-30, hand_near=-10, arm_upper_far=20, arm_lower_far=-30,
-                leg_upper_near=-18, leg_lower_near=28, foot_near=-6, leg_upper_far=8, leg_lower_far=6, head=-6)
+    wave = dict(arm_upper_near=158, arm_lower_near=-22, hand_near=-10, arm_upper_far=25, arm_lower_far=-40,
+                leg_upper_near=-18, leg_lower_near=28, foot_near=-6, leg_upper_far=8, leg_lower_far=6, head=-4, torso=-3)
     cap = '<g transform="translate(-2 10)"><path d="M-10,2 A10,8 0 0 1 10,2Z" fill="#72894B"/><path d="M-16,2H10V5H-16Z" fill="#5D7040"/></g>'
-    o.append(figure("lenart", 300, 246, 0.95, wave, face_right=True, swap=plain(), extra={"hand_near": cap}))
+    o.append(figure("lenart", 296, 250, 1.1, wave, face_right=True, swap=plain(), extra={"hand_near": cap}))
     photo("news_day_06_buckets", "".join(o), d, seed=106)
 
 
@@ -438,6 +450,8 @@ def surplice():
                  '<path d="M-10,-64 L8,-64 L0,-56Z" fill="#1B2238" opacity="0.3"/>' % w,
         "arm_upper_near": '<path d="M-8,-4 A8,8 0 0 1 8,-4 L12,30 L-12,30Z" fill="%s"/>' % w,
         "arm_upper_far": '<path d="M-8,-4 A8,8 0 0 1 8,-4 L12,30 L-12,30Z" fill="%s"/>' % mix("Highlight", "Ink", 0.15),
+        "arm_lower_near": '<path d="M-11,-2 L11,-2 L14,26 L-14,26Z" fill="%s"/><path d="M4,-2 L11,-2 L14,26 L6,26Z" fill="#1B2238" opacity="0.1"/>' % w,
+        "arm_lower_far": '<path d="M-11,-2 L11,-2 L14,26 L-14,26Z" fill="%s"/>' % mix("Highlight", "Ink", 0.15),
         "leg_lower_near": '<path d="M-7,-2 L7,-2 L6,46 L-6,46Z" fill="#1B2238"/>',
         "leg_lower_far": '<path d="M-7,-2 L7,-2 L6,46 L-6,46Z" fill="#1B2238"/>',
         "leg_upper_near": '<path d="M-9,-2 L9,-2 L8,46 L-8,46Z" fill="#1B2238"/>',
@@ -446,7 +460,7 @@ def surplice():
 
 
 def day07():
-    d = grad("s7", mix("Fog", "Ink", 0.3), mix("Paper", "Fog", 0.5))
+    d = grad("s7", mix("Fog", "Ink", 0.12), mix("Paper", "Fog", 0.5))
     o = [rect(0, 0, W, H, "url(#s7)")]
     # stone: a pier at the right with the hymn board, a tall window at the left
     o.append(path("M60,0 V220 a60,60 0 0 1 120,0 V0Z", "Ink", 0.0))
@@ -475,8 +489,10 @@ def day07():
         o.append(figure(skin, x, 470, 1.28, dict(head=-6 + i % 2 * 4), swap=plain(), extra=surplice()))
     o.append(figure("pim", 122, 476, 1.28 * 0.6, dict(head=-8), swap=plain(), extra=surplice()))
     o.append(figure("lenart", 380, 476, 1.28 * 0.8, dict(head=-8), swap=plain(), extra=surplice()))
-    o.append(rect(0, 420, 620, 80, mix("Walnut", "Ink", 0.2)))
-    o.append(rect(0, 420, 620, 6, "Manila", 0.6))
+    o.append(rect(0, 392, 620, 108, mix("Walnut", "Manila", 0.3)))
+    o.append(rect(0, 392, 620, 6, "Manila", 0.6))
+    for x in range(20, 620, 100):
+        o.append(rect(x, 410, 80, 70, "Ink", 0.18))
     # the conductor, her back half to us, finger to her own lips
     hush = dict(torso=2, head=4, arm_upper_near=-28, arm_lower_near=-128, hand_near=-26, arm_upper_far=6, arm_lower_far=-20)
     ex = {"hand_near": '<path d="M-3,12 L-3,26 Q-1,28 1,26 L0,12Z" fill="#F3C9A5"/>'}
@@ -518,7 +534,7 @@ def day08():
         o.append(figure(skin, x, y, sc, pose, swap=plain(), extra=ex))
     # mothers, one with a handkerchief up
     o.append(figure("tamsin", 600, 490, 1.2, dict(head=-10), face_right=False, swap=plain()))
-    wave = dict(head=-10, arm_upper_near=-150, arm_lower_near=-20, hand_near=-10)
+    wave = dict(head=-10, arm_upper_near=155, arm_lower_near=-25, hand_near=-10)
     hk = '<path d="M-2,10 l10,4 l-4,16 l-12,-6Z" fill="#FFF8E8"/>'
     o.append(figure("hedda", 690, 494, 1.22, wave, swap=plain(), extra={"hand_near": hk}))
     o.append(figure("saskia", 770, 498, 1.22, dict(head=-8), swap=plain()))
