@@ -508,7 +508,8 @@ def day08():
     # the dyke's flank and its ramp climbing to the right; past the crest, a line of bright sea
     o.append(path("M0,250 L800,60 L800,500 L0,500Z", mix("Moss", "Fog", 0.4)))
     o.append(path("M0,250 L800,60 L800,52 L0,242Z", mix("Moss", "Ink", 0.3)))
-    o.append(line("M560,110 L800,52", "Highlight", 2.5, 0.9))
+    o.append(path("M640,90 L800,52 L800,40 Z", "CanalSlate"))
+    o.append(line("M700,72 l30,-7 M760,58 l24,-6", "Highlight", 1.5, 0.9))
     o.append(path("M0,330 L800,140 L800,180 L0,370Z", mix("Manila", "Fog", 0.3)))
     o.append(path("M0,330 L800,140 L800,146 L0,336Z", "Ink", 0.35))
     for k in range(12):
@@ -518,20 +519,16 @@ def day08():
     o.append(rect(0, 420, W, 80, mix("Paper", "Fog", 0.6)))
     o.append(rect(0, 418, W, 6, "Ink", 0.4))
     # the column of boys up the ramp, boots new, shovels on the shoulder
-    s = 0.95
+    s = 1.0
     for i in range(6):
-        x = 120 + i * 110
-        y = 352 - x * 0.2375
-        pose = WALK if i % 2 == 0 else WALK2
-        pose = dict(pose)
-        pose.update(arm_upper_near=-28, arm_lower_near=-120, hand_near=-10, torso=6)
-        hx, hy = at(x, y, s, False, pose, "hand_near", -2, 10)
-        skin = ("joss", "joss", "lenart", "joss", "joss", "joss")[i]
-        sc = s * (0.92 if skin == "lenart" else 1)
-        ex = rubber_boots()
-        o.append(line("M%.1f,%.1f L%.1f,%.1f" % (hx - 40, hy + 30, hx + 44, hy - 34), "Walnut", 3.5))
-        o.append(path("M%.1f,%.1f l14,-12 l12,12 l-14,12Z" % (hx + 40, hy - 44), "Fog"))
-        o.append(figure(skin, x, y, sc, pose, swap=plain(), extra=ex))
+        x = 90 + i * 118
+        y = 364 - x * 0.2375
+        pose = dict(WALK if i % 2 == 0 else WALK2)
+        pose.update(arm_upper_near=-30, arm_lower_near=-118, hand_near=-10, torso=7, head=-4 + (i * 7) % 9)
+        hx, hy = at(x, y, s, True, pose, "hand_near", -2, 10)
+        o.append(line("M%.1f,%.1f L%.1f,%.1f" % (hx + 42, hy + 28, hx - 46, hy - 40), "Walnut", 3.5))
+        o.append(path("M%.1f,%.1f l-16,-10 l-10,14 l16,10Z" % (hx - 40, hy - 42), "Fog"))
+        o.append(figure("joss", x, y, s, pose, face_right=True, swap=plain(), extra=rubber_boots()))
     # mothers, one with a handkerchief up
     o.append(figure("tamsin", 600, 490, 1.2, dict(head=-10), face_right=False, swap=plain()))
     wave = dict(head=-10, arm_upper_near=155, arm_lower_near=-25, hand_near=-10)
@@ -544,43 +541,47 @@ def day08():
 # ------------------------------------------------------------------ day 9
 
 def day09():
-    d = grad("s9", "Paper", "Fog")
+    d = grad("s9", "Fog", "Paper")
     o = [rect(0, 0, W, H, "url(#s9)")]
-    o.append(bricks(0, 40, W, 460, mix("Brick", "Fog", 0.2), 9))
+    # a row of house fronts, each its own brick, parted by downpipes
+    tones = ("Brick", "Walnut", "Brick", "Oxblood", "Brick")
+    for k in range(5):
+        o.append(bricks(k * 160, 52, 160, 448, mix(tones[k], "Fog", 0.35 + 0.08 * (k % 2)), 9 + k, op=0.14))
+        o.append(rect(k * 160 - 4, 52, 8, 448, mix("Fog", "Ink", 0.5)))
     # the gutter and its gulls
-    o.append(rect(0, 30, W, 16, "Ink", 0.75))
-    o.append(rect(0, 44, W, 4, "Fog", 0.6))
-    o.append(gulls([(120, 24), (170, 22), (520, 24), (610, 25)], 1.2))
+    o.append(rect(0, 42, W, 14, "Ink", 0.8))
+    o.append(rect(0, 54, W, 3, "Fog", 0.6))
+    o.append(gulls([(110, 30), (160, 28), (470, 31), (552, 30)], 2.0))
     # the tide line, low on the brick
-    o.append(rect(0, 452, W, 48, "DeepWater", 0.25))
-    o.append(line("M0,452 q100,-4 200,0 t200,0 t200,0 t200,0", "DeepWater", 2, 0.5))
-    # windows pasted over with the paper's pages
+    o.append(rect(0, 452, W, 48, "DeepWater", 0.3))
+    o.append(line("M0,452 q100,-4 200,0 t200,0 t200,0 t200,0", "DeepWater", 2, 0.6))
+    # windows pasted over with the paper's pages; the last one half done
     rnd = random.Random(99)
     for row, y in enumerate((90, 270)):
         for k in range(5):
             x = 40 + k * 160
             o.append(rect(x - 8, y - 8, 96, 136, mix("Paper", "Fog", 0.4)))
-            o.append(rect(x, y, 80, 120, "Paper"))
+            half = (row == 0 and k == 4)
+            o.append(rect(x, y, 80, 120, "DeepWater"))
+            o.append(rect(x, y, 80, 64 if half else 120, "Paper"))
             for cx in (x + 4, x + 42):
                 yy = y + 6
-                while yy < y + 114:
+                while yy < y + (58 if half else 114):
                     o.append(rect(cx, yy, 34 * rnd.uniform(0.7, 1), 2.5, "Ink", 0.35))
                     yy += 6
-            o.append(rect(x + 4, y + 30, 72, 36, mix("Paper", "Ink", 0.35)))
-            o.append(rect(x, y + 60, 80, 2, "Ink", 0.1))
+            o.append(rect(x + 4, y + 26, 72, 30, mix("Paper", "Ink", 0.35)))
             o.append(rect(x - 8, y + 126, 96, 8, mix("Paper", "Fog", 0.2)))
-    # the fitter on his ladder, pasting the last sheet up
-    o.append(line("M640,500 L700,150 M690,500 L750,150", "Walnut", 6))
-    for k in range(10):
-        y = 480 - k * 34
-        x = 640 + (500 - y) * 60 / 350
-        o.append(line("M%.1f,%.1f h50" % (x, y), "Walnut", 4))
-    paste = dict(torso=-4, head=-12, arm_upper_near=-140, arm_lower_near=-30, hand_near=-20, arm_upper_far=-60, arm_lower_far=-40,
-                 leg_upper_near=-30, leg_lower_near=40, foot_near=-10)
-    brush = '<g transform="translate(-2 10) rotate(-10)"><rect x="-2" y="-10" width="4" height="20" fill="#7A4E34"/><rect x="-7" y="-22" width="14" height="12" fill="#F5EAD0"/></g>'
-    o.append(figure("sool", 730, 318, 1.05, paste, swap=plain(), extra={"hand_near": brush}))
-    o.append(rect(605, 220, 80, 120, "Paper"))
-    o.append(rect(600, 216, 86, 4, "Ink", 0.15))
+    # the rest of that sheet hanging from the fitter's bucket rim... no: held up under the brush
+    # the fitter on his ladder at the last window
+    o.append(line("M560,500 L604,70 M608,500 L652,70", "Walnut", 6))
+    for k in range(12):
+        y = 470 - k * 36
+        x = 560 + (500 - y) * 44 / 430
+        o.append(line("M%.1f,%.1f h48" % (x, y), "Walnut", 4))
+    pose = dict(torso=-2, head=-10, arm_upper_far=-140, arm_lower_far=-20, hand_far=-10, arm_upper_near=-40, arm_lower_near=-50,
+                leg_upper_near=-34, leg_lower_near=44, foot_near=-10, leg_upper_far=2)
+    brush = '<g transform="translate(-2 10) rotate(-20)"><rect x="-2" y="-2" width="4" height="16" fill="#7A4E34"/><rect x="-8" y="12" width="16" height="12" fill="#F5EAD0"/></g>'
+    o.append(figure("sool", 640, 326, 1.15, pose, face_right=True, swap=plain(), extra={"hand_far": brush}))
     photo("news_day_09_windows", "".join(o), d, seed=109)
 
 
