@@ -591,16 +591,23 @@ def day10():
     d = grad("s10", mix("Paper", "Fog", 0.2), "Manila") + grad("f10", mix("Manila", "Walnut", 0.2), mix("Manila", "Walnut", 0.5))
     o = [rect(0, 0, W, H, "url(#s10)")]
     # the ceiling, the stain and its drop
-    o.append(path("M0,0 H800 V70 H0Z", mix("Paper", "Fog", 0.3)))
-    o.append(rect(0, 68, W, 8, "Ink", 0.2))
-    o.append('<ellipse cx="420" cy="34" rx="70" ry="20" fill="#7A4E34" opacity="0.55"/>')
-    o.append('<ellipse cx="420" cy="36" rx="40" ry="12" fill="#7A4E34" opacity="0.6"/>')
-    o.append('<ellipse cx="420" cy="38" rx="18" ry="6" fill="#1B2238" opacity="0.45"/>')
-    o.append(path("M420,118 q-6,10 0,14 q6,-4 0,-14Z", "Fog"))
-    o.append(path("M420,118 q-6,10 0,14 q6,-4 0,-14Z", "Ink", 0.3))
-    o.append('<circle cx="418" cy="128" r="1.5" fill="#FFF8E8"/>')
+    o.append(path("M0,0 H800 V62 L700,80 H100 L0,62Z", mix("Paper", "Fog", 0.35)))
+    o.append(path("M0,62 L100,80 H700 L800,62 V70 L700,86 H100 L0,70Z", "Ink", 0.25))
+    # the stain: rings of old tide, darker to the middle, and the drop on its way down
+    for k, (rx, ry, op) in enumerate(((92, 22, 0.25), (70, 17, 0.3), (50, 13, 0.35), (28, 8, 0.5))):
+        pts = []
+        rnd = random.Random(k + 3)
+        for j in range(14):
+            a = j / 14.0 * math.tau
+            r = 1 + rnd.uniform(-0.16, 0.16)
+            pts.append("%.1f,%.1f" % (420 + math.cos(a) * rx * r, 40 + k * 1.5 + math.sin(a) * ry * r))
+        o.append('<path d="M%sZ" fill="#7A4E34" opacity="%.2f"/>' % (" L".join(pts), op))
+        o.append('<path d="M%sZ" fill="none" stroke="#662D36" stroke-width="1.5" opacity="0.5"/>' % " L".join(pts))
+    o.append(path("M420,52 q-3,6 0,9 q3,-3 0,-9Z", "DeepWater", 0.7))
+    o.append(path("M420,150 q-7,12 0,17 q7,-5 0,-17Z", "DeepWater"))
+    o.append('<circle cx="418" cy="161" r="2" fill="#FFF8E8"/>')
     # the kitchen wall: a dresser, a window with a curtain, the skirting
-    o.append(rect(60, 90, 200, 230, "Walnut"))
+    o.append(rect(60, 96, 200, 224, mix("Walnut", "Manila", 0.35)))
     for y in (130, 180, 230):
         o.append(rect(70, y, 180, 6, "Ink", 0.35))
     for k in range(5):
@@ -621,14 +628,14 @@ def day10():
     rnd = random.Random(10)
     for k in range(9):
         a = math.radians(-90 + rnd.uniform(-34, 34))
-        L = rnd.uniform(110, 160)
+        L = rnd.uniform(120, 170)
         tx, ty = bx + math.cos(a) * L, by - 60 + math.sin(a) * L
         o.append(line("M%d,%d Q%.1f,%.1f %.1f,%.1f" % (bx + rnd.uniform(-10, 10), by - 60, bx, by - 100, tx, ty), "Moss", 3))
         o.append('<g transform="translate(%.1f %.1f)">' % (tx, ty))
         for p in range(6):
             pa = p * 60 + rnd.uniform(0, 30)
-            o.append('<ellipse cx="0" cy="-9" rx="5" ry="9" fill="#FBD97F" transform="rotate(%.0f)"/>' % pa)
-        o.append('<circle r="6" fill="#E0A232"/><circle r="3" fill="#A8533E"/></g>')
+            o.append('<ellipse cx="0" cy="-12" rx="7" ry="12" fill="#FFF8E8" transform="rotate(%.0f)"/>' % pa)
+        o.append('<circle r="9" fill="#FBD97F"/><circle r="5" fill="#E0A232"/></g>')
     o.append(path("M%d,%d l-10,-80 h104 l-10,80Z" % (bx - 42, by), "Fog"))
     o.append(path("M%d,%d l-10,-80 h30 l5,80Z" % (bx + 27, by), "Ink", 0.18))
     o.append('<ellipse cx="%d" cy="%d" rx="52" ry="9" fill="#9DBBB4"/>' % (bx, by - 80))
@@ -646,46 +653,56 @@ def day11():
     # far hills and, small under them, the Overmark sluice gates with a thread of white at their foot
     o.append(path("M0,230 Q120,150 240,200 Q360,120 520,190 Q660,140 800,200 V320 H0Z", mix("Fog", "Moss", 0.3)))
     o.append(path("M0,260 Q200,220 400,250 Q600,230 800,250 V320 H0Z", mix("Fog", "Moss", 0.5)))
-    gx, gy = 540, 232
-    o.append(rect(gx, gy, 120, 26, mix("Fog", "Ink", 0.45)))
+    # the dam across the valley's mouth: a long wall, four gates in it, the gantries above, a thread at each foot
+    gx, gy = 500, 218
+    o.append(rect(gx, gy, 240, 30, mix("Fog", "Ink", 0.3)))
+    o.append(rect(gx, gy, 240, 4, mix("Fog", "Ink", 0.5)))
     for k in range(4):
-        o.append(rect(gx + 6 + k * 29, gy + 4, 20, 22, mix("Fog", "Ink", 0.65)))
-        o.append(line("M%d,%d V%d" % (gx + 16 + k * 29, gy + 26, gy + 36), "Highlight", 1.5, 0.9))
-    o.append(rect(gx - 30, gy + 34, 180, 4, "Highlight", 0.6))
-    o.append(rect(0, 300, W, 200, mix("Moss", "Fog", 0.5)))
+        x = gx + 16 + k * 58
+        o.append(rect(x, gy + 6, 36, 22, mix("Fog", "Ink", 0.7)))
+        o.append(line("M%d,%dV%dM%d,%dV%dM%d,%dH%d" % (x + 2, gy, gy - 18, x + 34, gy, gy - 18, x - 2, gy - 18, x + 38), mix("Fog", "Ink", 0.6), 2.2))
+        o.append(line("M%d,%dV%d" % (x + 18, gy + 28, gy + 40), "Highlight", 1.4, 0.9))
+    o.append(rect(gx - 10, gy + 38, 260, 3, "Highlight", 0.45))
+    o.append(path("M0,300 H800 V500 H0Z", mix("Moss", "Fog", 0.5)))
     # the Ministry man, near, smiling, his back to all of it
-    o.append(figure("kroll", 260, 880, 3.6, dict(head=6, torso=0, arm_upper_near=2, arm_lower_near=-10), swap=plain()))
+    o.append(figure("kroll", 300, 880, 3.7, dict(head=4, torso=0, arm_upper_near=2, arm_lower_near=-10), swap=plain()))
     photo("news_day_11_sluices", "".join(o), d, seed=111)
 
 
 # ------------------------------------------------------------------ day 12
 
+def lantern():
+    """A storm lantern hanging from the grip by its bail, lit."""
+    return ('<g transform="translate(-2 10)"><path d="M-6,0 q6,-8 12,0" fill="none" stroke="#1B2238" stroke-width="1.4"/>'
+            '<circle cx="0" cy="14" r="16" fill="#FBD97F" opacity="0.35"/>'
+            '<rect x="-7" y="2" width="14" height="4" fill="#1B2238"/><rect x="-6" y="6" width="12" height="14" rx="3" fill="#FBD97F"/>'
+            '<rect x="-2" y="9" width="4" height="8" fill="#FFF8E8"/><rect x="-8" y="20" width="16" height="4" fill="#1B2238"/></g>')
+
+
 def day12():
-    d = (grad("s12", mix("Ink", "DeepWater", 0.3), mix("Rose", "Fog", 0.4))
-         + '<radialGradient id="lamp" cx="50%" cy="50%" r="50%"><stop offset="0" stop-color="#FBD97F" stop-opacity="0.85"/>'
+    d = (grad("s12", mix("Ink", "DeepWater", 0.25), mix("Rose", "Fog", 0.55))
+         + '<radialGradient id="lamp" cx="50%" cy="50%" r="50%"><stop offset="0" stop-color="#FBD97F" stop-opacity="0.7"/>'
            '<stop offset="1" stop-color="#FBD97F" stop-opacity="0"/></radialGradient>')
-    o = [rect(0, 0, W, H, "url(#s12)")]
-    # the crest and the Brigade on it, against the sky; the bank below going dark toward the town
-    o.append(rect(0, 300, W, 200, mix("Ink", "Moss", 0.25)))
-    o.append(rect(0, 296, W, 8, mix("Ink", "Fog", 0.3)))
+    o = [rect(0, 0, W, 410, "url(#s12)")]
+    o.append(rect(0, 380, W, 30, mix("Rose", "Paper", 0.5), 0.6))
     # spray, once, over a shoulder: the only sign of what is behind them
-    o.append(path("M455,146 q10,-20 24,-8 q8,-16 20,-2" , "Fog", 0.0))
-    for k, (x, y) in enumerate(((486, 150), (494, 142), (502, 150), (478, 158), (510, 160))):
-        o.append('<circle cx="%d" cy="%d" r="%.1f" fill="#FFF8E8" opacity="0.7"/>' % (x, y, 1.8 - k * 0.2))
-    skins = ["joss", "fenn", "sool", "ruud", "joss", "lio", "haan", "tuttle", "joss"]
-    lam = []
+    rnd = random.Random(12)
+    for k in range(16):
+        o.append('<circle cx="%.1f" cy="%.1f" r="%.1f" fill="#FFF8E8" opacity="%.2f"/>' % (478 + rnd.uniform(-16, 16), 196 + rnd.uniform(-14, 10), rnd.uniform(0.8, 2.0), rnd.uniform(0.4, 0.8)))
+    o.append(line("M462,206 q14,-26 34,-10", "Highlight", 1.2, 0.5))
+    # the crest, and the bank below it going dark toward the town
+    o.append(rect(0, 404, W, 96, mix("Ink", "Moss", 0.3)))
+    o.append(rect(0, 400, W, 8, mix("Ink", "Fog", 0.35)))
+    skins = ["joss", "fenn", "sool", "ruud", "tuttle", "lio", "haan", "crake", "joss", "tench"]
+    glow = []
     for i, skin in enumerate(skins):
-        x = 40 + i * 90
-        pose = dict(arm_upper_near=-40, arm_lower_near=-70, hand_near=-20, head=0)
-        hx, hy = at(x, 310, 1.02, False, pose, "hand_near", -2, 10)
-        lam.append((hx, hy))
-        o.append(figure(skin, x, 310, 1.02, pose, swap=plain(), extra=rubber_boots()))
-    for hx, hy in lam:
-        o.append('<circle cx="%.1f" cy="%.1f" r="34" fill="url(#lamp)"/>' % (hx, hy + 12))
-        o.append(rect(hx - 7, hy + 4, 14, 18, "Lamplight", 1, 2))
-        o.append(rect(hx - 8, hy + 2, 16, 4, "Ink"))
-        o.append(rect(hx - 8, hy + 22, 16, 3, "Ink"))
-    o.append(rect(0, 400, W, 100, "Ink", 0.35))
+        x = 20 + i * 84
+        pose = dict(arm_upper_near=3, arm_lower_near=-10, hand_near=-4, head=-2 + (i % 3) * 2)
+        hx, hy = at(x, 404, 1.28, i % 2 == 1, pose, "hand_near", -2, 10)
+        glow.append((hx, hy))
+        o.append(figure(skin, x, 404, 1.28, pose, face_right=(i % 2 == 1), swap=plain(), extra=dict(rubber_boots(), hand_near=lantern())))
+    for hx, hy in glow:
+        o.append('<ellipse cx="%.1f" cy="%.1f" rx="36" ry="8" fill="#FBD97F" opacity="0.08"/>' % (hx, 420))
     photo("news_day_12_festival", "".join(o), d, seed=112, gamma=1.05)
 
 
