@@ -172,12 +172,13 @@ def halftone_defs(seed):
     """A coarse screen at 45 degrees: paper specks that open the darks and ink dots that grey the lights,
     with the paper's grain."""
     return (
-        '<pattern id="ht-paper" width="7" height="7" patternUnits="userSpaceOnUse" patternTransform="rotate(45)">'
-        '<circle cx="3.5" cy="3.5" r="1.55" fill="%s"/></pattern>'
-        '<pattern id="ht-ink" width="7" height="7" patternUnits="userSpaceOnUse" patternTransform="rotate(45)">'
-        '<circle cx="0" cy="0" r="1.35" fill="%s"/><circle cx="7" cy="0" r="1.35" fill="%s"/>'
-        '<circle cx="0" cy="7" r="1.35" fill="%s"/><circle cx="7" cy="7" r="1.35" fill="%s"/></pattern>'
-        % (P["Paper"], P["Ink"], P["Ink"], P["Ink"], P["Ink"])
+        '<pattern id="ht-paper" width="10" height="10" patternUnits="userSpaceOnUse">'
+        '<circle cx="5" cy="5" r="1.55" fill="%s"/><circle cx="0" cy="0" r="1.55" fill="%s"/><circle cx="10" cy="0" r="1.55" fill="%s"/>'
+        '<circle cx="0" cy="10" r="1.55" fill="%s"/><circle cx="10" cy="10" r="1.55" fill="%s"/></pattern>'
+        '<pattern id="ht-ink" width="10" height="10" patternUnits="userSpaceOnUse">'
+        '<circle cx="5" cy="0" r="1.35" fill="%s"/><circle cx="0" cy="5" r="1.35" fill="%s"/>'
+        '<circle cx="10" cy="5" r="1.35" fill="%s"/><circle cx="5" cy="10" r="1.35" fill="%s"/></pattern>'
+        % ((P["Paper"],) * 5 + (P["Ink"],) * 4)
         + grain_pattern("ht-grain", P["Ink"], seed, count=260)
         + grain_pattern("ht-grain2", P["Paper"], seed + 7, count=200)
         + '<radialGradient id="ht-vig" cx="50%%" cy="50%%" r="72%%"><stop offset="0.55" stop-color="%s" stop-opacity="0"/>'

@@ -78,7 +78,7 @@ def newspaper_back():
     defs, b = sheet_base(W, H, "nb", 12, tint=mix("Paper", "Fog", 0.08))
     o = [b]
     # a ghost of the front page's photograph through the paper
-    o.append('<rect x="40" y="270" width="680" height="425" fill="%s" opacity="0.05"/>' % INK)
+    o.append('<rect x="40" y="270" width="680" height="425" fill="%s" opacity="0.035"/>' % INK)
     o += [rule(40, 30, 720, 30, 3), rule(40, 84, 720, 84, 1), rule(40, 89, 720, 89, 1)]
     # three columns: the wide text (two columns' width) and the third, with the notices box at its foot
     o.append(rule(496, 100, 496, 962, 1))
@@ -152,8 +152,9 @@ def bill():
     o.append('<rect x="420" y="700" width="240" height="84" fill="none" stroke="%s" stroke-width="3"/>' % P["Oxblood"])
     o.append('<g opacity="0.18">%s</g>' % emblem(540, 740, 34, col=P["Oxblood"]))
     # the tear-off stub
-    o.append('<path d="M20,820H680" stroke="%s" stroke-width="2" stroke-dasharray="6 6" opacity="0.7"/>' % P["Oxblood"])
-    o.append('<circle cx="600" cy="880" r="40" fill="none" stroke="%s" stroke-width="2" stroke-dasharray="3 4" opacity="0.6"/>' % P["Oxblood"])
+    o.append('<path d="%s" fill="%s" opacity="0.7"/>' % ("".join("M%d,819h6v2h-6Z" % x for x in range(20, 680, 12)), P["Oxblood"]))
+    import math
+    o.append('<path d="%s" fill="%s" opacity="0.6"/>' % ("".join("M%.1f,%.1fh2v2h-2Z" % (599 + 40 * math.cos(k * math.tau / 36), 879 + 40 * math.sin(k * math.tau / 36)) for k in range(36)), P["Oxblood"]))
     o.append(greek(60, 850, 300, 60, 3, pitch=12, bar=4, op=0.25, para=3))
     write("bill.svg", svg(W, H, "".join(o), defs))
 
