@@ -63,7 +63,8 @@ def bricks(x, y, w, h, base, seed, course=14, op=0.18):
 
 def cuffs_wet(op=0.55):
     """Trouser legs darkened from the shin down, as cloth that has stood in water."""
-    s = ('<path d="M-6.6,24 Q0,21 6.6,24 L5.6,47 L-5.6,47Z" fill="#1B2238" opacity="%.2f"/>' % op)
+    s = ('<path d="M-6.5,16 q2,-2 4,0 t4,0 t4.8,0 L5.6,47 L-5.6,47Z" fill="#1B2238" opacity="%.2f"/>'
+         '<path d="M-6.6,27 q2,-2.5 4.4,0 t4.4,0 t4.4,0 L5.6,47 L-5.6,47Z" fill="#1B2238" opacity="%.2f"/>' % (op * 0.3, op * 0.6))
     return {"leg_lower_near": s, "leg_lower_far": s}
 
 
@@ -151,7 +152,7 @@ def day01():
     # Kroll on the quay facing the post, pointing at the mark; his cuffs dark, and wet flags at his feet
     pose = dict(torso=0, head=-4, arm_upper_near=-94, arm_lower_near=-8, hand_near=-12,
                 arm_upper_far=-4, arm_lower_far=-10, leg_upper_near=2, leg_upper_far=-3)
-    ex = cuffs_wet(0.6)
+    ex = cuffs_wet(1.0)
     ex["hand_near"] = '<path d="M-4,12 L-2,24 Q-1,26 1,24 L0,12Z" fill="#F3C9A5"/>'
     o.append('<ellipse cx="352" cy="458" rx="62" ry="7" fill="#24454F" opacity="0.45"/>')
     o.append(shine(312, 456, 80, 2, 9, 0.5))
@@ -231,10 +232,11 @@ def day03():
     o.append(rect(0, 330, W, 170, mix("Manila", "Fog", 0.55)))
     for k in range(12):
         o.append(line("M0,%dH800" % (345 + k * 14), "Ink", 1, 0.1))
-    # the puddle at the downpipe's foot, the arch in it
-    o.append('<ellipse cx="560" cy="372" rx="90" ry="14" fill="#3F747B"/>')
-    o.append('<ellipse cx="575" cy="370" rx="30" ry="5" fill="#24454F"/>')
-    o.append(shine(490, 368, 130, 3, 5))
+    # the puddle at the downpipe's foot: pale with the sky, the pipe and the arch's dark laid in it
+    o.append(path("M470,352 q40,-12 110,-4 q70,6 90,18 q-10,16 -90,20 q-90,4 -120,-10 q-20,-12 10,-24Z", mix("Fog", "Highlight", 0.35)))
+    o.append(rect(518, 352, 12, 28, mix("Fog", "Ink", 0.45), 0.7))
+    o.append(path("M600,354 h90 q-4,18 -40,26 h-50Z", "DeepWater", 0.45))
+    o.append(shine(480, 360, 170, 3, 5, 0.9))
     # the crate, heaped
     o.append(rect(60, 300, 330, 150, mix("Walnut", "Manila", 0.3)))
     for k in range(4):
@@ -364,8 +366,8 @@ def day05():
     up = dict(head=-24, torso=-5)
     o.append(figure("lio", 250, 440, 1.05, up, face_right=True, swap=plain(), extra={}))
     o.append(figure("hobb", 340, 446, 1.05, dict(head=-20), face_right=True, swap=plain()))
-    o.append(figure("kroll", 440, 452, 1.05, dict(head=-26, torso=-5), face_right=True, swap=plain()))
-    o.append(figure("vesna", 190, 448, 1.05, dict(head=-22, torso=-4), face_right=True, swap=plain()))
+    o.append(figure("haan", 440, 452, 1.05, dict(head=-26, torso=-5), face_right=True, swap=plain()))
+    o.append(figure("quill", 190, 448, 1.05, dict(head=-22, torso=-4), face_right=True, swap=plain()))
     # the attendant with the mop, the bucket half full
     mop = dict(torso=8, arm_upper_near=-30, arm_lower_near=-40, hand_near=-10, arm_upper_far=-40, arm_lower_far=-10)
     hx, hy = at(610, 480, 1.2, False, mop, "hand_near", -2, 10)
@@ -496,7 +498,14 @@ def day07():
     # the conductor, her back half to us, finger to her own lips
     hush = dict(torso=2, head=4, arm_upper_near=-28, arm_lower_near=-128, hand_near=-26, arm_upper_far=6, arm_lower_far=-20)
     ex = {"hand_near": '<path d="M-3,12 L-3,26 Q-1,28 1,26 L0,12Z" fill="#F3C9A5"/>'}
-    o.append(figure("vesna", 560, 520, 1.55, hush, face_right=False, swap=plain(), extra=ex))
+    o.append(figure("hobb", 560, 520, 1.55, hush, face_right=False, swap=plain(), hide=("hand_near",)))
+    # his finger across his own lips, drawn where his mouth is
+    mx, my = at(560, 520, 1.55, False, hush, "head", -12, -4.6)
+    o.append('<g transform="translate(%.1f %.1f) scale(1.55) rotate(8)">'
+             '<path d="M-6,4 C-8,10 -4,17 2,17 C8,17 10,10 8,5 C6,2 -4,1 -6,4Z" fill="#F3C9A5"/>'
+             '<path d="M2,4 C6,2 9,4 8,9 C7,14 4,16 2,16Z" fill="#662D36" opacity="0.2"/>'
+             '<path d="M-3.2,-9 C-3.2,-11 0.6,-11 0.6,-9 L1,5 L-3.4,5Z" fill="#E3A97E"/>'
+             '<path d="M-1.4,-9 L1,5" stroke="#662D36" stroke-width="0.8" opacity="0.35"/></g>' % (mx, my))
     photo("news_day_07_choir", "".join(o), d, seed=107)
 
 
