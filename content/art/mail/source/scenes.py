@@ -194,9 +194,11 @@ def day02():
     o.append(rect(0, 428, W, 8, "Ink", 0.5))
     o.append(rect(0, 436, W, 64, mix("CanalSlate", "Fog", 0.35)))
     # the queue's reflections in the street, broken
-    for x, w in ((215, 30), (290, 30), (372, 40), (460, 34), (556, 36), (672, 50)):
-        for j in range(5):
-            o.append(rect(x - w / 2 + rnd.uniform(-3, 3), 440 + j * 11, w * rnd.uniform(0.6, 1), 5, "Ink", 0.35))
+    for x, w in ((228, 34), (318, 36), (414, 44), (518, 40), (624, 42), (748, 56)):
+        for j in range(4):
+            ww = w * (1 - j * 0.18)
+            o.append('<ellipse cx="%.1f" cy="%.1f" rx="%.1f" ry="%.1f" fill="#1B2238" opacity="%.2f"/>'
+                     % (x + rnd.uniform(-4, 4), 446 + j * 14, ww / 2, 4.5, 0.3 - j * 0.05))
     o.append(shine(0, 450, 800, 6, 23, 0.9))
     # the queue to the door, nearer and larger toward the right, each with a pair of boots
     people = [("tench", 228, 372, 1.2, 4), ("hedda", 318, 384, 1.3, -6), ("tuttle", 414, 396, 1.4, 2),
