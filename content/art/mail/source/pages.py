@@ -91,15 +91,7 @@ def newspaper_back():
     o.append(greek(508, 276, 212, 380, 9))
     o.append('<rect x="508" y="676" width="212" height="286" fill="none" stroke="%s" stroke-width="3"/>' % INK)
     o.append('<rect x="514" y="682" width="200" height="274" fill="none" stroke="%s" stroke-width="1"/>' % INK)
-    y = 694
-    rnd = random.Random(4)
-    while y < 930:
-        hh = rnd.choice((30, 40, 50))
-        o.append(greek(524, y, 180, hh, rnd.randrange(99), pitch=9, bar=3.4, para=99))
-        y += hh + 6
-        if y < 930:
-            o.append(rule(580, y, 648, y, 1, op=0.6))
-            y += 10
+    # the box itself is left blank: the window lays the day's small notices in it
     o += [rule(40, 970, 720, 970, 1), rule(40, 975, 720, 975, 3)]
     write("newspaper_back.svg", svg(W, H, "".join(o), defs))
 
