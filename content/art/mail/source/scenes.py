@@ -599,7 +599,11 @@ def day09():
 # ------------------------------------------------------------------ day 10
 
 def day10():
-    d = grad("s10", mix("Paper", "Fog", 0.2), "Manila") + grad("f10", mix("Manila", "Walnut", 0.2), mix("Manila", "Walnut", 0.5))
+    d = (grad("s10", mix("Paper", "Fog", 0.2), "Manila") + grad("f10", mix("Manila", "Walnut", 0.2), mix("Manila", "Walnut", 0.5))
+         + '<pattern id="wp10" width="40" height="40" patternUnits="userSpaceOnUse"><rect width="40" height="40" fill="%s"/>'
+           '<path d="M20,8 l4,6 l-4,6 l-4,-6Z M0,28 l4,6 l-4,6 l-4,-6Z M40,28 l4,6 l-4,6 l-4,-6Z" fill="%s"/>'
+           '<circle cx="20" cy="34" r="1.6" fill="%s"/><circle cx="0" cy="14" r="1.6" fill="%s"/><circle cx="40" cy="14" r="1.6" fill="%s"/></pattern>'
+           % (mix("Rose", "Fog", 0.45), mix("Rose", "Fog", 0.25), mix("Moss", "Fog", 0.3), mix("Moss", "Fog", 0.3), mix("Moss", "Fog", 0.3)))
     o = [rect(0, 0, W, H, "url(#s10)")]
     # the ceiling, the stain and its drop
     o.append(path("M0,0 H800 V62 L700,80 H100 L0,62Z", mix("Paper", "Fog", 0.35)))
@@ -615,17 +619,26 @@ def day10():
         o.append('<path d="M%sZ" fill="#7A4E34" opacity="%.2f"/>' % (" L".join(pts), op))
         o.append('<path d="M%sZ" fill="none" stroke="#662D36" stroke-width="1.5" opacity="0.5"/>' % " L".join(pts))
     o.append(path("M420,52 q-3,6 0,9 q3,-3 0,-9Z", "DeepWater", 0.7))
-    o.append(path("M420,150 q-7,12 0,17 q7,-5 0,-17Z", "DeepWater"))
-    o.append('<circle cx="418" cy="161" r="2" fill="#FFF8E8"/>')
-    # the kitchen wall: a dresser, a window with a curtain, the skirting
+    # the kitchen wall: sprigged paper, a dresser, a shelf of jars, a window with a curtain, the lamp, the skirting
+    o.append(rect(0, 86, W, 234, "url(#wp10)"))
+    o.append(line("M515,80 V150", "Ink", 1.5, 0.8))
+    o.append(path("M493,170 q22,-30 44,0Z", "Walnut"))
+    o.append(rect(511, 150, 8, 8, "Ink", 0.8))
+    o.append(rect(282, 150, 104, 8, "Walnut"))
+    for k, (w, h) in enumerate(((18, 30), (22, 24), (16, 34))):
+        x = 290 + k * 32
+        o.append(rect(x, 150 - h, w, h, mix("Fog", "Paper", 0.4 - 0.08 * k), 1, 3))
+        o.append(rect(x - 1, 150 - h, w + 2, 5, "Brick" if k % 2 else "Moss"))
     o.append(rect(60, 96, 200, 224, mix("Walnut", "Manila", 0.35)))
     for y in (130, 180, 230):
         o.append(rect(70, y, 180, 6, "Ink", 0.35))
     for k in range(5):
         o.append('<ellipse cx="%d" cy="%d" rx="14" ry="14" fill="#F5EAD0"/>' % (90 + k * 36, 118))
-    o.append(rect(560, 100, 150, 160, "Fog"))
+    o.append(rect(552, 92, 166, 176, mix("Paper", "Walnut", 0.3)))
+    o.append(rect(560, 100, 150, 160, mix("Paper", "Fog", 0.35)))
     o.append(line("M635,100V260M560,180H710", "Ink", 4, 0.8))
-    o.append(path("M550,94 H600 Q590,180 600,270 H550Z", "Rose"))
+    o.append(path("M546,88 H600 Q590,180 600,274 H546Z", "Brick"))
+    o.append(path("M722,88 H676 Q686,180 676,274 H722Z", "Brick"))
     o.append(rect(0, 320, W, 14, mix("Walnut", "Ink", 0.3)))
     # the floor: linoleum squares in perspective
     o.append(path("M0,334H800V500H0Z", "url(#f10)"))
@@ -653,6 +666,9 @@ def day10():
     o.append('<ellipse cx="%d" cy="%d" rx="46" ry="6" fill="#1B2238" opacity="0.55"/>' % (bx, by - 79))
     for y in (by - 50, by - 20):
         o.append(line("M%d,%dH%d" % (bx - 48, y, bx + 48), "Ink", 1.5, 0.35))
+    # the one drop, caught between the stain and the flowers
+    o.append(path("M420,118 q-9,15 0,22 q9,-7 0,-22Z", "DeepWater"))
+    o.append('<circle cx="417.5" cy="132" r="1.8" fill="#FFF8E8"/>')
     photo("news_day_10_vases", "".join(o), d, seed=110)
 
 
