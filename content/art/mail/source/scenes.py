@@ -691,6 +691,15 @@ def day11():
         o.append(line("M%d,%dV%d" % (x + 18, gy + 28, gy + 40), "Highlight", 1.4, 0.9))
     o.append(rect(gx - 10, gy + 38, 260, 3, "Highlight", 0.45))
     o.append(path("M0,300 H800 V500 H0Z", mix("Moss", "Fog", 0.5)))
+    # the field's furrows running off to the hills, a fence, and a Ministry flagless pole by the road
+    for k in range(-12, 14):
+        o.append(line("M%d,300 L%d,500" % (400 + k * 30, 400 + k * 120), mix("Moss", "Ink", 0.3), 2, 0.35))
+    o.append(line("M0,330 H800", "Walnut", 2, 0.7))
+    for x in range(10, 800, 46):
+        o.append(line("M%d,318 V336" % x, "Walnut", 3, 0.8))
+    # long flat clouds
+    for (x, y, w) in ((80, 70, 220), (420, 110, 180), (600, 50, 160)):
+        o.append(path("M%d,%d h%d q-10,-14 -40,-12 q-20,-16 -50,-4 q-30,-10 -50,6 q-30,0 -%dZ" % (x, y, w, w - 140), "Highlight", 0.8))
     # the Ministry man, near, smiling, his back to all of it
     o.append(figure("kroll", 300, 880, 3.7, dict(head=4, torso=0, arm_upper_near=2, arm_lower_near=-10), swap=plain()))
     photo("news_day_11_sluices", "".join(o), d, seed=111)
