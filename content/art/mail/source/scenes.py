@@ -288,6 +288,9 @@ def hand(x, y, ang, sc):
 def day04():
     d = grad("st4", mix("Ink", "Fog", 0.35), mix("Ink", "Fog", 0.2))
     o = [rect(0, 0, W, H, "url(#st4)")]
+    # a wet ring on the stone at the corner, where a cup stood
+    o.append('<ellipse cx="30" cy="478" rx="34" ry="30" fill="none" stroke="#9DBBB4" stroke-width="5" opacity="0.8"/>')
+    o.append(line("M10,462 q10,-8 22,-8", "Highlight", 2, 0.8))
     # the forme: an iron chase on the stone, type locked up in it column by column
     o.append(rect(70, 40, 620, 430, mix("Fog", "Ink", 0.55)))
     o.append(rect(84, 54, 592, 402, mix("Fog", "Ink", 0.25)))
@@ -519,8 +522,8 @@ def day08():
     # the dyke's flank and its ramp climbing to the right; past the crest, a line of bright sea
     o.append(path("M0,250 L800,60 L800,500 L0,500Z", mix("Moss", "Fog", 0.4)))
     o.append(path("M0,250 L800,60 L800,52 L0,242Z", mix("Moss", "Ink", 0.3)))
-    o.append(path("M640,90 L800,52 L800,40 Z", "CanalSlate"))
-    o.append(line("M700,72 l30,-7 M760,58 l24,-6", "Highlight", 1.5, 0.9))
+    o.append(path("M560,117 L800,60 L800,34 Z", "CanalSlate"))
+    o.append(line("M690,78 l34,-9 M752,58 l30,-8 M640,96 l20,-5", "Highlight", 2, 0.95))
     o.append(path("M0,330 L800,140 L800,180 L0,370Z", mix("Manila", "Fog", 0.3)))
     o.append(path("M0,330 L800,140 L800,146 L0,336Z", "Ink", 0.35))
     for k in range(12):
