@@ -155,6 +155,8 @@ def bone_point(pose, bone, px, py, rise=0.0):
 
 INK = hexrgb(P["Ink"])
 PAPER = hexrgb(P["Paper"])
+MID = hexrgb(mix("Walnut", "Fog", 0.5))
+MID_AT = 0.5
 
 
 def to_print(text, gamma=1.2, lo=0.10, hi=0.88):
@@ -164,7 +166,12 @@ def to_print(text, gamma=1.2, lo=0.10, hi=0.88):
         c = hexrgb(m.group(0))
         lum = (0.30 * c[0] + 0.55 * c[1] + 0.15 * c[2]) / 255.0
         t = max(0.0, min(1.0, (lum - lo) / (hi - lo))) ** gamma
-        return rgbhex([INK[i] + (PAPER[i] - INK[i]) * t for i in range(3)])
+        # two inks on the paper: Ink in the shadows, a warm grey of Walnut and Fog through the middle tones
+        if t < MID_AT:
+            u = t / MID_AT
+            return rgbhex([INK[i] + (MID[i] - INK[i]) * u for i in range(3)])
+        u = (t - MID_AT) / (1 - MID_AT)
+        return rgbhex([MID[i] + (PAPER[i] - MID[i]) * u for i in range(3)])
     return re.sub(r"#[0-9A-Fa-f]{6}\b", tone, text)
 
 
