@@ -443,6 +443,9 @@ def day06():
     wave = dict(arm_upper_near=158, arm_lower_near=-22, hand_near=-10, arm_upper_far=25, arm_lower_far=-40,
                 leg_upper_near=-18, leg_lower_near=28, foot_near=-6, leg_upper_far=8, leg_lower_far=6, head=-4, torso=-3)
     cap = '<g transform="translate(-2 10)"><path d="M-10,2 A10,8 0 0 1 10,2Z" fill="#72894B"/><path d="M-16,2H10V5H-16Z" fill="#5D7040"/></g>'
+    # the Dryness Police mind the collection: Crake by the pile, Fenn at the van's cab
+    o.append(figure("fenn", 508, 376, 0.9, dict(head=-6), face_right=False, swap={"hand_far": "landlord"}))
+    o.append(figure("crake", 60, 492, 1.35, dict(head=-8, torso=-2), face_right=True, swap={"hand_far": "landlord"}))
     o.append(figure("lenart", 296, 250, 1.1, wave, face_right=True, swap=plain(), extra={"hand_near": cap}))
     photo("news_day_06_buckets", "".join(o), d, seed=106)
 
