@@ -713,10 +713,10 @@ def day11():
 
 # ------------------------------------------------------------------ day 12
 
-def lantern():
-    """A storm lantern hanging from the grip by its bail, lit."""
-    return ('<g transform="translate(-2 10)"><path d="M-6,0 q6,-8 12,0" fill="none" stroke="#1B2238" stroke-width="1.4"/>'
-            '<circle cx="0" cy="14" r="16" fill="#FBD97F" opacity="0.35"/>'
+def lantern(hang=0.0):
+    """A storm lantern hanging from the grip by its bail, lit; hang is the sum of the arm's angles, so it hangs plumb."""
+    return ('<g transform="translate(-2 10) rotate(%.1f)"><path' % hang + ' d="M-6,0 q6,-8 12,0" fill="none" stroke="#1B2238" stroke-width="1.4"/>'
+            '<circle cx="0" cy="14" r="14" fill="#FBD97F" opacity="0.2"/>'
             '<rect x="-7" y="2" width="14" height="4" fill="#1B2238"/><rect x="-6" y="6" width="12" height="14" rx="3" fill="#FBD97F"/>'
             '<rect x="-2" y="9" width="4" height="8" fill="#FFF8E8"/><rect x="-8" y="20" width="16" height="4" fill="#1B2238"/></g>')
 
@@ -726,7 +726,10 @@ def day12():
          + '<radialGradient id="lamp" cx="50%" cy="50%" r="50%"><stop offset="0" stop-color="#FBD97F" stop-opacity="0.7"/>'
            '<stop offset="1" stop-color="#FBD97F" stop-opacity="0"/></radialGradient>')
     o = [rect(0, 0, W, 410, "url(#s12)")]
+    rnd0 = random.Random(120)
     o.append(rect(0, 380, W, 30, mix("Rose", "Paper", 0.5), 0.6))
+    for k in range(14):
+        o.append('<circle cx="%.0f" cy="%.0f" r="1.3" fill="#FFF8E8" opacity="0.7"/>' % (rnd0.uniform(0, 800), rnd0.uniform(10, 120)))
     # spray, once, over a shoulder: the only sign of what is behind them
     rnd = random.Random(12)
     for k in range(16):
@@ -738,11 +741,11 @@ def day12():
     skins = ["joss", "fenn", "sool", "ruud", "tuttle", "lio", "haan", "crake", "joss", "tench"]
     glow = []
     for i, skin in enumerate(skins):
-        x = 20 + i * 84
-        pose = dict(arm_upper_near=3, arm_lower_near=-10, hand_near=-4, head=-2 + (i % 3) * 2)
-        hx, hy = at(x, 404, 1.28, i % 2 == 1, pose, "hand_near", -2, 10)
+        x = 54 + i * 77
+        pose = dict(arm_upper_near=-10, arm_lower_near=-72, hand_near=0, head=-2 + (i % 3) * 2)
+        hx, hy = at(x, 404, 1.28, False, pose, "hand_near", -2, 10)
         glow.append((hx, hy))
-        o.append(figure(skin, x, 404, 1.28, pose, face_right=(i % 2 == 1), swap=plain(), extra=dict(rubber_boots(), hand_near=lantern())))
+        o.append(figure(skin, x, 404, 1.28, pose, swap=plain(), extra=dict(rubber_boots(), hand_near=lantern(1.5 - 10 - 72))))
     for hx, hy in glow:
         o.append('<ellipse cx="%.1f" cy="%.1f" rx="36" ry="8" fill="#FBD97F" opacity="0.08"/>' % (hx, 420))
     photo("news_day_12_festival", "".join(o), d, seed=112, gamma=1.05)
