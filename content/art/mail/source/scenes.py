@@ -588,14 +588,13 @@ def day09():
                     yy += 6
             o.append(rect(x + 4, y + 26, 72, 30, mix("Paper", "Ink", 0.35)))
             o.append(rect(x - 8, y + 126, 96, 8, mix("Paper", "Fog", 0.2)))
-    # the rest of that sheet hanging from the fitter's bucket rim... no: held up under the brush
     # the fitter on his ladder at the last window
     o.append(line("M560,500 L604,70 M608,500 L652,70", "Walnut", 6))
     for k in range(12):
         y = 470 - k * 36
         x = 560 + (500 - y) * 44 / 430
         o.append(line("M%.1f,%.1f h48" % (x, y), "Walnut", 4))
-    pose = dict(torso=-2, head=-10, arm_upper_far=-140, arm_lower_far=-20, hand_far=-10, arm_upper_near=-40, arm_lower_near=-50,
+    pose = dict(torso=-2, head=-4, arm_upper_far=-84, arm_lower_far=-18, hand_far=-30, arm_upper_near=-40, arm_lower_near=-50,
                 leg_upper_near=-34, leg_lower_near=44, foot_near=-10, leg_upper_far=2)
     brush = '<g transform="translate(-2 10) rotate(-20)"><rect x="-2" y="-2" width="4" height="16" fill="#7A4E34"/><rect x="-8" y="12" width="16" height="12" fill="#F5EAD0"/></g>'
     o.append(figure("sool", 640, 326, 1.15, pose, face_right=True, swap=plain(), extra={"hand_far": brush}))
