@@ -169,8 +169,6 @@ def hand_note():
     for y in range(140, 770, 34):
         o.append(rule(22, y, 578, y, 1, col=P["Fog"], op=0.9))
     o.append(rule(72, 50, 72, 780, 1.2, col=P["Rose"], op=0.9))
-    for k in range(12):
-        o.append('<circle cx="%d" cy="48" r="7" fill="%s" opacity="0.0"/>' % (50 + k * 46, INK))
     o.append('<rect width="600" height="800" fill="url(#hn-g)" opacity="0.25"/>')
     # a thumb's smudge of pencil, and a crease
     o.append('<ellipse cx="520" cy="720" rx="26" ry="18" fill="%s" opacity="0.06"/>' % INK)

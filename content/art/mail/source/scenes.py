@@ -473,7 +473,6 @@ def day07():
     d = grad("s7", mix("Fog", "Ink", 0.12), mix("Paper", "Fog", 0.5))
     o = [rect(0, 0, W, H, "url(#s7)")]
     # stone: a pier at the right with the hymn board, a tall window at the left
-    o.append(path("M60,0 V220 a60,60 0 0 1 120,0 V0Z", "Ink", 0.0))
     o.append(path("M70,250 V90 a55,55 0 0 1 110,0 V250Z", mix("Fog", "Highlight", 0.5)))
     o.append(line("M125,35V250M70,140H180", "Ink", 3, 0.6))
     o.append(rect(620, 0, 130, 500, mix("Fog", "Paper", 0.35)))
