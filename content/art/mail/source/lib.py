@@ -218,3 +218,5 @@ def photo(name, scene_body, scene_defs="", seed=1, gamma=1.25, w=800, h=500):
             '<rect width="%d" height="%d" fill="url(#ht-grain2)" opacity="0.5"/>'
             '%s<rect width="%d" height="%d" fill="url(#ht-vig)"/>' % (w, h, w, h, w, h, w, h, blotches(seed, w, h), w, h))
     write("news/%s.svg" % name, svg(w, h, '<g clip-path="url(#ht-frame)">%s%s</g>' % (body, over), defs))
+    # each picture numbers its pieces' ids from the start, so one picture drawn alone comes out the same
+    _uid[0] = 0
