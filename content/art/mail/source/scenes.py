@@ -571,6 +571,12 @@ def day09():
     # the tide line, low on the brick
     o.append(rect(0, 452, W, 48, "DeepWater", 0.3))
     o.append(line("M0,452 q100,-4 200,0 t200,0 t200,0 t200,0", "DeepWater", 2, 0.6))
+    # sandbags at a door's foot, officially decoration
+    for row, (y, n) in enumerate(((478, 5), (462, 4), (446, 3))):
+        for k in range(n):
+            x = 40 + k * 34 + row * 17
+            o.append('<path d="M%d,%d q-2,-14 14,-15 q16,0 16,15 q-15,5 -30,0Z" fill="%s"/>' % (x, y, mix("Manila", "Walnut", 0.25 + 0.1 * ((k + row) % 2))))
+            o.append(line("M%d,%d q8,-3 16,0" % (x + 7, y - 8), "Walnut", 1.2, 0.8))
     # windows pasted over with the paper's pages; the last one half done
     rnd = random.Random(99)
     for row, y in enumerate((90, 270)):
