@@ -23,7 +23,7 @@ public sealed partial class EndGameController
     public int family_idx { get; set; } = FamilyFirst;
 
     /// <summary>Debug: the text that lists every group's scores while Left Shift and N are held.</summary>
-    public UiText? DebugList { get; init; }
+    public UiText? DebugList { get; set; }
 
     /// <summary>Whether the score list is up (Left Shift and N held).</summary>
     public bool ShowDebug => m_ShowDebug;

@@ -27,11 +27,11 @@ public sealed partial class EndGameController : Component, SaveLoadHandler, ISte
     public List<EndGame> Endings { get; set; } = new();
 
     /// <summary>Debug: the cheat panel's read-outs of the State, War and Family winners.</summary>
-    public UiText? StateText { get; init; }
+    public UiText? StateText { get; set; }
 
-    public UiText? WarText { get; init; }
+    public UiText? WarText { get; set; }
 
-    public UiText? FamilyText { get; init; }
+    public UiText? FamilyText { get; set; }
 
     /// <summary>The game's controller, once one has woken; none in a game without endings.</summary>
     public static EndGameController? instance =>
