@@ -11,6 +11,7 @@ public sealed partial class EndGameController
     private readonly Queue<FamilyMember> m_FamilyQueue = new();
     private readonly List<SkeletonAnimation> m_FamilySkeletons = new();
     private bool m_FamilyPlaying;
+    private FamilyMember m_FamilyMember;
     private float m_FarClipingTmp;
     private float m_SmoothTimeTmp;
 
@@ -68,6 +69,7 @@ public sealed partial class EndGameController
     private void PlayFamilyDeath(FamilyMember member)
     {
         m_FamilyPlaying = true;
+        m_FamilyMember = member;
         SceneGui.instance?.AccelerationOff();
         if (MusicPlayer.instance is { } music)
         {
@@ -100,12 +102,18 @@ public sealed partial class EndGameController
         TimeManager.instance?.Pause(true);
     }
 
-    // The next waiting scene starts a frame after the last one ended, so that its animator starts afresh.
+    // The next waiting scene starts a frame after the last one ended. An animator switched on again starts afresh
+    // with its default parameters once it runs, so the member is told again until it has taken it.
     private void PlayQueuedFamilyDeath()
     {
         if (!m_FamilyPlaying && m_FamilyQueue.Count > 0)
         {
             PlayFamilyDeath(m_FamilyQueue.Dequeue());
+        }
+
+        if (m_FamilyPlaying && FamilyDeathAnimator is { } animator && animator.GetInteger("Member") != (int)m_FamilyMember)
+        {
+            animator.SetInteger("Member", (int)m_FamilyMember);
         }
     }
 }

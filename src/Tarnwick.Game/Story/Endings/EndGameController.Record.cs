@@ -9,6 +9,11 @@ public sealed partial class EndGameController
     /// <summary>The groups: their count, then each group's name, its count of entries and each entry's id and score. The flags are not saved.</summary>
     public void OnSave(RecordQueue queue)
     {
+        if (IsDuplicate)
+        {
+            return;
+        }
+
         queue.Add(Endings.Count);
         foreach (var group in Endings)
         {
@@ -22,9 +27,18 @@ public sealed partial class EndGameController
         }
     }
 
+    // The copy that a reloaded game scene brings is on its way out, but still in the scene when the load hands out the
+    // records; the record belongs to the kept controller alone.
+    private bool IsDuplicate => instance is { } kept && kept != this;
+
     /// <summary>The saved groups take the place of the authored ones.</summary>
     public void OnLoad(RecordQueue queue)
     {
+        if (IsDuplicate)
+        {
+            return;
+        }
+
         var groups = queue.TakeInt();
         var loaded = new List<EndGame>(groups);
         for (var i = 0; i < groups; i++)
