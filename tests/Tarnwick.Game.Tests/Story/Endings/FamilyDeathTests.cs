@@ -13,13 +13,13 @@ public sealed class FamilyDeathTests
         var endings = game.Endings;
 
         endings.FamilyMemberDeath(EndGameController.FamilyMember.Son);
-        game.Seconds(1);
+        game.Seconds(3).Shot("family-death-son");
         Assert.True(endings.FamilyDeathCutscene!.ActiveSelf);
         Assert.True(endings.FamilyDeathAnimator!.IsInState("son"));
         Assert.Equal((1f, 0f), (game.Camera.Far, game.Music.SmoothTime));
         Assert.Equal([true], game.PauseEdges);
 
-        game.Seconds(7);
+        game.Seconds(5);
         Assert.False(endings.IsFamilyDeathPlaying);
         Assert.False(endings.FamilyDeathCutscene.ActiveSelf);
         Assert.False(endings.FamilyDeathAnimator.Object.ActiveSelf);
