@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Saving;
 
@@ -24,6 +25,9 @@ public sealed partial class EndGameController
 
     /// <summary>Debug: the text that lists every group's scores while Left Shift and N are held.</summary>
     public UiText? DebugList { get; set; }
+
+    /// <summary>Debug: what shows while the list is up; the list's own object when not set.</summary>
+    public SceneObject? DebugListPanel { get; set; }
 
     /// <summary>Whether the score list is up (Left Shift and N held).</summary>
     public bool ShowDebug => m_ShowDebug;
@@ -110,7 +114,7 @@ public sealed partial class EndGameController
             return;
         }
 
-        list.Object.SetActive(show);
+        (DebugListPanel ?? list.Object).SetActive(show);
         if (show)
         {
             list.Text = DescribeScores();

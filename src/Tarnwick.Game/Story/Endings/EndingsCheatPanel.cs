@@ -18,6 +18,9 @@ public sealed class EndingsCheatPanel : Component
     /// <summary>The list of every score shown while Left Shift and N are held.</summary>
     public UiText? DebugList { get; init; }
 
+    /// <summary>What shows and hides with the list: its backdrop.</summary>
+    public SceneObject? DebugListPanel { get; init; }
+
     protected override void Start()
     {
         if (EndGameController.instance is not { } endings)
@@ -29,7 +32,8 @@ public sealed class EndingsCheatPanel : Component
         endings.WarText = WarText;
         endings.FamilyText = FamilyText;
         endings.DebugList = DebugList;
-        DebugList?.Object.SetActive(false);
+        endings.DebugListPanel = DebugListPanel ?? DebugList?.Object;
+        endings.DebugListPanel?.SetActive(false);
         endings.UpdateCheatUI();
     }
 }
