@@ -88,6 +88,30 @@ public sealed class EndingScoresTests
         Assert.Equal([("State", 4, 2), ("Streets", 1, 3)], endings.Endings.Select(g => (g.Name, g.Values[0].Value, g.Values[1].Value)));
     }
 
+    [Theory]
+    [InlineData(true, new[] { 3, 4, 2, 3 })]
+    [InlineData(false, new[] { 4, 3, 2, 4 })]
+    public void The_cheat_panel_hands_the_war_score_round_its_three_endings_alone(bool inc, int[] holders)
+    {
+        using var game = new EndingsScene();
+        var endings = game.Endings;
+        endings.ChangeValue(Ids.CivilWar, 6);
+        foreach (var holder in holders)
+        {
+            endings.ModifyWar(inc);
+            Assert.Equal(holder, endings.war_idx);
+            Assert.Equal(
+                [holder == 2 ? 1 : 0, holder == 3 ? 1 : 0, holder == 4 ? 1 : 0],
+                endings.Group("War")!.Values.Select(v => v.Value));
+        }
+
+        // The family cheat runs on to the cloned Evert, which then ties the authored single Evert and, first, wins.
+        endings.FamilyState(inc: false);
+        Assert.Equal((20, 1, 0), (endings.family_idx, endings.ScoreOf(Ids.EvertCloned), endings.Group("Evert")!.Winner()));
+        endings.ModifyState(inc: true);
+        Assert.Equal(1, endings.Group("State")!.Winner());
+    }
+
     private static QuestGame Game() => new(Lines(), files: Files());
 
     private static Dictionary<string, string> Lines() => new() { ["uprising"] = Uprising };
