@@ -1,6 +1,7 @@
 using System.Collections;
 using Tarnwick.Engine.Animation;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Core.Debug;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Hud;
@@ -89,6 +90,9 @@ public sealed partial class EndGameController
     private IEnumerator EndGameAsync()
     {
         SceneGui.instance?.AccelerationOff();
+
+        // The cheat panel is kept with the controller; it has nothing to do over the comics.
+        GetComponent<DebugOverlays>()?.Copy?.SetActive(false);
         FadeInAnimator?.SetTrigger("fade_in");
         yield return Wait.RealSeconds(FadeLength() + 1);
 
