@@ -2,14 +2,15 @@ using System.Globalization;
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
-using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Items;
+using Tarnwick.Game.Building;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Story.Endings;
 using Tarnwick.Game.Story;
 
 namespace Tarnwick.Game.Interface.Telegrams;
@@ -130,7 +131,11 @@ public sealed class TelegramsController : Component
     public void ExitToMenu() => Level.instance?.ApplicationQuit();
 
     /// <summary>The ending's button to start again: a new game of the chapter.</summary>
-    public void NewGame() => SaveLoadController.instance?.LoadSceneAsync(ChapterSettings.SceneTypes.Game);
+    public void NewGame()
+    {
+        EndGameController.DestroyKept(World);
+        SaveLoadController.instance?.LoadSceneAsync(ChapterSettings.SceneTypes.Game);
+    }
 
     protected override void OnDestroy()
     {
