@@ -18,6 +18,7 @@ public sealed partial class QuestView : GroupedQuestView
 {
     private readonly List<object?> m_Args = new();
     private bool m_HasConditions;
+    private GiverPicture? m_Giver;
 
     public UiText? m_Header { get; init; }
 
@@ -75,9 +76,9 @@ public sealed partial class QuestView : GroupedQuestView
         }
 
         (m_TimeAnimator?.Object ?? m_Countdown)?.SetActive(false);
-        if (Picture(quest) is { } picture && m_GiverImage is not null)
+        if (m_GiverImage is not null)
         {
-            m_GiverImage.Picture = picture;
+            (m_Giver ??= new GiverPicture(m_GiverImage)).Show(quest);
         }
 
         ShowReward();

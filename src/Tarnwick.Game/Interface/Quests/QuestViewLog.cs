@@ -18,6 +18,7 @@ namespace Tarnwick.Game.Interface.Quests;
 public sealed partial class QuestViewLog : GroupedQuestView
 {
     private Routine? m_Removal;
+    private GiverPicture? m_Giver;
 
     public SceneObject? m_ImportantIcon { get; init; }
 
@@ -63,9 +64,9 @@ public sealed partial class QuestViewLog : GroupedQuestView
             m_Header.Text = LC.T(quest.Header);
         }
 
-        if (QuestView.Picture(quest) is { } picture && m_GiverImage is not null)
+        if (m_GiverImage is not null)
         {
-            m_GiverImage.Picture = picture;
+            (m_Giver ??= new GiverPicture(m_GiverImage)).Show(quest);
         }
 
         AddTimers(quest);
