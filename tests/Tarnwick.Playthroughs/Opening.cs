@@ -8,7 +8,7 @@ namespace Tarnwick.Playthroughs;
 public sealed class Opening
 {
     // When each shot is well under way, in seconds from the key; the last one ends near 50 s.
-    private static readonly (string State, float At)[] s_Shots = [("town", 6), ("post", 14), ("letter", 22), ("letter", 30), ("arrival", 38), ("down", 46)];
+    private static readonly (string State, float At)[] s_Shots = [("town", 6), ("post", 14), ("letter", 22), ("letter", 30), ("arrival", 38), ("down", 44), ("down", 49)];
 
     [Theory]
     [InlineData(false)]
