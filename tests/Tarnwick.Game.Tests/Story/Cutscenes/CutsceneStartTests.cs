@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Animation;
+using Tarnwick.Engine.Audio;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Rendering;
@@ -18,13 +19,15 @@ public sealed class CutsceneStartTests
         var cutscene = game.World.FindObjectOfType<CutsceneStart>()!;
         var animator = cutscene.GetComponent<Animator>()!;
         var skip = MenuDriver.Find(game, "cutscene/ui").FindChild("skip")!;
+        var music = MenuDriver.Find(game, "cutscene").FindChild("music")!;
 
         game.Seconds(8);
-        Assert.Equal(("waiting", false, false, false), (animator.CurrentState, cutscene.Started, cutscene.SkipShown, skip.ActiveSelf));
+        Assert.Equal(("waiting", false, false, false, false), (animator.CurrentState, cutscene.Started, cutscene.SkipShown, skip.ActiveSelf, music.ActiveSelf));
         Assert.True(game.System.KeepScreenAwake, "the screen is held awake from the start");
 
         game.Press(Key.Space);
         Assert.Equal(("town", true), (animator.CurrentState, cutscene.Started));
+        Assert.True(music.GetComponent<AudioSource>()!.IsPlaying, "the music begins with the film");
 
         // Game time: at half speed the three seconds take six.
         game.World.Time.TimeScale = 0.5f;
