@@ -8,7 +8,7 @@ namespace Tarnwick.Playthroughs;
 public sealed class Opening
 {
     // When each shot is well under way, in seconds from the key; the last one ends near 50 s.
-    private static readonly (string State, float At)[] s_Shots = [("town", 6), ("post", 14), ("letter", 22), ("letter", 30), ("arrival", 38), ("down", 44), ("down", 49)];
+    private static readonly (string State, float At)[] s_Shots = [("town", 6), ("post", 14), ("post", 18.5f), ("letter", 22), ("letter", 30), ("arrival", 38), ("down", 44), ("down", 49)];
 
     [Theory]
     [InlineData(false)]
@@ -44,7 +44,7 @@ public sealed class Opening
                 game.Seconds(at - elapsed);
                 elapsed = at;
                 Assert.Equal(state, animator.CurrentState);
-                game.Shot($"opening-{at:00}-{state}");
+                game.Shot($"opening-{at:00.0}-{state}");
             }
 
             var letter = MenuDriver.Find(game, "cutscene/shots/letter/text").GetComponent<Tarnwick.Engine.Rendering.WorldText>()!;
