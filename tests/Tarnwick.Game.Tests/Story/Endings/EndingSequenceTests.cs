@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Interface.Menus;
 using Tarnwick.Game.Story.Endings;
 using Xunit;
 using Ids = Tarnwick.Game.Story.Endings.EndGame.EndGameIds;
@@ -101,5 +102,19 @@ public sealed class EndingSequenceTests
         Assert.Same(next, EndGameController.instance);
         Assert.Equal(0, next.ScoreOf(Ids.Revolution));
         Assert.Equal(1, next.ScoreOf(Ids.HomeWifeAndDaughter));
+    }
+    [Fact]
+    public void A_new_game_from_the_running_games_menu_also_starts_from_the_authored_scores()
+    {
+        using var game = new EndingsScene();
+        var first = game.Endings;
+        first.ChangeValue(Ids.Revolution, 7);
+        var menu = game.Content.Template("game_menu")!.Copy(game.World.ActiveScene!).GetComponentInChildren<InGameMenuWindow>(includeInactive: true)!;
+
+        menu.OnNewGameButtonPressed();
+        game.Frames(1);
+
+        Assert.False(first.IsAlive);
+        Assert.Null(EndGameController.instance);
     }
 }
