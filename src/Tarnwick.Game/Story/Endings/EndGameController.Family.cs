@@ -3,6 +3,7 @@ using Tarnwick.Engine.Rendering;
 using Tarnwick.Game.Core.Audio;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Hud;
+using Tarnwick.Game.Story.Cutscenes;
 
 namespace Tarnwick.Game.Story.Endings;
 
@@ -64,6 +65,7 @@ public sealed partial class EndGameController
         FamilyDeathCutscene?.SetActive(false);
         FamilyDeathAnimator?.Object.SetActive(false);
         TimeManager.instance?.Pause(false);
+        ScreenSleep.KeepAwake(World, false);
     }
 
     private void PlayFamilyDeath(FamilyMember member)

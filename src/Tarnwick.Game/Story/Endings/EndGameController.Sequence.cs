@@ -5,6 +5,7 @@ using Tarnwick.Game.Core.Debug;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Hud;
+using Tarnwick.Game.Story.Cutscenes;
 
 namespace Tarnwick.Game.Story.Endings;
 
@@ -118,6 +119,9 @@ public sealed partial class EndGameController
         {
             World.Log.Error($"EndGameController: the final comics have no {SequenceObjectName} with an animator.");
         }
+
+        // Nobody touches anything while the comics are read.
+        ScreenSleep.KeepAwake(World, true);
     }
 
     private float FadeLength()
