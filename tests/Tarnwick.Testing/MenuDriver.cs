@@ -1,3 +1,4 @@
+using Tarnwick.Game.Story.Cutscenes;
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
@@ -35,12 +36,17 @@ public static class MenuDriver
 
     /// <summary>
     /// Runs frames until the named scene is the active one, no switch runs and the interface takes input (at most ten
-    /// seconds).
+    /// seconds). An opening cutscene on the way to another scene is skipped, as its Skip button does.
     /// </summary>
     public static GameHarness WaitForScene(this GameHarness game, string scene)
     {
         for (var i = 0; i < 600; i++)
         {
+            if (game.World.ActiveScene?.Name is { } active && active != scene && SaveLoadController.instance is { IsSwitching: false })
+            {
+                SkipCutscene(game);
+            }
+
             // A menu takes no input for its first moments; a player waits for it as well.
             if (game.World.ActiveScene?.Name == scene && SaveLoadController.instance is { IsSwitching: false }
                 && game.World.GetSystem<EventSystem>() is not { Enabled: false })
@@ -52,6 +58,18 @@ public static class MenuDriver
         }
 
         throw new InvalidOperationException($"\"{scene}\" did not open; the active scene is \"{game.World.ActiveScene?.Name}\".");
+    }
+
+    private static void SkipCutscene(GameHarness game)
+    {
+        if (game.World.FindObjectOfType<CutsceneStart>() is { Enabled: true } main)
+        {
+            main.OnAnimationFinish();
+        }
+        else if (game.World.FindObjectOfType<CutsceneDLCStart>() is { Enabled: true } addOn)
+        {
+            addOn.OnAnimationFinish();
+        }
     }
 
     /// <summary>The active object at a path from a root of the loaded or kept scenes.</summary>

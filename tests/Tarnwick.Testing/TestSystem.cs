@@ -10,6 +10,9 @@ public sealed class TestSystem(string? dataFolder = null) : ISystemServices
 
     public string Language { get; set; } = "en";
 
+    /// <summary>Whether the game holds the screen awake now.</summary>
+    public bool KeepScreenAwake { get; set; }
+
     public List<string> OpenedUrls { get; } = new();
 
     public bool QuitAsked { get; private set; }

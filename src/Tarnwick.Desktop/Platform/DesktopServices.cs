@@ -9,6 +9,8 @@ namespace Tarnwick.Desktop.Platform;
 public sealed unsafe class DesktopServices : ISystemServices
 {
     private readonly Log m_Log;
+    private bool m_KeepScreenAwake;
+    private bool m_ScreenSaverBefore;
 
     public DesktopServices(string dataFolder, Log log)
     {
@@ -24,6 +26,33 @@ public sealed unsafe class DesktopServices : ISystemServices
     /// <summary>Set once the game asked to close; the main loop ends after the frame.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// Backed by the screen saver switch of the video system. Letting go restores the switch as it was before the
+    /// screen was held, so whatever the window itself asked of the screen saver stays as it was.
+    /// </summary>
+    public bool KeepScreenAwake
+    {
+        get => m_KeepScreenAwake;
+        set
+        {
+            if (value == m_KeepScreenAwake)
+            {
+                return;
+            }
+
+            m_KeepScreenAwake = value;
+            if (value)
+            {
+                m_ScreenSaverBefore = SDL_ScreenSaverEnabled();
+                Switch(SDL_DisableScreenSaver(), "held awake");
+            }
+            else if (m_ScreenSaverBefore)
+            {
+                Switch(SDL_EnableScreenSaver(), "let sleep");
+            }
+        }
+    }
+
     public void OpenUrl(string url)
     {
         if (!SDL_OpenURL(url))
@@ -33,6 +62,14 @@ public sealed unsafe class DesktopServices : ISystemServices
     }
 
     public void Quit() => QuitRequested = true;
+
+    private void Switch(bool done, string what)
+    {
+        if (!done)
+        {
+            m_Log.Warning($"The screen cannot be {what}: {SDL_GetError()}");
+        }
+    }
 
     // The system's first preferred language, which on some systems differs from the process's locale.
     private static string PreferredLanguage()

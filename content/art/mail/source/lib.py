@@ -155,6 +155,8 @@ def bone_point(pose, bone, px, py, rise=0.0):
 
 INK = hexrgb(P["Ink"])
 PAPER = hexrgb(P["Paper"])
+MID = hexrgb(mix("Walnut", "Fog", 0.5))
+MID_AT = 0.5
 
 
 def to_print(text, gamma=1.2, lo=0.10, hi=0.88):
@@ -164,7 +166,12 @@ def to_print(text, gamma=1.2, lo=0.10, hi=0.88):
         c = hexrgb(m.group(0))
         lum = (0.30 * c[0] + 0.55 * c[1] + 0.15 * c[2]) / 255.0
         t = max(0.0, min(1.0, (lum - lo) / (hi - lo))) ** gamma
-        return rgbhex([INK[i] + (PAPER[i] - INK[i]) * t for i in range(3)])
+        # two inks on the paper: Ink in the shadows, a warm grey of Walnut and Fog through the middle tones
+        if t < MID_AT:
+            u = t / MID_AT
+            return rgbhex([INK[i] + (MID[i] - INK[i]) * u for i in range(3)])
+        u = (t - MID_AT) / (1 - MID_AT)
+        return rgbhex([MID[i] + (PAPER[i] - MID[i]) * u for i in range(3)])
     return re.sub(r"#[0-9A-Fa-f]{6}\b", tone, text)
 
 
@@ -172,12 +179,13 @@ def halftone_defs(seed):
     """A coarse screen at 45 degrees: paper specks that open the darks and ink dots that grey the lights,
     with the paper's grain."""
     return (
-        '<pattern id="ht-paper" width="7" height="7" patternUnits="userSpaceOnUse" patternTransform="rotate(45)">'
-        '<circle cx="3.5" cy="3.5" r="1.55" fill="%s"/></pattern>'
-        '<pattern id="ht-ink" width="7" height="7" patternUnits="userSpaceOnUse" patternTransform="rotate(45)">'
-        '<circle cx="0" cy="0" r="1.35" fill="%s"/><circle cx="7" cy="0" r="1.35" fill="%s"/>'
-        '<circle cx="0" cy="7" r="1.35" fill="%s"/><circle cx="7" cy="7" r="1.35" fill="%s"/></pattern>'
-        % (P["Paper"], P["Ink"], P["Ink"], P["Ink"], P["Ink"])
+        '<pattern id="ht-paper" width="10" height="10" patternUnits="userSpaceOnUse">'
+        '<circle cx="5" cy="5" r="1.55" fill="%s"/><circle cx="0" cy="0" r="1.55" fill="%s"/><circle cx="10" cy="0" r="1.55" fill="%s"/>'
+        '<circle cx="0" cy="10" r="1.55" fill="%s"/><circle cx="10" cy="10" r="1.55" fill="%s"/></pattern>'
+        '<pattern id="ht-ink" width="10" height="10" patternUnits="userSpaceOnUse">'
+        '<circle cx="5" cy="0" r="1.35" fill="%s"/><circle cx="0" cy="5" r="1.35" fill="%s"/>'
+        '<circle cx="10" cy="5" r="1.35" fill="%s"/><circle cx="5" cy="10" r="1.35" fill="%s"/></pattern>'
+        % ((P["Paper"],) * 5 + (P["Ink"],) * 4)
         + grain_pattern("ht-grain", P["Ink"], seed, count=260)
         + grain_pattern("ht-grain2", P["Paper"], seed + 7, count=200)
         + '<radialGradient id="ht-vig" cx="50%%" cy="50%%" r="72%%"><stop offset="0.55" stop-color="%s" stop-opacity="0"/>'
@@ -210,3 +218,5 @@ def photo(name, scene_body, scene_defs="", seed=1, gamma=1.25, w=800, h=500):
             '<rect width="%d" height="%d" fill="url(#ht-grain2)" opacity="0.5"/>'
             '%s<rect width="%d" height="%d" fill="url(#ht-vig)"/>' % (w, h, w, h, w, h, w, h, blotches(seed, w, h), w, h))
     write("news/%s.svg" % name, svg(w, h, '<g clip-path="url(#ht-frame)">%s%s</g>' % (body, over), defs))
+    # each picture numbers its pieces' ids from the start, so one picture drawn alone comes out the same
+    _uid[0] = 0

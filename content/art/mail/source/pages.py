@@ -78,10 +78,9 @@ def newspaper_back():
     defs, b = sheet_base(W, H, "nb", 12, tint=mix("Paper", "Fog", 0.08))
     o = [b]
     # a ghost of the front page's photograph through the paper
-    o.append('<rect x="40" y="270" width="680" height="425" fill="%s" opacity="0.05"/>' % INK)
+    o.append('<rect x="40" y="270" width="680" height="425" fill="%s" opacity="0.035"/>' % INK)
     o += [rule(40, 30, 720, 30, 3), rule(40, 84, 720, 84, 1), rule(40, 89, 720, 89, 1)]
     # three columns: the wide text (two columns' width) and the third, with the notices box at its foot
-    o.append(rule(263, 96, 263, 104, 1, op=0.6))
     o.append(rule(496, 100, 496, 962, 1))
     # third column: the weather box, filler, then the small notices
     o.append('<rect x="508" y="102" width="212" height="138" fill="none" stroke="%s" stroke-width="1.2"/>' % INK)
@@ -92,15 +91,7 @@ def newspaper_back():
     o.append(greek(508, 276, 212, 380, 9))
     o.append('<rect x="508" y="676" width="212" height="286" fill="none" stroke="%s" stroke-width="3"/>' % INK)
     o.append('<rect x="514" y="682" width="200" height="274" fill="none" stroke="%s" stroke-width="1"/>' % INK)
-    y = 694
-    rnd = random.Random(4)
-    while y < 930:
-        hh = rnd.choice((30, 40, 50))
-        o.append(greek(524, y, 180, hh, rnd.randrange(99), pitch=9, bar=3.4, para=99))
-        y += hh + 6
-        if y < 930:
-            o.append(rule(580, y, 648, y, 1, op=0.6))
-            y += 10
+    # the box itself is left blank: the window lays the day's small notices in it
     o += [rule(40, 970, 720, 970, 1), rule(40, 975, 720, 975, 3)]
     write("newspaper_back.svg", svg(W, H, "".join(o), defs))
 
@@ -148,13 +139,14 @@ def bill():
     o.append('<rect x="40" y="160" width="620" height="520" fill="none" stroke="%s" stroke-width="1.4"/>' % P["Oxblood"])
     for y in range(200, 680, 40):
         o.append(rule(40, y, 660, y, 0.8, col=P["Oxblood"], op=0.35))
-    o.append(rule(520, 160, 520, 680, 1, col=P["Oxblood"], op=0.6))
     # the amount
     o.append('<rect x="420" y="700" width="240" height="84" fill="%s" opacity="0.5"/>' % P["Paper"])
     o.append('<rect x="420" y="700" width="240" height="84" fill="none" stroke="%s" stroke-width="3"/>' % P["Oxblood"])
+    o.append('<g opacity="0.18">%s</g>' % emblem(540, 740, 34, col=P["Oxblood"]))
     # the tear-off stub
-    o.append('<path d="M20,820H680" stroke="%s" stroke-width="2" stroke-dasharray="6 6" opacity="0.7"/>' % P["Oxblood"])
-    o.append('<circle cx="600" cy="880" r="40" fill="none" stroke="%s" stroke-width="2" stroke-dasharray="3 4" opacity="0.6"/>' % P["Oxblood"])
+    o.append('<path d="%s" fill="%s" opacity="0.7"/>' % ("".join("M%d,819h6v2h-6Z" % x for x in range(20, 680, 12)), P["Oxblood"]))
+    import math
+    o.append('<path d="%s" fill="%s" opacity="0.6"/>' % ("".join("M%.1f,%.1fh2v2h-2Z" % (599 + 40 * math.cos(k * math.tau / 36), 879 + 40 * math.sin(k * math.tau / 36)) for k in range(36)), P["Oxblood"]))
     o.append(greek(60, 850, 300, 60, 3, pitch=12, bar=4, op=0.25, para=3))
     write("bill.svg", svg(W, H, "".join(o), defs))
 
@@ -177,8 +169,6 @@ def hand_note():
     for y in range(140, 770, 34):
         o.append(rule(22, y, 578, y, 1, col=P["Fog"], op=0.9))
     o.append(rule(72, 50, 72, 780, 1.2, col=P["Rose"], op=0.9))
-    for k in range(12):
-        o.append('<circle cx="%d" cy="48" r="7" fill="%s" opacity="0.0"/>' % (50 + k * 46, INK))
     o.append('<rect width="600" height="800" fill="url(#hn-g)" opacity="0.25"/>')
     # a thumb's smudge of pencil, and a crease
     o.append('<ellipse cx="520" cy="720" rx="26" ry="18" fill="%s" opacity="0.06"/>' % INK)
@@ -197,11 +187,14 @@ def disc_button(inner, name):
 def buttons():
     disc_button('<path d="M54,31l-17,17l17,17" fill="none" stroke="%s" stroke-width="7.5" stroke-linecap="round" stroke-linejoin="round"/>' % INK, "arrow_left.svg")
     disc_button('<path d="M42,31l17,17l-17,17" fill="none" stroke="%s" stroke-width="7.5" stroke-linecap="round" stroke-linejoin="round"/>' % INK, "arrow_right.svg")
-    # flip: a sheet with its corner turning over, and the turning arrow
-    flip = ('<path d="M33,28h22l10,10v30h-32Z" fill="%s"/><path d="M55,28v10h10Z" fill="%s"/>'
-            '<path d="M30,62a20,20 0 0 0 34,6" fill="none" stroke="%s" stroke-width="5.5" stroke-linecap="round"/>'
-            '<path d="M58,60l8,9l3,-11" fill="none" stroke="%s" stroke-width="5.5" stroke-linecap="round" stroke-linejoin="round"/>'
-            % (P["Paper"], P["Manila"], INK, INK))
+    # flip: a sheet seen turning over (its back a darker tone) inside a round arrow
+    flip = ('<path d="M36,30 h20 l8,8 v28 h-28Z" fill="%s"/><path d="M56,30 v8 h8Z" fill="%s"/>'
+            '<path d="M48,30 h8 l8,8 v28 h-16Z" fill="%s" opacity="0.5"/>'
+            '<path d="M24,44 a25,25 0 0 1 44,-14" fill="none" stroke="%s" stroke-width="5" stroke-linecap="round"/>'
+            '<path d="M70,20 l-1,13 l-12,-3" fill="none" stroke="%s" stroke-width="5" stroke-linecap="round" stroke-linejoin="round"/>'
+            '<path d="M72,52 a25,25 0 0 1 -44,14" fill="none" stroke="%s" stroke-width="5" stroke-linecap="round"/>'
+            '<path d="M26,76 l1,-13 l12,3" fill="none" stroke="%s" stroke-width="5" stroke-linecap="round" stroke-linejoin="round"/>'
+            % (P["Paper"], P["Manila"], P["Walnut"], INK, INK, INK, INK))
     disc_button(flip, "flip.svg")
 
 
@@ -234,6 +227,10 @@ def mailbox_open():
     o.append('<path d="M420,0H860L1000,720H280Z" fill="url(#mo-l)"/>')
     o.append('<rect x="400" y="0" width="480" height="34" fill="%s"/>' % P["Ink"])
     o.append('<rect x="430" y="10" width="420" height="12" rx="6" fill="%s"/>' % P["Lamplight"])
+    # the brass flap, pushed in by the last letter and hanging open on its hinge
+    o.append('<path d="M420,34 H860 L840,70 H440Z" fill="%s"/>' % P["Mustard"])
+    o.append('<path d="M440,62 H840 L836,70 H444Z" fill="%s" opacity="0.35"/>' % P["Ink"])
+    o.append('<rect x="420" y="30" width="440" height="6" rx="3" fill="%s"/>' % mix("Mustard", "Ink", 0.3))
     # the floor of the box, and damp creeping at its corner
     o.append('<rect x="0" y="640" width="1280" height="80" fill="%s"/>' % mix("Walnut", "Ink", 0.6))
     o.append('<path d="M0,640 Q160,600 260,640 Q300,680 0,700Z" fill="%s" opacity="0.55"/>' % P["DeepWater"])

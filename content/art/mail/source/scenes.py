@@ -63,7 +63,8 @@ def bricks(x, y, w, h, base, seed, course=14, op=0.18):
 
 def cuffs_wet(op=0.55):
     """Trouser legs darkened from the shin down, as cloth that has stood in water."""
-    s = ('<path d="M-6.6,24 Q0,21 6.6,24 L5.6,47 L-5.6,47Z" fill="#1B2238" opacity="%.2f"/>' % op)
+    s = ('<path d="M-6.5,16 q2,-2 4,0 t4,0 t4.8,0 L5.6,47 L-5.6,47Z" fill="#1B2238" opacity="%.2f"/>'
+         '<path d="M-6.6,27 q2,-2.5 4.4,0 t4.4,0 t4.4,0 L5.6,47 L-5.6,47Z" fill="#1B2238" opacity="%.2f"/>' % (op * 0.3, op * 0.6))
     return {"leg_lower_near": s, "leg_lower_far": s}
 
 
@@ -151,7 +152,7 @@ def day01():
     # Kroll on the quay facing the post, pointing at the mark; his cuffs dark, and wet flags at his feet
     pose = dict(torso=0, head=-4, arm_upper_near=-94, arm_lower_near=-8, hand_near=-12,
                 arm_upper_far=-4, arm_lower_far=-10, leg_upper_near=2, leg_upper_far=-3)
-    ex = cuffs_wet(0.6)
+    ex = cuffs_wet(1.0)
     ex["hand_near"] = '<path d="M-4,12 L-2,24 Q-1,26 1,24 L0,12Z" fill="#F3C9A5"/>'
     o.append('<ellipse cx="352" cy="458" rx="62" ry="7" fill="#24454F" opacity="0.45"/>')
     o.append(shine(312, 456, 80, 2, 9, 0.5))
@@ -193,9 +194,11 @@ def day02():
     o.append(rect(0, 428, W, 8, "Ink", 0.5))
     o.append(rect(0, 436, W, 64, mix("CanalSlate", "Fog", 0.35)))
     # the queue's reflections in the street, broken
-    for x, w in ((215, 30), (290, 30), (372, 40), (460, 34), (556, 36), (672, 50)):
-        for j in range(5):
-            o.append(rect(x - w / 2 + rnd.uniform(-3, 3), 440 + j * 11, w * rnd.uniform(0.6, 1), 5, "Ink", 0.35))
+    for x, w in ((228, 34), (318, 36), (414, 44), (518, 40), (624, 42), (748, 56)):
+        for j in range(4):
+            ww = w * (1 - j * 0.18)
+            o.append('<ellipse cx="%.1f" cy="%.1f" rx="%.1f" ry="%.1f" fill="#1B2238" opacity="%.2f"/>'
+                     % (x + rnd.uniform(-4, 4), 446 + j * 14, ww / 2, 4.5, 0.3 - j * 0.05))
     o.append(shine(0, 450, 800, 6, 23, 0.9))
     # the queue to the door, nearer and larger toward the right, each with a pair of boots
     people = [("tench", 228, 372, 1.2, 4), ("hedda", 318, 384, 1.3, -6), ("tuttle", 414, 396, 1.4, 2),
@@ -231,10 +234,11 @@ def day03():
     o.append(rect(0, 330, W, 170, mix("Manila", "Fog", 0.55)))
     for k in range(12):
         o.append(line("M0,%dH800" % (345 + k * 14), "Ink", 1, 0.1))
-    # the puddle at the downpipe's foot, the arch in it
-    o.append('<ellipse cx="560" cy="372" rx="90" ry="14" fill="#3F747B"/>')
-    o.append('<ellipse cx="575" cy="370" rx="30" ry="5" fill="#24454F"/>')
-    o.append(shine(490, 368, 130, 3, 5))
+    # the puddle at the downpipe's foot: pale with the sky, the pipe and the arch's dark laid in it
+    o.append(path("M470,352 q40,-12 110,-4 q70,6 90,18 q-10,16 -90,20 q-90,4 -120,-10 q-20,-12 10,-24Z", mix("Fog", "Highlight", 0.35)))
+    o.append(rect(518, 352, 12, 28, mix("Fog", "Ink", 0.45), 0.7))
+    o.append(path("M600,354 h90 q-4,18 -40,26 h-50Z", "DeepWater", 0.45))
+    o.append(shine(480, 360, 170, 3, 5, 0.9))
     # the crate, heaped
     o.append(rect(60, 300, 330, 150, mix("Walnut", "Manila", 0.3)))
     for k in range(4):
@@ -284,6 +288,9 @@ def hand(x, y, ang, sc):
 def day04():
     d = grad("st4", mix("Ink", "Fog", 0.35), mix("Ink", "Fog", 0.2))
     o = [rect(0, 0, W, H, "url(#st4)")]
+    # a wet ring on the stone at the corner, where a cup stood
+    o.append('<ellipse cx="30" cy="478" rx="34" ry="30" fill="none" stroke="#9DBBB4" stroke-width="5" opacity="0.8"/>')
+    o.append(line("M10,462 q10,-8 22,-8", "Highlight", 2, 0.8))
     # the forme: an iron chase on the stone, type locked up in it column by column
     o.append(rect(70, 40, 620, 430, mix("Fog", "Ink", 0.55)))
     o.append(rect(84, 54, 592, 402, mix("Fog", "Ink", 0.25)))
@@ -353,14 +360,19 @@ def day05():
     o.append(rect(720, 0, 16, 220, "Ink", 0.8))
     for y in range(10, 210, 22):
         o.append(rect(640, y, 96, 4, "Ink", 0.7))
-    o.append(path("M420,60 H700 V72 H420Z", "Manila"))
-    o.append(rect(420, 70, 280, 5, "Ink", 0.4))
+    o.append(path("M400,54 H700 V70 H400Z", "Manila"))
+    o.append(rect(400, 66, 300, 6, "Ink", 0.45))
+    o.append(rect(640, 40, 96, 16, "Ink", 0.85))
+    # the pool's ladder down the wall, its rails bright
+    o.append(line("M80,200 q0,-20 16,-20 V360 M120,200 q0,-20 16,-20 V360", "Highlight", 4))
+    for y in (240, 280, 320):
+        o.append(line("M96,%dH136" % y, "Highlight", 3))
     # visitors in coats on the floor of the pool, looking up at the board
-    up = dict(head=-22, torso=-4)
+    up = dict(head=-24, torso=-5)
     o.append(figure("lio", 250, 440, 1.05, up, face_right=True, swap=plain(), extra={}))
-    o.append(figure("hobb", 340, 446, 1.05, dict(head=-14), face_right=True, swap=plain()))
-    o.append(figure("kroll", 440, 452, 1.05, dict(head=-24, torso=-3), face_right=True, swap=plain()))
-    o.append(figure("vesna", 160, 448, 1.05, dict(head=-20), face_right=True, swap=plain()))
+    o.append(figure("hobb", 340, 446, 1.05, dict(head=-20), face_right=True, swap=plain()))
+    o.append(figure("haan", 440, 452, 1.05, dict(head=-26, torso=-5), face_right=True, swap=plain()))
+    o.append(figure("quill", 190, 448, 1.05, dict(head=-22, torso=-4), face_right=True, swap=plain()))
     # the attendant with the mop, the bucket half full
     mop = dict(torso=8, arm_upper_near=-30, arm_lower_near=-40, hand_near=-10, arm_upper_far=-40, arm_lower_far=-10)
     hx, hy = at(610, 480, 1.2, False, mop, "hand_near", -2, 10)
@@ -403,15 +415,22 @@ def day06():
         o.append(rect(40 - k * 10, 300 + k * 12, 720 + k * 20, 12, mix("Paper", "Fog", 0.45 + k * 0.05)))
     o.append(rect(0, 348, W, 152, mix("Manila", "Fog", 0.5)))
     # the collection van behind, right, standing in a sheet of water to its axles
-    vx, vy = 560, 370
-    o.append(rect(vx, vy - 110, 200, 90, "DeepWater"))
-    o.append(rect(vx + 150, vy - 96, 60, 70, "DeepWater"))
-    o.append(rect(vx + 158, vy - 88, 40, 26, "Fog", 0.7))
-    o.append(rect(vx, vy - 30, 212, 14, "Ink", 0.6))
-    o.append(rect(vx - 30, vy - 22, 280, 30, "CanalSlate"))
-    o.append(rect(vx - 30, vy - 22, 280, 3, "Highlight", 0.6))
-    o.append(path("M%d,%d h212 v22 h-212Z" % (vx, vy - 20), "DeepWater", 0.5))
-    o.append(shine(vx - 20, vy - 12, 260, 3, 6))
+    vx, vy = 560, 372
+    o.append(path("M%d,%d h170 q10,0 10,10 v92 h-180Z" % (vx + 40, vy - 130), mix("DeepWater", "Fog", 0.25)))
+    o.append(path("M%d,%d h44 l14,-40 h-40 q-18,0 -18,18Z" % (vx, vy - 28), mix("DeepWater", "Fog", 0.25)))
+    o.append(path("M%d,%d h44 v-66 h-30 q-14,0 -14,14Z" % (vx, vy - 28), mix("DeepWater", "Fog", 0.25)))
+    o.append(path("M%d,%d h26 v-26 h-18 q-8,0 -8,8Z" % (vx + 8, vy - 60), "Fog"))
+    o.append(rect(vx + 40, vy - 130, 8, 102, "Ink", 0.3))
+    o.append(rect(vx + 60, vy - 110, 150, 40, "Ink", 0.12))
+    o.append(rect(vx, vy - 32, 220, 8, "Ink", 0.6))
+    for wx in (vx + 34, vx + 180):
+        o.append('<circle cx="%d" cy="%d" r="20" fill="#1B2238"/><circle cx="%d" cy="%d" r="8" fill="#9DBBB4"/>' % (wx, vy - 14, wx, vy - 14))
+    o.append(path("M%d,%d h320 v40 h-320Z" % (vx - 60, vy - 18), mix("CanalSlate", "Fog", 0.45)))
+    o.append(rect(vx - 60, vy - 18, 320, 3, "Highlight", 0.9))
+    o.append(rect(vx, vy - 15, 220, 14, "DeepWater", 0.55))
+    for k in range(4):
+        o.append(rect(vx + 10 + k * 12, vy - 6 + k * 6, 200 - k * 30, 3, "Ink", 0.25))
+    o.append(shine(vx - 40, vy - 8, 280, 3, 6))
     # the mountain of buckets
     rnd = random.Random(66)
     for row in range(9):
@@ -421,10 +440,13 @@ def day06():
             y = 470 - row * 26 + rnd.uniform(-4, 4)
             o.append(bucket(x, y, 1.0, rnd.uniform(-40, 40), rnd.uniform(0, 0.25)))
     # the boy on top, waving his cap
-    wave = dict(arm_upper_near=-160, arm_lower_near=-30, hand_near=-10, arm_upper_far=20, arm_lower_far=-30,
-                leg_upper_near=-18, leg_lower_near=28, foot_near=-6, leg_upper_far=8, leg_lower_far=6, head=-6)
+    wave = dict(arm_upper_near=158, arm_lower_near=-22, hand_near=-10, arm_upper_far=25, arm_lower_far=-40,
+                leg_upper_near=-18, leg_lower_near=28, foot_near=-6, leg_upper_far=8, leg_lower_far=6, head=-4, torso=-3)
     cap = '<g transform="translate(-2 10)"><path d="M-10,2 A10,8 0 0 1 10,2Z" fill="#72894B"/><path d="M-16,2H10V5H-16Z" fill="#5D7040"/></g>'
-    o.append(figure("lenart", 300, 246, 0.95, wave, face_right=True, swap=plain(), extra={"hand_near": cap}))
+    # the Dryness Police mind the collection: Crake by the pile, Fenn at the van's cab
+    o.append(figure("fenn", 508, 376, 0.9, dict(head=-6), face_right=False, swap={"hand_far": "landlord"}))
+    o.append(figure("crake", 60, 492, 1.35, dict(head=-8, torso=-2), face_right=True, swap={"hand_far": "landlord"}))
+    o.append(figure("lenart", 296, 250, 1.1, wave, face_right=True, swap=plain(), extra={"hand_near": cap}))
     photo("news_day_06_buckets", "".join(o), d, seed=106)
 
 
@@ -438,6 +460,8 @@ def surplice():
                  '<path d="M-10,-64 L8,-64 L0,-56Z" fill="#1B2238" opacity="0.3"/>' % w,
         "arm_upper_near": '<path d="M-8,-4 A8,8 0 0 1 8,-4 L12,30 L-12,30Z" fill="%s"/>' % w,
         "arm_upper_far": '<path d="M-8,-4 A8,8 0 0 1 8,-4 L12,30 L-12,30Z" fill="%s"/>' % mix("Highlight", "Ink", 0.15),
+        "arm_lower_near": '<path d="M-11,-2 L11,-2 L14,26 L-14,26Z" fill="%s"/><path d="M4,-2 L11,-2 L14,26 L6,26Z" fill="#1B2238" opacity="0.1"/>' % w,
+        "arm_lower_far": '<path d="M-11,-2 L11,-2 L14,26 L-14,26Z" fill="%s"/>' % mix("Highlight", "Ink", 0.15),
         "leg_lower_near": '<path d="M-7,-2 L7,-2 L6,46 L-6,46Z" fill="#1B2238"/>',
         "leg_lower_far": '<path d="M-7,-2 L7,-2 L6,46 L-6,46Z" fill="#1B2238"/>',
         "leg_upper_near": '<path d="M-9,-2 L9,-2 L8,46 L-8,46Z" fill="#1B2238"/>',
@@ -446,10 +470,9 @@ def surplice():
 
 
 def day07():
-    d = grad("s7", mix("Fog", "Ink", 0.3), mix("Paper", "Fog", 0.5))
+    d = grad("s7", mix("Fog", "Ink", 0.12), mix("Paper", "Fog", 0.5))
     o = [rect(0, 0, W, H, "url(#s7)")]
     # stone: a pier at the right with the hymn board, a tall window at the left
-    o.append(path("M60,0 V220 a60,60 0 0 1 120,0 V0Z", "Ink", 0.0))
     o.append(path("M70,250 V90 a55,55 0 0 1 110,0 V250Z", mix("Fog", "Highlight", 0.5)))
     o.append(line("M125,35V250M70,140H180", "Ink", 3, 0.6))
     o.append(rect(620, 0, 130, 500, mix("Fog", "Paper", 0.35)))
@@ -475,12 +498,21 @@ def day07():
         o.append(figure(skin, x, 470, 1.28, dict(head=-6 + i % 2 * 4), swap=plain(), extra=surplice()))
     o.append(figure("pim", 122, 476, 1.28 * 0.6, dict(head=-8), swap=plain(), extra=surplice()))
     o.append(figure("lenart", 380, 476, 1.28 * 0.8, dict(head=-8), swap=plain(), extra=surplice()))
-    o.append(rect(0, 420, 620, 80, mix("Walnut", "Ink", 0.2)))
-    o.append(rect(0, 420, 620, 6, "Manila", 0.6))
+    o.append(rect(0, 392, 620, 108, mix("Walnut", "Manila", 0.3)))
+    o.append(rect(0, 392, 620, 6, "Manila", 0.6))
+    for x in range(20, 620, 100):
+        o.append(rect(x, 410, 80, 70, "Ink", 0.18))
     # the conductor, her back half to us, finger to her own lips
     hush = dict(torso=2, head=4, arm_upper_near=-28, arm_lower_near=-128, hand_near=-26, arm_upper_far=6, arm_lower_far=-20)
     ex = {"hand_near": '<path d="M-3,12 L-3,26 Q-1,28 1,26 L0,12Z" fill="#F3C9A5"/>'}
-    o.append(figure("vesna", 560, 520, 1.55, hush, face_right=False, swap=plain(), extra=ex))
+    o.append(figure("hobb", 560, 520, 1.55, hush, face_right=False, swap=plain(), hide=("hand_near",)))
+    # his finger across his own lips, drawn where his mouth is
+    mx, my = at(560, 520, 1.55, False, hush, "head", -12, -4.6)
+    o.append('<g transform="translate(%.1f %.1f) scale(1.55) rotate(8)">'
+             '<path d="M-6,4 C-8,10 -4,17 2,17 C8,17 10,10 8,5 C6,2 -4,1 -6,4Z" fill="#F3C9A5"/>'
+             '<path d="M2,4 C6,2 9,4 8,9 C7,14 4,16 2,16Z" fill="#662D36" opacity="0.2"/>'
+             '<path d="M-3.2,-9 C-3.2,-11 0.6,-11 0.6,-9 L1,5 L-3.4,5Z" fill="#E3A97E"/>'
+             '<path d="M-1.4,-9 L1,5" stroke="#662D36" stroke-width="0.8" opacity="0.35"/></g>' % (mx, my))
     photo("news_day_07_choir", "".join(o), d, seed=107)
 
 
@@ -492,7 +524,8 @@ def day08():
     # the dyke's flank and its ramp climbing to the right; past the crest, a line of bright sea
     o.append(path("M0,250 L800,60 L800,500 L0,500Z", mix("Moss", "Fog", 0.4)))
     o.append(path("M0,250 L800,60 L800,52 L0,242Z", mix("Moss", "Ink", 0.3)))
-    o.append(line("M560,110 L800,52", "Highlight", 2.5, 0.9))
+    o.append(path("M560,117 L800,60 L800,34 Z", "CanalSlate"))
+    o.append(line("M690,78 l34,-9 M752,58 l30,-8 M640,96 l20,-5", "Highlight", 2, 0.95))
     o.append(path("M0,330 L800,140 L800,180 L0,370Z", mix("Manila", "Fog", 0.3)))
     o.append(path("M0,330 L800,140 L800,146 L0,336Z", "Ink", 0.35))
     for k in range(12):
@@ -502,23 +535,19 @@ def day08():
     o.append(rect(0, 420, W, 80, mix("Paper", "Fog", 0.6)))
     o.append(rect(0, 418, W, 6, "Ink", 0.4))
     # the column of boys up the ramp, boots new, shovels on the shoulder
-    s = 0.95
+    s = 1.0
     for i in range(6):
-        x = 120 + i * 110
-        y = 352 - x * 0.2375
-        pose = WALK if i % 2 == 0 else WALK2
-        pose = dict(pose)
-        pose.update(arm_upper_near=-28, arm_lower_near=-120, hand_near=-10, torso=6)
-        hx, hy = at(x, y, s, False, pose, "hand_near", -2, 10)
-        skin = ("joss", "joss", "lenart", "joss", "joss", "joss")[i]
-        sc = s * (0.92 if skin == "lenart" else 1)
-        ex = rubber_boots()
-        o.append(line("M%.1f,%.1f L%.1f,%.1f" % (hx - 40, hy + 30, hx + 44, hy - 34), "Walnut", 3.5))
-        o.append(path("M%.1f,%.1f l14,-12 l12,12 l-14,12Z" % (hx + 40, hy - 44), "Fog"))
-        o.append(figure(skin, x, y, sc, pose, swap=plain(), extra=ex))
+        x = 90 + i * 118
+        y = 364 - x * 0.2375
+        pose = dict(WALK if i % 2 == 0 else WALK2)
+        pose.update(arm_upper_near=-30, arm_lower_near=-118, hand_near=-10, torso=7, head=-4 + (i * 7) % 9)
+        hx, hy = at(x, y, s, True, pose, "hand_near", -2, 10)
+        o.append(line("M%.1f,%.1f L%.1f,%.1f" % (hx + 42, hy + 28, hx - 46, hy - 40), "Walnut", 3.5))
+        o.append(path("M%.1f,%.1f l-16,-10 l-10,14 l16,10Z" % (hx - 40, hy - 42), "Fog"))
+        o.append(figure("joss", x, y, s, pose, face_right=True, swap=plain(), extra=rubber_boots()))
     # mothers, one with a handkerchief up
     o.append(figure("tamsin", 600, 490, 1.2, dict(head=-10), face_right=False, swap=plain()))
-    wave = dict(head=-10, arm_upper_near=-150, arm_lower_near=-20, hand_near=-10)
+    wave = dict(head=-10, arm_upper_near=155, arm_lower_near=-25, hand_near=-10)
     hk = '<path d="M-2,10 l10,4 l-4,16 l-12,-6Z" fill="#FFF8E8"/>'
     o.append(figure("hedda", 690, 494, 1.22, wave, swap=plain(), extra={"hand_near": hk}))
     o.append(figure("saskia", 770, 498, 1.22, dict(head=-8), swap=plain()))
@@ -528,69 +557,98 @@ def day08():
 # ------------------------------------------------------------------ day 9
 
 def day09():
-    d = grad("s9", "Paper", "Fog")
+    d = grad("s9", "Fog", "Paper")
     o = [rect(0, 0, W, H, "url(#s9)")]
-    o.append(bricks(0, 40, W, 460, mix("Brick", "Fog", 0.2), 9))
+    # a row of house fronts, each its own brick, parted by downpipes
+    tones = ("Brick", "Walnut", "Brick", "Oxblood", "Brick")
+    for k in range(5):
+        o.append(bricks(k * 160, 52, 160, 448, mix(tones[k], "Fog", 0.35 + 0.08 * (k % 2)), 9 + k, op=0.14))
+        o.append(rect(k * 160 - 4, 52, 8, 448, mix("Fog", "Ink", 0.5)))
     # the gutter and its gulls
-    o.append(rect(0, 30, W, 16, "Ink", 0.75))
-    o.append(rect(0, 44, W, 4, "Fog", 0.6))
-    o.append(gulls([(120, 24), (170, 22), (520, 24), (610, 25)], 1.2))
+    o.append(rect(0, 42, W, 14, "Ink", 0.8))
+    o.append(rect(0, 54, W, 3, "Fog", 0.6))
+    o.append(gulls([(110, 30), (160, 28), (470, 31), (552, 30)], 2.0))
     # the tide line, low on the brick
-    o.append(rect(0, 452, W, 48, "DeepWater", 0.25))
-    o.append(line("M0,452 q100,-4 200,0 t200,0 t200,0 t200,0", "DeepWater", 2, 0.5))
-    # windows pasted over with the paper's pages
+    o.append(rect(0, 452, W, 48, "DeepWater", 0.3))
+    o.append(line("M0,452 q100,-4 200,0 t200,0 t200,0 t200,0", "DeepWater", 2, 0.6))
+    # sandbags at a door's foot, officially decoration
+    for row, (y, n) in enumerate(((478, 5), (462, 4), (446, 3))):
+        for k in range(n):
+            x = 40 + k * 34 + row * 17
+            o.append('<path d="M%d,%d q-2,-14 14,-15 q16,0 16,15 q-15,5 -30,0Z" fill="%s"/>' % (x, y, mix("Manila", "Walnut", 0.25 + 0.1 * ((k + row) % 2))))
+            o.append(line("M%d,%d q8,-3 16,0" % (x + 7, y - 8), "Walnut", 1.2, 0.8))
+    # windows pasted over with the paper's pages; the last one half done
     rnd = random.Random(99)
     for row, y in enumerate((90, 270)):
         for k in range(5):
             x = 40 + k * 160
             o.append(rect(x - 8, y - 8, 96, 136, mix("Paper", "Fog", 0.4)))
-            o.append(rect(x, y, 80, 120, "Paper"))
+            half = (row == 0 and k == 4)
+            o.append(rect(x, y, 80, 120, "DeepWater"))
+            o.append(rect(x, y, 80, 64 if half else 120, "Paper"))
             for cx in (x + 4, x + 42):
                 yy = y + 6
-                while yy < y + 114:
+                while yy < y + (58 if half else 114):
                     o.append(rect(cx, yy, 34 * rnd.uniform(0.7, 1), 2.5, "Ink", 0.35))
                     yy += 6
-            o.append(rect(x + 4, y + 30, 72, 36, mix("Paper", "Ink", 0.35)))
-            o.append(rect(x, y + 60, 80, 2, "Ink", 0.1))
+            o.append(rect(x + 4, y + 26, 72, 30, mix("Paper", "Ink", 0.35)))
             o.append(rect(x - 8, y + 126, 96, 8, mix("Paper", "Fog", 0.2)))
-    # the fitter on his ladder, pasting the last sheet up
-    o.append(line("M640,500 L700,150 M690,500 L750,150", "Walnut", 6))
-    for k in range(10):
-        y = 480 - k * 34
-        x = 640 + (500 - y) * 60 / 350
-        o.append(line("M%.1f,%.1f h50" % (x, y), "Walnut", 4))
-    paste = dict(torso=-4, head=-12, arm_upper_near=-140, arm_lower_near=-30, hand_near=-20, arm_upper_far=-60, arm_lower_far=-40,
-                 leg_upper_near=-30, leg_lower_near=40, foot_near=-10)
-    brush = '<g transform="translate(-2 10) rotate(-10)"><rect x="-2" y="-10" width="4" height="20" fill="#7A4E34"/><rect x="-7" y="-22" width="14" height="12" fill="#F5EAD0"/></g>'
-    o.append(figure("sool", 730, 318, 1.05, paste, swap=plain(), extra={"hand_near": brush}))
-    o.append(rect(605, 220, 80, 120, "Paper"))
-    o.append(rect(600, 216, 86, 4, "Ink", 0.15))
+    # the fitter on his ladder at the last window
+    o.append(line("M560,500 L604,70 M608,500 L652,70", "Walnut", 6))
+    for k in range(12):
+        y = 470 - k * 36
+        x = 560 + (500 - y) * 44 / 430
+        o.append(line("M%.1f,%.1f h48" % (x, y), "Walnut", 4))
+    pose = dict(torso=-2, head=-4, arm_upper_far=-84, arm_lower_far=-18, hand_far=-30, arm_upper_near=-40, arm_lower_near=-50,
+                leg_upper_near=-34, leg_lower_near=44, foot_near=-10, leg_upper_far=2)
+    brush = '<g transform="translate(-2 10) rotate(-20)"><rect x="-2" y="-2" width="4" height="16" fill="#7A4E34"/><rect x="-8" y="12" width="16" height="12" fill="#F5EAD0"/></g>'
+    o.append(figure("sool", 640, 326, 1.15, pose, face_right=True, swap=plain(), extra={"hand_far": brush}))
     photo("news_day_09_windows", "".join(o), d, seed=109)
 
 
 # ------------------------------------------------------------------ day 10
 
 def day10():
-    d = grad("s10", mix("Paper", "Fog", 0.2), "Manila") + grad("f10", mix("Manila", "Walnut", 0.2), mix("Manila", "Walnut", 0.5))
+    d = (grad("s10", mix("Paper", "Fog", 0.2), "Manila") + grad("f10", mix("Manila", "Walnut", 0.2), mix("Manila", "Walnut", 0.5))
+         + '<pattern id="wp10" width="40" height="40" patternUnits="userSpaceOnUse"><rect width="40" height="40" fill="%s"/>'
+           '<path d="M20,8 l4,6 l-4,6 l-4,-6Z M0,28 l4,6 l-4,6 l-4,-6Z M40,28 l4,6 l-4,6 l-4,-6Z" fill="%s"/>'
+           '<circle cx="20" cy="34" r="1.6" fill="%s"/><circle cx="0" cy="14" r="1.6" fill="%s"/><circle cx="40" cy="14" r="1.6" fill="%s"/></pattern>'
+           % (mix("Rose", "Fog", 0.45), mix("Rose", "Fog", 0.25), mix("Moss", "Fog", 0.3), mix("Moss", "Fog", 0.3), mix("Moss", "Fog", 0.3)))
     o = [rect(0, 0, W, H, "url(#s10)")]
     # the ceiling, the stain and its drop
-    o.append(path("M0,0 H800 V70 H0Z", mix("Paper", "Fog", 0.3)))
-    o.append(rect(0, 68, W, 8, "Ink", 0.2))
-    o.append('<ellipse cx="420" cy="34" rx="70" ry="20" fill="#7A4E34" opacity="0.55"/>')
-    o.append('<ellipse cx="420" cy="36" rx="40" ry="12" fill="#7A4E34" opacity="0.6"/>')
-    o.append('<ellipse cx="420" cy="38" rx="18" ry="6" fill="#1B2238" opacity="0.45"/>')
-    o.append(path("M420,118 q-6,10 0,14 q6,-4 0,-14Z", "Fog"))
-    o.append(path("M420,118 q-6,10 0,14 q6,-4 0,-14Z", "Ink", 0.3))
-    o.append('<circle cx="418" cy="128" r="1.5" fill="#FFF8E8"/>')
-    # the kitchen wall: a dresser, a window with a curtain, the skirting
-    o.append(rect(60, 90, 200, 230, "Walnut"))
+    o.append(path("M0,0 H800 V62 L700,80 H100 L0,62Z", mix("Paper", "Fog", 0.35)))
+    o.append(path("M0,62 L100,80 H700 L800,62 V70 L700,86 H100 L0,70Z", "Ink", 0.25))
+    # the stain: rings of old tide, darker to the middle, and the drop on its way down
+    for k, (rx, ry, op) in enumerate(((92, 22, 0.25), (70, 17, 0.3), (50, 13, 0.35), (28, 8, 0.5))):
+        pts = []
+        rnd = random.Random(k + 3)
+        for j in range(14):
+            a = j / 14.0 * math.tau
+            r = 1 + rnd.uniform(-0.16, 0.16)
+            pts.append("%.1f,%.1f" % (420 + math.cos(a) * rx * r, 40 + k * 1.5 + math.sin(a) * ry * r))
+        o.append('<path d="M%sZ" fill="#7A4E34" opacity="%.2f"/>' % (" L".join(pts), op))
+        o.append('<path d="M%sZ" fill="none" stroke="#662D36" stroke-width="1.5" opacity="0.5"/>' % " L".join(pts))
+    o.append(path("M420,52 q-3,6 0,9 q3,-3 0,-9Z", "DeepWater", 0.7))
+    # the kitchen wall: sprigged paper, a dresser, a shelf of jars, a window with a curtain, the lamp, the skirting
+    o.append(rect(0, 86, W, 234, "url(#wp10)"))
+    o.append(line("M515,80 V150", "Ink", 1.5, 0.8))
+    o.append(path("M493,170 q22,-30 44,0Z", "Walnut"))
+    o.append(rect(511, 150, 8, 8, "Ink", 0.8))
+    o.append(rect(282, 150, 104, 8, "Walnut"))
+    for k, (w, h) in enumerate(((18, 30), (22, 24), (16, 34))):
+        x = 290 + k * 32
+        o.append(rect(x, 150 - h, w, h, mix("Fog", "Paper", 0.4 - 0.08 * k), 1, 3))
+        o.append(rect(x - 1, 150 - h, w + 2, 5, "Brick" if k % 2 else "Moss"))
+    o.append(rect(60, 96, 200, 224, mix("Walnut", "Manila", 0.35)))
     for y in (130, 180, 230):
         o.append(rect(70, y, 180, 6, "Ink", 0.35))
     for k in range(5):
         o.append('<ellipse cx="%d" cy="%d" rx="14" ry="14" fill="#F5EAD0"/>' % (90 + k * 36, 118))
-    o.append(rect(560, 100, 150, 160, "Fog"))
+    o.append(rect(552, 92, 166, 176, mix("Paper", "Walnut", 0.3)))
+    o.append(rect(560, 100, 150, 160, mix("Paper", "Fog", 0.35)))
     o.append(line("M635,100V260M560,180H710", "Ink", 4, 0.8))
-    o.append(path("M550,94 H600 Q590,180 600,270 H550Z", "Rose"))
+    o.append(path("M546,88 H600 Q590,180 600,274 H546Z", "Brick"))
+    o.append(path("M722,88 H676 Q686,180 676,274 H722Z", "Brick"))
     o.append(rect(0, 320, W, 14, mix("Walnut", "Ink", 0.3)))
     # the floor: linoleum squares in perspective
     o.append(path("M0,334H800V500H0Z", "url(#f10)"))
@@ -604,20 +662,23 @@ def day10():
     rnd = random.Random(10)
     for k in range(9):
         a = math.radians(-90 + rnd.uniform(-34, 34))
-        L = rnd.uniform(110, 160)
+        L = rnd.uniform(120, 170)
         tx, ty = bx + math.cos(a) * L, by - 60 + math.sin(a) * L
         o.append(line("M%d,%d Q%.1f,%.1f %.1f,%.1f" % (bx + rnd.uniform(-10, 10), by - 60, bx, by - 100, tx, ty), "Moss", 3))
         o.append('<g transform="translate(%.1f %.1f)">' % (tx, ty))
         for p in range(6):
             pa = p * 60 + rnd.uniform(0, 30)
-            o.append('<ellipse cx="0" cy="-9" rx="5" ry="9" fill="#FBD97F" transform="rotate(%.0f)"/>' % pa)
-        o.append('<circle r="6" fill="#E0A232"/><circle r="3" fill="#A8533E"/></g>')
+            o.append('<ellipse cx="0" cy="-12" rx="7" ry="12" fill="#FFF8E8" transform="rotate(%.0f)"/>' % pa)
+        o.append('<circle r="9" fill="#FBD97F"/><circle r="5" fill="#E0A232"/></g>')
     o.append(path("M%d,%d l-10,-80 h104 l-10,80Z" % (bx - 42, by), "Fog"))
     o.append(path("M%d,%d l-10,-80 h30 l5,80Z" % (bx + 27, by), "Ink", 0.18))
     o.append('<ellipse cx="%d" cy="%d" rx="52" ry="9" fill="#9DBBB4"/>' % (bx, by - 80))
     o.append('<ellipse cx="%d" cy="%d" rx="46" ry="6" fill="#1B2238" opacity="0.55"/>' % (bx, by - 79))
     for y in (by - 50, by - 20):
         o.append(line("M%d,%dH%d" % (bx - 48, y, bx + 48), "Ink", 1.5, 0.35))
+    # the one drop, caught between the stain and the flowers
+    o.append(path("M420,118 q-9,15 0,22 q9,-7 0,-22Z", "DeepWater"))
+    o.append('<circle cx="417.5" cy="132" r="1.8" fill="#FFF8E8"/>')
     photo("news_day_10_vases", "".join(o), d, seed=110)
 
 
@@ -629,46 +690,68 @@ def day11():
     # far hills and, small under them, the Overmark sluice gates with a thread of white at their foot
     o.append(path("M0,230 Q120,150 240,200 Q360,120 520,190 Q660,140 800,200 V320 H0Z", mix("Fog", "Moss", 0.3)))
     o.append(path("M0,260 Q200,220 400,250 Q600,230 800,250 V320 H0Z", mix("Fog", "Moss", 0.5)))
-    gx, gy = 540, 232
-    o.append(rect(gx, gy, 120, 26, mix("Fog", "Ink", 0.45)))
+    # the dam across the valley's mouth: a long wall, four gates in it, the gantries above, a thread at each foot
+    gx, gy = 500, 218
+    o.append(rect(gx, gy, 240, 30, mix("Fog", "Ink", 0.3)))
+    o.append(rect(gx, gy, 240, 4, mix("Fog", "Ink", 0.5)))
     for k in range(4):
-        o.append(rect(gx + 6 + k * 29, gy + 4, 20, 22, mix("Fog", "Ink", 0.65)))
-        o.append(line("M%d,%d V%d" % (gx + 16 + k * 29, gy + 26, gy + 36), "Highlight", 1.5, 0.9))
-    o.append(rect(gx - 30, gy + 34, 180, 4, "Highlight", 0.6))
-    o.append(rect(0, 300, W, 200, mix("Moss", "Fog", 0.5)))
+        x = gx + 16 + k * 58
+        o.append(rect(x, gy + 6, 36, 22, mix("Fog", "Ink", 0.7)))
+        o.append(line("M%d,%dV%dM%d,%dV%dM%d,%dH%d" % (x + 2, gy, gy - 18, x + 34, gy, gy - 18, x - 2, gy - 18, x + 38), mix("Fog", "Ink", 0.6), 2.2))
+        o.append(line("M%d,%dV%d" % (x + 18, gy + 28, gy + 40), "Highlight", 1.4, 0.9))
+    o.append(rect(gx - 10, gy + 38, 260, 3, "Highlight", 0.45))
+    o.append(path("M0,300 H800 V500 H0Z", mix("Moss", "Fog", 0.5)))
+    # the field's furrows running off to the hills, a fence, and a Ministry flagless pole by the road
+    for k in range(-12, 14):
+        o.append(line("M%d,300 L%d,500" % (400 + k * 30, 400 + k * 120), mix("Moss", "Ink", 0.3), 2, 0.35))
+    o.append(line("M0,330 H800", "Walnut", 2, 0.7))
+    for x in range(10, 800, 46):
+        o.append(line("M%d,318 V336" % x, "Walnut", 3, 0.8))
+    # long flat clouds
+    for (x, y, w) in ((80, 70, 220), (420, 110, 180), (600, 50, 160)):
+        o.append(path("M%d,%d h%d q-10,-14 -40,-12 q-20,-16 -50,-4 q-30,-10 -50,6 q-30,0 -%dZ" % (x, y, w, w - 140), "Highlight", 0.8))
     # the Ministry man, near, smiling, his back to all of it
-    o.append(figure("kroll", 260, 880, 3.6, dict(head=6, torso=0, arm_upper_near=2, arm_lower_near=-10), swap=plain()))
+    o.append(figure("kroll", 300, 880, 3.7, dict(head=4, torso=0, arm_upper_near=2, arm_lower_near=-10), swap=plain()))
     photo("news_day_11_sluices", "".join(o), d, seed=111)
 
 
 # ------------------------------------------------------------------ day 12
 
+def lantern(hang=0.0):
+    """A storm lantern hanging from the grip by its bail, lit; hang is the sum of the arm's angles, so it hangs plumb."""
+    return ('<g transform="translate(-2 10) rotate(%.1f)"><path' % hang + ' d="M-6,0 q6,-8 12,0" fill="none" stroke="#1B2238" stroke-width="1.4"/>'
+            '<circle cx="0" cy="14" r="14" fill="#FBD97F" opacity="0.2"/>'
+            '<rect x="-7" y="2" width="14" height="4" fill="#1B2238"/><rect x="-6" y="6" width="12" height="14" rx="3" fill="#FBD97F"/>'
+            '<rect x="-2" y="9" width="4" height="8" fill="#FFF8E8"/><rect x="-8" y="20" width="16" height="4" fill="#1B2238"/></g>')
+
+
 def day12():
-    d = (grad("s12", mix("Ink", "DeepWater", 0.3), mix("Rose", "Fog", 0.4))
-         + '<radialGradient id="lamp" cx="50%" cy="50%" r="50%"><stop offset="0" stop-color="#FBD97F" stop-opacity="0.85"/>'
+    d = (grad("s12", mix("Ink", "DeepWater", 0.25), mix("Rose", "Fog", 0.55))
+         + '<radialGradient id="lamp" cx="50%" cy="50%" r="50%"><stop offset="0" stop-color="#FBD97F" stop-opacity="0.7"/>'
            '<stop offset="1" stop-color="#FBD97F" stop-opacity="0"/></radialGradient>')
-    o = [rect(0, 0, W, H, "url(#s12)")]
-    # the crest and the Brigade on it, against the sky; the bank below going dark toward the town
-    o.append(rect(0, 300, W, 200, mix("Ink", "Moss", 0.25)))
-    o.append(rect(0, 296, W, 8, mix("Ink", "Fog", 0.3)))
+    o = [rect(0, 0, W, 410, "url(#s12)")]
+    rnd0 = random.Random(120)
+    o.append(rect(0, 380, W, 30, mix("Rose", "Paper", 0.5), 0.6))
+    for k in range(14):
+        o.append('<circle cx="%.0f" cy="%.0f" r="1.3" fill="#FFF8E8" opacity="0.7"/>' % (rnd0.uniform(0, 800), rnd0.uniform(10, 120)))
     # spray, once, over a shoulder: the only sign of what is behind them
-    o.append(path("M455,146 q10,-20 24,-8 q8,-16 20,-2" , "Fog", 0.0))
-    for k, (x, y) in enumerate(((486, 150), (494, 142), (502, 150), (478, 158), (510, 160))):
-        o.append('<circle cx="%d" cy="%d" r="%.1f" fill="#FFF8E8" opacity="0.7"/>' % (x, y, 1.8 - k * 0.2))
-    skins = ["joss", "fenn", "sool", "ruud", "joss", "lio", "haan", "tuttle", "joss"]
-    lam = []
+    rnd = random.Random(12)
+    for k in range(16):
+        o.append('<circle cx="%.1f" cy="%.1f" r="%.1f" fill="#FFF8E8" opacity="%.2f"/>' % (478 + rnd.uniform(-16, 16), 196 + rnd.uniform(-14, 10), rnd.uniform(0.8, 2.0), rnd.uniform(0.4, 0.8)))
+    o.append(line("M462,206 q14,-26 34,-10", "Highlight", 1.2, 0.5))
+    # the crest, and the bank below it going dark toward the town
+    o.append(rect(0, 404, W, 96, mix("Ink", "Moss", 0.3)))
+    o.append(rect(0, 400, W, 8, mix("Ink", "Fog", 0.35)))
+    skins = ["joss", "fenn", "sool", "ruud", "tuttle", "lio", "haan", "crake", "joss", "tench"]
+    glow = []
     for i, skin in enumerate(skins):
-        x = 40 + i * 90
-        pose = dict(arm_upper_near=-40, arm_lower_near=-70, hand_near=-20, head=0)
-        hx, hy = at(x, 310, 1.02, False, pose, "hand_near", -2, 10)
-        lam.append((hx, hy))
-        o.append(figure(skin, x, 310, 1.02, pose, swap=plain(), extra=rubber_boots()))
-    for hx, hy in lam:
-        o.append('<circle cx="%.1f" cy="%.1f" r="34" fill="url(#lamp)"/>' % (hx, hy + 12))
-        o.append(rect(hx - 7, hy + 4, 14, 18, "Lamplight", 1, 2))
-        o.append(rect(hx - 8, hy + 2, 16, 4, "Ink"))
-        o.append(rect(hx - 8, hy + 22, 16, 3, "Ink"))
-    o.append(rect(0, 400, W, 100, "Ink", 0.35))
+        x = 54 + i * 77
+        pose = dict(arm_upper_near=-10, arm_lower_near=-72, hand_near=0, head=-2 + (i % 3) * 2)
+        hx, hy = at(x, 404, 1.28, False, pose, "hand_near", -2, 10)
+        glow.append((hx, hy))
+        o.append(figure(skin, x, 404, 1.28, pose, swap=plain(), extra=dict(rubber_boots(), hand_near=lantern(1.5 - 10 - 72))))
+    for hx, hy in glow:
+        o.append('<ellipse cx="%.1f" cy="%.1f" rx="36" ry="8" fill="#FBD97F" opacity="0.08"/>' % (hx, 420))
     photo("news_day_12_festival", "".join(o), d, seed=112, gamma=1.05)
 
 

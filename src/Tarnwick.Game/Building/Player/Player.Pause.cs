@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Animation;
+using Tarnwick.Game.Story.Endings;
 
 namespace Tarnwick.Game.Building;
 
@@ -42,6 +43,7 @@ public sealed partial class Player
         }
 
         Enabled = false;
+        EndGameController.instance?.Death();
     }
 
     /// <summary>The figure's animation played once on death; it ends lying still.</summary>

@@ -20,7 +20,7 @@ public sealed partial class MusicPlayer : BehaviourSingleton<MusicPlayer>, IStep
     public bool RandomTrack { get; init; } = true;
 
     /// <summary>Real seconds a change of snapshot takes.</summary>
-    public float SmoothTime { get; init; } = 3;
+    public float SmoothTime { get; set; } = 3;
 
     /// <summary>The snapshots of <see cref="MusicMaster"/> for the playlist and each special track.</summary>
     public string TrackSnapshot { get; init; } = "Track";

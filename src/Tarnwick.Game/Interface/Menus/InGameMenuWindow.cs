@@ -3,6 +3,7 @@ using Tarnwick.Game.Controls.Gestures;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Story.Endings;
 
 namespace Tarnwick.Game.Interface.Menus;
 
@@ -53,8 +54,15 @@ public sealed class InGameMenuWindow : Component
         }
     }
 
-    /// <summary>Starts the chapter's game afresh, without a save.</summary>
-    public void OnNewGameButtonPressed() => SaveLoadController.instance?.LoadSceneAsync(ChapterSettings.SceneTypes.Game);
+    /// <summary>
+    /// Starts the chapter's game afresh, without a save. The ending scores of the game left behind go with it: the
+    /// kept endings controller would otherwise carry them into the new one.
+    /// </summary>
+    public void OnNewGameButtonPressed()
+    {
+        EndGameController.DestroyKept(World);
+        SaveLoadController.instance?.LoadSceneAsync(ChapterSettings.SceneTypes.Game);
+    }
 
     /// <summary>Saves the game in progress; the autosave indicator shows while it is written.</summary>
     public void OnSaveButtonPressed() => SaveLoadController.instance?.Save();

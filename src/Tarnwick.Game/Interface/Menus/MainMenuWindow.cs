@@ -7,6 +7,7 @@ using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Story.Endings;
 
 namespace Tarnwick.Game.Interface.Menus;
 
@@ -46,6 +47,8 @@ public sealed class MainMenuWindow : Component, IStep
 
     protected override void Start()
     {
+        // The ending controller of the last game is kept until here; the next game scene brings its own.
+        EndGameController.DestroyKept(World);
         UpdateGameButtonsState();
         if (GuiManager.instance is { } focus)
         {

@@ -1,12 +1,13 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Money;
+using Tarnwick.Game.Story.Endings;
 
 namespace Tarnwick.Game.Interface.Windows;
 
 /// <summary>
 /// The notice of dismissal that comes before the arrest ending: it closes every other window, stops the clock for
-/// good and opens only once; closing it hands over to the ending through <see cref="OnDismissed"/>. It opens by
+/// good and opens only once; closing it starts the arrest ending and raises <see cref="OnDismissed"/>. It opens by
 /// itself when the money falls below zero. The component stays active while its <see cref="Panel"/> shows and hides.
 /// </summary>
 public sealed class FiredWindow : Component
@@ -65,6 +66,7 @@ public sealed class FiredWindow : Component
         m_Closed = true;
         GetComponent<CloseableWindow>()?.RemoveFromStack();
         Panel.SetActive(false);
+        EndGameController.instance?.Arrest();
         OnDismissed.Invoke();
     }
 

@@ -9,7 +9,8 @@ namespace Tarnwick.Game.Interface.Windows;
 /// <summary>
 /// The toast: one notice at a time slides into view at the screen's edge and stays <see cref="VisibleTime"/> seconds
 /// of game time, then fades. A notice that arrives meanwhile starts the fade at once, so queued notices follow each
-/// other quickly. A press on the toast hides it and, with the left button, runs the notice's click.
+/// other quickly; new directives go before new quests, and both before plain notices. A press on the toast hides it
+/// and, with the left button, runs the notice's click.
 /// </summary>
 public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
 {
@@ -39,8 +40,8 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
 
     public State CurrentState => m_State;
 
-    /// <summary>Notices waiting to be shown.</summary>
-    public int Queued => m_Common.Count;
+    /// <summary>Notices of every kind waiting to be shown.</summary>
+    public int Queued => m_Directives.Count + m_Quests.Count + m_Common.Count;
 
     /// <summary>The view showing the current notice.</summary>
     public PopupView? ActiveView => m_Active;
@@ -92,6 +93,7 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
             m_Bills.BillAddedEvent += OnNewBill;
         }
 
+        SubscribeDirectives();
         ListenToMail();
         m_InitalPos = m_Rect.AnchoredPosition;
         Object.GetComponentsInChildren(m_Views, includeInactive: true);
@@ -108,6 +110,7 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
             m_Bills.BillAddedEvent -= OnNewBill;
         }
 
+        UnsubscribeDirectives();
         StopListeningToMail();
     }
 
@@ -116,10 +119,8 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
         switch (m_State)
         {
             case State.Hidden:
-                if (m_Common.Count > 0)
+                if (TakeNext() is { } next)
                 {
-                    var next = m_Common[0];
-                    m_Common.RemoveAt(0);
                     Show(next);
                 }
 

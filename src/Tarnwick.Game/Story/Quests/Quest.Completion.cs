@@ -1,4 +1,5 @@
 using Tarnwick.Game.Core.Money;
+using Tarnwick.Game.Story.Endings;
 
 namespace Tarnwick.Game.Story.Quests;
 
@@ -32,6 +33,8 @@ public sealed partial class Quest
             funds.AddQuestSP(c.ChangeStatePoints);
         }
 
+        ChangeEndings(c);
+
         foreach (var action in CompleteActions)
         {
             action.Run();
@@ -39,6 +42,23 @@ public sealed partial class Quest
 
         CompleteEvent?.Invoke(this);
         m_CompleteEventID = GetEventId(Completions.IndexOf(c) + 1);
+    }
+
+    // An id that no group holds is a mistake of the quest's data; the other changes and the rest still apply.
+    private void ChangeEndings(QuestCompletion c)
+    {
+        if (c.ChangeEndings.Count == 0 || EndGameController.instance is not { } endings)
+        {
+            return;
+        }
+
+        foreach (var change in c.ChangeEndings)
+        {
+            if (endings.ChangeValue(change.Id, change.Value))
+            {
+                World.Log.Error($"Quest {FullName} has wrong ending id {change.Id}");
+            }
+        }
     }
 
     /// <summary>The id of this state's machine event "FINISHED" followed by n, or -1 (logged) when the machine lacks it.</summary>

@@ -1,4 +1,5 @@
 using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Story.Endings;
 
 namespace Tarnwick.Game.Story.Quests;
 
@@ -24,6 +25,9 @@ public sealed class QuestCompletion
 
     /// <summary>State points added as the quest's award.</summary>
     public int ChangeStatePoints { get; init; }
+
+    /// <summary>Ending scores moved when this way completes: each id's score gains its value in every group holding it.</summary>
+    public List<EndGame.EndGameValue> ChangeEndings { get; init; } = new();
 
     /// <summary>All must be complete; an empty list never completes through conditions.</summary>
     public List<QuestCondition?> CompleteConditions { get; init; } = new();

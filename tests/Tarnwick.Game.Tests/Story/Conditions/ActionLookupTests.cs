@@ -2,6 +2,7 @@ using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Residents.Records;
+using Tarnwick.Game.Story.Endings;
 using Tarnwick.Game.Story.Quests;
 using Tarnwick.Game.Story.Quests.Actions;
 using Tarnwick.Testing;
@@ -34,14 +35,14 @@ public sealed class ActionLookupTests
         ["BillForPlayer"] = (() => new BillForPlayer { Description = "$12", Money = 50 }, "BillForPlayer: the scene has no bills"),
         ["BokeProps"] = (() => new BokeProps { apartment = new() { Name = "flat_9" } }, "BokeProps: no flat flat_9"),
         ["ChangeNpcData"] = (() => new ChangeNpcData { From = Nobody, To = Nobody }, "ChangeNpcData: no tenant nobody"),
-        ["EndGameAction"] = (() => new EndGameAction(), "EndGameAction: the game has no endings"),
+        ["EndGameAction"] = (() => new EndGameAction(), "EndGameAction: the game has no endings controller"),
         ["EndGameDlc"] = (() => new EndGameDlc(), "EndGameDlc: the scene has no police"),
-        ["EndGameExplosion"] = (() => new EndGameExplosion(), "EndGameExplosion: the game has no endings"),
-        ["FamilyDeath"] = (() => new FamilyDeath { Member = FamilyDeath.FamilyMember.Son }, "the death of the Son is not shown"),
+        ["EndGameExplosion"] = (() => new EndGameExplosion(), "EndGameExplosion: the game has no endings controller"),
+        ["FamilyDeath"] = (() => new FamilyDeath { Member = EndGameController.FamilyMember.Son }, "the death of the Son is not shown"),
         ["HandleNpcAction"] = (() => new HandleNpcAction { Data = Nobody }, "HandleNpcAction: no tenant nobody"),
         ["MoveinNpc"] = (() => new MoveinNpc { Candidate = Nobody, ApartmentU = new() { Name = "flat_9" } }, "MoveinNpc: no flat"),
         ["MoveoutApartment"] = (() => new MoveoutApartment { apartment = new() { Name = "flat_9" } }, "MoveoutApartment: no flat flat_9"),
-        ["OpenSkyEnd"] = (() => new OpenSkyEnd(), "OpenSkyEnd: the game has no endings"),
+        ["OpenSkyEnd"] = (() => new OpenSkyEnd(), "OpenSkyEnd: the game has no endings controller"),
         ["ParamedicSanitationAction"] = (() => new ParamedicSanitationAction(), "ParamedicSanitationAction: the scene has no ambulance"),
         ["PenaltyNpc"] = (() => new PenaltyNpc { Data = Nobody }, "Action PenaltyNpc cannot find npc nobody"),
         ["PlaySoundAction"] = (() => new PlaySoundAction(), "PlaySoundAction: no sound source"),

@@ -1,5 +1,6 @@
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Residents.Police;
+using Tarnwick.Game.Story.Endings;
 
 namespace Tarnwick.Game.Story.Quests.Actions;
 
@@ -9,17 +10,7 @@ namespace Tarnwick.Game.Story.Quests.Actions;
 /// </summary>
 public sealed class EndGameDlc : QuestAction
 {
-    /// <summary>The endings of the add-on chapter.</summary>
-    public enum GloamrestEnding
-    {
-        Blackmail = 0,
-        Contract = 1,
-        EscapeMoney = 2,
-        EscapeNoMoney = 3,
-        Euthanasia = 4,
-    }
-
-    public GloamrestEnding Type { get; init; }
+    public EndGameController.GloamdreamEndings Type { get; init; }
 
     public override void Run()
     {
@@ -33,6 +24,14 @@ public sealed class EndGameDlc : QuestAction
         call.CompleteCallback += Arrested;
     }
 
-    private void Arrested(PoliceCall call) =>
-        QuestLookup.Log?.Warning($"EndGameDlc: the game has no endings to play; {Type} is not shown");
+    private void Arrested(PoliceCall call)
+    {
+        if (EndGameController.instance is not { } endings)
+        {
+            QuestLookup.Log?.Warning($"EndGameDlc: the game has no endings controller; {Type} is not shown");
+            return;
+        }
+
+        endings.DlcEndGame(Type);
+    }
 }

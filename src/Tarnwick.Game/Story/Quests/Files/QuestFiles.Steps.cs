@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.StateMachines;
+using Tarnwick.Game.Story.Endings;
 using static Tarnwick.Game.Story.Quests.Files.Nodes;
 
 namespace Tarnwick.Game.Story.Quests.Files;
@@ -23,7 +24,7 @@ public sealed partial class QuestFiles
     };
 
     // The words of a way to finish (also written straight in a step that has one way).
-    private static readonly HashSet<string> WayWords = new(StringComparer.Ordinal) { "when", "pay", "points", "achievement", "show", "then" };
+    private static readonly HashSet<string> WayWords = new(StringComparer.Ordinal) { "when", "pay", "points", "endings", "achievement", "show", "then" };
 
     private ContentMap ReadStep(ContentEntry step, string group, string next, HashSet<string> names, List<ContentNode> transitions)
     {
@@ -138,6 +139,9 @@ public sealed partial class QuestFiles
                 case "points":
                     completion.Add(Entry(nameof(QuestCompletion.ChangeStatePoints), entry.Value));
                     break;
+                case "endings":
+                    completion.Add(Entry(nameof(QuestCompletion.ChangeEndings), ReadEndings(entry.Value)));
+                    break;
                 case "achievement":
                     completion.Add(Entry(nameof(QuestCompletion.AchievementId), entry.Value));
                     break;
@@ -154,7 +158,7 @@ public sealed partial class QuestFiles
                     }
                     else
                     {
-                        m_Context.Error(entry.Key, $"a way has when:, pay:, points:, achievement:, show: and then:, not {entry.Name}:");
+                        m_Context.Error(entry.Key, $"a way has when:, pay:, points:, endings:, achievement:, show: and then:, not {entry.Name}:");
                     }
 
                     break;
@@ -163,6 +167,23 @@ public sealed partial class QuestFiles
 
         AddTransition(transitions, step, QuestCompletion.FinishedEvent(position), then, next, names, way.Mark);
         return Map(way.Mark, completion);
+    }
+
+    // endings: { Revolution: 2, Peace: -1 } as the list of ending changes it stands for; a list is taken as it is.
+    private static ContentNode ReadEndings(ContentNode value)
+    {
+        if (value is not ContentMap map)
+        {
+            return value;
+        }
+
+        var changes = new List<ContentNode>();
+        foreach (var entry in map.Entries)
+        {
+            changes.Add(Map(entry.Key.Mark, Entry(nameof(EndGame.EndGameValue.Id), entry.Key), Entry(nameof(EndGame.EndGameValue.Value), entry.Value)));
+        }
+
+        return List(map.Mark, changes);
     }
 
     // What the quest views show as the reward: as written, or else what the first way pays.

@@ -1,0 +1,55 @@
+using Tarnwick.Game.Story.Endings;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Story.Endings;
+
+/// <summary>The scene of a family member's death over the stopped game, and what it gives back when it ends.</summary>
+public sealed class FamilyDeathTests
+{
+    [Fact]
+    public void The_scene_stops_the_clock_once_and_its_end_gives_back_the_clock_the_music_and_the_camera()
+    {
+        using var game = new EndingsScene();
+        var endings = game.Endings;
+
+        endings.FamilyMemberDeath(EndGameController.FamilyMember.Son);
+        game.Seconds(3).Shot("family-death-son");
+        Assert.True(endings.FamilyDeathCutscene!.ActiveSelf);
+        Assert.True(endings.FamilyDeathAnimator!.IsInState("son"));
+        Assert.Equal((1f, 0f), (game.Camera.Far, game.Music.SmoothTime));
+        Assert.Equal([true], game.PauseEdges);
+
+        game.Seconds(5);
+        Assert.False(endings.IsFamilyDeathPlaying);
+        Assert.False(endings.FamilyDeathCutscene.ActiveSelf);
+        Assert.False(endings.FamilyDeathAnimator.Object.ActiveSelf);
+        Assert.Equal((60f, 3f), (game.Camera.Far, game.Music.SmoothTime));
+        Assert.Equal([true, false], game.PauseEdges);
+
+        endings.FamilyMemberDeathFinish();
+        Assert.Equal([true, false], game.PauseEdges);
+        Assert.False(game.Time.paused);
+    }
+
+    [Fact]
+    public void A_death_that_comes_while_a_scene_plays_waits_its_turn_and_each_scene_stops_the_clock_once()
+    {
+        using var game = new EndingsScene();
+        var endings = game.Endings;
+
+        endings.FamilyMemberDeath(EndGameController.FamilyMember.Wife);
+        game.Seconds(2);
+        endings.FamilyMemberDeathDaughter();
+        game.Seconds(1);
+        Assert.True(endings.FamilyDeathAnimator!.IsInState("wife"), "the wife's scene plays on");
+
+        game.Seconds(5);
+        Assert.True(endings.FamilyDeathAnimator.IsInState("daughter"), "the daughter's follows it");
+        Assert.Equal((1f, 0f), (game.Camera.Far, game.Music.SmoothTime));
+
+        game.Seconds(8);
+        Assert.False(endings.IsFamilyDeathPlaying);
+        Assert.Equal([true, false, true, false], game.PauseEdges);
+        Assert.Equal((60f, 3f), (game.Camera.Far, game.Music.SmoothTime));
+    }
+}
