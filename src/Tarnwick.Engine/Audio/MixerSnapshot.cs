@@ -5,6 +5,9 @@ public sealed class MixerSnapshot
 {
     public required string Name { get; init; }
 
-    /// <summary>Group name to volume in decibels; groups not named keep their authored volume.</summary>
+    /// <summary>
+    /// Group name to volume in decibels. Groups not named keep the volume they have, so a snapshot of the music's tracks
+    /// leaves the player's own setting on the master group alone.
+    /// </summary>
     public Dictionary<string, float> Volumes { get; init; } = new();
 }

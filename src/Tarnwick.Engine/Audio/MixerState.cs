@@ -8,6 +8,7 @@ public sealed class MixerState
     private readonly int[] m_Parent;
     private float[]? m_From;
     private float[]? m_To;
+    private bool[]? m_Moving;
     private float m_TransitionTime;
     private float m_TransitionElapsed;
 
@@ -87,11 +88,17 @@ public sealed class MixerState
                 continue;
             }
 
+            // Only the groups the snapshot names move; the rest stay wherever the game puts them meanwhile.
             m_From = (float[])m_Volume.Clone();
             m_To = (float[])m_Volume.Clone();
+            m_Moving = new bool[m_Volume.Length];
             for (var i = 0; i < Mixer.Groups.Count; i++)
             {
-                m_To[i] = s.Volumes.TryGetValue(Mixer.Groups[i].Name, out var v) ? v : Mixer.Groups[i].Volume;
+                if (s.Volumes.TryGetValue(Mixer.Groups[i].Name, out var v))
+                {
+                    m_To[i] = v;
+                    m_Moving[i] = true;
+                }
             }
 
             m_TransitionTime = Math.Max(0, seconds);
@@ -128,7 +135,7 @@ public sealed class MixerState
 
     internal void Advance(float realSeconds)
     {
-        if (m_From is null || m_To is null)
+        if (m_From is null || m_To is null || m_Moving is null)
         {
             return;
         }
@@ -137,12 +144,16 @@ public sealed class MixerState
         var t = m_TransitionTime <= 0 ? 1 : Math.Clamp(m_TransitionElapsed / m_TransitionTime, 0, 1);
         for (var i = 0; i < m_From.Length; i++)
         {
-            m_Volume[i] = m_From[i] + ((m_To[i] - m_From[i]) * t);
+            if (m_Moving[i])
+            {
+                m_Volume[i] = m_From[i] + ((m_To[i] - m_From[i]) * t);
+            }
         }
 
         if (t >= 1)
         {
             m_From = m_To = null;
+            m_Moving = null;
         }
     }
 }

@@ -81,6 +81,24 @@ public sealed class MixerTests
         Assert.Equal(-20f, full, 3);
     }
 
+    [Fact]
+    public void A_snapshot_leaves_the_groups_it_does_not_name_as_the_game_set_them()
+    {
+        var (game, audio) = Game();
+        using var _ = game;
+        var mixer = Mixer("Music", 0);
+        mixer.Snapshots.Add(new MixerSnapshot { Name = "Quiet", Volumes = new() { ["Steps"] = -30 } });
+        var state = audio.Mixer(mixer);
+        state.TransitionTo("Quiet", 0.5f);
+        game.Frames(2, 0.1);
+        state.SetFloat("Volume", -12);
+        game.Frames(8, 0.1);
+
+        state.TryGetFloat("Volume", out var master);
+        Assert.Equal(-12f, master, 3);
+        Assert.Equal(Decibels.ToLinear(-12) * Decibels.ToLinear(-30), state.Gain(1), 4);
+    }
+
     [Theory]
     [InlineData("tone.ogg", false, 0.4, false)]
     [InlineData("tone.ogg", true, 0.6, true)]
