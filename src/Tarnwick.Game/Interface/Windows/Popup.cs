@@ -3,6 +3,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Base;
 using Tarnwick.Game.Core.Bills;
+using Tarnwick.Game.Interface.Notebook;
 
 namespace Tarnwick.Game.Interface.Windows;
 
@@ -143,7 +144,10 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
         }
     }
 
-    private void OnNewBill(BillChecker.Bill bill) => AddCommon(NewBillText, null);
+    // A click on a new bill's notice takes the player to the accounts page, where the bill waits to be paid.
+    private void OnNewBill(BillChecker.Bill bill) => AddCommon(NewBillText, OpenBills);
+
+    private static void OpenBills() => Book.instance?.OpenBillsPage();
 
     private void Show(object item)
     {
