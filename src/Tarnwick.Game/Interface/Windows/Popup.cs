@@ -23,6 +23,7 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
     private float m_Timer;
     private float m_Fade;
     private float m_SlideSpeed;
+    private bool m_HideOnArrival;
     private Vector2 m_InitalPos;
     private Vector2 m_Target;
     private PopupView? m_Active;
@@ -57,6 +58,14 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
     /// <summary>Starts the fade of the notice in view; anything else is left as it is.</summary>
     public void Hide()
     {
+        // The toast takes a moment to slide in; what asks it to hide meanwhile (a new notice, a press on it) is
+        // answered as soon as it is in view, as it would be a moment later.
+        if (m_State == State.Show)
+        {
+            m_HideOnArrival = true;
+            return;
+        }
+
         if (m_State != State.Visible)
         {
             return;
@@ -171,6 +180,7 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
         m_Group.Alpha = 1;
         m_Target = m_Rect.AnchoredPosition - new Vector2(0, m_Rect.SizeDelta.Y);
         m_SlideSpeed = 0;
+        m_HideOnArrival = false;
         m_State = State.Show;
     }
 }
