@@ -78,7 +78,10 @@ public sealed partial class FirstReport
     // What a load must keep: money, the running steps, what the dossiers hold, the landlord's pockets and the flats.
     private static string Snapshot()
     {
-        var lines = new List<string> { $"money {Funds.instance!.Money}", "running " + Running() };
+        // The running steps as a set: a load starts them in the scene's order, play in the order they began.
+        var running = Running().Split(", ");
+        Array.Sort(running, StringComparer.Ordinal);
+        var lines = new List<string> { $"money {Funds.instance!.Money}", "running " + string.Join(", ", running) };
         foreach (var dossier in Dossier.instance!.dossiers)
         {
             lines.Add($"dossier {dossier.Npc?.Object.Name}: {dossier.forbiddenItems.Count} found, {dossier.interests.Count} interests");
@@ -151,11 +154,23 @@ public sealed partial class FirstReport
             return true;
         }
 
+        // The post's bills fall due a day after their letters; a player waiting pays them as the window asks.
         game.ClickControl("hud/date_card/speed");
-        var met = Surveillance.Until(game, done, seconds);
+        var bills = game.World.FindObjectOfType<BillWindow>();
+        var met = Surveillance.Until(game, () => PayDue(bills) || done(), seconds);
         game.Shot("autosaves-hurried");
         game.ClickControl("hud/date_card/speed").Frames(2);
         return met;
+    }
+
+    private static bool PayDue(BillWindow? bills)
+    {
+        if (bills is { Panel.ActiveSelf: true })
+        {
+            bills.Pay();
+        }
+
+        return false;
     }
 
     private static Apartment Flat(int number) => Array.Find(Apartment.GetAllApartments(), flat => flat.number == number)!;

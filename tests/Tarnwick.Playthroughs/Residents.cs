@@ -45,8 +45,15 @@ public sealed class Residents
         var leftHome = new HashSet<Npc>();
         var rodeBus = new HashSet<Npc>();
         bool dayShot = false, nightShot = false, busShot = false;
+        // The post's bills fall due on the way; the landlord pays each as its window asks, and the days go on.
+        var bills = game.World.FindObjectOfType<Tarnwick.Game.Interface.Windows.BillWindow>();
         for (var frame = 0; clock.day < firstDay + 3 && frame < 3 * 1400; frame++)
         {
+            if (bills is { Panel.ActiveSelf: true })
+            {
+                bills.Pay();
+            }
+
             game.Frames(1);
             foreach (var npc in people)
             {

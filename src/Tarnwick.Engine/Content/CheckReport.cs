@@ -17,6 +17,12 @@ public sealed class CheckReport
 
     public ContentLibrary Content { get; }
 
+    /// <summary>
+    /// Whether the field was written. A reference to an object outside the template being read is settled only once
+    /// the template stands in a scene, so its field may still be empty here.
+    /// </summary>
+    public bool Wrote(string field) => m_Fields?[field] is { IsNull: false };
+
     public void Error(string message) => m_Errors.Add(m_Mark, message);
 
     /// <summary>Reports at the field's value when it was written, else at the thing itself.</summary>

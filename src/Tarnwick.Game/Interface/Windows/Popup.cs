@@ -104,6 +104,7 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
         }
 
         SubscribeDirectives();
+        ListenToMail();
         m_InitalPos = m_Rect.AnchoredPosition;
         Object.GetComponentsInChildren(m_Views, includeInactive: true);
         foreach (var view in m_Views)
@@ -120,6 +121,7 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
         }
 
         UnsubscribeDirectives();
+        StopListeningToMail();
     }
 
     public void Step()

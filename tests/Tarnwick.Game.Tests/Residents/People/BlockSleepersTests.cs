@@ -60,7 +60,9 @@ public sealed class BlockSleepersTests
 
         // Morning: everybody is up and stands on his own feet again.
         clock.SpeedUp(true);
-        var morning = clock.DateTime.Date.AddDays(1).AddHours(8);
+        // The morning after that night, though the frames above may have crossed midnight: a day later the post's
+        // first bill falls due and its window holds the clock.
+        var morning = late.Date.AddDays(1).AddHours(8);
         for (var i = 0; i < 4000 && clock.DateTime < morning; i++)
         {
             game.Frames(1);

@@ -12,7 +12,7 @@ public sealed class ReadMailCondition : QuestCondition, IChecked, IConditionChec
 {
     public void Check(CheckReport report)
     {
-        if (Page is null && (Face || Back))
+        if (Page is null && !report.Wrote(nameof(Page)) && (Face || Back))
         {
             report.Error(nameof(Page), "the page whose sides are to be seen; without one, nothing completes it");
         }

@@ -1,0 +1,122 @@
+using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Interface.Mail;
+using Tarnwick.Game.Interface.Windows;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Interface.Mail;
+
+public sealed class MailPostTests
+{
+    private static string Toast(Popup toast) => toast.ActiveView is CommonPopup view ? view.Text.Text : "";
+
+    private static string Texts(MailboxScene mail, string page)
+    {
+        var sheet = mail.Sheet(page);
+        return string.Join(" | ", sheet.FaceTitle!.Text, sheet.FaceText!.Text, sheet.BackTitle!.Text, sheet.BackText!.Text);
+    }
+
+    [Fact]
+    public void A_days_post_fills_its_sheets_puts_the_rest_away_and_is_told_by_the_toast_and_the_envelope()
+    {
+        using var mail = new MailboxScene();
+        var toast = mail.Scene.Add<Popup>("toast");
+        mail.Scene.Frames(1);
+        mail.Controller.Deliver(1);
+
+        mail.Controller.Deliver(2);
+        mail.Controller.NewMail();
+        mail.Scene.Seconds(1);
+
+        var open = mail.Window.Pages.FindAll(p => p.ActiveSelf).ConvertAll(p => p.Name);
+        Assert.Equal(["newspaper", "letter_ministry", "letter_bill"], open);
+        Assert.Equal("$7504 | $7505 | $7506 | $7507", Texts(mail, "newspaper"));
+        Assert.Equal("$7604 | $7605 |  | ", Texts(mail, "letter_ministry"));
+        Assert.Equal(LC.T("$5163"), Toast(toast));
+        Assert.True(mail.Controller.NewMailIndicator!.ActiveSelf);
+
+        mail.Window.Show();
+        Assert.False(mail.Controller.NewMailIndicator.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_a_load_todays_post_goes_back_in_without_its_toast_or_the_envelope()
+    {
+        using var mail = new MailboxScene();
+        var toast = mail.Scene.Add<Popup>("toast");
+        mail.Scene.Time.day = 3;
+        mail.Scene.Frames(1);
+        var record = new RecordQueue();
+        record.Add("");
+
+        mail.Window.OnLoad(record);
+        mail.Scene.Seconds(1);
+
+        Assert.True(mail.Page("letter_upriver").ActiveSelf);
+        Assert.False(mail.Page("letter_ministry").ActiveSelf);
+        Assert.Equal("$7612 | $7613 | $7614 | $7615", Texts(mail, "letter_upriver"));
+        Assert.Equal(Popup.State.Hidden, toast.CurrentState);
+        Assert.Equal(0, toast.Queued);
+        Assert.False(mail.Controller.NewMailIndicator!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("weather\n\nministry\n\nnotices", 2, "weather\n\nministry|notices")]
+    [InlineData("one long paragraph alone", 2, "one long paragraph alone")]
+    [InlineData("a\n\nb\n\nc", 3, "a|b|c")]
+    [InlineData("a\n\nb\n\nc\n\nd", 3, "a\n\nb|c|d")]
+    [InlineData("", 2, "")]
+    public void Page_two_is_set_in_columns_of_whole_paragraphs_in_order(string text, int columns, string expected)
+    {
+        Assert.Equal(expected, string.Join('|', MailColumns.Split(text, columns)));
+    }
+
+    // Every day's post, each side of each sheet in front in turn: no text runs out of its place on the paper.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void Every_days_post_fits_its_papers(int day)
+    {
+        using var mail = new MailboxScene();
+        mail.Controller.Deliver(day);
+        mail.Window.Show();
+        var clipped = new List<string>();
+        for (var i = 0; i < mail.Window.Pages.Count; i++)
+        {
+            if (!mail.Window.Pages[i].ActiveSelf)
+            {
+                continue;
+            }
+
+            mail.Window.SetIndex(i);
+            mail.Scene.Seconds(0.5f);
+            clipped.AddRange(mail.Scene.ClippedTexts(mail.Window.Pages[i]));
+            if (day is 1 or 11)
+            {
+                mail.Scene.Shot($"mail-day{day:00}-{mail.Window.Pages[i].Name}-face");
+            }
+
+            mail.Window.SetIndex(i);
+            mail.Scene.Seconds(0.5f);
+            clipped.AddRange(mail.Scene.ClippedTexts(mail.Window.Pages[i]));
+            if (day is 1 or 11)
+            {
+                mail.Scene.Shot($"mail-day{day:00}-{mail.Window.Pages[i].Name}-back");
+            }
+        }
+
+        // The paper's back holds its whole text undrawn, for the columns.
+        clipped.RemoveAll(text => text.Contains("/back/source:", StringComparison.Ordinal));
+        Assert.True(clipped.Count == 0, string.Join('\n', clipped));
+    }
+}
