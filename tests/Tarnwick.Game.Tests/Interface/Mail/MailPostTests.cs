@@ -2,6 +2,8 @@ using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Interface.Mail;
 using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Story.Quests.Conditions;
+using Tarnwick.Game.Tests.Story.Conditions;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Interface.Mail;
@@ -58,6 +60,27 @@ public sealed class MailPostTests
         Assert.Equal(Popup.State.Hidden, toast.CurrentState);
         Assert.Equal(0, toast.Queued);
         Assert.False(mail.Controller.NewMailIndicator!.ActiveSelf);
+    }
+
+    // Only days 11 and 12 lay the hidden button over page two's notice; cutting it out tells the story and closes the box.
+    [Theory]
+    [InlineData(7, false)]
+    [InlineData(11, true)]
+    [InlineData(12, true)]
+    public void The_notice_on_page_two_can_be_cut_out_only_on_the_excursions_days(int day, bool offered)
+    {
+        using var mail = new MailboxScene();
+        mail.Controller.Deliver(day);
+        mail.Window.Show();
+        var notice = mail.Window.m_OpenSkyButton!.Object;
+        var seat = new ReadMailCondition { Page = notice };
+        _ = new QuestStage(mail.Scene.World, mail.Scene.Scene, n => mail.Scene.Frames(n), [seat]);
+        mail.Window.SetIndex(0);
+        mail.Scene.Seconds(1);
+
+        mail.Scene.Click(notice.Parent!.Find("notices")!);
+
+        Assert.Equal((offered, !offered), (seat.complete, mail.Window.Object.ActiveSelf));
     }
 
     [Theory]
