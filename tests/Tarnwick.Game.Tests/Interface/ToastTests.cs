@@ -39,6 +39,23 @@ public sealed class ToastTests
         Assert.Equal(0, toast.Queued);
     }
 
+    [Fact]
+    public void A_notice_that_comes_while_the_toast_slides_in_hides_it_as_soon_as_it_is_in_view()
+    {
+        using var scene = new WindowScene();
+        var toast = scene.Add<Popup>("toast");
+        scene.Frames(1);
+        toast.AddCommon("first", null);
+        scene.Frames(1);
+        Assert.Equal(Popup.State.Show, toast.CurrentState);
+
+        // As one that comes while it is in view: the first does not keep its fifteen seconds.
+        toast.AddCommon("second", null);
+        scene.Seconds(3);
+
+        Assert.Equal((Popup.State.Visible, "second"), (toast.CurrentState, Shown(toast)));
+    }
+
     [Theory]
     [InlineData(MouseButton.Left, 1)]
     [InlineData(MouseButton.Right, 0)]

@@ -21,6 +21,10 @@ public sealed partial class Popup
             m_State = State.Visible;
             m_Timer = VisibleTime;
             m_Active?.OnShown();
+            if (m_HideOnArrival)
+            {
+                Hide();
+            }
         }
     }
 

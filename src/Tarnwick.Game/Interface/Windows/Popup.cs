@@ -3,6 +3,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Base;
 using Tarnwick.Game.Core.Bills;
+using Tarnwick.Game.Interface.Notebook;
 
 namespace Tarnwick.Game.Interface.Windows;
 
@@ -22,6 +23,7 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
     private float m_Timer;
     private float m_Fade;
     private float m_SlideSpeed;
+    private bool m_HideOnArrival;
     private Vector2 m_InitalPos;
     private Vector2 m_Target;
     private PopupView? m_Active;
@@ -56,6 +58,14 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
     /// <summary>Starts the fade of the notice in view; anything else is left as it is.</summary>
     public void Hide()
     {
+        // The toast takes a moment to slide in; what asks it to hide meanwhile (a new notice, a press on it) is
+        // answered as soon as it is in view, as it would be a moment later.
+        if (m_State == State.Show)
+        {
+            m_HideOnArrival = true;
+            return;
+        }
+
         if (m_State != State.Visible)
         {
             return;
@@ -145,7 +155,10 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
         }
     }
 
-    private void OnNewBill(BillChecker.Bill bill) => AddCommon(NewBillText, null);
+    // A click on a new bill's notice takes the player to the accounts page, where the bill waits to be paid.
+    private void OnNewBill(BillChecker.Bill bill) => AddCommon(NewBillText, OpenBills);
+
+    private static void OpenBills() => Book.instance?.OpenBillsPage();
 
     private void Show(object item)
     {
@@ -169,6 +182,7 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
         m_Group.Alpha = 1;
         m_Target = m_Rect.AnchoredPosition - new Vector2(0, m_Rect.SizeDelta.Y);
         m_SlideSpeed = 0;
+        m_HideOnArrival = false;
         m_State = State.Show;
     }
 }

@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Bills;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Interface.Windows;
@@ -16,8 +17,21 @@ namespace Tarnwick.Game.Tests.Interface.Toasts;
 internal sealed class ToastStage : IDisposable
 {
     public ToastStage(params DirectivePaper[] papers)
+        : this(bills: false, papers)
     {
-        Hud = new HudScene(before: scene => Directives = DirectiveBoard.Build(scene.World, papers));
+    }
+
+    /// <summary>The same, with the game's bills when <paramref name="bills"/>, so that new bills raise toasts.</summary>
+    public ToastStage(bool bills, params DirectivePaper[] papers)
+    {
+        Hud = new HudScene(before: scene =>
+        {
+            Directives = DirectiveBoard.Build(scene.World, papers);
+            if (bills)
+            {
+                Bills = scene.World.CreateObject("bills", scene.Scene).AddComponent<BillChecker>();
+            }
+        });
         Toast = Hud.World.FindObjectOfType<Popup>()!;
         Book = Hud.World.FindObjectOfType<Book>()!;
         Hud.Frames(1);
@@ -34,6 +48,8 @@ internal sealed class ToastStage : IDisposable
     }
 
     public Directives Directives { get; private set; } = null!;
+
+    public BillChecker? Bills { get; private set; }
 
     public Popup Toast { get; }
 
