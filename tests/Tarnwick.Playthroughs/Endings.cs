@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Animation;
 using Tarnwick.Engine.Input;
+using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Story.Endings;
 using Tarnwick.Game.Story.Quests.Actions;
@@ -81,6 +82,33 @@ public sealed class Endings
         var shown = UntilRow(game, row);
         Assert.Equal(panel, shown);
         game.Shot("endings-" + panel.Replace('/', '-'));
+    }
+
+    // A death in the family does not end the game: the scene plays over the stopped block, and the block goes on.
+    [Theory]
+    [InlineData(EndGameController.FamilyMember.Wife, "wife")]
+    [InlineData(EndGameController.FamilyMember.Son, "son")]
+    [InlineData(EndGameController.FamilyMember.Daughter, "daughter")]
+    public void A_death_in_the_family_plays_its_scene_over_the_stopped_block_and_the_block_goes_on(EndGameController.FamilyMember member, string state)
+    {
+        using var game = new GameHarness("block");
+        var endings = EndGameController.instance!;
+        var clock = TimeManager.instance!;
+
+        new FamilyDeath { Member = member }.Run();
+        game.Seconds(3).Shot("family-death-" + state);
+        Assert.True(endings.FamilyDeathAnimator!.IsInState(state), $"the scene of the {state} plays");
+        Assert.True(clock.paused, "the block stands still under the scene");
+
+        for (var i = 0; i < 20 * 60 && endings.IsFamilyDeathPlaying; i++)
+        {
+            game.Frames(1);
+        }
+
+        Assert.False(endings.IsFamilyDeathPlaying, "the scene ends by itself");
+        Assert.False(clock.paused, "the block runs again");
+        Assert.False(endings.IsEnding);
+        Assert.Equal("block", game.World.ActiveScene!.Name);
     }
 
     [Fact]

@@ -248,6 +248,10 @@ public sealed partial class FirstReport
                         continue;
                     }
 
+                    // A room of the flat he has not stepped into stays dark to his clicks: he walks over to the piece first.
+                    var y = Player.instance!.Object.Position.Y;
+                    game.Click(FloorSpot(game, piece.Object.Position.X, y)).Frames(2);
+                    Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
                     var chosen = Offer(game, piece.Object, "search");
                     Assert.True(chosen is { Interactable: true }, $"he may search {piece.Object.Path}");
                     game.Click(Centre(chosen!.Object)).Frames(2);

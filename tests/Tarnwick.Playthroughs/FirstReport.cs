@@ -234,8 +234,14 @@ public sealed partial class FirstReport
     private static void LetIn(GameHarness game, Apartment flat, float x)
     {
         var door = flat.Object.Find("door")!;
-        WaitTillOut(game, door);
-        var unlocked = Act(game, door, "unlock");
+        // Someone passing through may swing the leaf open under the click, as it would under a player's: he tries again.
+        var unlocked = false;
+        for (var attempt = 0; attempt < 3 && !unlocked; attempt++)
+        {
+            WaitTillOut(game, door);
+            unlocked = Act(game, door, "unlock");
+        }
+
         game.Shot("firstreport-unlock");
         Assert.True(unlocked, $"he lets himself into flat {flat.number}: the menu shows {PlayerActionsUI.instance!.Shown}; {string.Join(", ", door.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}; he stands at {Player.instance!.Object.Position}");
 

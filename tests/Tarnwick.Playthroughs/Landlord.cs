@@ -187,7 +187,7 @@ public sealed class Landlord
                 return;
             }
 
-            var from = Vector2.Clamp(at, new Vector2(100, 140), new Vector2(1180, 600));
+            var from = Vector2.Clamp(at, new Vector2(320, 180), new Vector2(1100, 600));
             game.Drag(from, from + (s_Middle - at)).Seconds(1);
         }
     }
@@ -242,7 +242,8 @@ public sealed class Landlord
             point.X += flat.Object.Position.X < target.Position.X ? 0.15f : -0.15f;
         }
 
-        game.ClickWorld(point).Frames(2);
+        // Past whoever stands in front of it, as a player clicks.
+        game.Click(PlayerDriver.Uncovered(game, target, collider, point)).Frames(2);
         var menu = PlayerActionsUI.instance!;
         Assert.True(menu.Shown, $"a click on {target.Path} opens the menu");
         var list = target.GetComponent<ActionsList>()!;

@@ -46,6 +46,12 @@ public sealed class RealWindow
         program.Click(Window(route.NewGame).X, Window(route.NewGame).Y);
         Thread.Sleep(800);
         program.Click(Window(route.Mode).X, Window(route.Mode).Y);
+
+        // The opening film waits for a key; its Skip button comes up three seconds after.
+        Thread.Sleep(4000);
+        program.Key("space");
+        Thread.Sleep(5000);
+        program.Click(Window(route.Skip).X, Window(route.Skip).Y);
         Thread.Sleep(1500);
 
         // The loading screen stands until the block is ready, which on a busy machine takes a while.
@@ -88,6 +94,7 @@ public sealed class RealWindow
     private sealed record Route(
         System.Numerics.Vector2 NewGame,
         System.Numerics.Vector2 Mode,
+        System.Numerics.Vector2 Skip,
         System.Numerics.Vector2 Floor,
         System.Numerics.Vector2 Leave,
         System.Numerics.Vector2 LeaveYes,
@@ -102,7 +109,9 @@ public sealed class RealWindow
             var newGame = MenuDriver.ControlPoint(game, "menu/buttons/new_game");
             game.Click(newGame);
             var mode = MenuDriver.ControlPoint(game, "modes/panel/choices/low");
-            game.Click(mode).WaitForScene("block");
+            game.Click(mode).WaitForScene("cutscene_main").Press(Key.Space).Seconds(4);
+            var skip = MenuDriver.ControlPoint(game, "cutscene/ui/skip");
+            game.Click(skip).WaitForScene("block");
             var floor = game.ScreenPoint(s_FloorPoint);
             game.Press(Key.Escape);
             var leave = MenuDriver.ControlPoint(game, "game_menu/panel/card/leave");
@@ -110,7 +119,7 @@ public sealed class RealWindow
             var leaveYes = MenuDriver.ControlPoint(game, "game_menu/exit/panel/yes");
             game.Click(leaveYes).WaitForScene("menu_main").Press(Key.Escape);
             var quitYes = MenuDriver.ControlPoint(game, "exit/panel/yes");
-            return new Route(newGame, mode, floor, leave, leaveYes, quitYes);
+            return new Route(newGame, mode, skip, floor, leave, leaveYes, quitYes);
         }
     }
 }

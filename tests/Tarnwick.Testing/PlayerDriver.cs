@@ -33,7 +33,8 @@ public static class PlayerDriver
                 return;
             }
 
-            var from = Vector2.Clamp(at, new Vector2(100, 140), new Vector2(1180, 600));
+            // The drag starts on the block, clear of the display's counters, cards and buttons, which keep their clicks.
+            var from = Vector2.Clamp(at, new Vector2(320, 180), new Vector2(1100, 600));
             game.Drag(from, from + (s_Middle - at)).Seconds(1);
         }
     }
@@ -113,7 +114,7 @@ public static class PlayerDriver
     /// there (a cat before the bath), a spot across the collider's face that shows the target itself, as a player
     /// clicks past what is in the way.
     /// </summary>
-    private static Vector2 Uncovered(GameHarness game, SceneObject target, BoxCollider collider, Vector3 point)
+    public static Vector2 Uncovered(GameHarness game, SceneObject target, BoxCollider collider, Vector3 point)
     {
         var at = game.ScreenPoint(point);
         if (Player.instance is not { CameraObj: { } camera } player || game.World.GetSystem<PhysicsSystem>() is not { } physics)
