@@ -106,6 +106,14 @@ public sealed partial class EndGameController
 
     // The next waiting scene starts a frame after the last one ended. An animator switched on again starts afresh
     // with its default parameters once it runs, so the member is told again until it has taken it.
+    // The game is ending: a scene that plays gives everything back at once and those waiting are not played, so that
+    // no picture of the block's stays over the final comics.
+    private void EndFamilyScenes()
+    {
+        m_FamilyQueue.Clear();
+        FamilyMemberDeathFinish();
+    }
+
     private void PlayQueuedFamilyDeath()
     {
         if (!m_FamilyPlaying && m_FamilyQueue.Count > 0)

@@ -85,6 +85,7 @@ public sealed partial class EndGameController
 
         m_EndingStarted = true;
         setFlag();
+        EndFamilyScenes();
         StartRoutine(EndGameAsync());
     }
 

@@ -52,4 +52,22 @@ public sealed class FamilyDeathTests
         Assert.Equal([true, false, true, false], game.PauseEdges);
         Assert.Equal((60f, 3f), (game.Camera.Far, game.Music.SmoothTime));
     }
+    [Fact]
+    public void An_ending_that_comes_while_a_scene_plays_takes_the_scene_down_and_drops_the_deaths_still_waiting()
+    {
+        using var game = new EndingsScene();
+        var endings = game.Endings;
+        endings.FamilyMemberDeath(EndGameController.FamilyMember.Wife);
+        endings.FamilyMemberDeath(EndGameController.FamilyMember.Son);
+        game.Seconds(1);
+
+        endings.Death();
+        game.Seconds(1);
+
+        Assert.False(endings.IsFamilyDeathPlaying);
+        Assert.False(endings.FamilyDeathCutscene!.ActiveSelf);
+        Assert.Equal((60f, 3f), (game.Camera.Far, game.Music.SmoothTime));
+        game.Seconds(10);
+        Assert.False(endings.IsFamilyDeathPlaying, "the son's scene does not follow into the ending");
+    }
 }
