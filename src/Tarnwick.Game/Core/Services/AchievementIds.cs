@@ -26,6 +26,21 @@ public static class AchievementIds
         return -1;
     }
 
+    /// <summary>The first id of the Gloamrest chapter in <see cref="All"/>.</summary>
+    public const int FirstChapterId = 38;
+
+    /// <summary>
+    /// Whether the id is earned by reaching an ending; the achievements screen withholds what these say until they are
+    /// earned, so that the list does not tell the endings.
+    /// </summary>
+    public static bool IsEnding(string id) => id switch
+    {
+        "trophy_22" or "trophy_24" or "easy_trophy_24" or "trophy_25" or "easy_trophy_25" or "trophy_26" or "trophy_27"
+            or "easy_trophy_27" or "trophy_28" or "easy_trophy_28" or "dlc_easy_trophy_5" or "dlc_trophy_5" or "dlc_easy_trophy_6"
+            or "dlc_trophy_6" or "dlc_trophy_7" or "dlc_trophy_8" or "dlc_trophy_9" or "dlc_trophy_10" or "dlc_trophy_20" => true,
+        _ => false,
+    };
+
     public static string TitleKey(int index) => "$" + (TitleKeyBase + index);
 
     public static string DescriptionKey(int index) => "$" + (DescriptionKeyBase + index);
