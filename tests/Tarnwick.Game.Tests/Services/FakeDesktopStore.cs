@@ -21,6 +21,9 @@ internal sealed class FakeDesktopStore : IDesktopStoreClient
 
     public bool HasOverlayListener => OverlayActivated is not null;
 
+    /// <summary>The store's overlay opens (true) or closes over the game.</summary>
+    public void Overlay(bool active) => OverlayActivated?.Invoke(active);
+
     public bool RequestCurrentStats()
     {
         Calls.Add("request");

@@ -78,11 +78,16 @@ public sealed class SocialManagerProfile : SocialManager
             return;
         }
 
+        var earnedBefore = m_Services.IsEarned(storeId);
         m_Services.ReportProgress(storeId, progress, reported =>
         {
             if (reported)
             {
                 Log.Info(LogPrefix + "Achievement " + storeId + " reported with progress: " + progress.ToString(CultureInfo.InvariantCulture) + "%");
+                if (!earnedBefore && m_Services.IsEarned(storeId))
+                {
+                    AchievementNotice.Show(id);
+                }
             }
             else
             {
