@@ -18,7 +18,7 @@ public sealed class AchievementsScreenTests
         using var game = new GameHarness("menu_main", services: new PlatformServices { Profile = profile });
         Assert.Throws<InvalidOperationException>(() => MenuDriver.Find(game, Buttons + "/login"));
 
-        game.ClickControl(Buttons + "/achievements").Frames(2);
+        game.ClickControl(Buttons + "/achievements").Frames(2).Shot("achievements-screen");
 
         var window = game.World.FindObjectOfType<AchievementsWindow>()!;
         Assert.True(window.Shown);
