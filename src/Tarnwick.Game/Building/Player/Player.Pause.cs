@@ -44,7 +44,7 @@ public sealed partial class Player
         }
 
         Enabled = false;
-        DesktopStoreController.Of(World).Unlock(AchievementDeadMan);
+        ServicesController.UnlockAchievement(World, AchievementDeadMan);
         EndGameController.instance?.Death();
     }
 

@@ -100,7 +100,7 @@ public sealed partial class Player : IInventoryHolder
         m_Apartment?.SomethingLost.Clear();
         Residents.Police.Police.instance?.StartPenaltyPlayer(m_Apartment);
         MusicPlayer.instance?.PlayAlarm();
-        DesktopStoreController.Of(World).Unlock(AchievementThief);
+        ServicesController.UnlockAchievement(World, AchievementThief);
         TheftFined?.Invoke();
     }
 }
