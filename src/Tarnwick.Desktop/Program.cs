@@ -81,6 +81,7 @@ public static class Program
         var audio = SdlAudioOutput.Open(clock, log.Log);
         using var renderer = new SkiaRenderer(source, log.Log);
         var services = new DesktopServices(dataFolder, log.Log);
+        var stores = ServicesChoice.Make(ServicesConfig.Load(dataFolder, log.Log), dataFolder, log.Log, IsDebugBuild);
         try
         {
             var world = GameHost.Start(new GamePlatform
@@ -94,6 +95,7 @@ public static class Program
                 System = services,
                 Audio = audio,
                 Renderer = renderer,
+                Services = stores,
             });
 
             // Made before the first frame, so the map sees the pads that are there at the start.
@@ -109,4 +111,10 @@ public static class Program
         log.Log.Info("Tarnwick closed.");
         return 0;
     }
+
+#if DEBUG
+    private const bool IsDebugBuild = true;
+#else
+    private const bool IsDebugBuild = false;
+#endif
 }

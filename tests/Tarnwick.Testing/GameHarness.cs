@@ -6,6 +6,7 @@ using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Hosting;
+using Tarnwick.Game.Core.Services;
 
 namespace Tarnwick.Testing;
 
@@ -25,7 +26,8 @@ public sealed class GameHarness : IDisposable
     /// Starts the game at a scene. With <paramref name="dataFolder"/> the game keeps its settings and saves there and
     /// the folder outlives the harness, so that a later game over it starts as the player left this one.
     /// </summary>
-    public GameHarness(string firstScene = GameHost.FirstScene, int seed = 1, string? dataFolder = null)
+    /// <param name="services">The store side the game runs with; none when null.</param>
+    public GameHarness(string firstScene = GameHost.FirstScene, int seed = 1, string? dataFolder = null, PlatformServices? services = null)
     {
         System = new TestSystem(dataFolder);
         m_OwnsData = dataFolder is null;
@@ -43,6 +45,7 @@ public sealed class GameHarness : IDisposable
             System = System,
             Log = log,
             Seed = seed,
+            Services = services,
         };
         World = GameHost.Start(platform, firstScene);
         Frames(2);

@@ -2,6 +2,8 @@ using Tarnwick.Engine.Physics;
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Items;
+using Tarnwick.Game.Core.Services;
+using Tarnwick.Game.Tests.Services;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Player;
@@ -79,6 +81,9 @@ public sealed class TheftTests
         scene.Game.Log.Expect("MessageBox");
         var fines = 0;
         scene.Avatar.TheftFined += () => fines++;
+        var profile = new FakeProfile();
+        scene.Game.World.SetService(new PlatformServices { Profile = profile });
+        scene.Avatar.AchievementThief = "trophy_12";
         scene.Avatar.TakeItem(Stack("warned", 1));
 
         scene.Avatar.TakeItem(Stack("a", 1));
@@ -86,6 +91,7 @@ public sealed class TheftTests
         Assert.Equal(0, fines);
         scene.Avatar.TakeItem(Stack("c", 1));
         Assert.Equal(1, fines);
+        Assert.Equal([("trophy_12", 100.0)], profile.Reports);
         Assert.Equal(1, scene.Avatar.Penalties);
         Assert.Equal(1, scene.Avatar.GlobalPenalties);
         Assert.Equal(0, scene.Avatar.GlobalStolen);

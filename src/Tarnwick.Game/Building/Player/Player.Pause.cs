@@ -1,3 +1,4 @@
+using Tarnwick.Game.Core.Services;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Animation;
 using Tarnwick.Game.Story.Endings;
@@ -43,6 +44,7 @@ public sealed partial class Player
         }
 
         Enabled = false;
+        ServicesController.UnlockAchievement(World, AchievementDeadMan);
         EndGameController.instance?.Death();
     }
 

@@ -1,6 +1,7 @@
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Core.Audio;
+using Tarnwick.Game.Core.Services;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Windows;
 
@@ -99,6 +100,7 @@ public sealed partial class Player : IInventoryHolder
         m_Apartment?.SomethingLost.Clear();
         Residents.Police.Police.instance?.StartPenaltyPlayer(m_Apartment);
         MusicPlayer.instance?.PlayAlarm();
+        ServicesController.UnlockAchievement(World, AchievementThief);
         TheftFined?.Invoke();
     }
 }

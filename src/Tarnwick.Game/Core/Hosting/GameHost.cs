@@ -9,6 +9,7 @@ using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Core.Services;
 
 namespace Tarnwick.Game.Core.Hosting;
 
@@ -55,6 +56,11 @@ public static class GameHost
             world.SetService(platform.TextMeasure);
         }
 
+        if (platform.Services is not null)
+        {
+            world.SetService(platform.Services);
+        }
+
         world.SetService(platform.Content);
         world.SetService(content);
         world.SceneSource = content;
@@ -66,6 +72,7 @@ public static class GameHost
         AnimationSystem.Of(world);
         world.AddSystem(new RenderSystem(platform.Renderer));
         world.AddSystem(new AudioSystem(platform.Audio, platform.Content));
+        DesktopStoreController.Of(world);
 
         // Saving runs its writer thread beside the game and polls it each frame; a game without a data folder saves nothing.
         SaveLoadSystem.TryOf(world);

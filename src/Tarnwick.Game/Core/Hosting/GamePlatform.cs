@@ -4,6 +4,7 @@ using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Platform;
 using Tarnwick.Engine.Rendering;
+using Tarnwick.Game.Core.Services;
 
 namespace Tarnwick.Game.Core.Hosting;
 
@@ -31,6 +32,9 @@ public sealed class GamePlatform
 
     /// <summary>The sound device; null plays silently.</summary>
     public IAudioOutput? Audio { get; init; }
+
+    /// <summary>The store side: sign-in, achievements, the desktop store; null has none of them.</summary>
+    public PlatformServices? Services { get; init; }
 
     public Log Log { get; init; } = new();
 

@@ -1,4 +1,6 @@
 using Tarnwick.Game.Core.Money;
+using Tarnwick.Game.Core.Services;
+using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Story.Endings;
 
 namespace Tarnwick.Game.Story.Quests;
@@ -18,6 +20,7 @@ public sealed partial class Quest
 
         complete = true;
         active = false;
+        DesktopStoreController.Of(World).Unlock(c.AchievementFor(GameSettings.Get(World).CURRENT_MODE, World.Log));
         HideQuestGiverFlag();
         Complete(c);
     }

@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Story.Endings;
 
@@ -19,6 +20,27 @@ public sealed class QuestCompletion
 
     /// <summary>When not empty, the entry for the game mode in effect is used in place of <see cref="AchievementId"/>.</summary>
     public List<string> OverriddenIds { get; init; } = new();
+
+    /// <summary>
+    /// The ids this way unlocks in a game mode: the mode's entry of <see cref="OverriddenIds"/> when that list is given,
+    /// else <see cref="AchievementId"/>. A list too short for the mode is a mistake of the quest's data, logged, and
+    /// falls back to the plain id.
+    /// </summary>
+    public string AchievementFor(int mode, Log log)
+    {
+        if (OverriddenIds.Count == 0)
+        {
+            return AchievementId;
+        }
+
+        if (mode >= 0 && mode < OverriddenIds.Count)
+        {
+            return OverriddenIds[mode];
+        }
+
+        log.Error($"Quest completion {id} has no achievement for the game mode {mode}");
+        return AchievementId;
+    }
 
     /// <summary>Money added (negative: taken) as the quest's award.</summary>
     public int ChangeMoney { get; init; }

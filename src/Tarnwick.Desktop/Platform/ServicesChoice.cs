@@ -1,0 +1,23 @@
+using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Game.Core.Services;
+
+namespace Tarnwick.Desktop.Platform;
+
+/// <summary>Makes the store side that the configuration names.</summary>
+public static class ServicesChoice
+{
+    public static PlatformServices Make(ServicesConfig config, string dataFolder, Log log, bool debugBuild)
+    {
+        IProfileServices? profile = config.SignIn == "local" ? new LocalProfile(dataFolder, config.ProfileName, log) : null;
+
+        // No desktop store has a client in this program yet, so every choice is the one that does not run.
+        IDesktopStoreClient desktopStore = new NoDesktopStore();
+        return new PlatformServices
+        {
+            Profile = profile,
+            DesktopStore = desktopStore,
+            AutoUnlocked = config.AutoUnlocked,
+            DebugKeys = debugBuild,
+        };
+    }
+}

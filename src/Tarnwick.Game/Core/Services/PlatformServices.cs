@@ -1,0 +1,25 @@
+namespace Tarnwick.Game.Core.Services;
+
+/// <summary>
+/// The store side the program chose for this game. A game started without one has no sign-in, so the plain store
+/// client stands in, and no desktop store.
+/// </summary>
+public sealed class PlatformServices
+{
+    /// <summary>The services the player signs in to; null when this build has none.</summary>
+    public IProfileServices? Profile { get; init; }
+
+    public IDesktopStoreClient DesktopStore { get; init; } = new NoDesktopStore();
+
+    /// <summary>
+    /// Desktop-store achievement names whose earned state unlocks game ids (one or several, separated by spaces),
+    /// checked in this order before every store of the statistics.
+    /// </summary>
+    public IReadOnlyList<KeyValuePair<string, string>> AutoUnlocked { get; init; } = [];
+
+    /// <summary>The store page where the player rates the game; empty when there is none.</summary>
+    public string RateAppUrl { get; init; } = "";
+
+    /// <summary>Whether a debug build's reset keys may reach the desktop store.</summary>
+    public bool DebugKeys { get; init; }
+}

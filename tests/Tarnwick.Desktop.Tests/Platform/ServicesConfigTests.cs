@@ -1,0 +1,74 @@
+using Tarnwick.Desktop.Platform;
+using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Desktop.Tests.Platform;
+
+public sealed class ServicesConfigTests
+{
+    [Theory]
+    [InlineData("{}", "local", "Player", 0)]
+    [InlineData("{\"signIn\":{\"kind\":\"none\"}}", "none", "Player", 0)]
+    [InlineData("{\"signIn\":{\"kind\":\"local\",\"name\":\"Hedda\"}, // a note\n}", "local", "Hedda", 0)]
+    [InlineData("{\"signIn\":{\"kind\":\"cloud\",\"name\":\"Hedda\"}}", "local", "Hedda", 1)]
+    [InlineData("{\"signIn\":{\"kind\":3,\"name\":\"\"}}", "local", "Player", 1)]
+    [InlineData("{\"signIn\":\"none\",\"desktopStore\":{\"kind\":\"other\"}}", "local", "Player", 2)]
+    [InlineData("[]", "local", "Player", 1)]
+    [InlineData("{\"signIn\":", "local", "Player", 1)]
+    public void Each_bad_value_keeps_its_default_with_one_warning(string text, string signIn, string name, int warnings)
+    {
+        var (config, log) = Load(text);
+        Assert.Equal((signIn, name, "none"), (config.SignIn, config.ProfileName, config.DesktopStore));
+        Assert.Equal(warnings, log.Messages(LogLevel.Warning).Count());
+    }
+
+    [Fact]
+    public void A_missing_file_gives_a_signed_in_local_profile_and_no_desktop_store()
+    {
+        var folder = TemporaryFolders.Create("services");
+        var config = ServicesConfig.Load(folder, new Log());
+        var services = ServicesChoice.Make(config, folder, new Log(), debugBuild: false);
+
+        var profile = Assert.IsType<LocalProfile>(services.Profile);
+        profile.SignIn(_ => { });
+        Assert.True(profile.IsSignedIn);
+        Assert.False(services.DesktopStore.IsRunning);
+    }
+
+    [Fact]
+    public void Sign_in_none_leaves_the_game_without_store_services()
+    {
+        var (config, _) = Load("{\"signIn\":{\"kind\":\"none\"}}");
+        Assert.Null(ServicesChoice.Make(config, TemporaryFolders.Create("services"), new Log(), debugBuild: false).Profile);
+    }
+
+    [Fact]
+    public void Auto_unlock_pairs_keep_the_file_order_and_leave_out_what_is_not_text()
+    {
+        var (config, log) = Load("{\"desktopStore\":{\"autoUnlocked\":{\"B\":\"trophy_2 trophy_3\",\"X\":1,\"A\":\"trophy_1\"}}}");
+        Assert.Equal([new("B", "trophy_2 trophy_3"), new("A", "trophy_1")], config.AutoUnlocked);
+        Assert.Single(log.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void The_file_in_the_format_page_is_read_as_it_says()
+    {
+        var page = File.ReadAllText(Path.Combine(RealProgram.RepositoryRoot(), "docs", "formats", "services.md"));
+        var start = page.IndexOf("```json\n{", StringComparison.Ordinal) + "```json\n".Length;
+        var (config, log) = Load(page[start..page.IndexOf("```", start, StringComparison.Ordinal)]);
+
+        Assert.Equal(("local", "Hedda", "none"), (config.SignIn, config.ProfileName, config.DesktopStore));
+        Assert.Empty(log.Messages(LogLevel.Warning));
+    }
+
+    private static (ServicesConfig Config, LogRecorder Log) Load(string text)
+    {
+        var folder = TemporaryFolders.Create("services");
+        File.WriteAllText(Path.Combine(folder, ServicesConfig.FileName), text);
+        var recorder = new LogRecorder();
+        var log = new Log();
+        log.AddSink(recorder);
+        return (ServicesConfig.Load(folder, log), recorder);
+    }
+}
