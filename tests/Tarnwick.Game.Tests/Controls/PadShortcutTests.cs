@@ -2,6 +2,7 @@ using Tarnwick.Engine.Input;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Controls;
 using Tarnwick.Game.Controls.Gamepad;
+using Tarnwick.Game.Interface.Inventory;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Tests.Hud;
 using Xunit;
@@ -55,9 +56,7 @@ public sealed class PadShortcutTests : IDisposable
     {
         if (blocking)
         {
-            var obj = m_Scene.World.CreateObject("blocking", m_Scene.Scene);
-            obj.AddComponent<UiRect>();
-            ((CloseableWindow)obj.AddComponent(new CloseableWindow { BlockSceneUi = true })).AddToStack();
+            Blocking("blocking");
         }
 
         if (modal)
@@ -73,6 +72,39 @@ public sealed class PadShortcutTests : IDisposable
         Assert.Equal(speeds ? 10f : 1f, m_Scene.World.Time.TimeScale);
         Press(PadButton.North);
         Assert.False(m_Scene.Gui.AccelerationButton!.IsOn);
+    }
+
+    [Fact]
+    public void The_left_bumper_opens_and_closes_the_inventory_and_Back_the_shop_beside_it()
+    {
+        var inventory = InventoryWindow.instance!;
+        var shop = m_Scene.Gui.m_ShopWindow!;
+        Press(PadButton.LeftShoulder);
+        Assert.True(inventory.Shown);
+        Press(PadButton.LeftShoulder);
+        Assert.False(inventory.Shown);
+
+        Press(PadButton.Back);
+        Assert.True(shop.Shown);
+        Assert.True(inventory.Shown);
+        Press(PadButton.Back);
+        Assert.False(shop.Shown);
+        Assert.False(inventory.Shown);
+    }
+
+    [Fact]
+    public void A_window_that_blocks_the_scene_keeps_Back_from_the_shop_also_over_the_open_shop()
+    {
+        var shop = m_Scene.Gui.m_ShopWindow!;
+        var box = Blocking("box");
+        Press(PadButton.Back);
+        Assert.False(shop.Shown);
+
+        box.RemoveFromStack();
+        Press(PadButton.Back);
+        Blocking("message");
+        Press(PadButton.Back);
+        Assert.True(shop.Shown);
     }
 
     [Fact]
@@ -99,6 +131,15 @@ public sealed class PadShortcutTests : IDisposable
     }
 
     public void Dispose() => m_Scene.Dispose();
+
+    private CloseableWindow Blocking(string name)
+    {
+        var obj = m_Scene.World.CreateObject(name, m_Scene.Scene);
+        obj.AddComponent<UiRect>();
+        var window = (CloseableWindow)obj.AddComponent(new CloseableWindow { BlockSceneUi = true });
+        window.AddToStack();
+        return window;
+    }
 
     private GamepadGuide Guide(string name, bool legend)
     {

@@ -4,6 +4,7 @@ using Tarnwick.Game.Interface.Hud;
 using Tarnwick.Game.Interface.Icons;
 using Tarnwick.Game.Interface.Inventory;
 using Tarnwick.Game.Interface.Notebook;
+using Tarnwick.Game.Interface.Shop;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Residents.Bubbles;
 using Tarnwick.Game.Story.Dialogue;
@@ -45,9 +46,13 @@ public sealed partial class GamepadUIController
         }
         else if (actions.Back.WasPressed)
         {
-            if (!IsSceneUIBlocked())
+            // The open shop and the inventory beside it block the scene themselves; they must not keep Back from
+            // closing them.
+            var shop = SceneGui.instance?.m_ShopWindow;
+            var open = shop is { Shown: true };
+            if (shop is not null && !IsSceneUIBlocked(open ? shop.Object : null, open ? InventoryWindow.instance?.Object : null))
             {
-                ToggleShop();
+                ToggleShop(shop);
                 PlayerActionsUI.Hide();
             }
         }
@@ -93,13 +98,8 @@ public sealed partial class GamepadUIController
         }
     }
 
-    private static void ToggleShop()
+    private static void ToggleShop(ShopWindow shop)
     {
-        if (SceneGui.instance?.m_ShopWindow is not { } shop)
-        {
-            return;
-        }
-
         if (shop.Shown)
         {
             shop.Close();

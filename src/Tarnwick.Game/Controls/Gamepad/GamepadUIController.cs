@@ -20,7 +20,10 @@ public sealed partial class GamepadUIController : BehaviourSingleton<GamepadUICo
     public event Action<InputAction>? OnButtonPressed;
 
     /// <summary>Whether the pad may not reach the scene: a modal window holds the focus or a window blocks the scene.</summary>
-    public static bool IsSceneUIBlocked()
+    public static bool IsSceneUIBlocked() => IsSceneUIBlocked(null, null);
+
+    /// <summary><see cref="IsSceneUIBlocked()"/>, not counting the windows that the caller closes itself.</summary>
+    public static bool IsSceneUIBlocked(SceneObject? besides, SceneObject? alsoBesides)
     {
         if (GuiManager.instance is { } gui && gui.IsModalOpenned())
         {
@@ -35,7 +38,7 @@ public sealed partial class GamepadUIController : BehaviourSingleton<GamepadUICo
         var windows = stack.GetAllWindows();
         for (var i = 0; i < windows.Count; i++)
         {
-            if (windows[i].BlockSceneUi)
+            if (windows[i].BlockSceneUi && windows[i].Object != besides && windows[i].Object != alsoBesides)
             {
                 return true;
             }
