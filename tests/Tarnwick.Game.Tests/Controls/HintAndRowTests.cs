@@ -1,0 +1,123 @@
+using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Controls;
+using Tarnwick.Game.Controls.Gamepad;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Controls;
+
+public sealed class HintAndRowTests : IDisposable
+{
+    private const long Pad = 5;
+    private readonly Panel m_Panel = new();
+
+    public HintAndRowTests()
+    {
+        _ = InputService.Of(m_Panel.Game.World);
+        m_Panel.Game.Input.PadAdded(Pad, "pad");
+        m_Panel.Game.Frames();
+    }
+
+    [Fact]
+    public void A_hint_starts_hidden_fades_in_on_real_time_and_fades_out_to_inactive()
+    {
+        var guide = Guide();
+        var image = guide.Object.GetComponent<UiImage>()!;
+        Assert.False(guide.Object.ActiveSelf);
+
+        m_Panel.Game.World.Time.TimeScale = 0;
+        guide.Show(true, true, false);
+        Assert.True(guide.Object.ActiveSelf);
+        Assert.False(guide.IsHidden);
+        Assert.Equal(0, image.Color.A);
+        m_Panel.Game.Frames(1, 0.1);
+        Assert.Equal(0.4f, image.Color.A, 3);
+        m_Panel.Game.Frames(10, 0.1);
+        Assert.InRange(image.Color.A, 0.95f, 0.98f);
+
+        guide.Show(false, false, false);
+        m_Panel.Game.Frames(5, 0.1);
+        Assert.True(guide.Object.ActiveSelf);
+        m_Panel.Game.Frames(5, 0.1);
+        Assert.False(guide.Object.ActiveSelf);
+        Assert.False(guide.IsHidden);
+    }
+
+    [Fact]
+    public void A_forced_hint_shows_and_hides_at_once_and_a_focus_hint_hides_when_its_control_loses_focus()
+    {
+        var guide = Guide();
+        guide.Show(true, false, true);
+        Assert.True(guide.Object.ActiveSelf);
+        guide.Show(false, false, true);
+        Assert.False(guide.Object.ActiveSelf);
+
+        var control = m_Panel.Button("buy", new Vector2(10, 10)).Object;
+        var selectable = control.AddComponent<GamepadSelectable>();
+        var icon = new SceneObject(m_Panel.Game.World, "hint");
+        icon.SetParent(control);
+        icon.AddComponent<UiImage>();
+        var focusHint = (SelectableGuide)icon.AddComponent(new SelectableGuide());
+        focusHint.Show(true, false, true);
+        selectable.Deselect();
+        Assert.False(icon.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_stick_walks_the_highlight_along_the_row_skipping_buttons_that_cannot_be_pressed_and_confirm_presses_it()
+    {
+        var pressed = new List<string>();
+        var row = new List<Button>();
+        foreach (var name in new[] { "a", "b", "c", "d" })
+        {
+            var button = m_Panel.Button(name, new Vector2(10 + (row.Count * 120), 10));
+            new SceneObject(m_Panel.Game.World, SelectorManager.OutlineName).SetParent(button.Object);
+            button.OnClick.AddListener(() => pressed.Add(name));
+            row.Add(button);
+        }
+
+        row[2].Interactable = false;
+        var selector = m_Panel.Game.Object("selector").AddComponent<SelectorManager>();
+        selector.AddButtons(row);
+        Assert.True(Highlighted(row[0]));
+
+        Stick(1);
+        Stick(1);
+        Assert.Equal(1, selector.CurrentId);
+        Stick(0);
+        Stick(1);
+        Assert.Equal(3, selector.CurrentId);
+        Assert.False(Highlighted(row[1]));
+        Assert.True(Highlighted(row[3]));
+        Stick(0);
+        Stick(1);
+        Assert.Equal(0, selector.CurrentId);
+        Stick(0);
+        Stick(-1);
+        Assert.Equal(3, selector.CurrentId);
+        Stick(0);
+
+        m_Panel.Game.Input.PadDown(Pad, PadButton.South);
+        m_Panel.Game.Frames();
+        Assert.Equal(["d"], pressed);
+    }
+
+    public void Dispose() => m_Panel.Dispose();
+
+    private static bool Highlighted(Button button) => button.Object.FindChild(SelectorManager.OutlineName)!.ActiveSelf;
+
+    private GamepadGuide Guide()
+    {
+        var obj = new SceneObject(m_Panel.Game.World, "hint");
+        obj.SetParent(m_Panel.Root);
+        obj.AddComponent<UiImage>();
+        return (GamepadGuide)obj.AddComponent(new GamepadGuide());
+    }
+
+    private void Stick(float x)
+    {
+        m_Panel.Game.Input.PadAxis(Pad, PadAxis.LeftX, x);
+        m_Panel.Game.Frames();
+    }
+}
