@@ -103,6 +103,33 @@ public sealed class HintAndRowTests : IDisposable
         Assert.Equal(["d"], pressed);
     }
 
+    [Theory]
+    [InlineData(-1f, 0f, 0.7f)]
+    [InlineData(1f, 0f, 0.9f)]
+    [InlineData(-1f, 1f, 0.8f)]
+    [InlineData(0f, 0f, 0.8f)]
+    public void The_right_stick_scrolls_a_list_unless_the_right_trigger_is_held(float stick, float trigger, float after)
+    {
+        var view = new SceneObject(m_Panel.Game.World, "view");
+        view.SetParent(m_Panel.Root);
+        view.AddComponent<UiRect>().Place(Vector2.Zero, Vector2.Zero, new Vector2(100, 100), new Vector2(200, 100));
+        view.AddComponent(new UiMask());
+        var content = new SceneObject(m_Panel.Game.World, "content");
+        content.SetParent(view);
+        var rect = content.AddComponent<UiRect>();
+        rect.Place(new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(200, 800));
+        var scroll = (ScrollView)view.AddComponent(new ScrollView { Content = rect, Movement = ScrollMovement.Clamped, Inertia = false });
+        view.AddComponent(new ScrollByStick());
+        m_Panel.Game.Frames();
+        scroll.NormalizedPosition = new Vector2(0, 0.8f);
+        m_Panel.Game.Frames();
+
+        m_Panel.Game.Input.PadAxis(Pad, PadAxis.RightTrigger, trigger);
+        m_Panel.Game.Input.PadAxis(Pad, PadAxis.RightY, stick);
+        m_Panel.Game.Frames();
+        Assert.Equal(after, scroll.NormalizedPosition.Y, 2);
+    }
+
     public void Dispose() => m_Panel.Dispose();
 
     private static bool Highlighted(Button button) => button.Object.FindChild(SelectorManager.OutlineName)!.ActiveSelf;
