@@ -116,7 +116,7 @@ public sealed partial class InteractionArea
     private static bool HasViewTag(Collider collider)
     {
         var tag = collider.Object.Tag;
-        for (var i = 0; i < ViewTags.Length; i++)
+        for (var i = 0; i < ViewTags.Count; i++)
         {
             if (ViewTags[i] == tag)
             {

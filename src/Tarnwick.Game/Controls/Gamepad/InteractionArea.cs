@@ -14,7 +14,7 @@ namespace Tarnwick.Game.Controls.Gamepad;
 public sealed partial class InteractionArea : Component, ILateStep, ITriggerHandler
 {
     /// <summary>The tags of the objects that may be picked.</summary>
-    public static readonly string[] ViewTags = ["NPC", "Poster", "Door", "Props", "Camera"];
+    public static IReadOnlyList<string> ViewTags { get; } = ["NPC", "Poster", "Door", "Props", "Camera"];
 
     private readonly List<Collider> m_Colliders = new();
     private readonly List<Collider> m_Found = new();

@@ -16,10 +16,9 @@ public sealed class VibrateOnEnable : Component
     /// <summary>The step playing.</summary>
     public int Current => m_Current;
 
-    protected override void Awake() => m_Vibrate = GetComponent<GamepadVibration>();
-
     protected override void OnEnable()
     {
+        m_Vibrate ??= GetComponent<GamepadVibration>();
         m_Current = 0;
         m_Playing?.Stop();
         m_Playing = StartRoutine(Play());
