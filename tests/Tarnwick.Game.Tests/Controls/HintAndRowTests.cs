@@ -130,6 +130,27 @@ public sealed class HintAndRowTests : IDisposable
         Assert.Equal(after, scroll.NormalizedPosition.Y, 2);
     }
 
+    [Fact]
+    public void The_arrows_show_while_the_left_trigger_is_held_with_no_window_open()
+    {
+        var arrows = m_Panel.Game.Object("arrows");
+        arrows.SetActive(false);
+        m_Panel.Game.Object("navigation").AddComponent(new NavigationArrows { Arrows = arrows });
+        var gui = m_Panel.Game.Object("gui").AddComponent<GuiManager>();
+
+        m_Panel.Game.Input.PadAxis(Pad, PadAxis.LeftTrigger, 1);
+        m_Panel.Game.Frames(2);
+        Assert.True(arrows.ActiveSelf);
+        m_Panel.Game.Input.PadAxis(Pad, PadAxis.LeftTrigger, 0);
+        m_Panel.Game.Frames();
+        Assert.False(arrows.ActiveSelf);
+
+        gui.FocusCenter((WindowOutline)m_Panel.Game.Object("window").AddComponent(new WindowOutline()), true, true);
+        m_Panel.Game.Input.PadAxis(Pad, PadAxis.LeftTrigger, 1);
+        m_Panel.Game.Frames(2);
+        Assert.False(arrows.ActiveSelf);
+    }
+
     public void Dispose() => m_Panel.Dispose();
 
     private static bool Highlighted(Button button) => button.Object.FindChild(SelectorManager.OutlineName)!.ActiveSelf;
