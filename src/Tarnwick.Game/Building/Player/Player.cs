@@ -51,6 +51,9 @@ public sealed partial class Player : BehaviourSingleton<Player>, IStep, ILateSte
     /// <summary>The point the camera follows during conversations and after floor walks.</summary>
     public SceneObject? Anchor { get; set; }
 
+    /// <summary>Whether the avatar is walking to a floor point, which the floor chooser waits for.</summary>
+    public bool IsMovingOnFloor => m_IsMovingOnFloor;
+
     /// <summary>Layers that world clicks hit; nothing while a movement lock is held.</summary>
     public LayerMask Mask { get; set; } = LayerMask.Everything;
 
