@@ -4,8 +4,8 @@ using Tarnwick.Engine.Diagnostics;
 namespace Tarnwick.Desktop.Platform;
 
 /// <summary>
-/// The store side the program runs with, read from "services.json" in the data folder. This reads the sign-in and
-/// achievements part; a missing file, a damaged one or an unknown value keeps the default of that part.
+/// The store side the program runs with, read from "services.json" in the data folder. This reads the sign-in, achievements
+/// and download parts; a missing file, a damaged one or an unknown value keeps the default of that part.
 /// </summary>
 public sealed class ServicesConfig
 {
@@ -22,6 +22,9 @@ public sealed class ServicesConfig
 
     /// <summary>Desktop-store achievement names whose earned state unlocks game ids, in file order.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> AutoUnlocked { get; private init; } = [];
+
+    /// <summary>Where the expansion file is fetched when it is missing beside the program; empty when nowhere.</summary>
+    public string DownloadAddress { get; private init; } = "";
 
     /// <summary>Reads the file of <paramref name="dataFolder"/>; its problems are warnings.</summary>
     public static ServicesConfig Load(string dataFolder, Log log)
@@ -86,7 +89,13 @@ public sealed class ServicesConfig
             }
         }
 
-        return new ServicesConfig { SignIn = signIn, ProfileName = name, DesktopStore = desktop, AutoUnlocked = autoUnlocked };
+        var address = defaults.DownloadAddress;
+        if (Section(root, "download", warn) is { } downloadSection && Text(downloadSection, "address", warn) is { } givenAddress)
+        {
+            address = givenAddress.Trim();
+        }
+
+        return new ServicesConfig { SignIn = signIn, ProfileName = name, DesktopStore = desktop, AutoUnlocked = autoUnlocked, DownloadAddress = address };
     }
 
     private static JsonElement? Section(JsonElement parent, string name, Action<string> warn)

@@ -1,3 +1,5 @@
+using Tarnwick.Game.Core.Download;
+
 namespace Tarnwick.Game.Core.Services;
 
 /// <summary>
@@ -19,6 +21,9 @@ public sealed class PlatformServices
 
     /// <summary>The store page where the player rates the game; empty when there is none.</summary>
     public string RateAppUrl { get; init; } = "";
+
+    /// <summary>Where the expansion file lies and comes from; null when the content ships with the program.</summary>
+    public IExpansionPlatform? Expansion { get; init; }
 
     /// <summary>Whether a debug build's reset keys may reach the desktop store.</summary>
     public bool DebugKeys { get; init; }
