@@ -70,6 +70,7 @@ public sealed class ServicesConfigTests
         var (config, log) = Load(page[start..page.IndexOf("```", start, StringComparison.Ordinal)]);
 
         Assert.Equal(("local", "Hedda", "none"), (config.SignIn, config.ProfileName, config.DesktopStore));
+        Assert.Equal("https://downloads.example/main.1.tarnwick.obb", config.DownloadAddress);
         Assert.Empty(log.Messages(LogLevel.Warning));
     }
 
