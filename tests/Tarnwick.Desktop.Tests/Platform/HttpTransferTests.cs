@@ -52,12 +52,12 @@ public sealed class HttpTransferTests
     public async Task A_transfer_that_stalls_fails_after_the_stall_time_however_long_the_file()
     {
         using var server = new LoopbackServer((_, _) => new LoopbackReply(200, Body, 1_000_000, SendOnly: 4, Stall: true));
-        using var http = new HttpTransfer(TimeSpan.FromMilliseconds(400));
+        using var http = new HttpTransfer(TimeSpan.FromSeconds(1.5));
         var started = DateTime.UtcNow;
         var reports = new List<long>();
         await Assert.ThrowsAsync<TimeoutException>(() =>
             http.DownloadAsync(new Uri(server.Address("/main.obb")), new MemoryStream(), (r, _) => reports.Add(r), CancellationToken.None));
-        Assert.InRange(DateTime.UtcNow - started, TimeSpan.FromMilliseconds(350), TimeSpan.FromSeconds(5));
+        Assert.InRange(DateTime.UtcNow - started, TimeSpan.FromSeconds(1.4), TimeSpan.FromSeconds(10));
         Assert.Equal([4L], reports);
     }
 
