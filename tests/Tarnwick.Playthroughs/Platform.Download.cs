@@ -15,6 +15,8 @@ namespace Tarnwick.Playthroughs;
 /// </summary>
 public sealed partial class Platform
 {
+    private const string DownloadOk = "download/dialog/card/buttons/ok";
+
     public enum Served
     {
         Complete,
@@ -49,25 +51,28 @@ public sealed partial class Platform
         var services = new PlatformServices { Expansion = new DesktopExpansion(layout, server.Address("/" + InstalledLayout.ExpansionFileName), http) };
         using var game = new GameHarness(GameHost.DownloadScene, services: services, content: source);
         var box = game.World.FindObjectOfType<CustomMessageBox>(includeInactive: true)!;
-        Until(game, () => box.IsShown);
+        UntilOnScreen(game, () => box.IsShown);
         game.Shot($"download-{served}-first");
         if (served == Served.NoLength)
         {
             Assert.Equal("$140019", box.Shown);
-            Assert.Equal(["HEAD /main.1.tarnwick.obb"], server.Requests);
+            game.ClickControl(DownloadOk);
+            UntilOnScreen(game, () => box.IsShown);
+            Assert.Equal("$140019", box.Shown);
+            Assert.Equal(["HEAD /main.1.tarnwick.obb", "HEAD /main.1.tarnwick.obb"], server.Requests);
             Assert.False(File.Exists(layout.ExpansionFile));
             return;
         }
 
         Assert.Equal(string.Format(LC.T(140010), pack.Length / 1024 / 1024), box.Shown);
-        game.ClickControl("download/dialog/card/buttons/ok");
+        game.ClickControl(DownloadOk);
         Assert.False(box.IsShown);
         var bar = game.World.FindObjectOfType<ResourceDownloaderController>()!;
-        Until(game, () => bar.Progress.SizeDelta.X > bar.MinWidth || box.IsShown || game.World.ActiveScene?.Name != GameHost.DownloadScene);
+        UntilOnScreen(game, () => bar.Progress.SizeDelta.X > bar.MinWidth || box.IsShown || game.World.ActiveScene?.Name != GameHost.DownloadScene);
         game.Shot($"download-{served}-progress");
         if (served == Served.Complete)
         {
-            Until(game, () => game.World.ActiveScene?.Name == "logo");
+            UntilOnScreen(game, () => game.World.ActiveScene?.Name == "logo");
             game.WaitForScene("logo").Seconds(1).Shot("download-logos");
             Assert.True(source.IsExpansionOpen, "the logos come from the expansion file");
             Assert.Equal(layout.ExpansionFile, source.Description);
@@ -75,20 +80,29 @@ public sealed partial class Platform
         }
         else
         {
-            Until(game, () => box.IsShown);
+            UntilOnScreen(game, () => box.IsShown);
             game.Shot($"download-{served}-error");
             Assert.Equal("$140019", box.Shown);
             Assert.False(File.Exists(layout.ExpansionFile));
             Assert.False(File.Exists(layout.ExpansionFile + ".tmp"));
             Assert.False(source.IsExpansionOpen);
             Assert.Contains(game.Log.Messages(LogLevel.Warning), m => m.Contains("ResourceDownloader:"));
+
+            // Trying again asks the size again, and the size dialog's Quit ends the program.
+            game.ClickControl(DownloadOk);
+            UntilOnScreen(game, () => box.IsShown);
+            Assert.Equal(string.Format(LC.T(140010), pack.Length / 1024 / 1024), box.Shown);
+            game.ClickControl("download/dialog/card/buttons/cancel");
+            Assert.True(game.System.QuitAsked);
+            Assert.Equal(["HEAD /main.1.tarnwick.obb", "GET /main.1.tarnwick.obb", "HEAD /main.1.tarnwick.obb"], server.Requests);
+            return;
         }
 
         Assert.Equal(["HEAD /main.1.tarnwick.obb", "GET /main.1.tarnwick.obb"], server.Requests);
     }
 
     // The transfer runs beside the game, so the frames wait a little for it as a player's would.
-    private static void Until(GameHarness game, Func<bool> condition)
+    private static void UntilOnScreen(GameHarness game, Func<bool> condition)
     {
         for (var i = 0; i < 1000 && !condition(); i++)
         {
