@@ -17,7 +17,7 @@ public sealed partial class Platform
 {
     private const string DownloadOk = "download/dialog/card/buttons/ok";
 
-    public enum Served
+    public enum ExpansionServed
     {
         Complete,
         CutShort,
@@ -26,24 +26,24 @@ public sealed partial class Platform
     }
 
     [Theory]
-    [InlineData(Served.Complete)]
-    [InlineData(Served.CutShort)]
-    [InlineData(Served.WrongHash)]
-    [InlineData(Served.NoLength)]
-    public void The_expansion_file_is_fetched_by_the_download_screen_and_kept_only_when_whole_and_as_recorded(Served served)
+    [InlineData(ExpansionServed.Complete)]
+    [InlineData(ExpansionServed.CutShort)]
+    [InlineData(ExpansionServed.WrongHash)]
+    [InlineData(ExpansionServed.NoLength)]
+    public void The_expansion_file_is_fetched_by_the_download_screen_and_kept_only_when_whole_and_as_recorded(ExpansionServed served)
     {
         var built = InstalledLayout.Find(RealProgram.ProgramFolder()) ?? throw new InvalidOperationException("Build the program first.");
         var pack = File.ReadAllBytes(built.ExpansionFile);
         var programFolder = TemporaryFolders.Create("installed");
         Directory.CreateDirectory(Path.Combine(programFolder, InstalledLayout.StartupFolderName));
-        var recorded = served == Served.WrongHash ? Convert.ToHexStringLower(SHA256.HashData("another build"u8)) : built.RecordedSha256;
+        var recorded = served == ExpansionServed.WrongHash ? Convert.ToHexStringLower(SHA256.HashData("another build"u8)) : built.RecordedSha256;
         File.WriteAllText(Path.Combine(programFolder, InstalledLayout.HashFileName), recorded + "  " + InstalledLayout.ExpansionFileName + "\n");
         var layout = InstalledLayout.Find(programFolder)!;
 
         using var server = new LoopbackServer((_, _) => served switch
         {
-            Served.CutShort => new LoopbackReply(200, pack, pack.Length, SendOnly: pack.Length / 2),
-            Served.NoLength => new LoopbackReply(200, pack, null),
+            ExpansionServed.CutShort => new LoopbackReply(200, pack, pack.Length, SendOnly: pack.Length / 2),
+            ExpansionServed.NoLength => new LoopbackReply(200, pack, null),
             _ => LoopbackReply.Whole(pack),
         });
         using var http = new HttpTransfer(TimeSpan.FromSeconds(10));
@@ -53,7 +53,7 @@ public sealed partial class Platform
         var box = game.World.FindObjectOfType<CustomMessageBox>(includeInactive: true)!;
         UntilOnScreen(game, () => box.IsShown);
         game.Shot($"download-{served}-first");
-        if (served == Served.NoLength)
+        if (served == ExpansionServed.NoLength)
         {
             Assert.Equal("$140019", box.Shown);
             game.ClickControl(DownloadOk);
@@ -70,7 +70,7 @@ public sealed partial class Platform
         var bar = game.World.FindObjectOfType<ResourceDownloaderController>()!;
         UntilOnScreen(game, () => bar.Progress.SizeDelta.X > bar.MinWidth || box.IsShown || game.World.ActiveScene?.Name != GameHost.DownloadScene);
         game.Shot($"download-{served}-progress");
-        if (served == Served.Complete)
+        if (served == ExpansionServed.Complete)
         {
             UntilOnScreen(game, () => game.World.ActiveScene?.Name == "logo");
             game.WaitForScene("logo").Seconds(1).Shot("download-logos");
