@@ -23,6 +23,7 @@ public sealed class ResourceDownloaderController : Component, IStep, IDownloadSt
     private volatile bool m_StartDownloading;
     private volatile bool m_ShowError;
     private volatile bool m_ShowPermissionError;
+    private volatile bool m_PermissionGranted;
     private long m_BytesReceived;
     private long m_TotalBytesToReceive;
     private long m_ShownReceived = -1;
@@ -75,6 +76,13 @@ public sealed class ResourceDownloaderController : Component, IStep, IDownloadSt
 
     public void Step()
     {
+        // The answer may come on the system's thread; the file is looked for on this one.
+        if (m_PermissionGranted)
+        {
+            m_PermissionGranted = false;
+            OnPermissionGranted();
+        }
+
         if (m_DownloadCompleted)
         {
             Complete();
@@ -224,7 +232,7 @@ public sealed class ResourceDownloaderController : Component, IStep, IDownloadSt
     {
         if (granted)
         {
-            OnPermissionGranted();
+            m_PermissionGranted = true;
         }
         else
         {
