@@ -33,6 +33,11 @@ public abstract class BalanceSingleton<T> : BalanceObject
         slots.Set(new Registration(this, (T)MemberwiseClone()));
     }
 
+    /// <summary>A hook for a kind of settings that has something to prepare; the game does not call it.</summary>
+    public virtual void Init()
+    {
+    }
+
     private sealed class Registration(BalanceSingleton<T> source, T copy)
     {
         public BalanceSingleton<T> Source { get; } = source;
