@@ -21,7 +21,7 @@ public sealed partial class ChaptersSettings : BalanceSingleton<ChaptersSettings
 
     /// <summary>
     /// The chapter being played. The main menu sets it when the player switches chapters; every setting drops the
-    /// cached person and action records.
+    /// cached lists of person and action records, so that the next lookup gathers the chapter's own.
     /// </summary>
     public Chapters CurrentChapter
     {
@@ -30,8 +30,6 @@ public sealed partial class ChaptersSettings : BalanceSingleton<ChaptersSettings
         {
             currentChapter = value;
             ChapterChanged?.Invoke();
-
-            // Person and action records differ by chapter; the next read gathers the new chapter's.
             NPCData.AllNpcData = [];
             NPCAction.AllNpcActions = [];
         }

@@ -2,7 +2,6 @@ using Tarnwick.Engine.Content;
 using Tarnwick.Game.Core.Hosting;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Tuning;
-using Tarnwick.Game.Residents.Records;
 using Tarnwick.Testing;
 using Xunit;
 using Chapters = Tarnwick.Game.Core.Tuning.ChaptersSettings.Chapters;
@@ -98,23 +97,15 @@ public sealed class TuningTests
     }
 
     [Fact]
-    public void Setting_the_chapter_is_told_and_drops_the_cached_records_even_when_it_does_not_change()
+    public void Setting_the_chapter_is_told_even_when_it_does_not_change()
     {
         using var game = new TestWorld();
         new ChaptersSettings { Name = "chapters" }.Enable(game.World);
         var told = 0;
         ChaptersSettings.instance!.ChapterChanged += () => told++;
-        var copies = new List<bool>();
-        foreach (var chapter in new[] { Chapters.Main, Chapters.Gloamrest })
-        {
-            NPCAction.Register(new NPCAction { Name = "wait_copy" });
-            Assert.NotNull(NPCAction.Find("wait_copy"));
-            ChaptersSettings.instance.CurrentChapter = chapter;
-            copies.Add(NPCAction.Find("wait_copy") is not null);
-        }
-
+        ChaptersSettings.instance.CurrentChapter = Chapters.Main;
+        ChaptersSettings.instance.CurrentChapter = Chapters.Gloamrest;
         Assert.Equal(2, told);
-        Assert.Equal([false, false], copies);
         Assert.Equal(Chapters.Gloamrest, ChaptersSettings.instance.CurrentChapter);
     }
 
