@@ -6,33 +6,9 @@ namespace Tarnwick.Game.Story.Dossiers;
 /// <summary>Whether a thing found in a flat would tell the landlord something new about one of its tenants.</summary>
 public static class DossierGate
 {
-    /// <summary>
-    /// True when some tenant of the flat has the item neither as evidence nor as interest yet, and a directive forbids
-    /// it or it matches an interest of that tenant not yet matched.
-    /// </summary>
-    public static bool NeedForDossier(InventoryItemBase? item, Apartment? flat)
-    {
-        if (item is null || flat is null || Dossier.instance is not { } dossiers)
-        {
-            return false;
-        }
-
-        var forbidden = Directives.Directives.instance?.IsItemForbidden(item) == true;
-        foreach (var roomer in flat.roomers)
-        {
-            if (dossiers.GetDossier(roomer) is not { } dossier || dossier.HasItem(item))
-            {
-                continue;
-            }
-
-            if (forbidden || (NpcDossier.CheckInterests(roomer, item) is not null && !dossier.IsInterestInDossierAlready(item)))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    /// <summary>Whether the item would tell the dossier of some tenant of the flat something new.</summary>
+    public static bool NeedForDossier(InventoryItemBase? item, Apartment? flat) =>
+        item is not null && flat is not null && item.NeedForDossier(flat.roomers);
 
     /// <summary>
     /// Records the item in the dossier of every tenant of the flat; the first tenant that took it, or none. A finding

@@ -41,4 +41,43 @@ public sealed class BlockPapersTests
         Assert.Equal([2, 1], directives.publishedDirectives.Select(d => d.number));
         Assert.DoesNotContain(game.Log.Messages(LogLevel.Warning), m => m.Contains("state machine", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Only_evidence_items_of_an_interest_or_forbidden_ones_are_marked_until_the_dossier_has_them()
+    {
+        using var game = new GameHarness("block");
+        game.Log.Expect("skeleton 'cat' has no animation");
+        game.Frames(3);
+        var sool = game.World.FindByName("sool")!.GetComponent<Npc>()!;
+        InventoryItemBase Item(string name) => InventoryItemBase.FindItem(game.World, name)!;
+
+        // The barometer is evidence of an interest; the coffee is listed by an interest too but tells nothing.
+        Assert.Equal(
+            (true, false, false, false),
+            (Item("barometer").NeedForDossier([sool]), Item("coffee").NeedForDossier([sool]), Item("bread").NeedForDossier([sool]), Item("barometer").NeedForDossier([])));
+
+        Dossier.instance!.AddItem(sool, Item("barometer"));
+        Assert.False(Item("barometer").NeedForDossier([sool]));
+        Assert.False(Item("tape_measure").NeedForDossier([sool]));
+    }
+
+    [Fact]
+    public void A_present_is_welcome_when_the_tenant_uses_it_up_and_accepted_when_the_home_lacks_it()
+    {
+        using var game = new GameHarness("block");
+        game.Log.Expect("skeleton 'cat' has no animation");
+        game.Frames(3);
+        var sool = game.World.FindByName("sool")!.GetComponent<Npc>()!;
+        var coffee = (InventoryItem)InventoryItemBase.FindItem(game.World, "coffee")!;
+        var bread = InventoryItemBase.FindItem(game.World, "bread")!;
+        foreach (var prop in sool.apartment!.GetProps())
+        {
+            prop.Inventory.Remove(coffee, false);
+        }
+
+        Assert.Equal((InventoryItemBase.ReactionAccept, InventoryItemBase.ReactionNone), (coffee.GetPresentReaction(sool), bread.GetPresentReaction(sool)));
+
+        coffee.Present(sool);
+        Assert.Equal(InventoryItemBase.ReactionJoy, coffee.GetPresentReaction(sool));
+    }
 }
