@@ -66,6 +66,7 @@ public sealed class PropsItemDescription : ItemPane
         }
 
         var forbidden = Directives.instance?.IsItemForbidden(item) == true;
+        (ItemView as PropsInventoryItemView)?.ShowExclamation(false);
         var tenant = DossierGate.AddToDossiers(item, flat);
         OnShown();
         if (tenant is not null && Book.instance is { } book)

@@ -80,4 +80,26 @@ public sealed class BlockPapersTests
         coffee.Present(sool);
         Assert.Equal(InventoryItemBase.ReactionJoy, coffee.GetPresentReaction(sool));
     }
+
+    [Fact]
+    public void The_search_window_marks_the_evidence_a_dossier_lacks_until_it_is_filed()
+    {
+        using var game = new GameHarness("block");
+        game.Log.Expect("skeleton 'cat' has no animation");
+        game.Frames(3);
+        var tuttle = game.World.FindByName("tuttle")!.GetComponent<Npc>()!;
+        var bath = tuttle.apartment!.GetProps().Find(p => p.Inventory.UnitsOf("eel_jar") > 0)!;
+        var search = game.World.FindObjectOfType<Tarnwick.Game.Interface.Inventory.PropsInventoryWindow>(includeInactive: true)!;
+        search.Show(bath);
+        game.Frames(2);
+        var slots = search.ItemsList.Object.GetComponentsInChildren<Tarnwick.Game.Interface.Inventory.PropsInventoryItemView>();
+        var jar = slots.Find(s => s.item?.Name == "eel_jar")!;
+        Assert.True(jar.Exclamation!.ActiveSelf);
+        Assert.All(slots, s => Assert.Equal(s.item!.NeedForDossier([tuttle]), s.Exclamation!.ActiveSelf));
+
+        jar.Select.IsOn = true;
+        search.Description.OnInfoClick();
+        Assert.False(jar.Exclamation.ActiveSelf);
+        Assert.True(Dossier.instance!.GetDossier(tuttle)!.HasItem("eel_jar"));
+    }
 }
