@@ -56,7 +56,7 @@ public sealed class PropsItemDescription : ItemPane
 
     /// <summary>
     /// The info button: the selected item goes into the dossier of every tenant of the searched flat, and the notebook
-    /// opens on the first of them, on its evidence when a directive forbids the item, else on its interests.
+    /// opens on the last of them, on its evidence when a directive forbids the item, else on its interests.
     /// </summary>
     public void OnInfoClick()
     {

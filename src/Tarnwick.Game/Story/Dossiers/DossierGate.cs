@@ -11,8 +11,9 @@ public static class DossierGate
         item is not null && flat is not null && item.NeedForDossier(flat.roomers);
 
     /// <summary>
-    /// Records the item in the dossier of every tenant of the flat; the first tenant that took it, or none. A finding
-    /// whose interest a tenant already has matched is not offered to that tenant again.
+    /// Records the item in the dossier of every tenant of the flat; the last tenant that took it, whose dossier the
+    /// notebook then opens on, or none. A finding whose interest a tenant already has matched is not offered to that
+    /// tenant again.
     /// </summary>
     public static Residents.Tenants.Npc? AddToDossiers(InventoryItemBase item, Apartment flat)
     {
@@ -21,7 +22,7 @@ public static class DossierGate
             return null;
         }
 
-        Residents.Tenants.Npc? first = null;
+        Residents.Tenants.Npc? owner = null;
         var forbidden = Directives.Directives.instance?.IsItemForbidden(item) == true;
         foreach (var roomer in flat.roomers)
         {
@@ -32,10 +33,10 @@ public static class DossierGate
 
             if (dossiers.AddItem(roomer, item))
             {
-                first ??= roomer;
+                owner = roomer;
             }
         }
 
-        return first;
+        return owner;
     }
 }

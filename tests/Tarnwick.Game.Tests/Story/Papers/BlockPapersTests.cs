@@ -102,4 +102,20 @@ public sealed class BlockPapersTests
         Assert.False(jar.Exclamation.ActiveSelf);
         Assert.True(Dossier.instance!.GetDossier(tuttle)!.HasItem("eel_jar"));
     }
+
+    [Fact]
+    public void Evidence_of_a_flat_of_several_goes_into_every_dossier_it_tells_of_and_the_last_of_them_owns_it()
+    {
+        using var game = new GameHarness("block");
+        game.Log.Expect("skeleton 'cat' has no animation");
+        game.Frames(3);
+        var flat = game.World.FindByName("dekker_ruud")!.GetComponent<Npc>()!.apartment!;
+        var tables = InventoryItemBase.FindItem(game.World, "tide_table")!;
+
+        var owner = DossierGate.AddToDossiers(tables, flat);
+
+        var told = flat.roomers.Where(r => Dossier.instance!.GetDossier(r)!.HasItem(tables)).ToArray();
+        Assert.True(told.Length >= 2, "the tables tell of both parents");
+        Assert.Same(told[^1], owner);
+    }
 }
