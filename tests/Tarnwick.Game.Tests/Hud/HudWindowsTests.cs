@@ -65,4 +65,26 @@ public sealed class HudWindowsTests
         Assert.False(scene.Time.paused);
         Assert.Equal(1f, scene.World.Time.TimeScale);
     }
+
+    [Fact]
+    public void Disabling_the_inventory_toggles_leaves_no_item_row_selected()
+    {
+        using var scene = new HudScene();
+        var group = InventoryWindow.instance!.Toggles!;
+        var rows = new List<Toggle>();
+        for (var i = 0; i < 2; i++)
+        {
+            var row = scene.World.CreateObject("row" + i, scene.Scene);
+            row.SetParent(group.Object);
+            rows.Add(row.AddComponent<Toggle>());
+            rows[i].Group = group;
+        }
+
+        scene.Frames(1);
+        rows[1].IsOn = true;
+        Assert.True(rows[1].IsOn);
+
+        scene.Gui.DisableInventoryToggles();
+        Assert.False(rows[0].IsOn || rows[1].IsOn);
+    }
 }
