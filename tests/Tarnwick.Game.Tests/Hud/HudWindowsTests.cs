@@ -87,4 +87,30 @@ public sealed class HudWindowsTests
         scene.Gui.DisableInventoryToggles();
         Assert.False(rows[0].IsOn || rows[1].IsOn);
     }
+
+    [Fact]
+    public void The_developers_key_C_shows_the_cheat_panel_whose_controls_give_money_and_points_and_count_the_frames()
+    {
+        using var scene = new HudScene();
+        var panel = scene.Hud.Find("cheats")!;
+        scene.Press(Key.C);
+        Assert.False(panel.ActiveSelf);
+
+        scene.Gui.DebugKeys = true;
+        scene.Press(Key.C);
+        Assert.True(panel.ActiveSelf);
+        Assert.True(panel.Find("back")!.ActiveSelf);
+        Assert.False(panel.Find("back_dlc")!.ActiveSelf);
+
+        var (money, points) = (scene.Funds.money, scene.Funds.statePoints);
+        scene.Click("cheats/rows/money").Click("cheats/rows/points");
+        Assert.Equal((money + 3000, points + 100), (scene.Funds.money, scene.Funds.statePoints));
+
+        var cheats = panel.GetComponent<Cheats>()!;
+        scene.Frames(60);
+        Assert.InRange(cheats.m_Fps, 1, 1000);
+
+        scene.Press(Key.C);
+        Assert.False(panel.ActiveSelf);
+    }
 }
