@@ -1,0 +1,56 @@
+using System.IO.Compression;
+
+namespace Tarnwick.Game.Core.Cloud;
+
+/// <summary>The zlib streams (a two-byte header, deflate data, an Adler-32 trailer) that carry data files in the cloud.</summary>
+public static class CompressHelper
+{
+    /// <summary>The whole input as one zlib stream at the highest compression.</summary>
+    public static byte[] DeflateBuffer(byte[] uncompressed)
+    {
+        using var output = new MemoryStream();
+        using (var zlib = new ZLibStream(output, CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            zlib.Write(uncompressed);
+        }
+
+        return output.ToArray();
+    }
+
+    /// <summary>
+    /// The bytes of a zlib stream, refused when they would exceed <paramref name="maxBytes"/> (a small stream can claim
+    /// a huge file), when the header is missing or when the stream is cut short or damaged.
+    /// </summary>
+    public static byte[] InflateBuffer(byte[] compressed, int maxBytes)
+    {
+        // The header's check bits: the first two bytes read as a big-endian number are a multiple of 31, method 8.
+        if (compressed.Length < 6 || (compressed[0] & 0x0F) != 8 || ((compressed[0] << 8) | compressed[1]) % 31 != 0)
+        {
+            throw new InvalidDataException("inflating: the data has no zlib header.");
+        }
+
+        try
+        {
+            using var input = new MemoryStream(compressed, writable: false);
+            using var zlib = new ZLibStream(input, CompressionMode.Decompress);
+            using var output = new MemoryStream();
+            var chunk = new byte[81920];
+            int read;
+            while ((read = zlib.Read(chunk, 0, chunk.Length)) > 0)
+            {
+                if (output.Length + read > maxBytes)
+                {
+                    throw new InvalidDataException($"inflating: the data grows beyond the {maxBytes} bytes allowed.");
+                }
+
+                output.Write(chunk, 0, read);
+            }
+
+            return output.ToArray();
+        }
+        catch (InvalidDataException e) when (!e.Message.StartsWith("inflating: ", StringComparison.Ordinal))
+        {
+            throw new InvalidDataException("inflating: " + e.Message, e);
+        }
+    }
+}
