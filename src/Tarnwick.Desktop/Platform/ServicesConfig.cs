@@ -23,6 +23,9 @@ public sealed class ServicesConfig
     /// <summary>Desktop-store achievement names whose earned state unlocks game ids, in file order.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> AutoUnlocked { get; private init; } = [];
 
+    /// <summary>The folder of the cloud copies of the saves, as the file gives it; empty keeps no cloud copies.</summary>
+    public string CloudFolder { get; private init; } = "";
+
     /// <summary>Reads the file of <paramref name="dataFolder"/>; its problems are warnings.</summary>
     public static ServicesConfig Load(string dataFolder, Log log)
     {
@@ -86,7 +89,13 @@ public sealed class ServicesConfig
             }
         }
 
-        return new ServicesConfig { SignIn = signIn, ProfileName = name, DesktopStore = desktop, AutoUnlocked = autoUnlocked };
+        var cloud = defaults.CloudFolder;
+        if (Section(root, "cloud", warn) is { } cloudSection && Text(cloudSection, "folder", warn) is { } folder)
+        {
+            cloud = folder;
+        }
+
+        return new ServicesConfig { SignIn = signIn, ProfileName = name, DesktopStore = desktop, AutoUnlocked = autoUnlocked, CloudFolder = cloud };
     }
 
     private static JsonElement? Section(JsonElement parent, string name, Action<string> warn)
