@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 
 namespace Tarnwick.Game.Core.Cloud;
@@ -15,6 +16,29 @@ public static class CompressHelper
         }
 
         return output.ToArray();
+    }
+
+    /// <summary>The checksum of RFC 1950 over <paramref name="bytes"/>.</summary>
+    public static uint Adler32(ReadOnlySpan<byte> bytes)
+    {
+        const uint Modulus = 65521;
+        uint a = 1, b = 0;
+        while (bytes.Length > 0)
+        {
+            // 5552 bytes is the most that can be summed before the 32-bit sums could overflow.
+            var block = bytes[..Math.Min(5552, bytes.Length)];
+            foreach (var value in block)
+            {
+                a += value;
+                b += a;
+            }
+
+            a %= Modulus;
+            b %= Modulus;
+            bytes = bytes[block.Length..];
+        }
+
+        return (b << 16) | a;
     }
 
     /// <summary>
@@ -46,7 +70,14 @@ public static class CompressHelper
                 output.Write(chunk, 0, read);
             }
 
-            return output.ToArray();
+            // The trailer is checked here: a stream cut short or run on ends in bytes that are not its checksum.
+            var bytes = output.ToArray();
+            if (BinaryPrimitives.ReadUInt32BigEndian(compressed.AsSpan(compressed.Length - 4)) != Adler32(bytes))
+            {
+                throw new InvalidDataException("inflating: the stream is cut short or damaged (its checksum does not match).");
+            }
+
+            return bytes;
         }
         catch (InvalidDataException e) when (!e.Message.StartsWith("inflating: ", StringComparison.Ordinal))
         {

@@ -25,6 +25,11 @@ public static class CloudRecordReader
         }
 
         var root = Class(NrbfRecordReader.Read(bytes), CloudRecordWriter.MetaClass, system: false, "m_Guid", "m_Time");
+        if (root.Types[0] != NrbfKinds.TypeSystemClass || root.ClassNames[0] != "System.Guid")
+        {
+            throw new CloudRecordException("the meta record's id is not declared a GUID.");
+        }
+
         var guid = Class(root.Values[0], "System.Guid", system: true, Names(CloudRecordWriter.GuidMembers));
         var guidBytes = new byte[16];
         var at = 0;
