@@ -74,7 +74,7 @@ public sealed class CloudRecordTests
         "empty", "no list", "strings", "empty list", "cut short", "cut in the middle", "one byte missing", "trailing bytes",
         "other entry class", "other member", "unknown format", "mode out of range", "folder out", "dots in name", "not a data file",
         "drive colon", "same name twice", "same name in other case", "no zlib header", "zlib cut short", "inflates too far",
-        "oversized stream", "size beyond items", "huge length",
+        "oversized stream", "size beyond items", "huge length", "data that is no save",
     };
 
     [Theory]
@@ -136,6 +136,7 @@ public sealed class CloudRecordTests
             "no zlib header" => Record(new CloudSaveEntry(Meta("/a/a.data"), file)),
             "zlib cut short" => Record(new CloudSaveEntry(Meta("/a/a.data"), CompressHelper.DeflateBuffer(file)[..^6])),
             "inflates too far" => Record(new CloudSaveEntry(Meta("/a/a.data"), CompressHelper.DeflateBuffer(new byte[CloudSaveDataProvider.MaxDataFileBytes + 1]))),
+            "data that is no save" => Record(Entry("/a/a.data", [1, 2, 3])),
             "oversized stream" => new byte[CloudRecordReader.MaxDataBytes + 1],
             "huge length" => HugeLength(good, CompressHelper.DeflateBuffer(file).Length),
             _ => throw new ArgumentException(kind),

@@ -38,7 +38,7 @@ public sealed class CloudSaveDataProvider(SaveLoadSystem saving, Log log) : IClo
         {
             incoming = Decode(data);
         }
-        catch (Exception e) when (e is CloudRecordException or InvalidDataException)
+        catch (Exception e) when (e is CloudRecordException or InvalidDataException or SaveFormatException)
         {
             log.Error("CloudSave DataProvider: the cloud's saves cannot be read, so the local ones stay: " + e.Message);
             return false;
@@ -73,6 +73,9 @@ public sealed class CloudSaveDataProvider(SaveLoadSystem saving, Log log) : IClo
             log.Info("CloudSave DataProvider: Creating SaveFile");
             var bytes = CompressHelper.InflateBuffer(entry.SaveData, MaxDataFileBytes);
             log.Info("CloudSave DataProvider: File decompressed");
+
+            // Bytes that are no save's data would only fail at the load, after the local saves were gone.
+            DataFile.Read(bytes, saving.Types);
             incoming.Add(new CloudSwap.Incoming(Path.GetFileName(save.path), meta, dataName, bytes));
         }
 
