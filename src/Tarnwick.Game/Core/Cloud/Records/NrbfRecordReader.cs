@@ -132,10 +132,10 @@ internal sealed class NrbfRecordReader
             case NrbfKinds.MemberReference:
                 return new NrbfReference(Int32());
             case NrbfKinds.BinaryObjectString:
-            {
-                var id = Int32();
-                return Keep(id, Text());
-            }
+                {
+                    var id = Int32();
+                    return Keep(id, Text());
+                }
 
             case NrbfKinds.MemberPrimitiveTyped:
                 return Primitive(Byte());
@@ -147,10 +147,10 @@ internal sealed class NrbfRecordReader
             case NrbfKinds.ArraySinglePrimitive:
                 return ReadBytes();
             case NrbfKinds.ArraySingleObject:
-            {
-                var id = Int32();
-                return Keep(id, new NrbfArray(ReadItems(Length(1), depth), null));
-            }
+                {
+                    var id = Int32();
+                    return Keep(id, new NrbfArray(ReadItems(Length(1), depth), null));
+                }
 
             case NrbfKinds.BinaryArray:
                 return ReadClassArray(depth);
