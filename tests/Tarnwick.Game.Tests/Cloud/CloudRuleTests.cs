@@ -141,6 +141,23 @@ public sealed class CloudRuleTests
     }
 
     [Fact]
+    public void Each_save_goes_up_in_its_own_format_and_arrives_in_it()
+    {
+        var cloud = new MemoryCloud();
+        using var first = new CloudStage(cloud);
+        using var second = new CloudStage(cloud);
+        first.Saves.System.Version = "2.2";
+        first.SaveAt("$1201", s_When);
+        first.Saves.System.Version = "2.4";
+        first.SaveAt("$1202", s_When.AddHours(1));
+        first.Upload();
+
+        Assert.Equal(["2.4", "2.2"], CloudRecordReader.ReadData(cloud.Records[CloudSavesManager.DataSaveName]).Select(e => e.Meta[0]));
+        second.Check();
+        Assert.Equal(["2.4", "2.2"], second.Saves.Saves().Select(s => s.version));
+    }
+
+    [Fact]
     public void An_upload_waits_for_the_save_being_written_and_carries_it()
     {
         var cloud = new MemoryCloud();
