@@ -133,13 +133,16 @@ public sealed partial class Platform
         return header!;
     }
 
+    // The cloud folder answers from other threads: the wait is in wall-clock time, with frames slow enough that the
+    // transfers' time-out is far off.
     private static void Until(GameHarness game, Func<bool> done)
     {
-        for (var frame = 0; !done(); frame++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
         {
-            Assert.True(frame < 2000, "the cloud did not get there");
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "the cloud did not get there");
             game.Frames(1);
-            Thread.Sleep(2);
+            Thread.Sleep(5);
         }
     }
 

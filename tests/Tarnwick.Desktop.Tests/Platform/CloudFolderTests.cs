@@ -57,10 +57,11 @@ public sealed class CloudFolderTests
             threads.Add(Environment.CurrentManagedThreadId);
         };
         manager.Save();
-        for (var frame = 0; manager.InProgress && frame < 500; frame++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (manager.InProgress && clock.Elapsed < TimeSpan.FromSeconds(10))
         {
             game.Frames(1);
-            Thread.Sleep(2);
+            Thread.Sleep(5);
         }
 
         Assert.Equal([Environment.CurrentManagedThreadId], threads);

@@ -41,13 +41,17 @@ internal sealed class CloudStage : IDisposable
         Assert.True(Saves.Save());
     }
 
-    /// <summary>Runs frames until the manager is idle with its answers in.</summary>
-    public CloudStage Settle(int maxFrames = 600)
+    /// <summary>
+    /// Runs short frames until the manager is idle with its answers in; they come from other threads, so the wait is
+    /// in wall-clock time, and the frames add up to far less than the transfer time-out.
+    /// </summary>
+    public CloudStage Settle()
     {
-        for (var frame = 0; Manager.InProgress; frame++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Manager.InProgress)
         {
-            Assert.True(frame < maxFrames, "the cloud operation did not end");
-            Saves.Game.Frames(1, 0.05);
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "the cloud operation did not end");
+            Saves.Game.Frames(1, 0.001);
             Thread.Sleep(1);
         }
 

@@ -44,10 +44,11 @@ public sealed class CloudSaveWindowTests
         Assert.True(window.m_IsInProgress);
         if (!silent)
         {
-            for (var frame = 0; window.Shown && frame < 200; frame++)
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (window.Shown && clock.Elapsed < TimeSpan.FromSeconds(10))
             {
                 game.Frames(1);
-                Thread.Sleep(1);
+                Thread.Sleep(5);
             }
 
             Assert.False(window.Shown);
