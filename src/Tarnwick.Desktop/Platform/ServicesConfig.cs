@@ -23,6 +23,9 @@ public sealed class ServicesConfig
     /// <summary>Desktop-store achievement names whose earned state unlocks game ids, in file order.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> AutoUnlocked { get; private init; } = [];
 
+    /// <summary>The folder of the cloud copies of the saves, as the file gives it; empty keeps no cloud copies.</summary>
+    public string CloudFolder { get; private init; } = "";
+
     /// <summary>Where the expansion file is fetched when it is missing beside the program; empty when nowhere.</summary>
     public string DownloadAddress { get; private init; } = "";
 
@@ -89,13 +92,27 @@ public sealed class ServicesConfig
             }
         }
 
+        var cloud = defaults.CloudFolder;
+        if (Section(root, "cloud", warn) is { } cloudSection && Text(cloudSection, "folder", warn) is { } folder)
+        {
+            cloud = folder;
+        }
+
         var address = defaults.DownloadAddress;
         if (Section(root, "download", warn) is { } downloadSection && Text(downloadSection, "address", warn) is { } givenAddress)
         {
             address = givenAddress.Trim();
         }
 
-        return new ServicesConfig { SignIn = signIn, ProfileName = name, DesktopStore = desktop, AutoUnlocked = autoUnlocked, DownloadAddress = address };
+        return new ServicesConfig
+        {
+            SignIn = signIn,
+            ProfileName = name,
+            DesktopStore = desktop,
+            AutoUnlocked = autoUnlocked,
+            CloudFolder = cloud,
+            DownloadAddress = address,
+        };
     }
 
     private static JsonElement? Section(JsonElement parent, string name, Action<string> warn)

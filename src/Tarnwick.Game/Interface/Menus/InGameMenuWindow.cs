@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Controls.Gestures;
+using Tarnwick.Game.Core.Cloud;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Core.Tuning;
@@ -19,10 +20,15 @@ public sealed class InGameMenuWindow : Component
 
     public ExitConfirmationWindow? ConfirmationWindow { get; init; }
 
+    /// <summary>Opens the cloud window; shown only where the game keeps cloud copies of the saves.</summary>
+    public SceneObject? m_CloudSaveButton { get; init; }
+
     private float m_TimeScale = 1;
     private bool m_Stopped;
 
     public bool Shown => Panel.Shown;
+
+    protected override void Start() => m_CloudSaveButton?.SetActive(CloudSavesManager.Of(World).IsEnabled());
 
     /// <summary>Opens the panel and stops the game's time; nothing when it is open already.</summary>
     public void Show()
