@@ -93,6 +93,7 @@ public sealed class HudWindowsTests
     {
         using var scene = new HudScene();
         var panel = scene.Hud.Find("cheats")!;
+        scene.Gui.DebugKeys = false;
         scene.Press(Key.C);
         Assert.False(panel.ActiveSelf);
 
