@@ -13,7 +13,7 @@ namespace Tarnwick.Game.Interface.Menus;
 /// opens it when there is no window to close; while its panel is open it stands on the Escape stack and the game's
 /// time stands still.
 /// </summary>
-public sealed class InGameMenuWindow : Component
+public sealed partial class InGameMenuWindow : Component
 {
     /// <summary>The menu's own panel.</summary>
     public required MenuWindow Panel { get; init; }
@@ -40,6 +40,7 @@ public sealed class InGameMenuWindow : Component
 
         // A long press begun before the menu opened must not fire under it.
         ExtendedInput.ResetActions();
+        ShowCheatButton();
 
         // The panel pauses the game's clock itself; a scene without one still stands still.
         if (Panel.Show() && TimeManager.instance is null)
