@@ -17,6 +17,10 @@ public static class ServicesChoice
             Profile = profile,
             DesktopStore = desktopStore,
             AutoUnlocked = config.AutoUnlocked,
+            Controller = config.Controller == "phone" ? ServiceControllerKind.Phone : ServiceControllerKind.Desktop,
+            RateAppUrl = config.RateLink,
+            PromoUrl = config.PromoLink,
+            Browser = new DesktopBrowser(log),
             DebugKeys = debugBuild,
         };
     }

@@ -20,6 +20,15 @@ public sealed class PlatformServices
     /// <summary>The store page where the player rates the game; empty when there is none.</summary>
     public string RateAppUrl { get; init; } = "";
 
+    /// <summary>The page the main menu's promo button opens; empty hides the button.</summary>
+    public string PromoUrl { get; init; } = "";
+
+    /// <summary>Which service controller the facade chooses.</summary>
+    public ServiceControllerKind Controller { get; init; } = ServiceControllerKind.Phone;
+
+    /// <summary>Opens web pages; null opens them through the system services.</summary>
+    public IWebBrowser? Browser { get; init; }
+
     /// <summary>Whether a debug build's reset keys may reach the desktop store.</summary>
     public bool DebugKeys { get; init; }
 }
