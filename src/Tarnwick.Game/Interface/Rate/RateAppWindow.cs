@@ -45,10 +45,13 @@ public sealed class RateAppWindow : Component
     public static void ShowRateWindow() =>
         SceneGui.instance?.FindChildObject(ObjectPath)?.GetComponent<RateAppWindow>()?.Show();
 
-    /// <summary>Shows the prompt unless it was answered for good, the build has no store page, or it already shows.</summary>
+    /// <summary>
+    /// Shows the prompt unless it was answered for good, the build has no store page (or one that is no web address,
+    /// which would never be opened), or it already shows.
+    /// </summary>
     public bool Show()
     {
-        if (Shown || IsRated(World) || StoreLink().Length == 0)
+        if (Shown || IsRated(World) || WebLink.AsWebAddress(StoreLink()) is null)
         {
             return false;
         }
