@@ -47,10 +47,18 @@ public sealed class RateWindowTests
             Assert.True(prompt.Show());
             switch (answer)
             {
-                case "now": prompt.RateNow(); break;
-                case "never": prompt.RateNever(); break;
-                case "later": prompt.RateLater(); break;
-                default: game.Press(Engine.Input.Key.Escape).Frames(2); break;
+                case "now":
+                    prompt.RateNow();
+                    break;
+                case "never":
+                    prompt.RateNever();
+                    break;
+                case "later":
+                    prompt.RateLater();
+                    break;
+                default:
+                    game.Press(Engine.Input.Key.Escape).Frames(2);
+                    break;
             }
 
             Assert.False(prompt.Shown);
