@@ -2,6 +2,7 @@ using Tarnwick.Game.Core.Services;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Tests.Story.Endings;
 using Xunit;
+using Ending = Tarnwick.Game.Story.Endings.EndGameController.GloamdreamEndings;
 using Ids = Tarnwick.Game.Story.Endings.EndGame.EndGameIds;
 
 namespace Tarnwick.Game.Tests.Services;
@@ -47,5 +48,24 @@ public sealed class EndingAchievementTests
         game.UntilScene("final_main");
         game.Frames(2);
         Assert.Equal(expected, string.Join(' ', profile.Reports.Select(r => r.Id)));
+    }
+
+    [Fact]
+    public void All_five_gloamrest_endings_over_several_games_earn_their_id_once_the_fifth_plays()
+    {
+        var folder = Testing.TemporaryFolders.Create("tarnwick-endings-");
+        Ending[] order = [Ending.Contract, Ending.Blackmail, Ending.Contract, Ending.EscapeMoney, Ending.Euthanasia, Ending.EscapeNoMoney, Ending.Blackmail];
+        for (var game = 0; game < order.Length; game++)
+        {
+            using var scene = new EndingsScene(folder);
+            var profile = new FakeProfile();
+            scene.World.SetService(new PlatformServices { Profile = profile });
+            scene.Endings.DlcEndGame(order[game]);
+            scene.UntilScene("final_main");
+            scene.Frames(2);
+
+            // The fifth distinct ending is the sixth game; the profile of each game is new, so a later one reports again.
+            Assert.Equal(game >= 5 ? ["dlc_trophy_10"] : [], profile.Reports.Select(r => r.Id));
+        }
     }
 }

@@ -1,4 +1,6 @@
+using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Services;
+using Tarnwick.Game.Core.Settings;
 using Tarnwick.Game.Core.Tuning;
 using Ids = Tarnwick.Game.Story.Endings.EndGame.EndGameIds;
 
@@ -40,11 +42,52 @@ public sealed partial class EndGameController
         return ids;
     }
 
+    /// <summary>The achievement of having reached all five of the add-on chapter's endings, over any number of games.</summary>
+    public const string AllGloamrestEndingsId = "dlc_trophy_10";
+
     private void UnlockEndingAchievements()
     {
         foreach (var id in EndingAchievements())
         {
             ServicesController.UnlockAchievement(World, id);
         }
+
+        if (RecordGloamrestEnding())
+        {
+            ServicesController.UnlockAchievement(World, AllGloamrestEndingsId);
+        }
+    }
+
+    // The endings seen outlive the game in the player's settings; true once all five are among them.
+    private bool RecordGloamrestEnding()
+    {
+        if (!m_GloamdreamEndings.ContainsValue(true) || SaveLoadSystem.TryOf(World) is not { } saving)
+        {
+            return false;
+        }
+
+        var settings = saving.UserSettings;
+        var seen = new HashSet<string>(settings.GetValue(UserSettingKeys.GloamrestEndingsSeen, "").Split(' ', StringSplitOptions.RemoveEmptyEntries), StringComparer.Ordinal);
+        foreach (var (ending, marked) in m_GloamdreamEndings)
+        {
+            if (marked)
+            {
+                seen.Add(ending.ToString());
+            }
+        }
+
+        var all = Enum.GetNames<GloamdreamEndings>();
+        var names = new List<string>();
+        foreach (var name in all)
+        {
+            if (seen.Contains(name))
+            {
+                names.Add(name);
+            }
+        }
+
+        settings.SetValue(UserSettingKeys.GloamrestEndingsSeen, string.Join(' ', names));
+        settings.Save();
+        return names.Count == all.Length;
     }
 }
