@@ -37,6 +37,16 @@ public sealed partial class FirstReport
     }
 
     [Fact]
+    public void Stage1_the_conversations_see_which_steps_of_the_story_run_and_which_have_begun()
+    {
+        using var game = NewGame();
+        var store = Tarnwick.Game.Story.Dialogue.DialogueRunner.instance!.variableStorage!;
+        Assert.True(store.GetValue("$__quest_d1_basement").AsBool(), "the first step runs; running: " + Running());
+        Assert.True(store.GetValue("$__started_quest_day_1").AsBool(), "and so does the calendar's first day");
+        Assert.False(store.GetValue("$__started_quest_d1_search").AsBool(), "the second step has not begun");
+    }
+
+    [Fact]
     public void Stage1_a_click_on_the_open_pages_tab_leaves_the_notebook_open()
     {
         using var game = NewGame();

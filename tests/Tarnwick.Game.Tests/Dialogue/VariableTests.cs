@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Dialogue;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Story.Dialogue;
+using Tarnwick.Game.Tests.Story.Quests;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Dialogue;
@@ -94,5 +95,51 @@ public sealed class VariableTests
         Assert.False(d.Store.variables.ContainsKey("$copy"));
         Assert.False(d.Store.variables.ContainsKey("$eels"));
         Assert.Equal(40, d.Store.GetValue("$rent").AsNumber());
+    }
+    private const string Errands = """
+        group: errands
+        steps:
+          ask:
+            when: [ping: asked]
+          wait:
+            when: [ping: done]
+        """;
+
+    // The second line's step has the name of the first line's: a quest variable names a step, not its line.
+    private const string Calendar = """
+        steps:
+          wait:
+            when: [ping: never]
+        """;
+
+    [Theory]
+    [InlineData("", "$__quest_ask", true)]
+    [InlineData("", "$__started_quest_ask", true)]
+    [InlineData("", "$__quest_wait", true)]
+    [InlineData("asked", "$__quest_ask", false)]
+    [InlineData("asked", "$__started_quest_ask", true)]
+    [InlineData("asked", "$__quest_wait", true)]
+    [InlineData("", "$__started_quest_nowhere", false)]
+    [InlineData("", "$__quest_errands/ask", false)]
+    public void A_quest_variable_is_true_while_the_step_runs_and_a_started_one_also_once_it_has_finished(string ping, string name, bool expected)
+    {
+        var lines = new Dictionary<string, string> { ["errands"] = Errands, ["calendar"] = Calendar };
+        var stage = new Dictionary<string, string>
+        {
+            ["stage.template.yaml"] = """
+                /store:
+                  UniqueId: dialogue-variables
+                  ExampleVariableStorage:
+                """,
+        };
+        using var game = new QuestGame(lines, files: stage).Start();
+        if (ping.Length > 0)
+        {
+            game.Ping(ping).Frames(2);
+        }
+
+        var store = game.World.FindObjectOfType<ExampleVariableStorage>()!;
+        store.SetValue(name, DialogueValue.FromBool(!expected));
+        Assert.Equal(DialogueValue.FromBool(expected), store.GetValue(name));
     }
 }

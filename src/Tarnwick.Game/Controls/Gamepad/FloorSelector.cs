@@ -85,10 +85,9 @@ public sealed class FloorSelector : BehaviourSingleton<FloorSelector>, IStep
             return;
         }
 
-        if (Container is { } container && World.FindObjectOfType<Engine.Rendering.Camera>() is { } camera)
+        if (Container is { } container)
         {
-            var screen = camera.WorldToScreen(player.Object.Position);
-            container.Position = new Vector3(screen.X, screen.Y, 0);
+            OnScreen.Place(container, player.Object.Position, null);
         }
 
         var actions = InputService.Of(World);

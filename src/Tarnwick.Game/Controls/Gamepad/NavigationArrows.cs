@@ -11,7 +11,7 @@ public sealed class NavigationArrows : Component, IStep
 
     public SceneObject? Arrows { get; init; }
 
-    /// <summary>The camera that places the arrows on screen; the scene's first when not set.</summary>
+    /// <summary>The camera that places the arrows on screen; the icon layer's when not set.</summary>
     public Camera? CameraObj { get; set; }
 
     protected override void Start() => m_Delta = new Vector3(1, 1, 0);
@@ -27,10 +27,9 @@ public sealed class NavigationArrows : Component, IStep
         if (trigger.IsPressed && GuiManager.instance?.IsActivated() != true)
         {
             arrows.SetActive(true);
-            if (Player.instance is { } player && (CameraObj ??= World.FindObjectOfType<Camera>()) is { } camera)
+            if (Player.instance is { } player)
             {
-                var screen = camera.WorldToScreen(player.Object.Position);
-                arrows.Position = new Vector3(screen.X + m_Delta.X, screen.Y + m_Delta.Y, 0);
+                OnScreen.Place(arrows, player.Object.Position + m_Delta, CameraObj);
             }
         }
         else if (trigger.WasReleased)

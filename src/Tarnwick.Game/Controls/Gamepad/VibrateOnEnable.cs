@@ -11,7 +11,7 @@ public sealed class VibrateOnEnable : Component
     private int m_Current;
 
     /// <summary>The steps, played in order; an empty pattern only stops the rumble.</summary>
-    public List<VibrateSettings> Settings { get; } = new();
+    public List<VibrateSettings> Settings { get; init; } = new();
 
     /// <summary>The step playing.</summary>
     public int Current => m_Current;

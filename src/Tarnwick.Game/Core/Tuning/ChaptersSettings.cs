@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Content;
 using Tarnwick.Game.Core.Base;
+using Tarnwick.Game.Residents.Records;
 
 namespace Tarnwick.Game.Core.Tuning;
 
@@ -18,7 +19,10 @@ public sealed partial class ChaptersSettings : BalanceSingleton<ChaptersSettings
     /// <summary>Raised on every setting of <see cref="CurrentChapter"/>, also to the chapter already in force.</summary>
     public event Action? ChapterChanged;
 
-    /// <summary>The chapter being played. The main menu sets it when the player switches chapters.</summary>
+    /// <summary>
+    /// The chapter being played. The main menu sets it when the player switches chapters; every setting drops the
+    /// cached lists of person and action records, so that the next lookup gathers the chapter's own.
+    /// </summary>
     public Chapters CurrentChapter
     {
         get => currentChapter;
@@ -26,6 +30,8 @@ public sealed partial class ChaptersSettings : BalanceSingleton<ChaptersSettings
         {
             currentChapter = value;
             ChapterChanged?.Invoke();
+            NPCData.AllNpcData = [];
+            NPCAction.AllNpcActions = [];
         }
     }
 

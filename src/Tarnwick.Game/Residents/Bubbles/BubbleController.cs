@@ -15,6 +15,9 @@ namespace Tarnwick.Game.Residents.Bubbles;
 /// </summary>
 public sealed partial class BubbleController : Component, ILateStep
 {
+    /// <summary>The widget's size factor; the bubbles are laid out by their template, so nothing reads it.</summary>
+    public const float Scale = 50;
+
     private const int Kinds = 3;
 
     private readonly int[] m_Access = new int[Kinds];

@@ -1,7 +1,9 @@
 using Tarnwick.Engine.Animation;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Core.Lists;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Quests;
 
 namespace Tarnwick.Game.Residents.Presentation;
 
@@ -15,6 +17,7 @@ public sealed class SpyPhone : Component
     public const string StateParameter = "state";
 
     private bool m_InUse;
+    private QuestManager? m_Quests;
 
     /// <summary>The first animator on or below the phone.</summary>
     public Animator? animator { get; private set; }
@@ -37,15 +40,50 @@ public sealed class SpyPhone : Component
     public bool Ringing => animator is { } a && a.GetInteger(StateParameter) == 1;
 
     /// <summary>
-    /// Sets the ring from the quests that wait at the caller and whether the landlord is on the phone. The quests
-    /// come with the story; until they do, nothing waits at a caller and the phone stays quiet.
+    /// Sets the ring: it rings while a running quest that shows its giver's flag waits at the caller and the landlord
+    /// is not on the phone.
     /// </summary>
-    public void UpdateState() => animator?.SetInteger(StateParameter, 0);
+    public void UpdateState() => animator?.SetInteger(StateParameter, !m_InUse && CallerIsWaited() ? 1 : 0);
 
     protected override void Start()
     {
         animator = Object.GetComponentInChildren<Animator>(includeInactive: true);
         data = Object.GetComponentInChildren<Npc>(includeInactive: true)?.Data;
+        m_Quests = QuestManager.instance;
+        if (m_Quests is not null)
+        {
+            m_Quests.activeQuests.ChangedEvent += OnQuestsChanged;
+        }
+
         UpdateState();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_Quests is not null)
+        {
+            m_Quests.activeQuests.ChangedEvent -= OnQuestsChanged;
+            m_Quests = null;
+        }
+    }
+
+    private void OnQuestsChanged(ObservableCollectionEvent change, object?[] quests) => UpdateState();
+
+    private bool CallerIsWaited()
+    {
+        if (data is null || (m_Quests ?? QuestManager.instance) is not { } manager)
+        {
+            return false;
+        }
+
+        foreach (var quest in manager.activeQuests)
+        {
+            if (quest.GiverFlag && quest.Giver == data)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

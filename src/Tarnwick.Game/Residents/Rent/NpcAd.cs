@@ -36,6 +36,11 @@ public sealed class NpcAd
         return false;
     }
 
+    /// <summary>An ad has nothing to do from frame to frame.</summary>
+    public void Update()
+    {
+    }
+
     public override string ToString()
     {
         var names = new string[Data.Length];

@@ -33,6 +33,9 @@ public sealed partial class Npc
 
     public bool IsPaused() => m_Paused > 0;
 
+    /// <summary>Whether the person's figure is drawn on the screen this frame: active, not hidden, and in view.</summary>
+    public bool IsVisibleByCamera() => Object.ActiveInHierarchy && IsVisible() && NpcOptimization.OnScreen(this);
+
     /// <summary>Whether an element of that action (by asset name) is queued.</summary>
     public bool ContainsAction(NPCAction? action)
     {

@@ -74,6 +74,11 @@ public sealed partial class Npc
         }
     }
 
+    /// <summary>The form for a single modifier: a modifier counts only as one of an action's list, so this changes nothing.</summary>
+    public void ApplyStats(NPCActionModifier? modifier)
+    {
+    }
+
     private void EndThought()
     {
         if (m_ThoughtPauses > 0)

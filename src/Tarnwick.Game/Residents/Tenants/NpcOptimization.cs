@@ -52,10 +52,13 @@ public sealed class NpcOptimization
         }
     }
 
+    /// <summary>Whether the middle of the person's figure is on the screen now.</summary>
+    public static bool OnScreen(Npc npc) => ScreenView.Of(npc.World).Shows(npc.World, npc.Object.Position + FigureMiddle);
+
     /// <summary>Once a frame while the clock runs: a figure that leaves the screen stops posing until it comes back.</summary>
     public void Update()
     {
-        var visible = ScreenView.Of(m_Npc.World).Shows(m_Npc.World, m_Npc.Object.Position + FigureMiddle);
+        var visible = OnScreen(m_Npc);
         if (visible == m_Visible || m_SkeletonAnimation is not { } skeleton)
         {
             return;

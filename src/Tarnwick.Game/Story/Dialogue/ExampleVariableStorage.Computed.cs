@@ -14,7 +14,7 @@ public sealed partial class ExampleVariableStorage
     /// <summary>
     /// The value of a variable; the null value when there is none. Some names are answered from the game:
     /// "$__inv_ITEM" (units of the item the landlord carries), "$__options_count_NODE" (the options of the node's
-    /// first set), the dossier and paper variables (see TryPaperValue), "$loyalty" (of the partner in conversation, 0 without one), "$money", "$state_points",
+    /// first set), the dossier and paper variables (see TryPaperValue), the quest variables (see TryQuestValue), "$loyalty" (of the partner in conversation, 0 without one), "$money", "$state_points",
     /// "$penalties", "$global_penalties" and "$balance_NAME" (the tuning's value for the game mode). A stored
     /// variable of such a name is never read back.
     /// </summary>
@@ -29,6 +29,11 @@ public sealed partial class ExampleVariableStorage
         if (TryPaperValue(name, out var paper))
         {
             return paper;
+        }
+
+        if (TryQuestValue(name, out var quest))
+        {
+            return quest;
         }
 
         if (name.Contains(OptionsCount, StringComparison.Ordinal))

@@ -3,13 +3,17 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Residents.Presentation;
 using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Tests.Story.Quests;
 using Neighbours = Tarnwick.Game.Tests.Residents.Living.People;
 using Tarnwick.Testing;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Residents.Bubbles;
 
-/// <summary>The small components that make a tenant look right: the saved skeleton variant and the animator's proxy.</summary>
+/// <summary>
+/// The small components that make a tenant look right: the saved skeleton variant, the animator's proxy and the
+/// telephone that rings for the quests waiting at its caller.
+/// </summary>
 public sealed class PresentationTests
 {
     // A one-bone figure; the variants differ in name and in the length of their animations.
@@ -134,5 +138,62 @@ public sealed class PresentationTests
         Assert.Equal((true, "idle"), during);
         Assert.Equal(("clean_gun", 0.5f), after);
         Assert.True(skeleton.Time > time, "a running animation is not restarted");
+    }
+
+    // The first step waits at the caller and shows the giver's flag; the second waits at the caller without one.
+    private const string CallerLine = """
+        steps:
+          ask:
+            giver: hedda
+            flag: true
+            when: [ping: asked]
+          wait:
+            giver: hedda
+            when: [ping: never]
+        """;
+
+    private static readonly Dictionary<string, string> PhoneStage = new()
+    {
+        ["people.yaml"] = "hedda: !NPCData {}\nosric: !NPCData {}\n",
+        ["stage.template.yaml"] = """
+            /phone:
+              tag: NPC
+              UniqueId: phone
+              Npc: { Data: $caller, Anchor: anchor }
+              SpyPhone:
+              /anchor: { at: [0, 2.2, 0] }
+            """,
+    };
+
+    [Theory]
+    [InlineData("hedda", new[] { 1, 0, 1, 0 })]
+    [InlineData("osric", new[] { 0, 0, 0, 0 })]
+    public void The_phone_rings_while_a_flagged_quest_waits_at_its_caller_and_nobody_is_on_it(string caller, int[] states)
+    {
+        var files = new Dictionary<string, string>(PhoneStage) { ["stage.template.yaml"] = PhoneStage["stage.template.yaml"].Replace("$caller", caller) };
+        using var game = new QuestGame(new Dictionary<string, string> { ["line"] = CallerLine }, files: files);
+        game.Arrange = scene => scene.Roots[^2].Find("phone")!.AddComponent(new Animator
+        {
+            Controller = new AnimatorController
+            {
+                Name = "phone",
+                Parameters = [new() { Name = SpyPhone.StateParameter, Kind = AnimatorParameterKind.Int }],
+                States = [new() { Name = "quiet", Loop = true }],
+            },
+        });
+        game.Start();
+        var phone = game.World.FindObjectOfType<SpyPhone>()!;
+        var seen = new List<int>();
+        void Look() => seen.Add(phone.animator!.GetInteger(SpyPhone.StateParameter));
+
+        Look();
+        phone.InUse = true;
+        Look();
+        phone.InUse = false;
+        Look();
+        game.Ping("asked").Frames(2);
+        Look();
+
+        Assert.Equal(states, seen);
     }
 }

@@ -38,6 +38,23 @@ public sealed class ActionRecordTests
     }
 
     [Fact]
+    public void Every_setting_of_the_chapter_drops_the_cached_record_lists_with_the_copies_made_in_play()
+    {
+        using var game = new TestWorld();
+        var chapters = new ChaptersSettings { Name = "chapters" };
+        chapters.Enable(game.World);
+        var copy = new NPCAction { Name = "blood_test 7" };
+        NPCAction.Register(copy);
+        var people = NPCData.AllNpcData;
+        Assert.Same(copy, NPCAction.Find(copy.Name));
+
+        ChaptersSettings.In(game.World)!.CurrentChapter = ChaptersSettings.Chapters.Main;
+
+        Assert.Null(NPCAction.Find(copy.Name));
+        Assert.NotSame(people, NPCData.AllNpcData);
+    }
+
+    [Fact]
     public void Two_used_up_units_of_one_name_are_taken_one_at_a_time_from_the_first_piece_still_holding_it()
     {
         using var house = new Household();
