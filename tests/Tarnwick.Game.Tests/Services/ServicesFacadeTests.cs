@@ -105,4 +105,13 @@ public sealed class ServicesFacadeTests
         game.Frames(1);
         Assert.Equal([ChaptersSettings.Chapters.Main, ChaptersSettings.Chapters.Gloamrest], AssetBundleManager.Of(game.World).Complete.Order());
     }
+
+    [Fact]
+    public void A_menu_brings_the_services_tuning_into_force_and_sets_the_facade_up_once()
+    {
+        using var game = new GameHarness("menu_main", services: new PlatformServices { Controller = ServiceControllerKind.Desktop });
+        Assert.NotNull(ServicesSettings.In(game.World));
+        Assert.IsType<StandaloneController>(ServicesController.Of(game.World).Controller);
+        Assert.Single(game.Log.Messages(LogLevel.Info), m => m.EndsWith(" initialized", StringComparison.Ordinal));
+    }
 }
