@@ -19,8 +19,7 @@ public sealed class MobileControllerBase : Component, IServiceController, IDlcCo
             return made;
         }
 
-        var holder = world.CreateObject(ObjectName);
-        world.KeepAcrossScenes(holder);
+        var holder = world.CreateObject(ObjectName, world.Kept);
         var controller = holder.AddComponent<MobileControllerBase>();
         world.SetService(controller);
         return controller;
