@@ -5,7 +5,9 @@ using Tarnwick.Desktop.Platform;
 using Tarnwick.Desktop.Rendering;
 using Tarnwick.Desktop.Startup;
 using Tarnwick.Desktop.Window;
+using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Input;
+using Tarnwick.Game.Core.Download;
 using Tarnwick.Game.Core.Hosting;
 
 namespace Tarnwick.Desktop;
@@ -63,15 +65,15 @@ public static class Program
 
     private static int Run(ProgramOptions options, string dataFolder, ProgramLog log)
     {
-        var content = ContentLocator.Find(options.ContentDir, AppContext.BaseDirectory, Environment.CurrentDirectory)
-            ?? throw new StartupException(options.ContentDir is null
-                ? "no content folder was found beside the program or above the current folder; give one with --content DIR"
-                : $"the content folder {options.ContentDir} does not exist");
         var seed = options.Seed ?? Random.Shared.Next();
-        log.Log.Info($"Tarnwick {typeof(Program).Assembly.GetName().Version} on {Environment.OSVersion}, data {dataFolder}, content {content}, seed {seed}");
+        var config = ServicesConfig.Load(dataFolder, log.Log);
+        using var http = new HttpTransfer(StallTimeout);
+        var start = ChooseContent(options, config, http);
+        using var contentOwner = start.Source as IDisposable;
+        log.Log.Info($"Tarnwick {typeof(Program).Assembly.GetName().Version} on {Environment.OSVersion}, data {dataFolder}, content {start.Source.Description}, seed {seed}");
 
         var clock = new StopwatchClock();
-        var source = new Tarnwick.Engine.Content.FolderSource(content);
+        var source = start.Source;
         using var sdl = SdlRuntime.Start(log.Log);
         using var window = SdlWindow.Open(WindowWidth, WindowHeight, options.FullScreen ?? false, vsync: true, log.Log);
         log.EchoToConsole();
@@ -81,7 +83,7 @@ public static class Program
         var audio = SdlAudioOutput.Open(clock, log.Log);
         using var renderer = new SkiaRenderer(source, log.Log);
         var services = new DesktopServices(dataFolder, log.Log);
-        var stores = ServicesChoice.Make(ServicesConfig.Load(dataFolder, log.Log), dataFolder, log.Log, IsDebugBuild);
+        var stores = ServicesChoice.Make(config, dataFolder, log.Log, IsDebugBuild, start.Expansion);
         try
         {
             var world = GameHost.Start(new GamePlatform
@@ -96,7 +98,7 @@ public static class Program
                 Audio = audio,
                 Renderer = renderer,
                 Services = stores,
-            });
+            }, start.FirstScene);
 
             // Made before the first frame, so the map sees the pads that are there at the start.
             InputMap.Of(world).Rumble = sdl.HasPads ? input : null;
@@ -111,6 +113,29 @@ public static class Program
         log.Log.Info("Tarnwick closed.");
         return 0;
     }
+
+    // An installed program reads the expansion file beside it and starts at the download screen; --content reads a
+    // folder as it is, and a program without the build's startup files reads the checkout's content folder.
+    private static ContentStart ChooseContent(ProgramOptions options, ServicesConfig config, HttpTransfer http)
+    {
+        if (options.ContentDir is null && InstalledLayout.Find(AppContext.BaseDirectory) is { } layout)
+        {
+            return new ContentStart(
+                new ExpansionSource(new FolderSource(layout.StartupFolder)),
+                GameHost.DownloadScene,
+                new DesktopExpansion(layout, config.DownloadAddress, http));
+        }
+
+        var content = ContentLocator.Find(options.ContentDir, AppContext.BaseDirectory, Environment.CurrentDirectory)
+            ?? throw new StartupException(options.ContentDir is null
+                ? "no content folder was found beside the program or above the current folder; give one with --content DIR"
+                : $"the content folder {options.ContentDir} does not exist");
+        return new ContentStart(new FolderSource(content), GameHost.FirstScene, null);
+    }
+
+    private sealed record ContentStart(IContentSource Source, string FirstScene, IExpansionPlatform? Expansion);
+
+    private static readonly TimeSpan StallTimeout = TimeSpan.FromSeconds(30);
 
 #if DEBUG
     private const bool IsDebugBuild = true;

@@ -27,13 +27,14 @@ public sealed class GameHarness : IDisposable
     /// the folder outlives the harness, so that a later game over it starts as the player left this one.
     /// </summary>
     /// <param name="services">The store side the game runs with; none when null.</param>
-    public GameHarness(string firstScene = GameHost.FirstScene, int seed = 1, string? dataFolder = null, PlatformServices? services = null)
+    /// <param name="content">What the game reads; the repository's content folder when null.</param>
+    public GameHarness(string firstScene = GameHost.FirstScene, int seed = 1, string? dataFolder = null, PlatformServices? services = null, IContentSource? content = null)
     {
         System = new TestSystem(dataFolder);
         m_OwnsData = dataFolder is null;
         var log = new Log();
         log.AddSink(Log);
-        Content = new FolderSource(Path.Combine(RealProgram.RepositoryRoot(), "content"));
+        Content = content ?? new FolderSource(Path.Combine(RealProgram.RepositoryRoot(), "content"));
         m_Renderer = new SkiaRenderer(Content, log);
         var platform = new GamePlatform
         {
@@ -71,7 +72,7 @@ public sealed class GameHarness : IDisposable
 
     public TestSystem System { get; }
 
-    public FolderSource Content { get; }
+    public IContentSource Content { get; }
 
     public World World { get; }
 

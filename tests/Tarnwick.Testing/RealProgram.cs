@@ -150,6 +150,9 @@ public sealed class RealProgram : IDisposable
         }
     }
 
+    /// <summary>The folder of the built program, where the build also puts the expansion file and the startup folder.</summary>
+    public static string ProgramFolder() => Path.GetDirectoryName(ProgramPath())!;
+
     private static string ProgramPath()
     {
         var root = RepositoryRoot();

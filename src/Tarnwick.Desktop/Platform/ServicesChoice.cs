@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Game.Core.Download;
 using Tarnwick.Game.Core.Services;
 
 namespace Tarnwick.Desktop.Platform;
@@ -6,7 +7,7 @@ namespace Tarnwick.Desktop.Platform;
 /// <summary>Makes the store side that the configuration names.</summary>
 public static class ServicesChoice
 {
-    public static PlatformServices Make(ServicesConfig config, string dataFolder, Log log, bool debugBuild)
+    public static PlatformServices Make(ServicesConfig config, string dataFolder, Log log, bool debugBuild, IExpansionPlatform? expansion = null)
     {
         IProfileServices? profile = config.SignIn == "local" ? new LocalProfile(dataFolder, config.ProfileName, log) : null;
 
@@ -22,6 +23,7 @@ public static class ServicesChoice
             PromoUrl = config.PromoLink,
             Browser = new DesktopBrowser(log),
             DebugKeys = debugBuild,
+            Expansion = expansion,
         };
     }
 }

@@ -5,8 +5,9 @@ using Tarnwick.Game.Core.Services;
 namespace Tarnwick.Desktop.Platform;
 
 /// <summary>
-/// The store side the program runs with, read from "services.json" in the data folder. This reads the sign-in and
-/// achievements part, the service controller and the store links; a missing file, a damaged one or an unknown value keeps the default of that part.
+/// The store side the program runs with, read from "services.json" in the data folder. This reads the sign-in,
+/// achievements and download parts, the service controller and the store links; a missing file, a damaged one or an
+/// unknown value keeps the default of that part.
 /// </summary>
 public sealed class ServicesConfig
 {
@@ -32,6 +33,9 @@ public sealed class ServicesConfig
 
     /// <summary>The page of the maker's other game for the menu's promo button; empty hides the button.</summary>
     public string PromoLink { get; private init; } = "";
+
+    /// <summary>Where the expansion file is fetched when it is missing beside the program; empty when nowhere.</summary>
+    public string DownloadAddress { get; private init; } = "";
 
     /// <summary>Reads the file of <paramref name="dataFolder"/>; its problems are warnings.</summary>
     public static ServicesConfig Load(string dataFolder, Log log)
@@ -99,6 +103,12 @@ public sealed class ServicesConfig
             }
         }
 
+        var address = defaults.DownloadAddress;
+        if (Section(root, "download", warn) is { } downloadSection && Text(downloadSection, "address", warn) is { } givenAddress)
+        {
+            address = givenAddress.Trim();
+        }
+
         if (Section(root, "controller", warn) is { } controllerSection)
         {
             controller = Choice(controllerSection, "kind", controller, ["desktop", "phone"], warn);
@@ -119,6 +129,7 @@ public sealed class ServicesConfig
             Controller = controller,
             RateLink = rate,
             PromoLink = promo,
+            DownloadAddress = address,
         };
     }
 

@@ -19,6 +19,7 @@ public sealed unsafe class SdlCursor : IMouseCursor, IDisposable
     private readonly Log m_Log;
     private readonly Dictionary<(string File, Vector2 HotSpot, float Scale), IntPtr> m_Cursors = new();
     private bool m_Visible = true;
+    private bool m_Confined;
 
     public SdlCursor(SdlWindow window, IContentSource content, Log log)
     {
@@ -40,6 +41,24 @@ public sealed unsafe class SdlCursor : IMouseCursor, IDisposable
             else
             {
                 SDL_HideCursor();
+            }
+        }
+    }
+
+    public bool Confined
+    {
+        get => m_Confined;
+        set
+        {
+            if (value == m_Confined)
+            {
+                return;
+            }
+
+            m_Confined = value;
+            if (!SDL_SetWindowMouseGrab(m_Window.Handle, value))
+            {
+                m_Log.Warning($"The pointer cannot be {(value ? "kept in" : "let out of")} the window: {SDL_GetError()}");
             }
         }
     }

@@ -16,4 +16,11 @@ public interface IMouseCursor
 
     /// <summary>Goes back to the system's arrow.</summary>
     void Reset();
+
+    /// <summary>Whether the pointer is kept inside the game's window; a system that cannot hold it ignores this.</summary>
+    bool Confined
+    {
+        get => false;
+        set { }
+    }
 }

@@ -52,6 +52,17 @@ public sealed class ServicesConfigTests
         Assert.Single(log.Messages(LogLevel.Warning));
     }
 
+    [Theory]
+    [InlineData("{\"download\":{\"address\":\" https://downloads.test/main.obb \"}}", "https://downloads.test/main.obb", 0)]
+    [InlineData("{\"download\":{\"address\":5}}", "", 1)]
+    [InlineData("{\"download\":\"https://downloads.test/main.obb\"}", "", 1)]
+    public void The_download_address_is_a_trimmed_text_or_empty(string text, string address, int warnings)
+    {
+        var (config, log) = Load(text);
+        Assert.Equal(address, config.DownloadAddress);
+        Assert.Equal(warnings, log.Messages(LogLevel.Warning).Count());
+    }
+
     [Fact]
     public void The_file_in_the_format_page_is_read_as_it_says()
     {
@@ -60,6 +71,7 @@ public sealed class ServicesConfigTests
         var (config, log) = Load(page[start..page.IndexOf("```", start, StringComparison.Ordinal)]);
 
         Assert.Equal(("local", "Hedda", "none"), (config.SignIn, config.ProfileName, config.DesktopStore));
+        Assert.Equal("https://downloads.example/main.1.tarnwick.obb", config.DownloadAddress);
         Assert.Empty(log.Messages(LogLevel.Warning));
     }
 

@@ -65,4 +65,52 @@ public sealed class HudWindowsTests
         Assert.False(scene.Time.paused);
         Assert.Equal(1f, scene.World.Time.TimeScale);
     }
+
+    [Fact]
+    public void Disabling_the_inventory_toggles_leaves_no_item_row_selected()
+    {
+        using var scene = new HudScene();
+        var group = InventoryWindow.instance!.Toggles!;
+        var rows = new List<Toggle>();
+        for (var i = 0; i < 2; i++)
+        {
+            var row = scene.World.CreateObject("row" + i, scene.Scene);
+            row.SetParent(group.Object);
+            rows.Add(row.AddComponent<Toggle>());
+            rows[i].Group = group;
+        }
+
+        scene.Frames(1);
+        rows[1].IsOn = true;
+        Assert.True(rows[1].IsOn);
+
+        scene.Gui.DisableInventoryToggles();
+        Assert.False(rows[0].IsOn || rows[1].IsOn);
+    }
+
+    [Fact]
+    public void The_developers_key_C_shows_the_cheat_panel_whose_controls_give_money_and_points_and_count_the_frames()
+    {
+        using var scene = new HudScene();
+        var panel = scene.Hud.Find("cheats")!;
+        scene.Press(Key.C);
+        Assert.False(panel.ActiveSelf);
+
+        scene.Gui.DebugKeys = true;
+        scene.Press(Key.C);
+        Assert.True(panel.ActiveSelf);
+        Assert.True(panel.Find("back")!.ActiveSelf);
+        Assert.False(panel.Find("back_dlc")!.ActiveSelf);
+
+        var (money, points) = (scene.Funds.money, scene.Funds.statePoints);
+        scene.Click("cheats/rows/money").Click("cheats/rows/points");
+        Assert.Equal((money + 3000, points + 100), (scene.Funds.money, scene.Funds.statePoints));
+
+        var cheats = panel.GetComponent<Cheats>()!;
+        scene.Frames(60);
+        Assert.InRange(cheats.m_Fps, 1, 1000);
+
+        scene.Press(Key.C);
+        Assert.False(panel.ActiveSelf);
+    }
 }

@@ -1,3 +1,5 @@
+using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Windows;
 using Xunit;
 
@@ -54,5 +56,21 @@ public sealed class BillWindowTests
         Assert.Equal(-80, scene.Funds.money);
         Assert.True(scene.Time.paused);
         Assert.Equal(fired.GetComponent<CloseableWindow>(), scene.Stack.GetTopWindow());
+    }
+
+    [Theory]
+    [InlineData(ChaptersSettings.Chapters.Main, "$771")]
+    [InlineData(ChaptersSettings.Chapters.Gloamrest, "$772")]
+    public void The_receiver_line_is_the_chapters_own(ChaptersSettings.Chapters chapter, string key)
+    {
+        using var scene = new WindowScene();
+        new ChaptersSettings { Name = "chapters" }.Enable(scene.World);
+        ChaptersSettings.In(scene.World)!.CurrentChapter = chapter;
+        var window = scene.Add<BillWindow>("bill_window");
+        window.Show("Water rates", 40);
+        scene.Frames(1);
+
+        Assert.Equal(LC.T(key), window.Receiver!.Text);
+        Assert.NotEqual(LC.T("$771"), LC.T("$772"));
     }
 }

@@ -243,4 +243,40 @@ public sealed class ControlTests
         scene.Seconds(0.6f);
         Assert.Equal(1, scroll.NormalizedPosition.Y, 0.001f);
     }
+
+    [Fact]
+    public void A_bound_label_lies_beneath_the_display_over_its_object_follows_it_and_goes_with_it()
+    {
+        using var scene = new Tarnwick.Game.Tests.Hud.HudScene();
+        scene.Camera.Object.Position = new Vector3(0, 0, -10);
+        var lamp = scene.World.CreateObject("lamp", scene.Scene);
+        var binder = (GuiBinder)lamp.AddComponent(new GuiBinder { m_GuiPrefab = scene.Content.Template("badge") });
+        scene.Frames(1);
+        Assert.Null(binder.gui);
+
+        binder.Init();
+        var label = binder.gui!;
+        binder.Init();
+        scene.Frames(1);
+        Assert.Same(label, binder.gui);
+        Assert.Same(scene.Hud, label.Parent);
+        Assert.Equal(0, label.SiblingIndex);
+        Vector2 Over(SceneObject target) => new Vector2(scene.Camera.WorldToScreen(target.Position).X, scene.Camera.WorldToScreen(target.Position).Y);
+        Assert.Equal(Over(lamp), label.GetComponent<UiRect>()!.ScreenBounds.Center, new Vector2Near(1));
+
+        lamp.Position = new Vector3(2, 1, 0);
+        scene.Frames(1);
+        Assert.Equal(Over(lamp), label.GetComponent<UiRect>()!.ScreenBounds.Center, new Vector2Near(1));
+
+        lamp.Destroy();
+        scene.Frames(1);
+        Assert.False(label.IsAlive);
+    }
+
+    private sealed class Vector2Near(float within) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= within;
+
+        public int GetHashCode(Vector2 value) => 0;
+    }
 }

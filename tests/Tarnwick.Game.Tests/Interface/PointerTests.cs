@@ -4,6 +4,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Cursors;
+using Tarnwick.Game.Tests.Controls;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Interface;
@@ -13,6 +14,8 @@ public sealed class PointerTests
     private sealed class Pointer : IMouseCursor
     {
         public bool Visible { get; set; } = true;
+
+        public bool Confined { get; set; }
 
         public Picture? Shown { get; private set; }
 
@@ -136,5 +139,34 @@ public sealed class PointerTests
             first.SetCursor(type);
             Assert.NotNull(pointer.Shown);
         }
+    }
+
+    [Theory]
+    [InlineData(false, false, true, false)]
+    [InlineData(false, true, true, true)]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, false, true)]
+    public void The_pointer_hides_for_a_pad_and_stays_in_the_window_for_a_pad_or_in_full_screen(bool pad, bool fullScreen, bool visible, bool confined)
+    {
+        using var scene = new WindowScene();
+        var pointer = new Pointer();
+        scene.World.SetService<IMouseCursor>(pointer);
+        scene.Display.FullScreen = fullScreen;
+        scene.World.CreateObject("locker", scene.Scene).AddComponent<CursorLocker>();
+        scene.Input.PadAdded(1, "pad");
+        scene.Input.MoveTo(new Vector2(300, 200));
+        scene.Frames(2);
+        if (pad)
+        {
+            scene.Input.PadButton(1, PadButton.South);
+            scene.Frames(2);
+        }
+
+        Assert.Equal((visible, confined), (pointer.Visible, pointer.Confined));
+
+        // Back on the mouse, the pointer shows again and a window lets it go.
+        scene.Input.MoveTo(new Vector2(320, 210));
+        scene.Frames(2);
+        Assert.Equal((true, fullScreen), (pointer.Visible, pointer.Confined));
     }
 }

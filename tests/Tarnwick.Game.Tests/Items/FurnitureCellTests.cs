@@ -72,4 +72,32 @@ public sealed class FurnitureCellTests
         Assert.True(again);
         Assert.Equal((0, 0), (placing.Scene.Funds.money, placing.Wardrobe.count));
     }
+
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("piece", false)]
+    [InlineData("drawer", false)]
+    [InlineData("corner", true)]
+    public void A_piece_a_person_is_busy_with_is_in_use(string target, bool nobody)
+    {
+        using var placing = new Placing(300);
+        placing.Wardrobe.m_Prefab = placing.Scene.Content.Template("badge");
+        placing.Cell.InstallGodMode(placing.Wardrobe);
+        var piece = placing.Cell.Item!;
+        var drawer = placing.Scene.World.CreateObject("drawer", placing.Scene.Scene);
+        drawer.SetParent(piece);
+        var person = placing.Scene.World.CreateObject("person", placing.Scene.Scene);
+        person.SetParent(placing.Controller.Object);
+        var npc = person.AddComponent<Tarnwick.Game.Residents.Tenants.Npc>();
+        npc.Target = target switch
+        {
+            "piece" => piece,
+            "drawer" => drawer,
+            "corner" => piece.Parent,
+            _ => null,
+        };
+
+        Assert.Equal(nobody, placing.Controller.NobodyUseIt(piece));
+        Assert.True(placing.Controller.NobodyUseIt(null));
+    }
 }

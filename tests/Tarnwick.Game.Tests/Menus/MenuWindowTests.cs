@@ -67,4 +67,20 @@ public sealed class MenuWindowTests
         Assert.Equal(logoAfter < 0, logos.Films[0].IsPlaying);
         Assert.False(SaveLoadController.instance!.IsSwitching, "the studio's film comes before the menu");
     }
+
+    [Fact]
+    public void The_films_started_directly_end_the_logo_and_play_once_before_the_menu()
+    {
+        using var game = new GameHarness("logo");
+        var logos = game.World.FindObjectOfType<LogoController>()!;
+
+        logos.PlayVideoLogos();
+        logos.PlayVideoLogos();
+        game.Frames(1);
+        Assert.Equal(-1, logos.CurrentLogo);
+        Assert.True(logos.Films[0].IsPlaying);
+
+        game.WaitForScene("menu_main");
+        Assert.Equal(1, game.World.Scenes.Count(s => s.Name == "menu_main"));
+    }
 }

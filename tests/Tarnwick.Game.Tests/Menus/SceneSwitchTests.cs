@@ -1,4 +1,6 @@
+using Tarnwick.Engine.Animation;
 using Tarnwick.Game.Core.Scenes;
+using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -56,6 +58,22 @@ public sealed class SceneSwitchTests
         Assert.Same(first, SaveLoadController.instance);
         Assert.Single(game.World.FindObjectsOfType<SaveLoadController>());
         Assert.True(first.IsAlive);
+    }
+
+    [Theory]
+    [InlineData("credits", ChapterSettings.SceneTypes.FinalComics, "credits")]
+    [InlineData("", ChapterSettings.SceneTypes.FinalComics, "final_main")]
+    public void An_animator_state_opens_the_scene_it_names_or_else_the_chapters_scene_of_its_kind(
+        string sceneId, ChapterSettings.SceneTypes type, string opened)
+    {
+        using var game = new GameHarness("menu_main");
+        var animator = new Animator();
+        game.World.CreateObject("comics", game.World.ActiveScene!).AddComponent(animator);
+        new AnimatorSceneLoader { SceneId = sceneId, SceneType = type }.OnStateEnter(animator);
+
+        Assert.True(SaveLoadController.instance!.IsSwitching);
+        game.WaitForScene(opened);
+        Assert.Equal(opened, game.World.ActiveScene!.Name);
     }
 
     private static float[] Volumes(SaveLoadController c) =>

@@ -60,6 +60,26 @@ public sealed class SettingsKeptTests : IDisposable
         Assert.Equal(sound, controller.GetVolume(controller.SoundMixer), 3);
     }
 
+    [Fact]
+    public void A_scene_that_brings_its_mixers_hands_them_over_and_has_the_settings_file_read_again()
+    {
+        using var game = new GameHarness("menu_main", dataFolder: m_Data);
+        var controller = SaveLoadController.instance!;
+        var (music, sound, environment) = (controller.MusicMixer, controller.SoundMixer, controller.EnvironmentMixer);
+        controller.UpdateAudioMixers(null, null, null);
+        File.WriteAllText(
+            Path.Combine(m_Data, "GameSettings.ini"),
+            "{\"music_volume\":{\"$content\":-30.0,\"$type\":\"System.Single\"}}");
+
+        game.World.CreateObject("mixers", game.World.ActiveScene!)
+            .AddComponent(new MixersSettingsUpdater { MusicMixer = music, SoundMixer = sound, EnvironmentMixer = environment });
+        game.Frames(1);
+
+        Assert.Equal((music, sound, environment), (controller.MusicMixer, controller.SoundMixer, controller.EnvironmentMixer));
+        Assert.Equal(-30, controller.GetVolume(controller.MusicMixer), 3);
+        Assert.Equal(UserSettingKeys.DefaultVolume, controller.GetVolume(controller.SoundMixer), 3);
+    }
+
     [Theory]
     [InlineData(0, false, false)]
     [InlineData(1, true, false)]

@@ -64,4 +64,22 @@ public sealed class SettingsWindowTests
         Assert.False(window.Shown);
         Assert.Equal(-20, controller.GetVolume(controller.MusicMixer), 3);
     }
+
+    [Theory]
+    [InlineData("https://tarnwick.example/credits", true)]
+    [InlineData("http://tarnwick.example", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("steam://run/1", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("", false)]
+    public void Only_web_addresses_are_opened(string url, bool opened)
+    {
+        using var game = new GameHarness("menu_main");
+        var window = game.World.FindObjectOfType<SettingsWindow>(includeInactive: true)!;
+
+        window.OpenLink(url);
+
+        Assert.Equal(opened ? [url] : [], game.System.OpenedUrls);
+    }
 }

@@ -8,6 +8,26 @@ namespace Tarnwick.Game.Tests.Player;
 public sealed class AvatarTests
 {
     [Fact]
+    public void A_pause_holds_the_figure_s_animation_its_pose_and_its_proxy_until_the_clock_runs_again()
+    {
+        Tarnwick.Engine.Animation.SkeletonAnimation? skeleton = null;
+        Tarnwick.Game.Residents.Presentation.AnimationProxy? proxy = null;
+        using var scene = new PlayerScene(dress: avatar =>
+        {
+            var body = avatar.World.CreateObject("body", avatar.Scene);
+            body.SetParent(avatar);
+            skeleton = body.AddComponent<Tarnwick.Engine.Animation.SkeletonAnimation>();
+            proxy = body.AddComponent<Tarnwick.Game.Residents.Presentation.AnimationProxy>();
+        });
+
+        scene.Clock.Pause(true);
+        Assert.Equal((1, 1, false, false), (skeleton!.PauseCount, skeleton.RendererPauseCount, proxy!.Enabled, scene.Avatar.Enabled));
+
+        scene.Clock.Pause(false);
+        Assert.Equal((0, 0, true, true), (skeleton.PauseCount, skeleton.RendererPauseCount, proxy.Enabled, scene.Avatar.Enabled));
+    }
+
+    [Fact]
     public void Movement_locks_nest_and_only_the_last_release_lets_clicks_through()
     {
         using var scene = new PlayerScene();

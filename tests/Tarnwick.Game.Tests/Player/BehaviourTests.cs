@@ -100,4 +100,18 @@ public sealed class BehaviourTests
         Assert.Equal(left, scene.Avatar.inventory.UnitsOf("repair_kit"));
         Assert.Equal(left > 0 ? 1 : 0, scene.Avatar.inventory.Count);
     }
+
+    [Fact]
+    public void Answering_the_phone_puts_it_in_use_and_tells_the_story()
+    {
+        using var scene = new PlayerScene();
+        var phone = scene.Cupboard.AddComponent<Tarnwick.Game.Residents.Presentation.SpyPhone>();
+        var answered = new Tarnwick.Game.Story.Quests.Conditions.AnswerPhoneCondition();
+        _ = new Tarnwick.Game.Tests.Story.Conditions.QuestStage(scene.Game, [answered]);
+        var call = new PlayerAction { Name = "call", Duration = 0.1f, Callback = new Building.Player.Callphone() };
+
+        Assert.Equal([State.Started, State.Finished], Perform(scene, scene.Cupboard, call));
+        Assert.True(phone.InUse);
+        Assert.True(answered.complete);
+    }
 }

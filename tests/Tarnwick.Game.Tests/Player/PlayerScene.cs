@@ -16,7 +16,7 @@ internal sealed class PlayerScene : IDisposable
 {
     public const double Frame = 0.05;
 
-    public PlayerScene(Action<GameSettings>? tune = null)
+    public PlayerScene(Action<GameSettings>? tune = null, Action<SceneObject>? dress = null)
     {
         var settings = new GameSettings { Name = "test" };
         tune?.Invoke(settings);
@@ -29,6 +29,7 @@ internal sealed class PlayerScene : IDisposable
         avatar.Position = new Vector3(1, 0, 1.5f);
         Agent = (NavAgent)avatar.AddComponent(new NavAgent { Speed = 4 });
         avatar.AddComponent<Tarnwick.Engine.Audio.AudioSource>();
+        dress?.Invoke(avatar);
         Avatar = avatar.AddComponent<Building.Player>();
         Cupboard = Game.Object("cupboard");
         Cupboard.Position = new Vector3(8, 0, 2.8f);

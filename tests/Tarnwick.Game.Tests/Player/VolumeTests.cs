@@ -53,4 +53,35 @@ public sealed class VolumeTests
         Assert.False(flat.FullAccess);
         Assert.False(flat.Access);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Nopenalties_clears_the_count_and_shows_the_landlord_out_only_with_people_at_home(bool someoneHome, bool shownOut)
+    {
+        using var scene = new PlayerScene();
+        var block = scene.Game.Object("block");
+        var flat = (Apartment)Volume(scene, block, Building.Player.ApartmentTag, 10, 12)
+            .AddComponent(new Apartment { m_Settings = new ApartmentSettings { Name = "flat_1" }, FullAccess = false });
+        var outside = PlayerScene.Point(flat.Object, "outside_way_point", new Vector3(17, 0, 1.5f));
+        var escort = new PlayerAction { Name = "escort", Duration = 0.1f };
+        scene.Game.Object("police").AddComponent(new Tarnwick.Game.Residents.Police.Police { PlayerEscortAction = escort });
+        scene.Avatar.Object.AddComponent(new BoxCollider { Center = new Vector3(0, 1, 0), Size = new Vector3(0.4f, 2, 0.4f) });
+        if (someoneHome)
+        {
+            var person = scene.Game.Object("tenant");
+            person.Tag = Apartment.NpcTag;
+            person.Position = new Vector3(12, 0, 1.5f);
+            person.AddComponent(new BoxCollider { Center = new Vector3(0, 1, 0), Size = new Vector3(0.4f, 2, 0.4f) });
+        }
+
+        scene.Agent.Warp(new Vector3(8, 0, 1.5f));
+        scene.Frames(2);
+        scene.Avatar.Penalties = 2;
+        scene.Avatar.OnDialogCommand("nopenalties", []);
+
+        Assert.Equal(0, scene.Avatar.Penalties);
+        Assert.Equal(shownOut, scene.Avatar.HasAction);
+        Assert.Equal(shownOut ? outside.Position : scene.Avatar.Object.Position, shownOut ? scene.Agent.Destination : scene.Avatar.Object.Position);
+    }
 }

@@ -1,6 +1,11 @@
 using System.Text.Json;
+using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building.Props;
+using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Testing;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Saving;
@@ -146,6 +151,61 @@ public sealed class SaveLoadTests
         Assert.True(second.Load(second.OnlySave()).Succeeded);
         Assert.False(second.Find<Light>("flat-2").Enabled);
         Assert.True(second.Find<Latch>("flat-2").Enabled);
+    }
+
+    [Fact]
+    public void A_text_record_brings_back_the_text_set_in_play_with_its_keys_unresolved()
+    {
+        Action<Scene> scene = s => SaveGame.Add(s, "sign", new LocalizedText { Text = "$1201" }, new SaveLoadText());
+        using var first = new SaveGame();
+        first.Book["game"] = scene;
+        first.StartGame();
+        first.Find<LocalizedText>("sign").Text = "Flat $1012, $1013";
+        first.Save();
+
+        using var second = new SaveGame(first.Folder);
+        second.Book["game"] = scene;
+        Assert.True(second.Load(second.OnlySave()).Succeeded);
+        Assert.Equal("Flat $1012, $1013", second.Find<LocalizedText>("sign").Text);
+    }
+
+    [Theory]
+    [InlineData(true, 4, new[] { false, true, false, true })]
+    [InlineData(true, 3, new[] { true, true, true, true })]
+    [InlineData(false, 4, new[] { true, true, true, true })]
+    public void A_furniture_and_person_record_holds_four_switches_only_while_the_person_is_set(bool withPerson, int loaded, bool[] after)
+    {
+        using var game = new TestWorld();
+        var stage = game.Object("machine");
+        var furniture = game.Object("drawer");
+        var person = game.Object("kessler");
+        person.SetActive(false);
+        var machine = new SaveLoadAgitMachine
+        {
+            Props = new SearchableProps(),
+            PropsCollider = new BoxCollider(),
+            Npc = withPerson ? new Npc() : null,
+            NpcCollider = new BoxCollider(),
+        };
+        furniture.AddComponent(machine.Props);
+        furniture.AddComponent(machine.PropsCollider);
+        person.AddComponent(machine.Npc ?? new Npc());
+        person.AddComponent(machine.NpcCollider);
+        stage.AddComponent(machine);
+
+        var saved = new RecordQueue();
+        machine.OnSave(saved);
+        Assert.Equal(withPerson ? 4 : 0, saved.Count);
+
+        var record = new RecordQueue();
+        foreach (var flag in new[] { false, true, false, true }[..loaded])
+        {
+            record.Add(flag);
+        }
+
+        machine.OnLoad(record);
+        bool[] switches = [machine.Props!.Enabled, machine.PropsCollider!.Enabled, person.GetComponent<Npc>()!.Enabled, machine.NpcCollider!.Enabled];
+        Assert.Equal(after, switches);
     }
 
     [Fact]

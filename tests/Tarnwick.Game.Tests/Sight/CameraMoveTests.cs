@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Input;
+using Tarnwick.Game.Controls.Gestures;
 using Tarnwick.Game.Controls.Keys;
 using Tarnwick.Game.Tests.Core;
 using Tarnwick.Testing;
@@ -141,5 +142,29 @@ public sealed class CameraMoveTests
     {
         using var rig = new CameraRig(new TestDisplay(1500, 2000, 0));
         Assert.Equal(2500f / 150, rig.Camera.GetDisplayInches(), 3);
+    }
+
+    [Fact]
+    public void A_double_click_zooms_all_the_way_in_and_the_next_all_the_way_out_but_not_in_the_basement_lock()
+    {
+        using var rig = new CameraRig();
+        rig.Game.Object("gestures").AddComponent(new ExtendedInput { DoubleClickEnabled = true });
+        rig.Settle();
+        var far = rig.Camera.ActiveBounds.Z.X;
+        var centre = new Vector2(640, 360);
+        CameraRig DoubleClick() => rig.Drag(centre).Drag(centre).Settle();
+
+        DoubleClick();
+        Assert.Equal(rig.Camera.CalcMaxZ(), rig.Camera.TargetPosition.Z, 3);
+        Assert.NotEqual(far, rig.Camera.TargetPosition.Z, 3);
+
+        DoubleClick();
+        Assert.Equal(far, rig.Camera.TargetPosition.Z, 3);
+
+        rig.Camera.BasementLock();
+        rig.Settle();
+        var locked = rig.Camera.TargetPosition.Z;
+        DoubleClick();
+        Assert.Equal(locked, rig.Camera.TargetPosition.Z, 3);
     }
 }

@@ -1,5 +1,8 @@
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Game.Building.DarkZones;
+using Tarnwick.Game.Core.Time;
+using Tarnwick.Game.Residents.Records;
+using Tarnwick.Game.Residents.Tenants;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Sight;
@@ -35,6 +38,30 @@ public sealed class DarknessTests
         using var room = new DarkRoom();
         room.Player.Tag = tag;
         room.Enter().Seconds(1);
+        Assert.Equal(lifts, room.IsLifted);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void A_tenant_lifts_the_darkness_only_while_busy_with_an_important_action(int priority, bool lifts)
+    {
+        using var room = new DarkRoom();
+        var body = room.Game.Object("tenant");
+        body.Tag = "NPC";
+        body.Position = new Vector3(1.5f, 0, 1);
+        var anchor = room.Game.Object("anchor");
+        anchor.SetParent(body);
+        body.AddComponent<Tarnwick.Engine.Navigation.NavAgent>();
+        body.AddComponent(new Tarnwick.Engine.Physics.BoxCollider { Center = new Vector3(0, 1, 0), Size = new Vector3(0.4f, 1.9f, 0.4f) });
+        var tenant = (Npc)body.AddComponent(new Npc { Anchor = anchor, Data = new NPCData { Name = "tuttle" }, Settler = true });
+        room.Frames(1);
+
+        var watch = new NPCAction { Name = "watch", Priority = priority, Duration = new RealTime { seconds = 60 } };
+        tenant.ApplyAction(watch);
+        room.Seconds(1);
+
+        Assert.Same(watch, tenant.CurrentAction);
         Assert.Equal(lifts, room.IsLifted);
     }
 

@@ -1,6 +1,7 @@
 using Tarnwick.Game.Building.DarkZones;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Props;
+using Tarnwick.Game.Interface.Hud;
 
 namespace Tarnwick.Game.Building.Apartments;
 
@@ -17,7 +18,7 @@ public sealed partial class Apartment
 
     /// <summary>
     /// Empties the flat after its last tenant: everything in its furniture goes into the box on the landing, shown
-    /// when <paramref name="show_box"/> (the tenant died or was taken), the player loses his access, the rooms lose
+    /// when <paramref name="show_box"/> (the tenant died or was taken), the search window closes, the avatar is led out, the player loses his access, the rooms lose
     /// their darkness, and the flat is derelict again.
     /// </summary>
     public void PropsOut(bool show_box)
@@ -44,6 +45,9 @@ public sealed partial class Apartment
             prop.Inventory.Clear();
         }
 
+        // Nothing is left to search, and the landlord has no business in an empty flat.
+        SceneGui.instance?.ClosePropsInventory();
+        Player.instance?.MoveFromApartment(this);
         Access = false;
         EnableDarkzones(false);
         m_Repaired = false;

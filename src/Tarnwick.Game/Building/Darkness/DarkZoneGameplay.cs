@@ -1,10 +1,12 @@
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Residents.Tenants;
 
 namespace Tarnwick.Game.Building.DarkZones;
 
 /// <summary>
-/// The rule of one dark zone: it is lifted while the player, a police officer or a paramedic stays in its trigger
+/// The rule of one dark zone: it is lifted while the player, a police officer, a paramedic or a tenant busy with an
+/// important action stays in its trigger
 /// volume and comes back <see cref="StayDelay"/> seconds after the last of them left; doors and the unlock action lift
 /// it for a given time with <see cref="DelayedShow"/>. While dark the object is tagged "DarkZone" on layer 0 and
 /// catches the pointer; while lifted it is tagged "SpyCameraRecord" on layer 2, a watched volume the pointer passes.
@@ -118,6 +120,10 @@ public sealed class DarkZoneGameplay : Component, IFixedStep, ITriggerHandler
         }
     }
 
+    // A tenant busy with something that matters (above the everyday priorities) is worth watching as well.
     private static bool LiftsDarkness(SceneObject person) =>
-        person.Tag is "Player" or "Cop" or "Paramedic";
+        person.Tag is "Player" or "Cop" or "Paramedic" || person.GetComponent<Npc>() is { CurrentAction.Priority: > ImportantPriority };
+
+    // The highest priority of an action that leaves the room dark.
+    private const int ImportantPriority = 2;
 }

@@ -3,6 +3,7 @@ using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Core.Base;
 using Tarnwick.Game.Core.Money;
+using Tarnwick.Game.Residents.Tenants;
 
 namespace Tarnwick.Game.Building.Items;
 
@@ -78,6 +79,17 @@ public abstract class InventoryItemBase : BalanceObject, IChecked
         CountChangedEvent?.Invoke(this);
         return m_Count;
     }
+
+    /// <summary>Hands the item to a tenant as a present; most kinds are not given.</summary>
+    public virtual void Present(Npc npc)
+    {
+    }
+
+    /// <summary>How a tenant would take the item as a present: <see cref="ReactionNone"/>, <see cref="ReactionAccept"/> or <see cref="ReactionJoy"/>.</summary>
+    public virtual int GetPresentReaction(Npc npc) => ReactionNone;
+
+    /// <summary>Whether the item would still tell the dossier of one of these tenants something.</summary>
+    public virtual bool NeedForDossier(Npc[] npcs) => false;
 
     /// <summary>Whether the other is the same item, by asset name.</summary>
     public bool Compare(InventoryItemBase? item) => item is not null && string.Equals(item.Name, Name, StringComparison.Ordinal);

@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Content;
+using Tarnwick.Game.Residents.Tenants;
 
 namespace Tarnwick.Game.Building.Items;
 
@@ -14,4 +15,9 @@ public sealed class InventoryItemFurniture : InventoryItem
         copy.Prefab = Prefab;
         return copy;
     }
+
+    /// <summary>Hands the piece to the tenant, who has no use for it.</summary>
+    public override void Present(Npc npc) => npc.PresentFurniture(this);
+
+    public override int GetPresentReaction(Npc npc) => ReactionNone;
 }

@@ -66,7 +66,13 @@ public sealed partial class Player
 
                 break;
             case "nopenalties":
+                // Forgiven, but not welcome: with people at home the landlord is shown out.
                 Penalties = 0;
+                if (m_Apartment is { } flat && flat.GetBoundedNpcs().Count > 0)
+                {
+                    MoveFromApartment(flat);
+                }
+
                 break;
             case "confiscate":
                 Confiscate();

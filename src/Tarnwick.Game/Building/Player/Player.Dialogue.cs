@@ -35,6 +35,7 @@ public sealed partial class Player
 
         runner.EndDialogue();
         CloseableWindowsStack.instance?.CloseAllWindows();
+        Controls.Gamepad.FloorSelector.instance?.Hide(false);
         RotateToTarget(npc.Object);
         m_ActivityState = ActivityState.IdleOrWalk;
         if (RTSCameraController.instance is { } camera)

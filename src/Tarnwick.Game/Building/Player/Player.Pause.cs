@@ -1,6 +1,7 @@
 using Tarnwick.Game.Core.Services;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Animation;
+using Tarnwick.Game.Residents.Presentation;
 using Tarnwick.Game.Story.Endings;
 
 namespace Tarnwick.Game.Building;
@@ -11,18 +12,26 @@ public sealed partial class Player
     public void OnTimePaused(bool paused)
     {
         Enabled = !paused && !m_Dead;
+        if (Object.GetComponentInChildren<AnimationProxy>(includeInactive: true) is { } proxy)
+        {
+            proxy.Enabled = !paused;
+        }
+
         if (m_Skeleton is null)
         {
             return;
         }
 
+        // The pose is held as well as the clock of the animation, so nothing is applied to the figure while paused.
         if (paused)
         {
             m_Skeleton.Pause();
+            m_Skeleton.PauseRenderer();
         }
         else
         {
             m_Skeleton.Resume();
+            m_Skeleton.ResumeRenderer();
         }
     }
 

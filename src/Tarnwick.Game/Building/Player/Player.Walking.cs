@@ -57,6 +57,8 @@ public sealed partial class Player
     /// <summary>Walks to a point; a floor walk lets the camera glide to the anchor on arrival.</summary>
     public bool Move(Vector3 point, bool onFloor)
     {
+        // The pad's picking starts again from the avatar wherever he goes.
+        Controls.Gamepad.GamepadCameraController.instance?.Deselect();
         m_IsMovingOnFloor = onFloor;
         if (FixedZ)
         {

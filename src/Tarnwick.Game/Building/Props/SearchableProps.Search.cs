@@ -32,9 +32,10 @@ public sealed partial class SearchableProps
             }
         }
 
+        // The story hears of the search and of every find before the window shows what is left.
+        TellSearched();
         Searched?.Invoke(this);
         World.FindObjectOfType<SceneGui>()?.ShowPropsInventoty(this);
-        TellSearched();
     }
 
     private static bool HasWitness(List<SceneObject> people)

@@ -28,6 +28,11 @@ public sealed class Room : Component, ITriggerHandler
     /// <summary>Whether the point lies within the room's box.</summary>
     public bool Contains(Vector3 p) => Object.GetComponent<BoxCollider>() is { } box && box.Bounds.Contains(p);
 
+    /// <summary>Told nothing: the volume itself sees the avatar come and go.</summary>
+    public void PlayerEnter(bool enter)
+    {
+    }
+
     public void OnTriggerEnter(Collider other) => Set(other.Object.Tag, true);
 
     public void OnTriggerExit(Collider other) => Set(other.Object.Tag, false);

@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Residents.Tenants;
 
 namespace Tarnwick.Game.Building.Trade;
 
@@ -46,7 +47,7 @@ public sealed class FurnitureController : Component
         {
             cell.Enable(false);
             cell.ShowButtons(false);
-            if (cell.ItemSize == item.m_Size && cell.IsEmpy() && cell.CanInstall())
+            if (cell.ItemSize == item.m_Size && cell.IsEmpy() && cell.CanInstall() && NobodyUseIt(cell.Item))
             {
                 cell.Enable(true);
             }
@@ -58,7 +59,7 @@ public sealed class FurnitureController : Component
     {
         foreach (var cell in m_Cells)
         {
-            if (cell.CanInstall())
+            if (NobodyUseIt(cell.Item) && cell.CanInstall())
             {
                 cell.Enable(show);
                 cell.ShowButtons(show);
@@ -73,6 +74,31 @@ public sealed class FurnitureController : Component
 
         time.TimeScale = show ? 0 : m_TimeScale;
         Shown = show;
+    }
+
+    /// <summary>
+    /// Whether no person of the block is busy with the piece: none has it, or a child of it, as the target of what it
+    /// is doing. Nothing installed is used by nobody.
+    /// </summary>
+    public bool NobodyUseIt(SceneObject? _item)
+    {
+        if (_item is null)
+        {
+            return true;
+        }
+
+        foreach (var npc in Object.GetComponentsInChildren<Npc>(includeInactive: true))
+        {
+            for (var target = npc.Target; target is not null; target = target.Parent)
+            {
+                if (target == _item)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     /// <summary>The piece being placed has been installed.</summary>

@@ -146,10 +146,13 @@ public sealed partial class RTSCameraController : BehaviourSingleton<RTSCameraCo
             m_OnPaused = OnTimePaused;
             m_Clock.PauseChangedEvent += m_OnPaused;
         }
+
+        ListenToDoubleClicks();
     }
 
     protected override void OnDestroy()
     {
+        StopListeningToDoubleClicks();
         if (m_Clock is not null && m_OnPaused is not null)
         {
             m_Clock.PauseChangedEvent -= m_OnPaused;

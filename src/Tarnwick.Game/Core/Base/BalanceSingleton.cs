@@ -15,6 +15,11 @@ namespace Tarnwick.Game.Core.Base;
 public abstract class BalanceSingleton<T> : BalanceObject
     where T : BalanceSingleton<T>
 {
+    /// <summary>A hook for a kind of settings that has something to prepare; the game does not call it.</summary>
+    public virtual void Init()
+    {
+    }
+
     /// <summary>The running game's settings of this kind, or null until an asset of it has been enabled.</summary>
     public static T? instance => World.Current is { } world ? In(world) : null;
 

@@ -2,12 +2,15 @@ using System.Reflection;
 using Tarnwick.Engine.Animation;
 using Tarnwick.Engine.Audio;
 using Tarnwick.Engine.Content;
+using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Platform;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Download;
+using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Services;
 
@@ -25,13 +28,51 @@ public static class GameHost
     /// <summary>The assemblies whose classes content may name.</summary>
     public static Assembly[] ContentAssemblies => [typeof(World).Assembly, typeof(GameHost).Assembly];
 
+    /// <summary>The first scene of an installed game, which makes sure the expansion file is there.</summary>
+    public const string DownloadScene = "download";
+
     /// <summary>Loads all content; its mistakes go to the log as errors.</summary>
-    public static ContentLibrary LoadContent(GamePlatform platform)
+    public static ContentLibrary LoadContent(GamePlatform platform) => LoadContent(platform.Content, platform.Log);
+
+    /// <summary>
+    /// Makes the expansion file at <paramref name="path"/> the game's content, when the game reads an
+    /// <see cref="ExpansionSource"/>; a game that reads a folder goes on with it. False, and an error in the log, when
+    /// the file cannot be read as content.
+    /// </summary>
+    public static bool OpenExpansion(World world, string path)
     {
-        var library = ContentLibrary.Load(platform.Content, ContentAssemblies);
+        if (world.GetService<IContentSource>() is not ExpansionSource source)
+        {
+            return true;
+        }
+
+        ZipSource pack;
+        try
+        {
+            pack = new ZipSource(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            world.Log.Error($"GameHost: the expansion file {path} cannot be read ({e.Message})");
+            return false;
+        }
+
+        source.Use(pack);
+        var library = LoadContent(source, world.Log);
+        world.SetService(library);
+        world.SceneSource = library;
+
+        // The tables read so far were the download screen's few strings.
+        LanguageState.Of(world).Tables.Clear();
+        return true;
+    }
+
+    private static ContentLibrary LoadContent(IContentSource source, Log log)
+    {
+        var library = ContentLibrary.Load(source, ContentAssemblies);
         foreach (var error in library.Errors)
         {
-            platform.Log.Error(error.ToString());
+            log.Error(error.ToString());
         }
 
         return library;

@@ -18,6 +18,9 @@ public sealed partial class LanguageSettings : BalanceObject, IChecked
     /// <summary>The language used when the device's is not offered.</summary>
     public SystemLanguage DefaultLanguage { get; init; } = SystemLanguage.English;
 
+    /// <summary>Authored with the languages; the choice of language follows the device whatever it says.</summary>
+    public bool UseSystemLanguage { get; init; }
+
     /// <summary>The master file of all texts, below the content root.</summary>
     public string Master { get; init; } = "strings/tarnwick.sre2";
 

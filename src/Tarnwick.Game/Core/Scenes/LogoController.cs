@@ -31,6 +31,7 @@ public sealed class LogoController : Component, IStep
     private bool m_AnimatedLogoPlaying;
     private int m_CurrentAnimatedLogo = -1;
     private bool m_Left;
+    private bool m_FilmsStarted;
 
     /// <summary>The index of the logo playing, or -1 before the first and past the last.</summary>
     public int CurrentLogo => m_AnimatedLogoPlaying ? m_CurrentAnimatedLogo : -1;
@@ -85,7 +86,21 @@ public sealed class LogoController : Component, IStep
             return;
         }
 
+        PlayVideoLogos();
+    }
+
+    /// <summary>Ends the animated logos and plays the logo films, then opens the menu; an animation event may call it.</summary>
+    public void PlayVideoLogos()
+    {
         m_AnimatedLogoPlaying = false;
+
+        // The films play once: a second start would run them twice over one another.
+        if (m_FilmsStarted)
+        {
+            return;
+        }
+
+        m_FilmsStarted = true;
         StartRoutine(PlayFilms());
     }
 

@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Audio;
 using Tarnwick.Engine.Platform;
 using Tarnwick.Game.Controls.Keys;
 using Tarnwick.Game.Core.Localization;
@@ -36,6 +37,14 @@ public sealed partial class SaveLoadController
         {
             display.VSync = settings.VSync;
         }
+    }
+
+    /// <summary>Makes the given mixers the three that the settings, the load screen and the settings window drive.</summary>
+    public void UpdateAudioMixers(AudioMixer? music, AudioMixer? sound, AudioMixer? environment)
+    {
+        MusicMixer = music;
+        SoundMixer = sound;
+        EnvironmentMixer = environment;
     }
 
     private void ApplyLanguage(UserSettings settings)

@@ -21,11 +21,11 @@ public sealed partial class SaveLoadController : Component, IStep
     /// <summary>Raised with the progress of the target scene's load, from 0 to 1, while the load screen is on.</summary>
     public SceneEvent<float> OnProgress { get; init; } = new();
 
-    public AudioMixer? MusicMixer { get; init; }
+    public AudioMixer? MusicMixer { get; set; }
 
-    public AudioMixer? SoundMixer { get; init; }
+    public AudioMixer? SoundMixer { get; set; }
 
-    public AudioMixer? EnvironmentMixer { get; init; }
+    public AudioMixer? EnvironmentMixer { get; set; }
 
     /// <summary>The game's controller, or null before the first scene with one has woken.</summary>
     public static SaveLoadController? instance =>

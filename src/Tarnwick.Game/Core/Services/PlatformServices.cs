@@ -1,3 +1,5 @@
+using Tarnwick.Game.Core.Download;
+
 namespace Tarnwick.Game.Core.Services;
 
 /// <summary>
@@ -28,6 +30,9 @@ public sealed class PlatformServices
 
     /// <summary>Opens web pages; null opens them through the system services.</summary>
     public IWebBrowser? Browser { get; init; }
+
+    /// <summary>Where the expansion file lies and comes from; null when the content ships with the program.</summary>
+    public IExpansionPlatform? Expansion { get; init; }
 
     /// <summary>Whether a debug build's reset keys may reach the desktop store.</summary>
     public bool DebugKeys { get; init; }

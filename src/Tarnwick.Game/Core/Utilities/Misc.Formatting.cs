@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Residents.Records;
 
 namespace Tarnwick.Game.Core.Utilities;
 
@@ -19,4 +21,19 @@ public static partial class Misc
         var minutes = (seconds / 60) - (hours * 60);
         return string.Create(CultureInfo.InvariantCulture, $"{hours:00}:{minutes:00}");
     }
+
+    /// <summary>The first of the twelve month names in the string table.</summary>
+    public const int MonthNames = 421;
+
+    /// <summary>The first of the four temperament names in the string table, in the order of their numbers.</summary>
+    public const int TemperamentNames = 751;
+
+    /// <summary>The month's name (1 January to 12 December) in the current language.</summary>
+    public static string MonthToString(int month) => month is >= 1 and <= 12 ? LC.T(MonthNames + month - 1) : "Error month number";
+
+    /// <summary>The temperament's name in the current language; "Unknown" for none.</summary>
+    public static string ConvertToString(NPCType.NPCTypes type) =>
+        type is >= NPCType.NPCTypes.Sanguine and <= NPCType.NPCTypes.Melancholic
+            ? LC.T(TemperamentNames + (int)type - (int)NPCType.NPCTypes.Sanguine)
+            : "Unknown";
 }

@@ -49,4 +49,29 @@ public static partial class Misc
 
         return best;
     }
+
+    /// <summary>The waypoint nearest to a position by the walk there over the given areas.</summary>
+    public static WayPoint? GetNearestValid(List<WayPoint> waypoints, Vector3 position, int areaMask) => GetNearest(waypoints, position, areaMask);
+
+    /// <summary>
+    /// The waypoint nearest to a position by the walk there over the given areas; of equally near ones the first
+    /// listed. One that cannot be reached is never left out: it counts as farthest, so with none reachable the first
+    /// is returned. None only for an empty list.
+    /// </summary>
+    public static WayPoint? GetNearest(List<WayPoint> waypoints, Vector3 position, int areaMask)
+    {
+        WayPoint? best = null;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var waypoint in waypoints)
+        {
+            var distance = DistanceTo(waypoint, position, areaMask);
+            if (best is null || distance < bestDistance)
+            {
+                best = waypoint;
+                bestDistance = distance;
+            }
+        }
+
+        return best;
+    }
 }

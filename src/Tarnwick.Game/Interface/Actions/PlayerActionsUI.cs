@@ -104,6 +104,7 @@ public sealed partial class PlayerActionsUI : Component, IStep, ILateStep
     public void Show(IReadOnlyList<PlayerAction> actions, SceneObject target, Vector3 hitPoint, Player player)
     {
         Hide(null);
+        Tarnwick.Game.Controls.Gamepad.InteractionArea.instance?.SelectObject(false);
         if (actions.Count == 0 || ActionButton is null)
         {
             return;

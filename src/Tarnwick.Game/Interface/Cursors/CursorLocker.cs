@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Platform;
 using Tarnwick.Engine.Scenes;
 
 namespace Tarnwick.Game.Interface.Cursors;
@@ -37,9 +38,22 @@ public sealed class CursorLocker : Component, ILateStep
 
     public void LateStep()
     {
-        if (World.GetService<IMouseCursor>() is { } pointer && pointer.Visible == CursorDisabled)
+        if (World.GetService<IMouseCursor>() is not { } pointer)
+        {
+            return;
+        }
+
+        if (pointer.Visible == CursorDisabled)
         {
             pointer.Visible = !CursorDisabled;
+        }
+
+        // Full screen keeps the pointer on the game's screen, so edge scrolling works beside a second one; a window
+        // lets it go, unless a pad is the input and the hidden pointer must not wander onto other windows.
+        var confine = CursorDisabled || World.GetService<IDisplay>() is { FullScreen: true };
+        if (pointer.Confined != confine)
+        {
+            pointer.Confined = confine;
         }
     }
 

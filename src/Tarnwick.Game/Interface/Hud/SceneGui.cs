@@ -52,6 +52,7 @@ public sealed partial class SceneGui : BehaviourSingleton<SceneGui>, ILateStep
 
     protected override void Start()
     {
+        HideDebugPanels();
         m_Clock = TimeManager.instance;
         m_Funds = Funds.instance;
         if (AccelerationButton is { } speed)
@@ -104,6 +105,7 @@ public sealed partial class SceneGui : BehaviourSingleton<SceneGui>, ILateStep
 
         m_Money.Show();
         m_StatePoints.Show();
+        ReadDebugKeys();
         ReadEscape();
     }
 

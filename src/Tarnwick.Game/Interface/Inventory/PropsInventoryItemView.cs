@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building.Items;
 
 namespace Tarnwick.Game.Interface.Inventory;
@@ -7,6 +8,9 @@ public sealed class PropsInventoryItemView : ItemRowView
 {
     private PropsInventoryWindow? m_Window;
 
+    /// <summary>The mark of a thing that would tell a tenant's dossier something it lacks.</summary>
+    public SceneObject? Exclamation { get; init; }
+
     protected override ItemPane? Pane => m_Window?.Description;
 
     /// <summary>Shows an entry of the furniture's inventory.</summary>
@@ -14,5 +18,9 @@ public sealed class PropsInventoryItemView : ItemRowView
     {
         m_Window = window;
         Bind(entry, InventoryWindow.instance?.Toggles);
+        ShowExclamation(window.npcs is { } npcs && entry.NeedForDossier(npcs));
     }
+
+    /// <summary>Shows or hides the evidence mark.</summary>
+    public void ShowExclamation(bool show) => Exclamation?.SetActive(show);
 }

@@ -40,15 +40,19 @@ public sealed class PropsInventoryWindow : InventoryDropHandler
     /// <summary>The searched piece of furniture shown, or null when the window shows other contents or none.</summary>
     public SearchableProps? Props { get; private set; }
 
+    /// <summary>The tenants of the searched furniture's flat, or none outside the flats.</summary>
+    public Residents.Tenants.Npc[]? npcs => Props?.Apartment?.roomers;
+
     /// <summary>Opens on a searched piece of furniture.</summary>
     public void Show(SearchableProps props)
     {
-        Show(props.Inventory, props.GetName());
-        Props = props;
+        Show(props.Inventory, props.GetName(), props);
     }
 
     /// <summary>Opens on a piece of furniture's contents, titled with its name (a string-table key).</summary>
-    public void Show(Building.Items.Inventory contents, string title)
+    public void Show(Building.Items.Inventory contents, string title) => Show(contents, title, null);
+
+    private void Show(Building.Items.Inventory contents, string title, SearchableProps? props)
     {
         if (m_Contents is not null)
         {
@@ -65,6 +69,7 @@ public sealed class PropsInventoryWindow : InventoryDropHandler
         }
 
         m_Contents = contents;
+        Props = props;
         contents.sourceList.ChangedEventT += OnContentsChanged;
         Panel.SetActive(true);
         GetComponent<CloseableWindow>()?.AddToStack();

@@ -56,7 +56,7 @@ public sealed class PropsItemDescription : ItemPane
 
     /// <summary>
     /// The info button: the selected item goes into the dossier of every tenant of the searched flat, and the notebook
-    /// opens on the first of them, on its evidence when a directive forbids the item, else on its interests.
+    /// opens on the last of them, on its evidence when a directive forbids the item, else on its interests.
     /// </summary>
     public void OnInfoClick()
     {
@@ -66,6 +66,7 @@ public sealed class PropsItemDescription : ItemPane
         }
 
         var forbidden = Directives.instance?.IsItemForbidden(item) == true;
+        (ItemView as PropsInventoryItemView)?.ShowExclamation(false);
         var tenant = DossierGate.AddToDossiers(item, flat);
         OnShown();
         if (tenant is not null && Book.instance is { } book)

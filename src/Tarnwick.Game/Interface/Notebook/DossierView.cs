@@ -175,6 +175,7 @@ public sealed partial class DossierView : Component, IStep
 
     public void Step()
     {
+        StepCheatButton();
         if (Npc is not { } npc)
         {
             return;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Bills;
+using Tarnwick.Game.Core.Tuning;
 
 namespace Tarnwick.Game.Interface.Windows;
 
@@ -21,6 +22,15 @@ public sealed class BillWindow : Component, IStep
     public required UiText Reason { get; init; }
 
     public required UiText Money { get; init; }
+
+    /// <summary>Who the money goes to: the line differs between the two chapters.</summary>
+    public UiText? Receiver { get; init; }
+
+    /// <summary>The receiver line of the main chapter (a string-table key or a text).</summary>
+    public string ReceiverTextMain { get; init; } = "";
+
+    /// <summary>The receiver line of the Gloamrest chapter.</summary>
+    public string ReceiverTextGloamdream { get; init; } = "";
 
     /// <summary>The bill on screen, if any.</summary>
     public BillChecker.Bill? Shown => m_Shown;
@@ -54,7 +64,15 @@ public sealed class BillWindow : Component, IStep
 
     public void Step() => Refresh();
 
-    protected override void Awake() => Panel.SetActive(false);
+    protected override void Awake()
+    {
+        Panel.SetActive(false);
+        if (Receiver is { } receiver)
+        {
+            var gloamrest = ChaptersSettings.In(World) is { CurrentChapter: ChaptersSettings.Chapters.Gloamrest };
+            InterfaceText.Show(receiver, gloamrest ? ReceiverTextGloamdream : ReceiverTextMain);
+        }
+    }
 
     private void Refresh()
     {

@@ -6,37 +6,14 @@ namespace Tarnwick.Game.Story.Dossiers;
 /// <summary>Whether a thing found in a flat would tell the landlord something new about one of its tenants.</summary>
 public static class DossierGate
 {
-    /// <summary>
-    /// True when some tenant of the flat has the item neither as evidence nor as interest yet, and a directive forbids
-    /// it or it matches an interest of that tenant not yet matched.
-    /// </summary>
-    public static bool NeedForDossier(InventoryItemBase? item, Apartment? flat)
-    {
-        if (item is null || flat is null || Dossier.instance is not { } dossiers)
-        {
-            return false;
-        }
-
-        var forbidden = Directives.Directives.instance?.IsItemForbidden(item) == true;
-        foreach (var roomer in flat.roomers)
-        {
-            if (dossiers.GetDossier(roomer) is not { } dossier || dossier.HasItem(item))
-            {
-                continue;
-            }
-
-            if (forbidden || (NpcDossier.CheckInterests(roomer, item) is not null && !dossier.IsInterestInDossierAlready(item)))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    /// <summary>Whether the item would tell the dossier of some tenant of the flat something new.</summary>
+    public static bool NeedForDossier(InventoryItemBase? item, Apartment? flat) =>
+        item is not null && flat is not null && item.NeedForDossier(flat.roomers);
 
     /// <summary>
-    /// Records the item in the dossier of every tenant of the flat; the first tenant that took it, or none. A finding
-    /// whose interest a tenant already has matched is not offered to that tenant again.
+    /// Records the item in the dossier of every tenant of the flat; the last tenant that took it, whose dossier the
+    /// notebook then opens on, or none. A finding whose interest a tenant already has matched is not offered to that
+    /// tenant again.
     /// </summary>
     public static Residents.Tenants.Npc? AddToDossiers(InventoryItemBase item, Apartment flat)
     {
@@ -45,7 +22,7 @@ public static class DossierGate
             return null;
         }
 
-        Residents.Tenants.Npc? first = null;
+        Residents.Tenants.Npc? owner = null;
         var forbidden = Directives.Directives.instance?.IsItemForbidden(item) == true;
         foreach (var roomer in flat.roomers)
         {
@@ -56,10 +33,10 @@ public static class DossierGate
 
             if (dossiers.AddItem(roomer, item))
             {
-                first ??= roomer;
+                owner = roomer;
             }
         }
 
-        return first;
+        return owner;
     }
 }

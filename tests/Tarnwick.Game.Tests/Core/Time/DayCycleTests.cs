@@ -1,3 +1,5 @@
+using System.Globalization;
+using Tarnwick.Game.Core.Time;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Core.Time;
@@ -71,5 +73,32 @@ public sealed class DayCycleTests
         using var game = new CoreGame();
         game.Clock.Ticks = new DateTime(1984, 1, 2, 23, 59, 59).Ticks;
         Assert.Equal(86399, game.Clock.seconds);
+    }
+
+    [Theory]
+    [InlineData(5f, "2 2", 1f, false, 0)]
+    [InlineData(5f, "2 4", 0f, true, 1)]
+    [InlineData(5f, "9 1 1", 0f, true, 1)]
+    [InlineData(0f, "1", 0f, true, 1)]
+    public void A_timer_never_goes_below_nothing_and_calls_its_action_once(float time, string ticks, float left, bool complete, int calls)
+    {
+        var called = 0;
+        var timer = new GameTimer(time, () => called++);
+        foreach (var tick in ticks.Split(' '))
+        {
+            timer.Tick(float.Parse(tick, CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal((left, complete, calls), (timer.TimeLeft, timer.isComplete, called));
+    }
+
+    [Fact]
+    public void A_stopped_timer_is_complete_and_never_calls_its_action()
+    {
+        var called = 0;
+        var timer = new GameTimer(5, () => called++);
+        timer.Stop();
+        timer.Tick(1);
+        Assert.Equal((true, 0), (timer.isComplete, called));
     }
 }

@@ -1,3 +1,5 @@
+using Tarnwick.Engine.Rendering;
+using Tarnwick.Game.Core.Time;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Core.Time;
@@ -72,6 +74,36 @@ public sealed class PauseTests
         game.Frames(1);
         Assert.Equal(perFrame, game.Clock.gameTimeDelta, 0.01f);
         Assert.Equal(perFrame, (float)(game.Clock.DateTime - before).TotalSeconds, 0.01f);
+    }
+
+    // A second of real time at ten particles a second: a real-time effect bears ten whether the game runs or is paused.
+    [Theory]
+    [InlineData("", false, 10)]
+    [InlineData("", true, 10)]
+    [InlineData("+", false, 0)]
+    [InlineData("+", true, 10)]
+    public void A_real_time_particle_effect_moves_on_while_the_game_is_paused_and_no_faster_while_it_runs(string calls, bool realTime, int born)
+    {
+        using var game = new CoreGame();
+        var effect = game.Game.Object("steam");
+        var puffs = new ParticleEmitter { Rate = 5, Lifetime = new Vector2(10, 10) };
+        effect.AddComponent(puffs);
+        var drips = new ParticleEmitter { Rate = 5, Lifetime = new Vector2(10, 10) };
+        var child = game.Game.Object("drips");
+        child.SetParent(effect);
+        child.AddComponent(drips);
+        if (realTime)
+        {
+            effect.AddComponent(new UnscaledTimeParticle());
+        }
+
+        foreach (var call in calls)
+        {
+            Call(game, call);
+        }
+
+        game.Frames(10);
+        Assert.InRange(puffs.AliveCount + drips.AliveCount, born - 2, born);
     }
 
     [Fact]

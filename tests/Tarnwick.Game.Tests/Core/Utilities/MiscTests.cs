@@ -1,7 +1,13 @@
+using System.Text.RegularExpressions;
+using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Core.Utilities;
+using Tarnwick.Game.Residents.Records;
+using Tarnwick.Game.Tests.Residents.Tenants;
 using Tarnwick.Game.Tests.Localization;
 using Tarnwick.Testing;
 using Xunit;
@@ -122,5 +128,89 @@ public sealed class MiscTests
         }
 
         Assert.Equal(["a", "b", "c"], seen.Order());
+    }
+
+    [Theory]
+    [InlineData("bed table", 6, "bed")]
+    [InlineData("table bed", 6, "bed")]
+    [InlineData("table bed", 7, "table")]
+    [InlineData("bed table", 7, "bed")]
+    [InlineData("nowhere table", 6, "table")]
+    [InlineData("nowhere attic", 6, "nowhere")]
+    [InlineData("", 6, null)]
+    public void The_nearest_waypoint_is_the_shortest_walk_and_an_unreachable_one_counts_as_farthest(string names, float x, string? nearest)
+    {
+        using var house = new Household();
+        var unreachable = new Dictionary<string, Vector3> { ["nowhere"] = new(60, 40, 60), ["attic"] = new(-30, 20, 9) };
+        var points = new List<WayPoint>();
+        foreach (var name in names.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (unreachable.TryGetValue(name, out var at))
+            {
+                var obj = house.Game.Object(name);
+                obj.Position = at;
+                points.Add((WayPoint)obj.AddComponent(new WayPoint()));
+            }
+            else
+            {
+                points.Add(house.Waypoint(name));
+            }
+        }
+
+        var from = new Vector3(x, 3, 1.5f);
+        Assert.Equal(nearest, Misc.GetNearest(points, from, NavAreas.All)?.Object.Name);
+        Assert.Equal(nearest, Misc.GetNearestValid(points, from, NavAreas.All)?.Object.Name);
+    }
+
+    [Theory]
+    [InlineData(0, "Error month number")]
+    [InlineData(1, "January")]
+    [InlineData(12, "December")]
+    [InlineData(13, "Error month number")]
+    public void A_month_is_named_in_the_current_language_and_a_number_outside_the_year_is_an_error(int month, string name)
+    {
+        using var texts = new Texts();
+        texts.Table("strings/en", ("421", "January"), ("432", "December"));
+        texts.AddLocalization();
+        Assert.Equal(name, Misc.MonthToString(month));
+    }
+
+    [Theory]
+    [InlineData(NPCType.NPCTypes.Sanguine, "$751")]
+    [InlineData(NPCType.NPCTypes.Melancholic, "$754")]
+    [InlineData(NPCType.NPCTypes.None, "Unknown")]
+    public void A_temperament_is_named_by_its_string_and_none_is_unknown(NPCType.NPCTypes type, string key)
+    {
+        using var game = new GameHarness("menu_main");
+        Assert.Equal(key.StartsWith('$') ? LC.T(key) : key, Misc.ConvertToString(type));
+        Assert.DoesNotContain("not found", Misc.ConvertToString(type), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(@"(\d+)x(\d+)?", "12x", 1, "12", 12f)]
+    [InlineData(@"(\d+)x(\d+)?", "12x", 2, "", -1f)]
+    [InlineData(@"(\w+)", "abc", 1, "abc", -1f)]
+    public void A_match_group_reads_as_its_text_or_empty_and_as_a_number_or_the_default(string pattern, string input, int group, string text, float number)
+    {
+        var match = Regex.Match(input, pattern);
+        Assert.Equal(text, match.GetStringValue(group));
+        Assert.Equal(number, match.GetFloatValue(group, -1f));
+    }
+
+    [Fact]
+    public void A_components_full_name_runs_from_the_root_and_a_measured_action_is_logged_once()
+    {
+        using var game = new TestWorld();
+        var child = game.Object("lamp");
+        child.SetParent(game.Object("flat_2"));
+        var host = (Host)child.AddComponent(new Host());
+        Assert.Equal("flat_2/lamp", Misc.GetFullName(host));
+
+        game.Log.Expect("switch Execution time: ");
+        var ran = 0;
+        Misc.MeasureTime(() => ran++, "switch");
+        Assert.Equal(1, ran);
+        Assert.Single(game.Log.Messages(LogLevel.Error), m => m.StartsWith("switch Execution time: ", StringComparison.Ordinal) && m.EndsWith(" ms", StringComparison.Ordinal));
+        Assert.True(Misc.Is<Component>(host) && Misc.IsNot<WayPoint>(host));
     }
 }

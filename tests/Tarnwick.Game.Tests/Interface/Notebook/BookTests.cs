@@ -1,4 +1,8 @@
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Money;
+using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Notebook;
 using Xunit;
 
@@ -160,5 +164,74 @@ public sealed class BookTests
         Assert.Equal(money - 120, scene.Hud.Funds.money);
         Assert.Empty(scene.Bills.bills);
         Assert.Null(scene.Book.m_Bills.GetItem(bill));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_days_accounts_follow_the_funds_for_today_and_stand_still_for_a_day_gone_by(bool pastDay)
+    {
+        using var scene = new NotebookScene();
+        var funds = Funds.instance!;
+        funds.ResetDailyValues();
+        var holder = scene.World.CreateObject("accounts", scene.Book.Object.Scene);
+        var texts = new List<UiText>();
+        DayStatisticsText Figure()
+        {
+            var figure = scene.World.CreateObject("figure", holder.Scene);
+            figure.SetParent(holder);
+            texts.Add(figure.AddComponent<UiText>());
+            return figure.AddComponent<DayStatisticsText>();
+        }
+
+        var title = scene.World.CreateObject("title", holder.Scene).AddComponent<UiText>();
+        var view = (DayStatisticsView)holder.AddComponent(new DayStatisticsView
+        {
+            m_Title = title,
+            m_ProfitMoney = Figure(),
+            m_CostsMoney = Figure(),
+            m_ProfitState = Figure(),
+            m_CostsState = Figure(),
+            m_TotalMoney = Figure(),
+            m_TotalState = Figure(),
+        });
+        scene.Frames(1);
+
+        view.Init(pastDay ? new DateTime(1931, 3, 5) : null, funds);
+        var before = Shown(texts);
+        funds.AddReportMoney(120);
+        funds.AddDialogueSP(-7);
+        scene.Frames(1);
+
+        Assert.Equal(pastDay ? string.Format(System.Globalization.CultureInfo.InvariantCulture, LC.T(399), "5 " + LC.T(423)) : LC.T("$386"), title.Text);
+        Assert.Equal(["0", "0", "0", "0"], before[..4]);
+        string[] today = ["120", "0", "0", "7", (funds.money).ToString(System.Globalization.CultureInfo.InvariantCulture), funds.statePoints.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+        Assert.Equal(pastDay ? before : today, Shown(texts));
+    }
+
+    [Fact]
+    public void A_new_finding_told_to_the_notebook_earns_the_information_reward_and_an_old_one_nothing()
+    {
+        using var scene = new NotebookScene();
+        var funds = Funds.instance!;
+        var points = funds.statePoints;
+        var reward = GameSettings.Get(scene.World).InfoReward;
+
+        scene.Book.OnAddDossierInfo(false);
+        Assert.Equal(points, funds.statePoints);
+        scene.Book.OnAddDossierInfo(true);
+        Assert.Equal(points + reward, funds.statePoints);
+        Assert.NotEqual(0, reward);
+    }
+
+    private static string[] Shown(List<UiText> texts)
+    {
+        var shown = new string[texts.Count];
+        for (var i = 0; i < texts.Count; i++)
+        {
+            shown[i] = texts[i].Text;
+        }
+
+        return shown;
     }
 }

@@ -257,6 +257,42 @@ public sealed class DossierPageTests : IDisposable
 
     private bool TimeManagerPaused() => Tarnwick.Game.Core.Time.TimeManager.instance!.paused;
 
+    [Fact]
+    public void The_developers_fill_shows_only_with_the_cheat_panel_and_enters_the_first_decree_and_the_tenants_interests()
+    {
+        var ruud = Npc("dekker_ruud");
+        var dossier = Dossier.instance!.GetDossier(ruud)!;
+        var cheat = Book.m_Dossier!.m_CheatButton!;
+        Book.OpenDossierPage(true);
+        m_Game.Seconds(0.6f);
+        Book.OnClickApartmentIndex(ruud);
+        m_Game.Frames(2);
+        Assert.False(cheat.Object.ActiveInHierarchy);
+
+        m_Game.World.FindByName("hud")!.Find("cheats")!.SetActive(true);
+        m_Game.Frames(2);
+        Assert.True(cheat.Object.ActiveInHierarchy);
+        m_Game.Click(cheat.Object.GetComponent<UiRect>()!.ScreenBounds.Center).Frames(1);
+
+        var first = Tarnwick.Game.Story.Directives.Directives.instance!.directives[0];
+        var expected = first.ForbiddenObjects.Length + first.ForbiddenActions.Length;
+        Assert.True(expected > 0);
+        foreach (var forbidden in first.ForbiddenObjects)
+        {
+            Assert.True(dossier.HasItem(forbidden.Object), forbidden.Object?.Name);
+        }
+
+        foreach (var forbidden in first.ForbiddenActions)
+        {
+            Assert.True(dossier.HasAction(forbidden.Action), forbidden.Action?.Name);
+        }
+
+        foreach (var interest in ruud.Data!.Interests)
+        {
+            Assert.All(interest.InventoryItems, item => Assert.True(dossier.HasItem(item), item.Name));
+        }
+    }
+
     private Npc Npc(string name) => m_Game.World.FindByName(name)!.GetComponent<Npc>()!;
 
     private DossierApartmentInfo Row(int number)

@@ -38,4 +38,26 @@ public sealed class BlockDealerTests
         Assert.Equal(bunce.SaleItems.Count, window.Rows.Count);
         Assert.True(InventoryWindow.instance!.SaleMode);
     }
+
+    [Fact]
+    public void A_directive_published_while_the_boots_are_shown_makes_the_dealer_pay_the_forbidden_price_at_once()
+    {
+        using var game = new GameHarness("block");
+        game.Log.Expect("skeleton 'cat' has no animation");
+        game.Frames(3);
+        var boots = Tarnwick.Game.Building.Items.InventoryItemBase.FindItem(game.World, "rubber_boots")!;
+        Tarnwick.Game.Building.Player.instance!.inventory.Add(boots, 1);
+        var panel = InventoryWindow.instance!;
+        panel.Show(true);
+        game.Frames(2);
+        var slot = panel.InventoryItems.Find(v => v.item?.Name == "rubber_boots")!;
+        var plain = slot.SalePrice;
+
+        Tarnwick.Game.Core.Time.TimeManager.instance!.day = 2;
+        game.Frames(2);
+
+        Assert.True(Tarnwick.Game.Story.Directives.Directives.instance!.IsItemForbidden(boots));
+        Assert.Equal((DealerPrices.Paid(boots, false, Tarnwick.Game.Core.Tuning.GameSettings.instance), DealerPrices.Paid(boots, true, Tarnwick.Game.Core.Tuning.GameSettings.instance)), (plain, slot.SalePrice));
+        Assert.NotEqual(plain, slot.SalePrice);
+    }
 }

@@ -48,10 +48,13 @@ public sealed class BroadcastSiteTests
         var camera = new FindObjectCondition { Item = new InventoryItemSpyDevice { Name = "camera_1" } };
         var searched = new SearchApartmentCondition { ApartmentU = flat.m_Settings };
         _ = new QuestStage(block.Core.Game, [bread, camera, searched]);
+        var toldBeforeTheWindow = (false, false);
+        wardrobe.Searched += _ => toldBeforeTheWindow = (bread.complete, searched.complete);
 
         wardrobe.Search();
 
         Assert.Equal((true, false, true), (bread.complete, camera.complete, searched.complete));
+        Assert.Equal((true, true), toldBeforeTheWindow);
     }
 
     [Fact]
