@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Game.Core.Cloud;
 using Tarnwick.Game.Core.Download;
 using Tarnwick.Game.Core.Services;
 
@@ -13,10 +14,13 @@ public static class ServicesChoice
 
         // No desktop store has a client in this program yet, so every choice is the one that does not run.
         IDesktopStoreClient desktopStore = new NoDesktopStore();
+        // A relative folder is taken from the data folder, so that the file means the same wherever the program starts.
+        ICloudStore? cloud = config.CloudFolder.Length > 0 ? new CloudFolder(Path.GetFullPath(config.CloudFolder, dataFolder), log) : null;
         return new PlatformServices
         {
             Profile = profile,
             DesktopStore = desktopStore,
+            Cloud = cloud,
             AutoUnlocked = config.AutoUnlocked,
             Controller = config.Controller == "phone" ? ServiceControllerKind.Phone : ServiceControllerKind.Desktop,
             RateAppUrl = config.RateLink,

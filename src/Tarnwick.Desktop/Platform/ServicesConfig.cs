@@ -34,6 +34,9 @@ public sealed class ServicesConfig
     /// <summary>The page of the maker's other game for the menu's promo button; empty hides the button.</summary>
     public string PromoLink { get; private init; } = "";
 
+    /// <summary>The folder of the cloud copies of the saves, as the file gives it; empty keeps no cloud copies.</summary>
+    public string CloudFolder { get; private init; } = "";
+
     /// <summary>Where the expansion file is fetched when it is missing beside the program; empty when nowhere.</summary>
     public string DownloadAddress { get; private init; } = "";
 
@@ -103,6 +106,12 @@ public sealed class ServicesConfig
             }
         }
 
+        var cloud = defaults.CloudFolder;
+        if (Section(root, "cloud", warn) is { } cloudSection && Text(cloudSection, "folder", warn) is { } folder)
+        {
+            cloud = folder;
+        }
+
         var address = defaults.DownloadAddress;
         if (Section(root, "download", warn) is { } downloadSection && Text(downloadSection, "address", warn) is { } givenAddress)
         {
@@ -129,6 +138,7 @@ public sealed class ServicesConfig
             Controller = controller,
             RateLink = rate,
             PromoLink = promo,
+            CloudFolder = cloud,
             DownloadAddress = address,
         };
     }

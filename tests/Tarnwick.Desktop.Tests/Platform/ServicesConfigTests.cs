@@ -37,6 +37,29 @@ public sealed class ServicesConfigTests
         Assert.False(services.DesktopStore.IsRunning);
     }
 
+    [Theory]
+    [InlineData("{}", "", 0)]
+    [InlineData("{\"cloud\":{\"folder\":\"../shared\"}}", "../shared", 0)]
+    [InlineData("{\"cloud\":{\"folder\":7}}", "", 1)]
+    [InlineData("{\"cloud\":\"../shared\"}", "", 1)]
+    public void The_cloud_folder_is_taken_from_the_data_folder_and_empty_keeps_no_cloud(string text, string folder, int warnings)
+    {
+        var (config, log) = Load(text);
+        Assert.Equal(folder, config.CloudFolder);
+        Assert.Equal(warnings, log.Messages(LogLevel.Warning).Count());
+
+        var data = TemporaryFolders.Create("services");
+        var cloud = ServicesChoice.Make(config, data, new Log(), debugBuild: false).Cloud;
+        if (folder.Length == 0)
+        {
+            Assert.Null(cloud);
+        }
+        else
+        {
+            Assert.Equal(Path.GetFullPath(Path.Combine(data, folder)), Assert.IsType<CloudFolder>(cloud).Folder);
+        }
+    }
+
     [Fact]
     public void Sign_in_none_leaves_the_game_without_store_services()
     {

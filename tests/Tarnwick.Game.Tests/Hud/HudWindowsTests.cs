@@ -93,6 +93,7 @@ public sealed class HudWindowsTests
     {
         using var scene = new HudScene();
         var panel = scene.Hud.Find("cheats")!;
+        scene.Gui.DebugKeys = false;
         scene.Press(Key.C);
         Assert.False(panel.ActiveSelf);
 
@@ -112,5 +113,26 @@ public sealed class HudWindowsTests
 
         scene.Press(Key.C);
         Assert.False(panel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_in_game_menu_offers_the_cheat_panel_only_where_cheats_are_offered(bool offered)
+    {
+        using var scene = new HudScene();
+        var button = scene.Menu.m_CheatButton!;
+        scene.Menu.OffersCheats = offered;
+        scene.Menu.Show();
+        scene.Frames(1);
+        Assert.Equal(offered, button.ActiveInHierarchy);
+        if (!offered)
+        {
+            return;
+        }
+
+        scene.Click(button.GetComponent<UiRect>()!.ScreenBounds.Center);
+        Assert.False(scene.Menu.Shown);
+        Assert.True(scene.Hud.Find("cheats")!.ActiveSelf);
     }
 }

@@ -43,6 +43,9 @@ public sealed partial class SaveLoadSystem : EngineSystem
 
     public string PersonalPath { get; }
 
+    /// <summary>The file layer every save goes through.</summary>
+    public ISaveFileSystem Files => m_Files;
+
     public string SavesPath { get; }
 
     public string OldSavesPath { get; }
@@ -89,7 +92,23 @@ public sealed partial class SaveLoadSystem : EngineSystem
     internal static SaveLoadSystem Require() =>
         Of(World.Current ?? throw new InvalidOperationException("SaveLoadManager: no game is running on this thread."));
 
-    protected override void OnAttached() => m_SaveThread = new SaveThread(RunTask, OnWriterIdle);
+    protected override void OnAttached()
+    {
+        // A cloud download that a kill interrupted is settled before anything lists or writes a save.
+        try
+        {
+            if (Cloud.CloudSwap.Recover(m_Files, PersonalPath, SavesPath))
+            {
+                World.Log.Warning("SaveLoadManager: a cloud download was interrupted; it has been settled.");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            World.Log.Error($"SaveLoadManager: an interrupted cloud download could not be settled: {e.Message}");
+        }
+
+        m_SaveThread = new SaveThread(RunTask, OnWriterIdle);
+    }
 
     protected override void Shutdown()
     {

@@ -13,6 +13,9 @@ public sealed class PlatformServices
 
     public IDesktopStoreClient DesktopStore { get; init; } = new NoDesktopStore();
 
+    /// <summary>Where the cloud copies of the saves are kept; null keeps none, and the in-game menu has no cloud button.</summary>
+    public Cloud.ICloudStore? Cloud { get; init; }
+
     /// <summary>
     /// Desktop-store achievement names whose earned state unlocks game ids (one or several, separated by spaces),
     /// checked in this order before every store of the statistics.

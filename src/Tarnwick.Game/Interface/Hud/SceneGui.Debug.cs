@@ -36,6 +36,17 @@ public sealed partial class SceneGui
         }
     }
 
+    /// <summary>Shows the cheat panel when hidden and hides it when shown, with the further overlay.</summary>
+    public void ToggleCheats()
+    {
+        if (CheatsPanel is { } cheats)
+        {
+            cheats.SetActive(!cheats.ActiveSelf);
+        }
+
+        m_Debug?.SetActive(!m_Debug.ActiveSelf);
+    }
+
     private void ReadDebugKeys()
     {
         if (!DebugKeys)
@@ -46,12 +57,7 @@ public sealed partial class SceneGui
         var input = World.Input;
         if (input.KeyDown(Key.C))
         {
-            if (CheatsPanel is { } cheats)
-            {
-                cheats.SetActive(!cheats.ActiveSelf);
-            }
-
-            m_Debug?.SetActive(!m_Debug.ActiveSelf);
+            ToggleCheats();
         }
 
         if (input.KeyDown(Key.I) && input.KeyDown(Key.O) && input.KeyDown(Key.P))

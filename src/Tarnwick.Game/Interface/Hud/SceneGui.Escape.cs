@@ -10,8 +10,8 @@ public sealed partial class SceneGui
 
     private void ReadEscape()
     {
-        // An Escape that ends a wait for a key binding is the binding's.
-        if (!EscapePressed() || CloseableWindowsStack.DontClose)
+        // An Escape that ends a wait for a key binding is the binding's; while an upload runs Escape does nothing.
+        if (!EscapePressed() || CloseableWindowsStack.DontClose || CloudUploadRuns)
         {
             return;
         }
@@ -32,12 +32,14 @@ public sealed partial class SceneGui
         }
     }
 
+    private bool CloudUploadRuns => m_CloudSaveWindow is { IsAlive: true, m_IsInProgress: true };
+
     private bool EscapePressed() => EscapePress.Down(World.Input, PadStart);
 
     // A game sent to the background comes back behind its menu, with every window it can close closed.
     private void OnApplicationPause(bool paused)
     {
-        if (!paused || CloseableWindowsStack.DontClose)
+        if (!paused || CloseableWindowsStack.DontClose || CloudUploadRuns)
         {
             return;
         }

@@ -6,6 +6,7 @@ using Tarnwick.Game.Core.Base;
 using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Menus;
+using Tarnwick.Game.Interface.Menus.Cloud;
 
 namespace Tarnwick.Game.Interface.Hud;
 
@@ -21,6 +22,9 @@ public sealed partial class SceneGui : BehaviourSingleton<SceneGui>, ILateStep
 
     /// <summary>The in-game menu, found among the display's objects when it starts.</summary>
     public InGameMenuWindow? m_IngameMenu { get; private set; }
+
+    /// <summary>The cloud window of the in-game menu; while it uploads, Escape and the trip to the background do nothing.</summary>
+    public CloudSaveWindow? m_CloudSaveWindow { get; private set; }
 
     /// <summary>The day or night face shown, as last told to the clock's animator.</summary>
     public bool IsDay { get; private set; }
@@ -74,6 +78,7 @@ public sealed partial class SceneGui : BehaviourSingleton<SceneGui>, ILateStep
 
         World.ApplicationPauseChanged += OnApplicationPause;
         m_IngameMenu = FindMenu();
+        m_CloudSaveWindow = World.FindObjectOfType<CloudSaveWindow>(includeInactive: true);
     }
 
     protected override void OnDestroy()

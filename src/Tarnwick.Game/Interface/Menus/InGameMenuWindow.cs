@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Controls.Gestures;
+using Tarnwick.Game.Core.Cloud;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Core.Tuning;
@@ -12,17 +13,22 @@ namespace Tarnwick.Game.Interface.Menus;
 /// opens it when there is no window to close; while its panel is open it stands on the Escape stack and the game's
 /// time stands still.
 /// </summary>
-public sealed class InGameMenuWindow : Component
+public sealed partial class InGameMenuWindow : Component
 {
     /// <summary>The menu's own panel.</summary>
     public required MenuWindow Panel { get; init; }
 
     public ExitConfirmationWindow? ConfirmationWindow { get; init; }
 
+    /// <summary>Opens the cloud window; shown only where the game keeps cloud copies of the saves.</summary>
+    public SceneObject? m_CloudSaveButton { get; init; }
+
     private float m_TimeScale = 1;
     private bool m_Stopped;
 
     public bool Shown => Panel.Shown;
+
+    protected override void Start() => m_CloudSaveButton?.SetActive(CloudSavesManager.Of(World).IsEnabled());
 
     /// <summary>Opens the panel and stops the game's time; nothing when it is open already.</summary>
     public void Show()
@@ -34,6 +40,7 @@ public sealed class InGameMenuWindow : Component
 
         // A long press begun before the menu opened must not fire under it.
         ExtendedInput.ResetActions();
+        ShowCheatButton();
 
         // The panel pauses the game's clock itself; a scene without one still stands still.
         if (Panel.Show() && TimeManager.instance is null)

@@ -3,6 +3,7 @@ using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Controls.Gamepad;
+using Tarnwick.Game.Core.Cloud;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Scenes;
@@ -41,6 +42,7 @@ public sealed class MainMenuWindow : Component, IStep
     public MenuWindow? LoadFailedNotice { get; init; }
 
     private int m_Mode;
+    private CloudSavesManager? m_Cloud;
 
     /// <summary>The game mode of the last new game started here.</summary>
     public int Mode => m_Mode;
@@ -67,6 +69,8 @@ public sealed class MainMenuWindow : Component, IStep
         }
 
         ShowMainPartAlertOnce();
+        m_Cloud = CloudSavesManager.Of(World);
+        m_Cloud.OnCloudSaveLoaded += UpdateGameButtonsState;
         if (SaveLoadController.instance is { } controller)
         {
             controller.OnNewSave.AddListener(UpdateGameButtonsState);
@@ -83,6 +87,11 @@ public sealed class MainMenuWindow : Component, IStep
         // The scene's input comes back whatever happened to the delay.
         EnableInput();
         GuiManager.instance?.CloseMiddle();
+        if (m_Cloud is not null)
+        {
+            m_Cloud.OnCloudSaveLoaded -= UpdateGameButtonsState;
+        }
+
         if (SaveLoadController.instance is { } controller)
         {
             controller.OnNewSave.RemoveListener(UpdateGameButtonsState);

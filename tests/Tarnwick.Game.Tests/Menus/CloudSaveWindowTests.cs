@@ -1,0 +1,74 @@
+using Tarnwick.Engine.Input;
+using Tarnwick.Game.Core.Cloud;
+using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Core.Services;
+using Tarnwick.Game.Interface.Menus.Cloud;
+using Tarnwick.Game.Tests.Cloud;
+using Tarnwick.Game.Tests.Services;
+using Tarnwick.Testing;
+using Xunit;
+
+namespace Tarnwick.Game.Tests.Menus;
+
+public sealed class CloudSaveWindowTests
+{
+    [Fact]
+    public void Without_a_cloud_the_game_menu_has_no_cloud_button()
+    {
+        using var game = new GameHarness("room");
+        game.Press(Key.Escape);
+        Assert.False(game.World.FindByName("cloud", includeInactive: true)!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_cloud_window_uploads_by_its_button_and_holds_Escape_until_the_answer(bool silent)
+    {
+        var cloud = new MemoryCloud();
+        using var game = new GameHarness("room", services: new PlatformServices { Profile = new FakeProfile { IsSignedIn = true }, Cloud = cloud });
+        game.Log.Expect("CloudSaveWindow: Failed to save to cloud");
+        game.Log.Expect("No answer for 'DataCloudSave'");
+        var saving = SaveLoadSystem.Of(game.World);
+        Assert.True(saving.TakeSave());
+        game.Frames(5);
+        SpinWait.SpinUntil(() => !saving.IsSaveInProgress(), TimeSpan.FromSeconds(10));
+
+        var window = game.World.FindObjectOfType<CloudSaveWindow>(includeInactive: true)!;
+        var notice = game.World.FindObjectOfType<CloudSaveFailWindow>(includeInactive: true)!;
+        game.Press(Key.Escape).ClickControl("game_menu/panel/card/cloud");
+        Assert.True(window.Shown);
+
+        cloud.Silent = silent;
+        game.ClickControl("game_menu/cloud_window/panel/buttons/save");
+        Assert.True(window.m_IsInProgress);
+        if (!silent)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (window.Shown && clock.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                game.Frames(1);
+                Thread.Sleep(5);
+            }
+
+            Assert.False(window.Shown);
+            Assert.False(notice.Shown);
+            Assert.True(cloud.Records.ContainsKey(CloudSavesManager.MetaInfoSaveName));
+            return;
+        }
+
+        // No answer: Escape and a trip to the background close nothing, the window and the menu stay, until the
+        // upload times out into the notice.
+        game.Press(Key.Escape).Seconds(5).Press(Key.Escape);
+        game.World.SetApplicationPaused(true);
+        game.World.SetApplicationPaused(false);
+        Assert.True(window.Shown);
+        Assert.True(game.World.FindObjectOfType<Tarnwick.Game.Interface.Menus.InGameMenuWindow>()!.Shown);
+        game.Seconds((float)CloudSavesManager.DefaultTimeout);
+        Assert.False(window.Shown);
+        Assert.False(window.m_IsInProgress);
+        Assert.True(notice.Shown);
+        game.Press(Key.Escape);
+        Assert.False(notice.Shown);
+    }
+}
