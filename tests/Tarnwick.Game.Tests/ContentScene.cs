@@ -19,7 +19,8 @@ internal abstract class ContentScene<TSelf> : IDisposable
 
     private readonly SkiaRenderer m_Renderer;
 
-    protected ContentScene(TestDisplay display, int seed)
+    /// <param name="system">The operating system of the game, with its data folder; none when null.</param>
+    protected ContentScene(TestDisplay display, int seed, Tarnwick.Engine.Platform.ISystemServices? system = null)
     {
         Display = display;
         var log = new Tarnwick.Engine.Diagnostics.Log();
@@ -33,6 +34,7 @@ internal abstract class ContentScene<TSelf> : IDisposable
             Content = source,
             TextMeasure = m_Renderer,
             Display = Display,
+            System = system,
             Log = log,
             Seed = seed,
         };

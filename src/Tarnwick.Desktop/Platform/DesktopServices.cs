@@ -53,11 +53,16 @@ public sealed unsafe class DesktopServices : ISystemServices
         }
     }
 
+    /// <summary>Opens a web address in the desktop's browser; any other kind of address is refused.</summary>
     public void OpenUrl(string url)
     {
-        if (!SDL_OpenURL(url))
+        if (Game.Core.Services.WebLink.AsWebAddress(url) is { } address)
         {
-            m_Log.Warning($"The link {url} cannot be opened: {SDL_GetError()}");
+            new DesktopBrowser(m_Log).Open(address);
+        }
+        else
+        {
+            m_Log.Warning($"The link {url} is not a web address; it is not opened");
         }
     }
 

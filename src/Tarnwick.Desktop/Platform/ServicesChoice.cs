@@ -22,6 +22,10 @@ public static class ServicesChoice
             DesktopStore = desktopStore,
             Cloud = cloud,
             AutoUnlocked = config.AutoUnlocked,
+            Controller = config.Controller == "phone" ? ServiceControllerKind.Phone : ServiceControllerKind.Desktop,
+            RateAppUrl = config.RateLink,
+            PromoUrl = config.PromoLink,
+            Browser = new DesktopBrowser(log),
             DebugKeys = debugBuild,
             Expansion = expansion,
         };

@@ -1,11 +1,13 @@
 using System.Text.Json;
 using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Game.Core.Services;
 
 namespace Tarnwick.Desktop.Platform;
 
 /// <summary>
-/// The store side the program runs with, read from "services.json" in the data folder. This reads the sign-in, achievements
-/// and download parts; a missing file, a damaged one or an unknown value keeps the default of that part.
+/// The store side the program runs with, read from "services.json" in the data folder. This reads the sign-in,
+/// achievements and download parts, the service controller and the store links; a missing file, a damaged one or an
+/// unknown value keeps the default of that part.
 /// </summary>
 public sealed class ServicesConfig
 {
@@ -22,6 +24,15 @@ public sealed class ServicesConfig
 
     /// <summary>Desktop-store achievement names whose earned state unlocks game ids, in file order.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> AutoUnlocked { get; private init; } = [];
+
+    /// <summary>"desktop": the desktop's service controller; "phone": the phone's, which counts every add-on as installed.</summary>
+    public string Controller { get; private init; } = "desktop";
+
+    /// <summary>The game's store page for the rate prompt; empty hides the prompt.</summary>
+    public string RateLink { get; private init; } = "";
+
+    /// <summary>The page of the maker's other game for the menu's promo button; empty hides the button.</summary>
+    public string PromoLink { get; private init; } = "";
 
     /// <summary>The folder of the cloud copies of the saves, as the file gives it; empty keeps no cloud copies.</summary>
     public string CloudFolder { get; private init; } = "";
@@ -64,6 +75,9 @@ public sealed class ServicesConfig
         var name = defaults.ProfileName;
         var desktop = defaults.DesktopStore;
         var autoUnlocked = new List<KeyValuePair<string, string>>();
+        var controller = defaults.Controller;
+        var rate = defaults.RateLink;
+        var promo = defaults.PromoLink;
         if (Section(root, "signIn", warn) is { } signInSection)
         {
             signIn = Choice(signInSection, "kind", signIn, ["local", "none"], warn);
@@ -104,12 +118,26 @@ public sealed class ServicesConfig
             address = givenAddress.Trim();
         }
 
+        if (Section(root, "controller", warn) is { } controllerSection)
+        {
+            controller = Choice(controllerSection, "kind", controller, ["desktop", "phone"], warn);
+        }
+
+        if (Section(root, "links", warn) is { } links)
+        {
+            rate = Link(links, "rate", warn);
+            promo = Link(links, "promo", warn);
+        }
+
         return new ServicesConfig
         {
             SignIn = signIn,
             ProfileName = name,
             DesktopStore = desktop,
             AutoUnlocked = autoUnlocked,
+            Controller = controller,
+            RateLink = rate,
+            PromoLink = promo,
             CloudFolder = cloud,
             DownloadAddress = address,
         };
@@ -145,6 +173,24 @@ public sealed class ServicesConfig
 
         warn($"{name} is not a text; its default is kept.");
         return null;
+    }
+
+    // Only a web address is kept: the game would refuse to open anything else, so its prompt would lead nowhere.
+    private static string Link(JsonElement section, string name, Action<string> warn)
+    {
+        var value = Text(section, name, warn)?.Trim();
+        if (string.IsNullOrEmpty(value))
+        {
+            return "";
+        }
+
+        if (WebLink.AsWebAddress(value) is null)
+        {
+            warn($"links.{name} \"{value}\" is not an http or https address; it is left empty.");
+            return "";
+        }
+
+        return value;
     }
 
     private static string Choice(JsonElement section, string name, string fallback, string[] allowed, Action<string> warn)

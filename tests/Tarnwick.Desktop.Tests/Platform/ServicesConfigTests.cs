@@ -1,5 +1,6 @@
 using Tarnwick.Desktop.Platform;
 using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Game.Core.Services;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -95,6 +96,44 @@ public sealed class ServicesConfigTests
         Assert.Equal(("local", "Hedda", "none"), (config.SignIn, config.ProfileName, config.DesktopStore));
         Assert.Equal("https://downloads.example/main.1.tarnwick.obb", config.DownloadAddress);
         Assert.Empty(log.Messages(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("{}", ServiceControllerKind.Desktop, "", "", 0)]
+    [InlineData("{\"controller\":{\"kind\":\"phone\"}}", ServiceControllerKind.Phone, "", "", 0)]
+    [InlineData("{\"controller\":{\"kind\":\"console\"}}", ServiceControllerKind.Desktop, "", "", 1)]
+    [InlineData("{\"links\":{\"rate\":\" https://example.org/rate \",\"promo\":\"http://example.org/b\"}}", ServiceControllerKind.Desktop, "https://example.org/rate", "http://example.org/b", 0)]
+    [InlineData("{\"links\":{\"rate\":\"file:///etc/passwd\",\"promo\":\"calc.exe\"}}", ServiceControllerKind.Desktop, "", "", 2)]
+    [InlineData("{\"links\":{\"rate\":7,\"promo\":\"\"}}", ServiceControllerKind.Desktop, "", "", 1)]
+    [InlineData("{\"links\":\"https://example.org\"}", ServiceControllerKind.Desktop, "", "", 1)]
+    public void The_controller_and_only_web_links_reach_the_game(string text, ServiceControllerKind controller, string rate, string promo, int warnings)
+    {
+        var (config, log) = Load(text);
+        var services = ServicesChoice.Make(config, TemporaryFolders.Create("services"), new Log(), debugBuild: false);
+
+        Assert.Equal((controller, rate, promo), (services.Controller, services.RateAppUrl, services.PromoUrl));
+        Assert.IsType<DesktopBrowser>(services.Browser);
+        Assert.Equal(warnings, log.Messages(LogLevel.Warning).Count());
+    }
+
+    [Fact]
+    public void The_browser_hands_the_system_web_addresses_only()
+    {
+        var recorder = new LogRecorder();
+        var log = new Log();
+        log.AddSink(recorder);
+        var handed = new List<string>();
+        var browser = new DesktopBrowser(log, address =>
+        {
+            handed.Add(address);
+            return address.Contains("example.org", StringComparison.Ordinal);
+        });
+
+        Assert.True(browser.Open(new Uri("https://example.org/rate")));
+        Assert.False(browser.Open(new Uri("file:///etc/passwd")));
+        Assert.False(browser.Open(new Uri("https://elsewhere.test/")));
+        Assert.Equal(["https://example.org/rate", "https://elsewhere.test/"], handed);
+        Assert.Equal(2, recorder.Messages(LogLevel.Warning).Count());
     }
 
     private static (ServicesConfig Config, LogRecorder Log) Load(string text)

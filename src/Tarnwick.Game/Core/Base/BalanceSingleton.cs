@@ -26,16 +26,17 @@ public abstract class BalanceSingleton<T> : BalanceObject
     /// <summary>The given game's settings of this kind, or null until an asset of it has been enabled there.</summary>
     public static T? In(World world) => PerGame.Of(world).Get<Registration>()?.Copy;
 
-    /// <summary>Makes this asset the instance of its kind in the given game.</summary>
-    public void Enable(World world)
+    /// <summary>Makes this asset the instance of its kind in the given game; false when it already was.</summary>
+    public bool Enable(World world)
     {
         var slots = PerGame.Of(world);
         if (slots.Get<Registration>() is { } current && ReferenceEquals(current.Source, this))
         {
-            return;
+            return false;
         }
 
         slots.Set(new Registration(this, (T)MemberwiseClone()));
+        return true;
     }
 
     private sealed class Registration(BalanceSingleton<T> source, T copy)

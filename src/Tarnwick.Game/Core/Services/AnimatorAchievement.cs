@@ -29,6 +29,6 @@ public sealed class AnimatorAchievement : StateBehaviour
             }
         }
 
-        DesktopStoreController.Of(world).Unlock(ids);
+        ServicesController.UnlockAchievement(world, ids);
     }
 }

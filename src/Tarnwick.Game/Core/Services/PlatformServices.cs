@@ -25,6 +25,15 @@ public sealed class PlatformServices
     /// <summary>The store page where the player rates the game; empty when there is none.</summary>
     public string RateAppUrl { get; init; } = "";
 
+    /// <summary>The page the main menu's promo button opens; empty hides the button.</summary>
+    public string PromoUrl { get; init; } = "";
+
+    /// <summary>Which service controller the facade chooses.</summary>
+    public ServiceControllerKind Controller { get; init; } = ServiceControllerKind.Phone;
+
+    /// <summary>Opens web pages; null opens them through the system services.</summary>
+    public IWebBrowser? Browser { get; init; }
+
     /// <summary>Where the expansion file lies and comes from; null when the content ships with the program.</summary>
     public IExpansionPlatform? Expansion { get; init; }
 

@@ -13,7 +13,14 @@ public class SocialManager
 {
     protected const string LogPrefix = "SocialManager: ";
 
-    protected SocialManager(Log log) => Log = log;
+    private readonly string m_RateAppUrl;
+
+    /// <param name="rateAppUrl">The store page of the game that the rate prompt opens; empty when there is none.</param>
+    protected SocialManager(Log log, string rateAppUrl = "")
+    {
+        Log = log;
+        m_RateAppUrl = rateAppUrl;
+    }
 
     /// <summary>Called with the sign-in answer, and with false when a report finds the player signed out.</summary>
     public Action<bool>? onAuthentication { get; set; }
@@ -41,7 +48,7 @@ public class SocialManager
         var services = world.GetService<PlatformServices>();
         SocialManager client = services?.Profile is { } profile
             ? new SocialManagerProfile(profile, services.RateAppUrl, world.Log)
-            : new SocialManager(world.Log);
+            : new SocialManager(world.Log, services?.RateAppUrl ?? "");
 
         // Kept before Init, so that what the sign-in sets off finds this client rather than making a second.
         world.SetService(client);
@@ -72,7 +79,8 @@ public class SocialManager
     /// <summary>Whether this client offers sign-in at all; the menu hides its buttons when not.</summary>
     public virtual bool IsEnabled() => false;
 
-    public virtual string GetRateAppUrl() => "";
+    /// <summary>The game's store page; the program's setting, so a build without sign-in can still have one.</summary>
+    public virtual string GetRateAppUrl() => m_RateAppUrl;
 
     /// <summary>The store's id for a game id; null where the store has no ids of its own.</summary>
     public virtual string? GetPlatformAchievementId(string gameId) => null;

@@ -10,14 +10,8 @@ namespace Tarnwick.Game.Core.Services;
 public sealed class SocialManagerProfile : SocialManager
 {
     private readonly IProfileServices m_Services;
-    private readonly string m_RateAppUrl;
-
     public SocialManagerProfile(IProfileServices services, string rateAppUrl, Log log)
-        : base(log)
-    {
-        m_Services = services;
-        m_RateAppUrl = rateAppUrl;
-    }
+        : base(log, rateAppUrl) => m_Services = services;
 
     /// <summary>Game id to the store's id, filled by <see cref="Init"/>.</summary>
     public Dictionary<string, string> Achievements { get; } = new(StringComparer.Ordinal);
@@ -97,8 +91,6 @@ public sealed class SocialManagerProfile : SocialManager
     }
 
     public override bool IsEnabled() => true;
-
-    public override string GetRateAppUrl() => m_RateAppUrl;
 
     public override string GetPlatformAchievementId(string gameId) =>
         Achievements.TryGetValue(gameId, out var storeId) ? storeId : "invalid game id [" + gameId + "]";

@@ -36,6 +36,9 @@ public static class UserSettingKeys
     /// <summary>Boolean: the add-on chapter's one-time notice about the main story has been shown.</summary>
     public const string GloamRestStarted = "gloam_rest_started";
 
+    /// <summary>String: the names of the add-on chapter's endings reached in any game, separated by spaces.</summary>
+    public const string GloamrestEndingsSeen = "gloamrest_endings_seen";
+
     public const float DefaultVolume = 14f;
 
     /// <summary>The default of the language, system-language and quality settings: none.</summary>

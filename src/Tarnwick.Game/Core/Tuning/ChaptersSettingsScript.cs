@@ -10,7 +10,12 @@ public sealed class ChaptersSettingsScript : Component
 
     protected override void OnEnable()
     {
-        Settings.Enable(World);
+        // The platform's services are chosen once, when the chapters first come into force in a game.
+        if (Settings.Enable(World))
+        {
+            Services.ServicesController.Initialize(World);
+        }
+
         TuningSaveContext.Install(World);
     }
 }

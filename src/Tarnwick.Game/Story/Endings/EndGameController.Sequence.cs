@@ -115,6 +115,7 @@ public sealed partial class EndGameController
         if (World.FindByName(SequenceObjectName)?.GetComponent<Animator>() is { } sequence)
         {
             EndGame(sequence);
+            UnlockEndingAchievements();
         }
         else
         {

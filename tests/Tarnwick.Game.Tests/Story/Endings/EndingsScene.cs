@@ -16,8 +16,9 @@ namespace Tarnwick.Game.Tests.Story.Endings;
 /// </summary>
 internal sealed class EndingsScene : ContentScene<EndingsScene>
 {
-    public EndingsScene()
-        : base(new TestDisplay(), 5)
+    /// <param name="dataFolder">Where the game keeps the player's settings; none when null.</param>
+    public EndingsScene(string? dataFolder = null)
+        : base(new TestDisplay(), 5, dataFolder is null ? null : new TestSystem(dataFolder))
     {
         World.MakeCurrent();
         var scene = World.CreateScene("game");
