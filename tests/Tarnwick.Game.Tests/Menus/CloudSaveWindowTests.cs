@@ -71,4 +71,32 @@ public sealed class CloudSaveWindowTests
         game.Press(Key.Escape);
         Assert.False(notice.Shown);
     }
+
+    [Fact]
+    public void An_upload_refused_while_the_sign_in_check_runs_ends_with_the_failure_notice()
+    {
+        // A check started at the main menu's sign-in never hears back, so the manager stays busy and the upload is refused.
+        var cloud = new MemoryCloud { Silent = true };
+        using var game = new GameHarness("room", services: new PlatformServices { Profile = new FakeProfile { IsSignedIn = true }, Cloud = cloud });
+        game.Log.Expect("CloudSaveWindow: Failed to save to cloud");
+        game.Log.Expect("No answer for 'MetaInfoCloudSave'");
+        var manager = CloudSavesManager.Of(game.World);
+        manager.Check();
+        game.Frames(5);
+        Assert.True(manager.InProgress);
+
+        var window = game.World.FindObjectOfType<CloudSaveWindow>(includeInactive: true)!;
+        var notice = game.World.FindObjectOfType<CloudSaveFailWindow>(includeInactive: true)!;
+        game.Press(Key.Escape).ClickControl("game_menu/panel/card/cloud");
+        game.ClickControl("game_menu/cloud_window/panel/buttons/save");
+        Assert.Contains(game.Log.Messages(Tarnwick.Engine.Diagnostics.LogLevel.Info), m => m.Contains("Save not started. Operation already in progress", StringComparison.Ordinal));
+        Assert.False(window.Shown);
+        Assert.False(window.m_IsInProgress);
+        Assert.True(notice.Shown);
+
+        // The check's own end, when it comes, does not bring the window back.
+        game.Seconds((float)CloudSavesManager.DefaultTimeout + 1);
+        Assert.False(manager.InProgress);
+        Assert.False(window.Shown);
+    }
 }

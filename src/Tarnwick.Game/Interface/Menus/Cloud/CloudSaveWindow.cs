@@ -34,7 +34,15 @@ public sealed class CloudSaveWindow : MenuWindow
         m_IsInProgress = true;
         m_Animation?.SetActive(true);
         m_Buttons?.SetActive(false);
-        (m_Manager ?? CloudSavesManager.Of(World)).Save();
+        var manager = m_Manager ?? CloudSavesManager.Of(World);
+
+        // A refused upload (a check still runs) raises no answer, so the window would wait for one that never comes.
+        var refused = manager.InProgress;
+        manager.Save();
+        if (refused)
+        {
+            OnSaveComplete(false);
+        }
     }
 
     public void OnSaveComplete(bool success)
