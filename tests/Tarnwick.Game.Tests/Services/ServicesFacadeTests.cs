@@ -8,7 +8,7 @@ namespace Tarnwick.Game.Tests.Services;
 
 public sealed class ServicesFacadeTests
 {
-    private const string Missing = "Current service controller doesn't implement Tarnwick.Game.Core.Services.IDlcController";
+    private const string Missing = "Current service controller doesn't implement IDlcController";
 
     [Theory]
     [InlineData(ServiceControllerKind.Phone, typeof(MobileControllerBase), "Mobile initialized")]

@@ -87,7 +87,7 @@ public static class ServicesController
             return applyIfCasted is null ? default : applyIfCasted(capable);
         }
 
-        world.Log.Warning("Current service controller doesn't implement " + typeof(T).FullName);
+        world.Log.Warning("Current service controller doesn't implement " + typeof(T).Name);
         return applyElse is null ? default : applyElse();
     }
 
