@@ -67,6 +67,13 @@ public sealed class CloudRecordTests
         Assert.Equal([0x78, 0xDA], deflated[..2]);
         Assert.Equal(file, CompressHelper.InflateBuffer(deflated, file.Length));
         Assert.Throws<InvalidDataException>(() => CompressHelper.InflateBuffer(deflated, file.Length - 1));
+
+        // The raw pair carries no header, so the zlib reader refuses its output, and it spans many of its chunks.
+        var raw = CompressHelper.ZlibCodecCompress(file);
+        Assert.Equal(file, CompressHelper.ZlibCodecDecompress(raw));
+        Assert.True(raw.Length < deflated.Length);
+        Assert.Throws<InvalidDataException>(() => CompressHelper.InflateBuffer(raw, file.Length));
+        Assert.Throws<InvalidDataException>(() => CompressHelper.ZlibCodecDecompress([0xFF, 0xFF, 0xFF]));
     }
 
     public static TheoryData<string> Hostile => new()

@@ -1,4 +1,5 @@
 using System.Text;
+using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Game.Core.Cloud;
 using Tarnwick.Game.Core.Cloud.Records;
 using Tarnwick.Game.Core.Settings;
@@ -123,6 +124,20 @@ public sealed class CloudRuleTests
         stage.Upload();
         Assert.Equal(["failed"], stage.Events);
         Assert.Empty(cloud.Records);
+    }
+
+    [Fact]
+    public void The_bare_upload_goes_without_a_refusal_or_a_start_line()
+    {
+        var cloud = new MemoryCloud();
+        using var stage = new CloudStage(cloud);
+        stage.SaveAt("$1201", s_When);
+        stage.Manager.SaveData();
+        Assert.True(stage.Manager.InProgress);
+        stage.Settle();
+        Assert.Equal(["saved"], stage.Events);
+        Assert.Equal([CloudSavesManager.DataSaveName, CloudSavesManager.MetaInfoSaveName], cloud.Writes);
+        Assert.DoesNotContain(stage.Saves.Game.Log.Messages(LogLevel.Info), m => m.Contains("CloudSavesManager: Start", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -97,6 +97,13 @@ public sealed partial class CloudSavesManager : ICloudSaveCallback
     /// <summary>Like <see cref="Check"/>, but never uploads.</summary>
     public void Load() => Begin("Load", saveIfLocalNewer: false, upload: false);
 
+    /// <summary>Uploads at once, with no refusal while another operation runs and no log line; nothing calls it.</summary>
+    public void SaveData()
+    {
+        InProgress = true;
+        Guard(Upload);
+    }
+
     /// <summary>The newest save date of both chapters, the minimum date with none; compared by ticks alone.</summary>
     public DateTime GetLastSaveTime()
     {

@@ -6,9 +6,12 @@ namespace Tarnwick.Game.Core.Cloud;
 /// <summary>The zlib streams (a two-byte header, deflate data, an Adler-32 trailer) that carry data files in the cloud.</summary>
 public static class CompressHelper
 {
+    private const int CodecChunk = 2048;
+
     /// <summary>The whole input as one zlib stream at the highest compression.</summary>
     public static byte[] DeflateBuffer(byte[] uncompressed)
     {
+        Console.WriteLine("Size of Buffer to Deflate: {0} bytes.", uncompressed.Length);
         using var output = new MemoryStream();
         using (var zlib = new ZLibStream(output, CompressionLevel.SmallestSize, leaveOpen: true))
         {
@@ -47,6 +50,7 @@ public static class CompressHelper
     /// </summary>
     public static byte[] InflateBuffer(byte[] compressed, int maxBytes)
     {
+        Console.WriteLine("Size of Buffer to Inflate: {0} bytes.", compressed.Length);
         // The header's check bits: the first two bytes read as a big-endian number are a multiple of 31, method 8.
         if (compressed.Length < 6 || (compressed[0] & 0x0F) != 8 || ((compressed[0] << 8) | compressed[1]) % 31 != 0)
         {
@@ -80,6 +84,44 @@ public static class CompressHelper
             return bytes;
         }
         catch (InvalidDataException e) when (!e.Message.StartsWith("inflating: ", StringComparison.Ordinal))
+        {
+            throw new InvalidDataException("inflating: " + e.Message, e);
+        }
+    }
+
+    /// <summary>The whole input as raw deflate data (no zlib header or trailer) at the highest compression.</summary>
+    public static byte[] ZlibCodecCompress(byte[] uncompressed)
+    {
+        using var output = new MemoryStream();
+        using (var deflate = new DeflateStream(output, CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            for (var at = 0; at < uncompressed.Length; at += CodecChunk)
+            {
+                deflate.Write(uncompressed, at, Math.Min(CodecChunk, uncompressed.Length - at));
+            }
+        }
+
+        return output.ToArray();
+    }
+
+    /// <summary>The bytes of raw deflate data as <see cref="ZlibCodecCompress"/> makes it.</summary>
+    public static byte[] ZlibCodecDecompress(byte[] compressed)
+    {
+        try
+        {
+            using var input = new MemoryStream(compressed, writable: false);
+            using var deflate = new DeflateStream(input, CompressionMode.Decompress);
+            using var output = new MemoryStream();
+            var chunk = new byte[CodecChunk];
+            int read;
+            while ((read = deflate.Read(chunk, 0, chunk.Length)) > 0)
+            {
+                output.Write(chunk, 0, read);
+            }
+
+            return output.ToArray();
+        }
+        catch (InvalidDataException e)
         {
             throw new InvalidDataException("inflating: " + e.Message, e);
         }
