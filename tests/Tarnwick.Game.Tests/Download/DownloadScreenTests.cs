@@ -78,6 +78,31 @@ public sealed class DownloadScreenTests
     }
 
     [Fact]
+    public void A_second_try_shows_its_progress_from_the_start_even_where_the_first_broke_off()
+    {
+        const long size = 700L * 1024 * 1024;
+        using var system = new FakeExpansion { Size = size, AnnouncedLength = size, FirstProgress = (1024 * 1024, size), DownloadGate = new() };
+        using var game = Start(system);
+        var box = Box(game);
+        var text = Screen(game).ProgressTextField!;
+        for (var round = 0; round < 2; round++)
+        {
+            // Each try breaks off after the same first megabyte, with no progress after it.
+            game.ClickControl(Ok);
+            WaitFor(game, () => text.Text.Length > 0);
+            Assert.Equal("1.00/700.00 " + LC.T(140006), text.Text);
+            system.DownloadGate!.SetException(new IOException("the line went dead"));
+            WaitFor(game, () => box.IsShown);
+            Assert.Equal("$140019", box.Shown);
+            system.DownloadGate = new();
+            game.ClickControl(Ok);
+            WaitFor(game, () => box.IsShown);
+        }
+
+        Assert.Equal(2, system.Downloads);
+    }
+
+    [Fact]
     public void No_length_is_an_error_whose_OK_asks_the_size_again_and_a_cancelled_size_dialog_quits()
     {
         using var system = new FakeExpansion { Size = -1 };

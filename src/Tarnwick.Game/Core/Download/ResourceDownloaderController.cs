@@ -154,6 +154,9 @@ public sealed class ResourceDownloaderController : Component, IStep, IDownloadSt
     public void ShowError()
     {
         m_ShowError = false;
+
+        // The next try's progress is shown even where it matches the count this one ended on.
+        m_ShownReceived = -1;
         if (m_LastError is { } error)
         {
             World.Log.Warning(error);
