@@ -39,9 +39,9 @@ public sealed class ServicesConfigTests
 
     [Theory]
     [InlineData("{}", "", 0)]
-    [InlineData("{\"cloud\":{\"folder\":\"../shared\"}}", "../shared", 0)]
+    [InlineData("{\"cloud\":{\"folder\":\"../common\"}}", "../common", 0)]
     [InlineData("{\"cloud\":{\"folder\":7}}", "", 1)]
-    [InlineData("{\"cloud\":\"../shared\"}", "", 1)]
+    [InlineData("{\"cloud\":\"../common\"}", "", 1)]
     public void The_cloud_folder_is_taken_from_the_data_folder_and_empty_keeps_no_cloud(string text, string folder, int warnings)
     {
         var (config, log) = Load(text);

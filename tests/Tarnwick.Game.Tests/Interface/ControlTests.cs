@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Interface.Controls;
@@ -39,6 +40,38 @@ public sealed class ControlTests
         Assert.Equal(shown, list.currentIndex);
         Assert.Equal([shown], choices.Select((c, i) => (c, i)).Where(p => p.c.ActiveSelf).Select(p => p.i));
         Assert.Equal((previous, next), (prev.Interactable, nxt.Interactable));
+    }
+
+    // Each frame: released, leaning left, leaning right. The first push needs a release first, each push moves one
+    // step, a lean under the threshold does nothing, and the ends hold.
+    [Theory]
+    [InlineData("0:0,1", 1)]
+    [InlineData("1:0,0|0:0,1", 2)]
+    [InlineData("1:0,0|0:0,1|0:0,1|0:0,1", 2)]
+    [InlineData("1:0,0|0:0,1|1:0,0|0:0,1", 3)]
+    [InlineData("1:0,0|0:0.2,0|0:0,0.2|0:0,0", 1)]
+    [InlineData("1:0,0|0:1,0|1:0,0|0:1,0|1:0,0|0:1,0", 0)]
+    [InlineData("1:0,0|0:0,1|1:0,0|0:0,1|1:0,0|0:0,1", 3)]
+    public void A_value_list_steps_once_per_push_of_the_pad(string frames, int shown)
+    {
+        using var scene = new WindowScene();
+        var choices = new List<SceneObject>();
+        for (var i = 0; i < 4; i++)
+        {
+            choices.Add(Rect(scene, "choice " + i));
+        }
+
+        var list = (ValuesList)Rect(scene, "list").AddComponent(new ValuesList { Values = choices });
+        scene.Frames(1);
+        list.SetCurrentElement(1);
+        foreach (var frame in frames.Split('|'))
+        {
+            var parts = frame.Split(':', ',');
+            list.PadStep(parts[0] == "1", float.Parse(parts[1], CultureInfo.InvariantCulture), float.Parse(parts[2], CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(shown, list.currentIndex);
+        Assert.True(choices[shown].ActiveSelf);
     }
 
     [Fact]

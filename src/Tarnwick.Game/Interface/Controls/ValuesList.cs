@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Controls.Gamepad;
 
 namespace Tarnwick.Game.Interface.Controls;
 
@@ -8,7 +9,7 @@ namespace Tarnwick.Game.Interface.Controls;
 /// A left-and-right picker over child objects (a setting, a rent): exactly the current choice is active, and the
 /// two buttons step through the choices, each disabled at its end.
 /// </summary>
-public sealed class ValuesList : Component
+public sealed partial class ValuesList : Component
 {
     public Button? PreviousButton { get; init; }
 
@@ -87,6 +88,7 @@ public sealed class ValuesList : Component
 
     protected override void Start()
     {
+        m_Selectable = Object.GetComponentInParent<GamepadSelectable>();
         PreviousButton?.OnClick.AddListener(Previous);
         NextButton?.OnClick.AddListener(Next);
         UpdateButtons();

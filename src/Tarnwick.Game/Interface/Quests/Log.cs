@@ -70,6 +70,11 @@ public sealed class Log : BehaviourSingleton<Log>, ILateStep
         return true;
     }
 
+    /// <summary>An entry has slid out and is about to go; the log keeps nothing of its own about it.</summary>
+    public void OnQuestViewLogDestroyed(QuestViewLog view)
+    {
+    }
+
     protected override void Start()
     {
         Controller ??= GetComponent<GroupedQuestViewsController>();

@@ -122,6 +122,7 @@ public sealed partial class QuestViewLog : GroupedQuestView
     public void OnHidden()
     {
         var log = Object.GetComponentInParent<Log>();
+        log?.OnQuestViewLogDestroyed(this);
         var controller = Object.GetComponentInParent<GroupedQuestViewsController>() ?? log?.Controller;
         if (controller is not null)
         {
