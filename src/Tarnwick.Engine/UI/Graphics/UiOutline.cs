@@ -25,7 +25,10 @@ public class UiOutline : Component
     /// <summary>The image the outline follows.</summary>
     public UiImage? Image => m_Image;
 
-    protected internal override void Awake()
+    protected internal override void Awake() => Bind();
+
+    /// <summary>Makes the image on the same object draw this outline; an image added after the outline is found here.</summary>
+    protected void Bind()
     {
         m_Image = Object.GetComponent<UiImage>();
         if (m_Image is not null)
