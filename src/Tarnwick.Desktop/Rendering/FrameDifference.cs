@@ -252,6 +252,12 @@ internal sealed class FrameDifference : IDisposable
 
                 local = Bounds(vertices.Slice(c.VertexStart, c.VertexCount));
                 break;
+            case DrawKind.PictureOutline:
+                // A blur reaches about three times its size past the grown shape.
+                local = SkiaConvert.ToSkia(c.Dest);
+                var reach = Math.Max(c.Radius, 0) + (3 * Math.Max(c.Params.X, 0));
+                local.Inflate(reach, reach);
+                break;
             default:
                 local = SkiaConvert.ToSkia(c.Dest);
                 break;

@@ -166,6 +166,9 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
             case DrawKind.Film:
                 DrawFilm(c);
                 break;
+            case DrawKind.PictureOutline:
+                DrawPictureOutline(c);
+                break;
         }
     }
 
@@ -283,6 +286,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         m_Paint.Dispose();
         m_Path.Dispose();
         DisposeEffects();
+        DisposeOutlines();
         DisposeMeshes();
         DisposeFilms();
         DisposeKept();

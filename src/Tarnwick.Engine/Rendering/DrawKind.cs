@@ -33,4 +33,11 @@ public enum DrawKind : byte
 
     /// <summary>Frame <see cref="DrawCommand.FilmFrame"/> of <see cref="DrawCommand.Film"/> stretched into <see cref="DrawCommand.Dest"/>.</summary>
     Film,
+
+    /// <summary>
+    /// The soft outline of a picture drawn as <see cref="Picture"/> would be: its shape grown by
+    /// <see cref="DrawCommand.Radius"/>, blurred by <see cref="DrawCommand.Params"/>.X (both in the command's units) and
+    /// filled with <see cref="DrawCommand.Color"/>.
+    /// </summary>
+    PictureOutline,
 }

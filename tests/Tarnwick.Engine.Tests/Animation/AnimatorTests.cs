@@ -247,6 +247,31 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void A_step_between_frames_takes_a_transition_just_allowed_and_poses_it_but_not_while_disabled()
+    {
+        using var game = new TestWorld();
+        var animator = Add(game, new AnimatorController
+        {
+            Parameters = [.. AllKinds()],
+            States = [State("hidden", To("slide", "open")), new() { Name = "slide", Clip = Slide(1) }],
+        });
+        game.Frames(1);
+        animator.Object.LocalPosition = new Vector3(5, 0, 0);
+
+        animator.SetBool("open", true);
+        animator.Step();
+        Assert.Equal("slide", animator.CurrentState);
+        Assert.Equal(0, animator.Object.LocalPosition.X);
+
+        animator.Step(0.25f);
+        Assert.Equal(0.25f, animator.Object.LocalPosition.X, 3);
+
+        animator.Enabled = false;
+        animator.Step(0.5f);
+        Assert.Equal(0.25f, animator.Object.LocalPosition.X, 3);
+    }
+
+    [Fact]
     public void A_state_speed_follows_its_float_parameter()
     {
         using var game = new TestWorld();

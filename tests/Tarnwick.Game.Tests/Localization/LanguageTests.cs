@@ -171,4 +171,31 @@ public sealed class LanguageTests
         obj.AddComponent(label);
         return label;
     }
+
+    [Fact]
+    public void The_developers_master_loader_keys_every_text_by_id_and_language_and_empties_the_games_table()
+    {
+        using var texts = new Texts();
+        var localization = texts.AddLocalization();
+        var folder = Directory.CreateTempSubdirectory("tarnwick-master-").FullName;
+        try
+        {
+            var master = Path.Combine(folder, Tarnwick.Game.Core.Localization.Localization.MasterFileName);
+            File.WriteAllText(master, """
+                <sre2><group name="a"><string id="12"><text language="en" value="twelve" /><text language="ko" value="열둘" /></string>
+                <group name="b"><string id="7" name="seven"><text language="en" value="seven" /></string></group></group></sre2>
+                """);
+            localization.LoadSre2Text(master);
+            Assert.Equal(["12en:twelve", "12ko:열둘", "7en:seven"], localization.MasterTexts.Select(p => p.Key + ":" + p.Value).Order(StringComparer.Ordinal));
+            Assert.Equal(0, localization.Count);
+
+            texts.Game.Log.Expect("Couldn't load");
+            localization.LoadSre2Text(Path.Combine(folder, "missing.sre2"));
+            Assert.Equal(3, localization.MasterTexts.Count);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }

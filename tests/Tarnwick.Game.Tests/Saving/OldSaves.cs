@@ -54,7 +54,8 @@ internal static class OldSaves
     private static string Data(string label, int count) =>
         "{\"tuttle\":[{\"$content\":\"weeping\",\"$type\":\"System.String\"}]," +
         "\"flat-2\":" + Keeper(label, count) + ",\"flat-5\":" + Keeper("", 0) + "," +
-        "\"lamp\":[{\"$content\":false,\"$type\":\"System.Boolean\"}]}";
+        "\"lamp\":[{\"$content\":false,\"$type\":\"System.Boolean\"}]," +
+        "\"endings\":[{\"$content\":0,\"$type\":\"System.Int32\"}]}";
 
     private static string Keeper(string label, int count) =>
         "[{\"$content\":" + count + ",\"$type\":\"System.Int32\"}," +

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Story.Endings;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -29,6 +30,11 @@ internal sealed class SaveGame : IDisposable
         System.Types.Register(typeof(CameraKey));
         System.Types.Register(typeof(Bill));
         Runner = World.CreateObject("controller", World.Kept).AddComponent<Runner>();
+
+        // Every game scene brings the endings controller, which keeps itself across scenes; saving looks for it.
+        var endings = World.CreateObject(Endings, World.Kept);
+        endings.AddComponent(new UniqueId { UID = Endings });
+        endings.AddComponent(new EndGameController());
 
         // The writer's first idle pass is the start-up save notice.
         WaitUntil(System.IsSaveFinished);
@@ -61,6 +67,9 @@ internal sealed class SaveGame : IDisposable
         var lamp = Add(scene, "lamp", new SaveLoadObjectState());
         lamp.SetActive(false);
     }
+
+    /// <summary>The key of the endings controller's record.</summary>
+    public const string Endings = "endings";
 
     public static SceneObject Add(Scene scene, string uid, params Component[] components)
     {

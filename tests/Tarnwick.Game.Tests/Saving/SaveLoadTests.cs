@@ -66,7 +66,7 @@ public sealed class SaveLoadTests
         game.Save();
 
         using var file = JsonDocument.Parse(game.DataOf(game.OnlySave()));
-        Assert.Equal(["tuttle", "ending", "Componentsflat-2", "flat-2", "cellar"], file.RootElement.EnumerateObject().Select(m => m.Name));
+        Assert.Equal(["tuttle", "ending", "Componentsflat-2", "flat-2", "cellar", SaveGame.Endings], file.RootElement.EnumerateObject().Select(m => m.Name));
         Assert.Equal(
             """{"Light":true,"$type":"System.Collections.Generic.Dictionary`2[[System.String],[System.Boolean]]"}""",
             file.RootElement.GetProperty("Componentsflat-2")[0].GetRawText());
@@ -90,7 +90,7 @@ public sealed class SaveLoadTests
 
         Assert.Equal(["Handler flat-2 (Keeper) and handler twin (Keeper) has the same UID"], game.Game.Log.Messages(Engine.Diagnostics.LogLevel.Error));
         using var file = JsonDocument.Parse(game.DataOf(game.OnlySave()));
-        Assert.Equal(["flat-2"], file.RootElement.EnumerateObject().Select(m => m.Name));
+        Assert.Equal(["flat-2", SaveGame.Endings], file.RootElement.EnumerateObject().Select(m => m.Name));
         Assert.Equal(1, file.RootElement.GetProperty("flat-2")[0].GetProperty("$content").GetInt32());
     }
 

@@ -26,7 +26,10 @@ public sealed class SetUpTests
             Thread.Sleep(20);
             Assert.False(SaveLoadManager.IsSaveFinished());
             Assert.Same(system, SaveLoadSystem.Current);
+            // A world without the endings controller still saves, and says what it lacks.
+            game.Log.Expect("EndGameController not found!");
             Assert.Equal("flat-2", Assert.Single(SaveLoadManager.GetHandlers()).HandlerID());
+            Assert.Equal(["EndGameController not found!"], game.Log.Messages(Engine.Diagnostics.LogLevel.Error));
         }
 
         Assert.False(Directory.Exists(folder));

@@ -28,6 +28,19 @@ public sealed partial class Animator
         Enter(index, normalizedTime, 0);
     }
 
+    /// <summary>
+    /// Steps the animator once now, outside the frame's animate stage: parameters just set take their transitions and
+    /// the resulting pose is applied this frame. A step of 0 moves no clip forward. Does nothing while the animator is
+    /// not running (disabled, or on an inactive object).
+    /// </summary>
+    public void Step(float deltaTime = 0)
+    {
+        if (IsActiveAndEnabled)
+        {
+            Advance(deltaTime);
+        }
+    }
+
     internal void Advance(float deltaTime)
     {
         if (!EnsureBound() || m_Current < 0)

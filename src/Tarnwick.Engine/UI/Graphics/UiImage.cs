@@ -26,6 +26,15 @@ public sealed class UiImage : UiGraphic, ILayoutSource
 
     public Picture? Shown => StatePicture ?? Picture;
 
+    /// <summary>The outline drawn behind the picture, when the object has one.</summary>
+    public UiOutline? Outline { get; internal set; }
+
+    protected internal override void Awake()
+    {
+        base.Awake();
+        Outline ??= Object.GetComponent<UiOutline>();
+    }
+
     protected override void Populate(DrawList list, in Matrix3 transform, Color color)
     {
         var rect = Rect.Rect;
@@ -46,6 +55,19 @@ public sealed class UiImage : UiGraphic, ILayoutSource
         else if (PreserveAspect && Mode != ImageMode.Sliced)
         {
             rect = FitAspect(rect, picture.Size);
+        }
+
+        if (Outline is { Draws: true } outline)
+        {
+            // The outline goes first so that the picture covers its inner part; it fades with the picture.
+            ref var o = ref list.Add(DrawKind.PictureOutline, m);
+            o.Picture = picture;
+            o.Dest = rect;
+            o.Mode = Mode;
+            o.Fill = Math.Clamp(Fill, 0, 1);
+            o.Color = outline.Color.WithAlpha(outline.Color.A * color.A);
+            o.Radius = outline.Size;
+            o.Params = new Vector4(outline.Softness, 0, 0, 0);
         }
 
         ref var c = ref list.Add(DrawKind.Picture, m);

@@ -59,8 +59,6 @@ public sealed partial class SearchableProps : BaseBehaviour, SaveLoadHandler, IP
         SaveLoadManager.Handle(this);
     }
 
-    protected override void Start() => m_BrokeIcon?.SetActive(Broke);
-
     // A prop put away with its furniture (an emptied flat) comes back whole.
     protected override void OnDisable() => Repair();
 

@@ -1,4 +1,6 @@
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Core.Base;
+using Tarnwick.Game.Story.Endings;
 
 namespace Tarnwick.Game.Core.Saving;
 
@@ -9,10 +11,16 @@ public sealed partial class SaveLoadSystem
 
     /// <summary>
     /// Every save handler of the loaded scenes and of the objects kept across scenes, inactive ones included, in the
-    /// scenes' depth-first order (saves are positional), tenants first.
+    /// scenes' depth-first order (saves are positional), tenants first. Every game scene carries the endings
+    /// controller; a save or load without one goes on, but the scores would be lost, so it is logged as an error.
     /// </summary>
     public List<SaveLoadHandler> GetHandlers()
     {
+        if (PerGame.Of(World).Get<EndGameController>() is not { IsAlive: true })
+        {
+            World.Log.Error("EndGameController not found!");
+        }
+
         var objects = new List<SceneObject>();
         foreach (var scene in World.Scenes)
         {

@@ -37,6 +37,11 @@ public sealed partial class PlayerActionsUI
         button.OnClick.AddListener(() => Choose(action, button, player, target));
         var possible = action.Callback?.Available(player, target, action) == true;
         button.Interactable = possible;
+        SetOutline(button, false);
+        if (button.Object.GetComponent<ActionButtonHover>() is { } hover)
+        {
+            hover.Enabled = possible;
+        }
 
         // An impossible action keeps its icon, faded like the disc: a fan of blank discs says nothing of what they are.
         if (image?.GetComponent<UiImage>() is { } faded)
@@ -156,6 +161,7 @@ public sealed partial class PlayerActionsUI
 
         m_ProgressButton = button;
         button.Interactable = false;
+        SetOutline(button, false);
         m_ProgressButtonPos = m_LastHitPos;
         m_SmoothDamped = Speed;
     }

@@ -231,13 +231,54 @@ public sealed partial class PlayerActionsUI : Component, IStep, ILateStep
         }
     }
 
-    /// <summary>Outlines one button (none: clears every outline) and makes it the current one.</summary>
+    /// <summary>Outlines one button and makes it the current one; none clears every button's outline.</summary>
     public void Select(Button? button)
     {
-        m_CurrentButton = button;
-        if (button is not null)
+        if (button is null)
         {
-            button.Select();
+            foreach (var each in m_Button)
+            {
+                SetOutline(each, false);
+            }
+
+            return;
+        }
+
+        if (m_CurrentButton is { } current)
+        {
+            SetOutline(current, false);
+        }
+
+        m_CurrentButton = button;
+        button.Select();
+        SetOutline(button, true);
+    }
+
+    /// <summary>Selects the first button that can be clicked, when there is one.</summary>
+    public void SelectFirst()
+    {
+        foreach (var button in m_Button)
+        {
+            if (button.IsAlive && button.IsInteractable())
+            {
+                Select(button);
+                return;
+            }
+        }
+    }
+
+    /// <summary>The selected button of the open menu, or null.</summary>
+    public Button? CurrentButton => m_CurrentButton;
+
+    /// <summary>Whether the button belongs to the open menu.</summary>
+    public bool Holds(Button button) => m_Button.Contains(button);
+
+    /// <summary>Switches a button's outline; a template without one has nothing to switch.</summary>
+    private static void SetOutline(Button button, bool shown)
+    {
+        if (button.IsAlive && button.Object.GetComponent<UiOutline>() is { } outline)
+        {
+            outline.Shown = shown;
         }
     }
 

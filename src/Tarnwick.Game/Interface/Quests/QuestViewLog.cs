@@ -81,6 +81,9 @@ public sealed partial class QuestViewLog : GroupedQuestView
                 panel.OnShown.AddListener(OnShown);
                 panel.Show(true);
             }
+
+            // The entry is made this frame; without this step it would show its authored pose for one frame first.
+            panel.Animator.Step();
         }
     }
 

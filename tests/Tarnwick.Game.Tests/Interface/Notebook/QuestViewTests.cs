@@ -140,6 +140,24 @@ public sealed class QuestViewTests
     }
 
     [Fact]
+    public void A_quest_added_to_a_hidden_entry_starts_its_slide_in_the_same_frame()
+    {
+        using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["fetched"])));
+        var entry = Assert.Single(scene.Entries());
+        var panel = entry.m_AnimationController!;
+        panel.Show(false);
+        scene.Seconds(1);
+        Assert.Equal("gone", panel.Animator.CurrentState);
+        var started = 0;
+        panel.OnStartShow.AddListener(() => started++);
+
+        entry.AddQuest(scene.Quests["fetch"]);
+
+        Assert.Equal("showing", panel.Animator.CurrentState);
+        Assert.Equal(1, started);
+    }
+
+    [Fact]
     public void A_quest_joining_a_shown_entry_marks_it_new_only_after_half_a_second_of_game_time()
     {
         using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["fetched"], Group: "g"), new QuestPlan("carry", ["carried"], Group: "g")));

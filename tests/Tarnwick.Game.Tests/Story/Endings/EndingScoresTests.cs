@@ -77,7 +77,7 @@ public sealed class EndingScoresTests
         EndGameController.instance!.ChangeValue(Ids.Government, 4);
         first.Saves.Save();
 
-        using var second = new QuestGame(Lines(), first.Saves.Folder, Files());
+        using var second = WithOwnEndings(new QuestGame(Lines(), first.Saves.Folder, Files()));
         second.Saves.Game.Log.Expect("has wrong ending id");
         second.Start();
         Assert.Equal((0, 1), (EndGameController.instance!.ScoreOf(Ids.Government), EndGameController.instance.Endings[1].Values[1].Value));
@@ -112,7 +112,14 @@ public sealed class EndingScoresTests
         Assert.Equal(1, endings.Group("State")!.Winner());
     }
 
-    private static QuestGame Game() => new(Lines(), files: Files());
+    private static QuestGame Game() => WithOwnEndings(new(Lines(), files: Files()));
+
+    /// <summary>Takes away the fixture's stand-in controller, so that the scene's authored one is the game's.</summary>
+    private static QuestGame WithOwnEndings(QuestGame game)
+    {
+        EndGameController.DestroyKept(game.Saves.World);
+        return game;
+    }
 
     private static Dictionary<string, string> Lines() => new() { ["uprising"] = Uprising };
 
