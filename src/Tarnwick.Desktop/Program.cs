@@ -79,7 +79,7 @@ public static class Program
         log.EchoToConsole();
         WindowIcon.Apply(window, source, log.Log);
         using var input = new SdlInput(() => window.Space);
-        using var cursor = new SdlCursor(window, source, log.Log);
+        using var cursor = new SdlCursor(window, input, source, log.Log);
         var audio = SdlAudioOutput.Open(clock, log.Log);
         using var renderer = new SkiaRenderer(source, log.Log);
         var services = new DesktopServices(dataFolder, log.Log);

@@ -15,15 +15,18 @@ namespace Tarnwick.Desktop.Window;
 public sealed unsafe class SdlCursor : IMouseCursor, IDisposable
 {
     private readonly SdlWindow m_Window;
+    private readonly SdlInput m_Input;
     private readonly IContentSource m_Content;
     private readonly Log m_Log;
     private readonly Dictionary<(string File, Vector2 HotSpot, float Scale), IntPtr> m_Cursors = new();
     private bool m_Visible = true;
     private bool m_Confined;
 
-    public SdlCursor(SdlWindow window, IContentSource content, Log log)
+    /// <param name="input">Told of each warp, so that the motion it makes does not count as the player's.</param>
+    public SdlCursor(SdlWindow window, SdlInput input, IContentSource content, Log log)
     {
         m_Window = window;
+        m_Input = input;
         m_Content = content;
         m_Log = log;
     }
@@ -82,6 +85,26 @@ public sealed unsafe class SdlCursor : IMouseCursor, IDisposable
     }
 
     public void Reset() => SDL_SetCursor(SDL_GetDefaultCursor());
+
+    public void Centre()
+    {
+        // A pointer over another program's window is not ours to move.
+        if (SDL_GetMouseFocus() != m_Window.Handle)
+        {
+            return;
+        }
+
+        var centre = m_Window.Space.WindowSize / 2;
+        float x, y;
+        SDL_GetMouseState(&x, &y);
+        if (MathF.Abs(x - centre.X) < 1 && MathF.Abs(y - centre.Y) < 1)
+        {
+            return;
+        }
+
+        m_Input.ExpectWarp(centre.X, centre.Y);
+        SDL_WarpMouseInWindow(m_Window.Handle, centre.X, centre.Y);
+    }
 
     public void Dispose()
     {

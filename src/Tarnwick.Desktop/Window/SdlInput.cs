@@ -12,6 +12,7 @@ public sealed unsafe partial class SdlInput : IInputSource, IDisposable
 {
     private readonly Func<ScreenSpace> m_Space;
     private readonly List<InputEvent> m_Pending = new();
+    private Vector2? m_Warp;
 
     /// <param name="space">The window's sizes at the moment of an event, for turning its positions into pixels.</param>
     public SdlInput(Func<ScreenSpace> space) => m_Space = space;
@@ -50,7 +51,26 @@ public sealed unsafe partial class SdlInput : IInputSource, IDisposable
         }
     }
 
+    /// <summary>
+    /// The program moved the pointer to (x, y), in window units. The motion that reports it is not the player's and
+    /// is dropped, so a hidden pointer held still does not make the mouse the input again.
+    /// </summary>
+    public void ExpectWarp(float x, float y) => m_Warp = new Vector2(x, y);
+
     public void Dispose() => ClosePads();
+
+    // A warp's motion can come after motion of the player's that was already queued, so the mark waits for it. The
+    // system may round the target to a whole unit.
+    private bool IsWarp(float x, float y)
+    {
+        if (m_Warp is not { } warp || MathF.Abs(warp.X - x) > 1 || MathF.Abs(warp.Y - y) > 1)
+        {
+            return false;
+        }
+
+        m_Warp = null;
+        return true;
+    }
 
     private void Translate(in SDL_Event e)
     {
@@ -80,6 +100,11 @@ public sealed unsafe partial class SdlInput : IInputSource, IDisposable
 
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                if (IsWarp(e.motion.x, e.motion.y))
+                {
+                    break;
+                }
+
                 m_Pending.Add(new InputEvent(InputEventKind.MouseMove)
                 {
                     Position = space.FromWindow(e.motion.x, e.motion.y),

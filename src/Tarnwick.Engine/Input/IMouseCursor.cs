@@ -23,4 +23,12 @@ public interface IMouseCursor
         get => false;
         set { }
     }
+
+    /// <summary>
+    /// Puts the pointer at the window's centre, where a hidden pointer is held while a pad is the input. The motion
+    /// this makes is not the player's: it never reaches the game, so it does not make the mouse the input.
+    /// </summary>
+    void Centre()
+    {
+    }
 }

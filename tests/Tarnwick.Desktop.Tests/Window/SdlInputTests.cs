@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using SDL;
 using Tarnwick.Desktop.Window;
 using Tarnwick.Engine.Input;
+using Tarnwick.Testing;
 using Xunit;
 using static SDL.SDL3;
 
@@ -57,6 +58,53 @@ public sealed class SdlInputTests : IDisposable
             m_Events);
     }
 
+    public static TheoryData<(float X, float Y)[], (float X, float Y)[]> Warps => new()
+    {
+        // The warp's own motion, exact or rounded to a whole unit by the system, is dropped.
+        { [(320, 180)], [] },
+        { [(320.4f, 179.6f)], [] },
+        // The player's motion queued before the warp's still arrives; the warp's, after it, does not.
+        { [(400, 100), (320, 180)], [(400, 100)] },
+        // Only one motion is the warp's: the player coming back to the centre afterwards is the player's.
+        { [(320, 180), (330, 185), (320, 180)], [(330, 185), (320, 180)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Warps))]
+    public void The_motion_of_the_programs_own_warp_is_dropped_and_the_players_arrives(
+        (float X, float Y)[] motions, (float X, float Y)[] arrived)
+    {
+        m_Input.ExpectWarp(320, 180);
+        foreach (var (x, y) in motions)
+        {
+            PushMotion(x, y);
+        }
+
+        m_Input.Poll(m_Events);
+
+        Assert.Equal(arrived.Select(p => s_Space.FromWindow(p.X, p.Y)), m_Events.Select(e => e.Position));
+    }
+
+    [Fact]
+    public void A_warp_holding_the_hidden_pointer_keeps_the_pad_the_input_until_the_player_moves_the_mouse()
+    {
+        using var game = new TestWorld();
+        var map = InputMap.Of(game.World);
+        game.Input.Push(Pads.Added(1, "pad"));
+        game.Input.Push(Pads.Down(1, PadButton.South));
+        game.Frames();
+        Assert.Equal(InputType.Pad, map.LastInputType);
+
+        m_Input.ExpectWarp(320, 180);
+        PushMotion(320, 180);
+        Frame(game);
+        Assert.Equal(InputType.Pad, map.LastInputType);
+
+        PushMotion(322, 181);
+        Frame(game);
+        Assert.Equal(InputType.MouseKeyboard, map.LastInputType);
+    }
+
     [Fact]
     public void Minimising_and_closing_the_window_reach_the_game_once_each()
     {
@@ -88,6 +136,21 @@ public sealed class SdlInputTests : IDisposable
                 repeat = repeat,
             },
         });
+
+    private static void PushMotion(float x, float y) =>
+        Push(new SDL_Event { motion = new SDL_MouseMotionEvent { type = SDL_EventType.SDL_EVENT_MOUSE_MOTION, x = x, y = y } });
+
+    private void Frame(TestWorld game)
+    {
+        m_Input.Poll(m_Events);
+        foreach (var e in m_Events)
+        {
+            game.Input.Push(e);
+        }
+
+        m_Events.Clear();
+        game.Frames();
+    }
 
     private static void PushWindow(SDL_EventType type) => Push(new SDL_Event { window = new SDL_WindowEvent { type = type } });
 

@@ -21,6 +21,10 @@ public sealed class PointerTests
 
         public int Resets { get; private set; }
 
+        public int Centres { get; private set; }
+
+        public void Centre() => Centres++;
+
         public void Set(Picture picture, Vector2 hotSpot) => Shown = picture;
 
         public void Reset()
@@ -146,7 +150,7 @@ public sealed class PointerTests
     [InlineData(false, true, true, true)]
     [InlineData(true, false, false, true)]
     [InlineData(true, true, false, true)]
-    public void The_pointer_hides_for_a_pad_and_stays_in_the_window_for_a_pad_or_in_full_screen(bool pad, bool fullScreen, bool visible, bool confined)
+    public void The_pointer_hides_for_a_pad_held_at_the_centre_and_stays_in_the_window_for_a_pad_or_in_full_screen(bool pad, bool fullScreen, bool visible, bool confined)
     {
         using var scene = new WindowScene();
         var pointer = new Pointer();
@@ -162,11 +166,13 @@ public sealed class PointerTests
             scene.Frames(2);
         }
 
-        Assert.Equal((visible, confined), (pointer.Visible, pointer.Confined));
+        // A pad holds the hidden pointer at the centre in every frame; the mouse leaves it where the player put it.
+        Assert.Equal((visible, confined, pad ? 2 : 0), (pointer.Visible, pointer.Confined, pointer.Centres));
 
-        // Back on the mouse, the pointer shows again and a window lets it go.
+        // Back on the mouse, the pointer shows again, a window lets it go and nothing pulls it to the centre.
+        var centres = pointer.Centres;
         scene.Input.MoveTo(new Vector2(320, 210));
         scene.Frames(2);
-        Assert.Equal((true, fullScreen), (pointer.Visible, pointer.Confined));
+        Assert.Equal((true, fullScreen, centres), (pointer.Visible, pointer.Confined, pointer.Centres));
     }
 }

@@ -55,6 +55,13 @@ public sealed class CursorLocker : Component, ILateStep
         {
             pointer.Confined = confine;
         }
+
+        // Held at the centre, the hidden pointer never rests on an edge (which would scroll the view) nor over a
+        // control, and a nudge of the mouse is plain motion that gives the input back to it.
+        if (CursorDisabled)
+        {
+            pointer.Centre();
+        }
     }
 
     protected override void OnDestroy()
