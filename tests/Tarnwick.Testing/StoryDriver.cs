@@ -11,7 +11,7 @@ using Tarnwick.Game.Story.Quests;
 namespace Tarnwick.Testing;
 
 /// <summary>The story as a player follows it: the quest log's entries, the people who give the errands, their conversations.</summary>
-public static class StoryDriver
+public static partial class StoryDriver
 {
     /// <summary>The running quest of that step name; none when it is not running.</summary>
     public static Quest? Running(string step)
@@ -52,7 +52,17 @@ public static class StoryDriver
             throw new InvalidOperationException($"The quest log shows no entry of {quest.Object.Name}.");
         }
 
-        game.Click(back.Object.GetComponent<UiRect>()!.ScreenBounds.Center).Seconds(1);
+        // A new entry slides in while the finished one above it leaves: the player clicks it once it stands still.
+        var rect = back.Object.GetComponent<UiRect>()!;
+        var still = 0;
+        for (var i = 0; i < 300 && still < 20; i++)
+        {
+            var before = rect.ScreenBounds;
+            game.Frames(1);
+            still = rect.ScreenBounds == before ? still + 1 : 0;
+        }
+
+        game.Click(rect.ScreenBounds.Center).Seconds(1);
         var text = new System.Text.StringBuilder();
         foreach (var card in game.World.FindObjectsOfType<QuestView>())
         {

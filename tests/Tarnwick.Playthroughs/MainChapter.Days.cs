@@ -1,0 +1,187 @@
+using Tarnwick.Engine.Input;
+using Tarnwick.Game.Core.Time;
+using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Story.Endings;
+
+namespace Tarnwick.Playthroughs;
+
+/// <summary>The day loop every route runs on: the moves as their steps run, the waiting between, the ending.</summary>
+public sealed partial class MainChapter
+{
+    // Days one to three take about four game days with the post's waits; twelve days and the night after, with room.
+    private const float Longest = Waiting.Day / 10 * 16;
+
+    /// <summary>
+    /// Plays a route from New Game to the menu after the credits. A failure names the route, the day, the running steps
+    /// and the last move played.
+    /// </summary>
+    private void Play(Route route)
+    {
+        var data = Directory.CreateTempSubdirectory("tarnwick-mainchapter-").FullName;
+        var state = new RouteState(route);
+        var game = new GameHarness("menu_main", dataFolder: data);
+        try
+        {
+            try
+            {
+                var mode = route.Mode == Mode.HighWater ? "high" : "low";
+                game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/" + mode).WaitForScene("block").Seconds(1.5f);
+                state.Last = "days one to three";
+                Watch(game, state);
+                game = FirstDays.Play(game, (playing, quest) => Morning(Reload(playing, data, quest, state), state));
+                game = Days(game, data, state);
+                Ending(game, state);
+            }
+            catch (Exception fault) when (fault is not PlayFailure { Data.Count: > 0 })
+            {
+                var failure = new PlayFailure(state.Where(game) + "\n" + fault.Message, fault);
+                failure.Data["route"] = route.Name;
+                throw failure;
+            }
+            finally
+            {
+                output.WriteLine($"{route.Name}: money each morning {string.Join(", ", state.Mornings)}");
+            }
+        }
+        finally
+        {
+            game.Dispose();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    // From the fourth morning to the end of the block: each move as its step runs, else the fast-forward and the bills.
+    private GameHarness Days(GameHarness game, string data, RouteState state)
+    {
+        var moves = state.Route.Moves;
+        var bills = game.World.FindObjectOfType<BillWindow>();
+        for (var frame = 0; game.World.ActiveScene?.Name == "block"; frame++)
+        {
+            Expect.That(frame < Longest / GameHarness.FrameTime, "the chapter ends by the thirteenth morning");
+            Morning(game, state);
+            if (FirstNewAutosave(state) is { } saved)
+            {
+                game = Reload(game, data, saved, state);
+                bills = game.World.FindObjectOfType<BillWindow>();
+                state.Fast = false;
+                continue;
+            }
+
+            if (state.Next < moves.Length && StoryDriver.Running(moves[state.Next].Step) is not null)
+            {
+                Waiting.Fast(game, false);
+                state.Fast = false;
+                state.Last = moves[state.Next].ToString();
+                moves[state.Next].Do(game);
+                state.Next++;
+                continue;
+            }
+
+            if (state.Next < moves.Length && StoryDriver.Passed(game, moves[state.Next].Step))
+            {
+                throw new PlayFailure($"the step of {moves[state.Next]} was over before it was played");
+            }
+
+            if (Waiting.PayDue(game, bills))
+            {
+                continue;
+            }
+
+            // The toggle is looked at only when it may have changed: after a move, a load or a pause.
+            if (!state.Fast || TimeManager.instance is not { speedUp: true })
+            {
+                Waiting.Fast(game, true);
+                state.Fast = TimeManager.instance is { speedUp: true };
+            }
+
+            game.Frames(1);
+        }
+
+        if (state.Next < moves.Length)
+        {
+            throw new PlayFailure($"the game ended before {moves[state.Next]}");
+        }
+
+        return game;
+    }
+
+    // Each morning, as the clock begins the day: the money noted; the screenshot and the look at the log follow.
+    private void Watch(GameHarness game, RouteState state)
+    {
+        var clock = TimeManager.instance!;
+        clock.DayStartedEvent += day =>
+        {
+            var money = Funds.instance!.Money;
+            state.Mornings.Add($"day {day}: {money}");
+            state.Morning = day;
+            output.WriteLine($"{state.Route.Name}: day {day} begins with {money} in hand, {Funds.instance!.StatePoints} state points ({state.Clock.Elapsed.TotalSeconds:0} s)");
+        };
+    }
+
+    // After a new day's first frame: its screenshot is kept and no error may have been logged before it.
+    private static GameHarness Morning(GameHarness game, RouteState state)
+    {
+        if (state.Morning is { } day)
+        {
+            state.Morning = null;
+            game.Shot($"mainchapter-{Slug(state.Route.Name)}-day-{day:00}");
+            game.Log.AssertNoUnexpectedErrors();
+        }
+
+        return game;
+    }
+
+    // The autosave of each step with a header, taken as it began, when the route reloads.
+    private static Quest? FirstNewAutosave(RouteState state)
+    {
+        if (!state.Route.Reloading)
+        {
+            return null;
+        }
+
+        foreach (var quest in QuestManager.instance!.activeQuests)
+        {
+            if (quest.Header.Length > 0 && !state.Reloaded.Contains(quest.Object.Name))
+            {
+                return quest;
+            }
+        }
+
+        return null;
+    }
+
+    private GameHarness Reload(GameHarness game, string data, Quest quest, RouteState state)
+    {
+        if (!state.Route.Reloading || !state.Reloaded.Add(quest.Object.Name))
+        {
+            return game;
+        }
+
+        Waiting.Fast(game, false);
+        state.Last = "the autosave of " + quest.Object.Name;
+        var loaded = Autosaves.Load(game, data, quest);
+        Watch(loaded, state);
+        return loaded;
+    }
+
+    // The thirteenth morning's scores into the final comics, a key at each pause, then the credits and the menu.
+    private static void Ending(GameHarness game, RouteState state)
+    {
+        state.Last = "the ending";
+        game.WaitForScene("final_main").Shot($"mainchapter-{Slug(state.Route.Name)}-ending");
+        for (var i = 0; i < 60 * 120 && game.World.ActiveScene?.Name != "credits"; i++)
+        {
+            if (game.World.FindObjectOfType<FinalCutscenePause>() is { Paused: true })
+            {
+                game.Press(Key.Space);
+            }
+
+            game.Frames(1);
+        }
+
+        game.WaitForScene("credits").Shot($"mainchapter-{Slug(state.Route.Name)}-credits");
+        game.ClickControl("credits/back/menu").WaitForScene("menu_main");
+    }
+
+    private static string Slug(string name) => name.Replace(", ", "-", StringComparison.Ordinal).Replace(' ', '-');
+}

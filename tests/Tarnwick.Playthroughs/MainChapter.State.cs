@@ -1,0 +1,30 @@
+namespace Tarnwick.Playthroughs;
+
+public sealed partial class MainChapter
+{
+    /// <summary>How far a route has come: the day, the next move, the last thing played, the money of each morning.</summary>
+    private sealed class RouteState(Route route)
+    {
+        public Route Route { get; } = route;
+
+        /// <summary>The day that began in the last frame, until its screenshot is kept.</summary>
+        public int? Morning { get; set; }
+
+        public int Next { get; set; }
+
+        /// <summary>Whether the day loop last saw the fast-forward on.</summary>
+        public bool Fast { get; set; }
+
+        public string Last { get; set; } = "New Game";
+
+        public List<string> Mornings { get; } = [];
+
+        /// <summary>The real time the route has taken so far.</summary>
+        public System.Diagnostics.Stopwatch Clock { get; } = System.Diagnostics.Stopwatch.StartNew();
+
+        public HashSet<string> Reloaded { get; } = [];
+
+        public string Where(GameHarness game) =>
+            $"The route \"{Route.Name}\" failed on day {Tarnwick.Game.Core.Time.TimeManager.instance?.day.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "?"} in scene {game.World.ActiveScene?.Name}; running: {StoryDriver.RunningNames()}; last move: {Last}.";
+    }
+}
