@@ -2,6 +2,7 @@ using Tarnwick.Engine.Input;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Story.Endings;
+using Xunit.Abstractions;
 
 namespace Tarnwick.Playthroughs;
 
@@ -15,11 +16,12 @@ public sealed partial class MainChapter
     /// Plays a route from New Game to the menu after the credits. A failure names the route, the day, the running steps
     /// and the last move played.
     /// </summary>
-    private void Play(Route route)
+    private static void Play(Route route, ITestOutputHelper output)
     {
         var data = Directory.CreateTempSubdirectory("tarnwick-mainchapter-").FullName;
-        var state = new RouteState(route);
+        var state = new RouteState(route, output);
         var game = new GameHarness("menu_main", dataFolder: data);
+        state.Game = game;
         try
         {
             try
@@ -34,7 +36,7 @@ public sealed partial class MainChapter
             }
             catch (Exception fault) when (fault is not PlayFailure { Data.Count: > 0 })
             {
-                var failure = new PlayFailure(state.Where(game) + "\n" + fault.Message, fault);
+                var failure = new PlayFailure(state.Where() + "\n" + fault.Message, fault);
                 failure.Data["route"] = route.Name;
                 throw failure;
             }
@@ -45,13 +47,13 @@ public sealed partial class MainChapter
         }
         finally
         {
-            game.Dispose();
+            state.Game?.Dispose();
             Directory.Delete(data, recursive: true);
         }
     }
 
     // From the fourth morning to the end of the block: each move as its step runs, else the fast-forward and the bills.
-    private GameHarness Days(GameHarness game, string data, RouteState state)
+    private static GameHarness Days(GameHarness game, string data, RouteState state)
     {
         var moves = state.Route.Moves;
         var bills = game.World.FindObjectOfType<BillWindow>();
@@ -106,7 +108,7 @@ public sealed partial class MainChapter
     }
 
     // Each morning, as the clock begins the day: the money noted; the screenshot and the look at the log follow.
-    private void Watch(GameHarness game, RouteState state)
+    private static void Watch(GameHarness game, RouteState state)
     {
         var clock = TimeManager.instance!;
         clock.DayStartedEvent += day =>
@@ -114,7 +116,7 @@ public sealed partial class MainChapter
             var money = Funds.instance!.Money;
             state.Mornings.Add($"day {day}: {money}");
             state.Morning = day;
-            output.WriteLine($"{state.Route.Name}: day {day} begins with {money} in hand, {Funds.instance!.StatePoints} state points ({state.Clock.Elapsed.TotalSeconds:0} s)");
+            state.Output.WriteLine($"{state.Route.Name}: day {day} begins with {money} in hand, {Funds.instance!.StatePoints} state points ({state.Clock.Elapsed.TotalSeconds:0} s)");
         };
     }
 
@@ -150,7 +152,7 @@ public sealed partial class MainChapter
         return null;
     }
 
-    private GameHarness Reload(GameHarness game, string data, Quest quest, RouteState state)
+    private static GameHarness Reload(GameHarness game, string data, Quest quest, RouteState state)
     {
         if (!state.Route.Reloading || !state.Reloaded.Add(quest.Object.Name))
         {
@@ -159,7 +161,9 @@ public sealed partial class MainChapter
 
         Waiting.Fast(game, false);
         state.Last = "the autosave of " + quest.Object.Name;
+        state.Game = null;
         var loaded = Autosaves.Load(game, data, quest);
+        state.Game = loaded;
         Watch(loaded, state);
         return loaded;
     }

@@ -1,11 +1,16 @@
+using Xunit.Abstractions;
+
 namespace Tarnwick.Playthroughs;
 
 public sealed partial class MainChapter
 {
     /// <summary>How far a route has come: the day, the next move, the last thing played, the money of each morning.</summary>
-    private sealed class RouteState(Route route)
+    private sealed class RouteState(Route route, ITestOutputHelper output)
     {
         public Route Route { get; } = route;
+
+        /// <summary>Where the money of each morning is written, for the tuning of the chapter's balance.</summary>
+        public ITestOutputHelper Output { get; } = output;
 
         /// <summary>The day that began in the last frame, until its screenshot is kept.</summary>
         public int? Morning { get; set; }
@@ -24,7 +29,10 @@ public sealed partial class MainChapter
 
         public HashSet<string> Reloaded { get; } = [];
 
-        public string Where(GameHarness game) =>
-            $"The route \"{Route.Name}\" failed on day {Tarnwick.Game.Core.Time.TimeManager.instance?.day.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "?"} in scene {game.World.ActiveScene?.Name}; running: {StoryDriver.RunningNames()}; last move: {Last}.";
+        /// <summary>The game being played; none between leaving one for its autosave and continuing it.</summary>
+        public GameHarness? Game { get; set; }
+
+        public string Where() =>
+            $"The route \"{Route.Name}\" failed on day {Tarnwick.Game.Core.Time.TimeManager.instance?.day.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "?"} in scene {Game?.World.ActiveScene?.Name}; running: {StoryDriver.RunningNames()}; last move: {Last}.";
     }
 }

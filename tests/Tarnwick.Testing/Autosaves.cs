@@ -43,11 +43,19 @@ public static class Autosaves
         game.Dispose();
 
         var loaded = new GameHarness("menu_main", dataFolder: data);
-        loaded.ClickControl("menu/buttons/continue").WaitForScene("block").Seconds(1.5f);
-        Expect.That(StoryDriver.Running(quest.Object.Name) is not null, $"the autosave of {quest.Object.Name} continues with it running; running: {StoryDriver.RunningNames()}");
-        var after = Snapshot();
-        Expect.That(before == after, $"the autosave of {quest.Object.Name} keeps the game as it was:\nbefore {before}\nafter  {after}");
-        return loaded;
+        try
+        {
+            loaded.ClickControl("menu/buttons/continue").WaitForScene("block").Seconds(1.5f);
+            Expect.That(StoryDriver.Running(quest.Object.Name) is not null, $"the autosave of {quest.Object.Name} continues with it running; running: {StoryDriver.RunningNames()}");
+            var after = Snapshot();
+            Expect.That(before == after, $"the autosave of {quest.Object.Name} keeps the game as it was:\nbefore {before}\nafter  {after}");
+            return loaded;
+        }
+        catch
+        {
+            loaded.Dispose();
+            throw;
+        }
     }
 
     /// <summary>What a load must keep: money, the running steps, what the dossiers hold, the landlord's pockets and the flats.</summary>

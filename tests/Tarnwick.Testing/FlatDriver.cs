@@ -102,4 +102,66 @@ public static class FlatDriver
     /// <summary>Selects an item in an open search window by a click.</summary>
     public static void Pick(GameHarness game, PropsInventoryWindow search, string item) =>
         Pick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), item);
+
+    /// <summary>A piece of a flat's furniture by its settings' name ("bath", "bookcase").</summary>
+    public static SearchableProps Piece(int flat, string piece)
+    {
+        var found = Flat(flat).GetProps().Find(p => p.m_Settings?.Name == piece);
+        Expect.That(found is not null, $"flat {flat} has a {piece}: it has {string.Join(", ", Flat(flat).GetProps().Select(p => p.m_Settings?.Name))}");
+        return found!;
+    }
+
+    /// <summary>
+    /// Searches a piece of furniture and does with an item what a search window's button does: "info" files it in the
+    /// dossier, "take" or "steal" puts it in his pockets. The windows are closed again after.
+    /// </summary>
+    public static void SearchFor(GameHarness game, SearchableProps piece, string item, string button)
+    {
+        var search = Search(game, piece.Object);
+        Pick(game, search, item);
+        game.ClickControl("hud/search_window/panel/card/description/body/" + button).Seconds(1);
+        CloseAll(game);
+    }
+
+    /// <summary>Searches a piece of furniture and puts an item from his pockets into it, by the inventory's Put.</summary>
+    public static void PutInto(GameHarness game, SearchableProps piece, string item)
+    {
+        Search(game, piece.Object);
+        var pockets = game.World.FindObjectOfType<InventoryWindow>()!;
+        if (!pockets.Shown)
+        {
+            game.ClickControl("hud/buttons/inventory").Seconds(0.5f);
+        }
+
+        var slot = pockets.InventoryItems.Find(s => s.item?.Name == item);
+        Expect.That(slot is not null, $"he carries {item}: {string.Join(", ", pockets.InventoryItems.Select(s => s.item?.Name))}");
+        game.Click(PlayerDriver.Centre(slot!.Object)).Seconds(0.3f);
+        game.ClickControl("hud/inventory_window/panel/card/description/body/put").Seconds(1);
+        Expect.That(piece.Inventory.Any(entry => entry.Name == item), $"{item} lies in {piece.Object.Path}");
+        CloseAll(game);
+    }
+
+    /// <summary>Fits a camera from his pockets on the mount of a flat, letting himself in when it is lived in.</summary>
+    public static void FitCamera(GameHarness game, int number, string camera = "camera_1")
+    {
+        var flat = Flat(number);
+        var mount = flat.Object.GetComponentInChildren<Tarnwick.Game.Building.DarkZones.CameraDeviceController>()!;
+        if (!flat.IsEmpty && Player.instance!.CurrentApartment != flat)
+        {
+            LetIn(game, flat, mount.Object.Position.X);
+        }
+
+        // Nobody may see him at it: he waits till the flat is his.
+        Expect.That(Waiting.Hurried(game, () => flat.GetBoundedNpcs().Count == 0, Waiting.Day / 4), $"flat {number} empties within hours");
+        Expect.That(PlayerDriver.Act(game, mount.Object, "fit_" + camera), $"he fits {camera} in {mount.Object.Path}");
+    }
+
+    // Escape closes the open windows one by one, as it does for a player, short of the game's menu.
+    private static void CloseAll(GameHarness game)
+    {
+        for (var i = 0; i < 4 && (Tarnwick.Game.Interface.Notebook.Book.instance is { Shown: true } || game.World.FindObjectOfType<PropsInventoryWindow>() is { Shown: true }); i++)
+        {
+            game.Press(Tarnwick.Engine.Input.Key.Escape).Seconds(0.5f);
+        }
+    }
 }

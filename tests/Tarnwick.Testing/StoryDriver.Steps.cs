@@ -62,10 +62,17 @@ public static partial class StoryDriver
         var quest = FirstRunningWithGiver();
         var giver = GiverOf(game, quest);
         var dialogue = giver.DialogId;
-        TalkAtLarge(game, giver);
-        game.Shot("talk-" + quest.Object.Name);
-        var last = Converse(game);
-        Expect.That(Surveillance.Until(game, () => Running(quest.Object.Name) is null, 30), $"the talk with {giver.GetName()} at {dialogue}, last \"{last}\", ends {quest.Object.Name}; he is at {giver.DialogId} now; running: {RunningNames()}");
+        var last = "";
+        // A click that catches him in the middle of something else starts his small talk: the player asks again.
+        for (var tries = 0; tries < 3 && Running(quest.Object.Name) is not null; tries++)
+        {
+            TalkAtLarge(game, giver);
+            game.Shot("talk-" + quest.Object.Name);
+            last = Converse(game);
+            Surveillance.Until(game, () => Running(quest.Object.Name) is null, 30);
+        }
+
+        Expect.That(Running(quest.Object.Name) is null, $"the talk with {giver.GetName()} at {dialogue}, last \"{last}\", ends {quest.Object.Name}; he is at {giver.DialogId} now; running: {RunningNames()}");
     }
 
     /// <summary>

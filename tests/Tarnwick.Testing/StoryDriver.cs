@@ -52,17 +52,34 @@ public static partial class StoryDriver
             throw new InvalidOperationException($"The quest log shows no entry of {quest.Object.Name}.");
         }
 
-        // A new entry slides in while the finished one above it leaves: the player clicks it once it stands still.
         var rect = back.Object.GetComponent<UiRect>()!;
-        var still = 0;
-        for (var i = 0; i < 300 && still < 20; i++)
+        var text = ClickAndRead(game, rect);
+        if (text.Length == 0)
         {
-            var before = rect.ScreenBounds;
-            game.Frames(1);
-            still = rect.ScreenBounds == before ? still + 1 : 0;
+            // A new entry slides in while the finished one above it leaves: the player clicks it again once it stands still.
+            var still = 0;
+            for (var i = 0; i < 120 && still < 10; i++)
+            {
+                var before = rect.ScreenBounds;
+                game.Frames(1);
+                still = rect.ScreenBounds == before ? still + 1 : 0;
+            }
+
+            text = ClickAndRead(game, rect);
         }
 
-        game.Click(rect.ScreenBounds.Center).Seconds(1);
+        if (Book.instance is { Shown: true })
+        {
+            game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+        }
+
+        return text;
+    }
+
+    // Clicks a quest log entry and gives what the errands page then shows; empty when it shows no card.
+    private static string ClickAndRead(GameHarness game, UiRect entry)
+    {
+        game.Click(entry.ScreenBounds.Center).Seconds(1);
         var text = new System.Text.StringBuilder();
         foreach (var card in game.World.FindObjectsOfType<QuestView>())
         {
@@ -70,11 +87,6 @@ public static partial class StoryDriver
             {
                 text.Append(card.m_Header?.Text).Append('\n').Append(card.m_Text?.Text).Append('\n');
             }
-        }
-
-        if (Book.instance is { Shown: true })
-        {
-            game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
         }
 
         return text.ToString();
