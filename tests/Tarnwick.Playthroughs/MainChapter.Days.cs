@@ -36,6 +36,7 @@ public sealed partial class MainChapter
             }
             catch (Exception fault) when (fault is not PlayFailure { Data.Count: > 0 })
             {
+                state.Game?.Shot($"mainchapter-{Slug(route.Name)}-failure");
                 var failure = new PlayFailure(state.Where() + "\n" + fault.Message, fault);
                 failure.Data["route"] = route.Name;
                 throw failure;
@@ -59,7 +60,7 @@ public sealed partial class MainChapter
         var bills = game.World.FindObjectOfType<BillWindow>();
         for (var frame = 0; game.World.ActiveScene?.Name == "block"; frame++)
         {
-            Expect.That(frame < Longest / GameHarness.FrameTime, "the chapter ends by the thirteenth morning");
+            Expect.That(frame < Longest / GameHarness.FrameTime, $"the chapter ends by the thirteenth morning; the clock is {(TimeManager.instance is { paused: true } ? "paused" : "running")}, the speed toggle {(state.Fast ? "on" : "off")}");
             Morning(game, state);
             if (FirstNewAutosave(state) is { } saved)
             {
@@ -88,6 +89,17 @@ public sealed partial class MainChapter
             {
                 continue;
             }
+
+            // A talk the game begins (a tenant who finds him at home, a caller at the door) is answered, by its first options.
+            if (Tarnwick.Game.Story.Dialogue.DialogueRunner.instance is { isDialogueRunning: true })
+            {
+                state.Last += " (and a talk it began)";
+                StoryDriver.Converse(game);
+                continue;
+            }
+
+            state.Paused = TimeManager.instance is { paused: true } ? state.Paused + 1 : 0;
+            Expect.That(state.Paused < 60 * 30, "the game stands paused with these windows open: " + OpenWindows(game));
 
             // The toggle is looked at only when it may have changed: after a move, a load or a pause.
             if (!state.Fast || TimeManager.instance is not { speedUp: true })
@@ -172,12 +184,13 @@ public sealed partial class MainChapter
     private static void Ending(GameHarness game, RouteState state)
     {
         state.Last = "the ending";
-        game.WaitForScene("final_main").Shot($"mainchapter-{Slug(state.Route.Name)}-ending");
+        game.WaitForScene("final_main");
+        var panels = 0;
         for (var i = 0; i < 60 * 120 && game.World.ActiveScene?.Name != "credits"; i++)
         {
             if (game.World.FindObjectOfType<FinalCutscenePause>() is { Paused: true })
             {
-                game.Press(Key.Space);
+                game.Shot($"mainchapter-{Slug(state.Route.Name)}-ending-{++panels}").Press(Key.Space);
             }
 
             game.Frames(1);
@@ -185,6 +198,20 @@ public sealed partial class MainChapter
 
         game.WaitForScene("credits").Shot($"mainchapter-{Slug(state.Route.Name)}-credits");
         game.ClickControl("credits/back/menu").WaitForScene("menu_main");
+    }
+
+    private static string OpenWindows(GameHarness game)
+    {
+        var open = new List<string>();
+        foreach (var window in game.World.FindObjectsOfType<CloseableWindow>())
+        {
+            if (window.IsOpen)
+            {
+                open.Add(window.Object.Path);
+            }
+        }
+
+        return string.Join(", ", open);
     }
 
     private static string Slug(string name) => name.Replace(", ", "-", StringComparison.Ordinal).Replace(' ', '-');

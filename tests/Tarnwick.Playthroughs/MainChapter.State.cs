@@ -17,6 +17,9 @@ public sealed partial class MainChapter
 
         public int Next { get; set; }
 
+        /// <summary>The frames the clock has stood paused without a window the day loop knows how to answer.</summary>
+        public int Paused { get; set; }
+
         /// <summary>Whether the day loop last saw the fast-forward on.</summary>
         public bool Fast { get; set; }
 

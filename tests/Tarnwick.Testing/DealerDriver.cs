@@ -13,6 +13,8 @@ namespace Tarnwick.Testing;
 public static class DealerDriver
 {
     private const string SellButton = "hud/inventory_window/panel/card/description/body/sell/button";
+    private const string Slots = "hud/inventory_window/panel/card/slots/view";
+    private const string Rows = "hud/npc_shop_window/card/stock/rows/view";
 
     /// <summary>Talks to the dealer of that record until his stock opens, buys one of an item, closes; its price.</summary>
     public static int Buy(GameHarness game, string dealer, string item, params string[] picks)
@@ -21,7 +23,7 @@ public static class DealerDriver
         var money = Funds.instance!.Money;
         var row = window.Rows.Find(r => r.Item?.Name == item);
         Expect.That(row is not null, $"{dealer} sells {item}: he offers {string.Join(", ", window.Rows.Select(r => r.Item?.Name))}");
-        game.Click(PlayerDriver.Centre(row!.m_Toggle.Object)).Seconds(0.3f);
+        game.ScrollTo(Rows, row!.m_Toggle.Object).Click(PlayerDriver.Centre(row.m_Toggle.Object)).Seconds(0.3f);
         game.Shot("dealer-" + item);
         game.Click(PlayerDriver.Centre(row.m_BuyButton.Object)).Seconds(0.5f);
         var paid = money - Funds.instance!.Money;
@@ -39,7 +41,7 @@ public static class DealerDriver
         var pockets = game.World.FindObjectOfType<InventoryWindow>()!;
         var slot = pockets.InventoryItems.Find(s => s.item?.Name == item);
         Expect.That(slot is not null, $"the landlord carries {item} to sell: {string.Join(", ", pockets.InventoryItems.Select(s => s.item?.Name))}");
-        game.Click(PlayerDriver.Centre(slot!.Object)).Seconds(0.3f);
+        game.ScrollTo(Slots, slot!.Object).Click(PlayerDriver.Centre(slot.Object)).Seconds(0.3f);
         game.ClickControl(SellButton).Seconds(0.5f);
         Expect.That(Player.instance!.inventory.UnitsOf(item) == units - 1, $"{dealer} buys one {item}");
         Close(game, window);

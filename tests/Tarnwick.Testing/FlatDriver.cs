@@ -135,13 +135,16 @@ public static class FlatDriver
 
         var slot = pockets.InventoryItems.Find(s => s.item?.Name == item);
         Expect.That(slot is not null, $"he carries {item}: {string.Join(", ", pockets.InventoryItems.Select(s => s.item?.Name))}");
-        game.Click(PlayerDriver.Centre(slot!.Object)).Seconds(0.3f);
+        game.ScrollTo("hud/inventory_window/panel/card/slots/view", slot!.Object).Click(PlayerDriver.Centre(slot.Object)).Seconds(0.3f);
         game.ClickControl("hud/inventory_window/panel/card/description/body/put").Seconds(1);
         Expect.That(piece.Inventory.Any(entry => entry.Name == item), $"{item} lies in {piece.Object.Path}");
         CloseAll(game);
     }
 
-    /// <summary>Fits a camera from his pockets on the mount of a flat, letting himself in when it is lived in.</summary>
+    /// <summary>
+    /// Fits a camera from his pockets on the mount of a flat, letting himself in when it is lived in and out again
+    /// after, before its tenants come home to find him.
+    /// </summary>
     public static void FitCamera(GameHarness game, int number, string camera = "camera_1")
     {
         var flat = Flat(number);
@@ -154,6 +157,10 @@ public static class FlatDriver
         // Nobody may see him at it: he waits till the flat is his.
         Expect.That(Waiting.Hurried(game, () => flat.GetBoundedNpcs().Count == 0, Waiting.Day / 4), $"flat {number} empties within hours");
         Expect.That(PlayerDriver.Act(game, mount.Object, "fit_" + camera), $"he fits {camera} in {mount.Object.Path}");
+        if (!flat.IsEmpty)
+        {
+            LeaveFlat(game, flat);
+        }
     }
 
     // Escape closes the open windows one by one, as it does for a player, short of the game's menu.

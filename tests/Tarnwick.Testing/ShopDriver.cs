@@ -16,12 +16,7 @@ public static class ShopDriver
         var shop = game.World.FindObjectOfType<ShopWindow>()!;
         var cell = shop.Cells.FirstOrDefault(c => c.Item?.Name == item);
         Expect.That(cell is not null, $"the shop sells {item}");
-        var view = MenuDriver.Find(game, Window + "/cells/view").GetComponent<Tarnwick.Engine.UI.UiRect>()!.ScreenBounds;
-        for (var i = 0; i < 20 && !view.Contains(PlayerDriver.Centre(cell!.SelectButton.Object)); i++)
-        {
-            game.Wheel(view.Center, PlayerDriver.Centre(cell.SelectButton.Object).Y < view.Y ? -1 : 1).Frames(2);
-        }
-
+        game.ScrollTo(Window + "/cells/view", cell!.SelectButton.Object);
         game.Click(PlayerDriver.Centre(cell!.SelectButton.Object)).Seconds(0.3f).ClickControl(Window + "/description/buy").Seconds(0.5f);
         game.ClickControl(Window + "/close").Seconds(0.5f);
         Expect.That(Funds.instance!.Money < money, $"he buys {item} with {money} in hand");
