@@ -44,6 +44,10 @@ public sealed partial class MainChapter
             finally
             {
                 output.WriteLine($"{route.Name}: money each morning {string.Join(", ", state.Mornings)}");
+                if (route.Reloading)
+                {
+                    output.WriteLine($"{route.Name}: continued from the autosaves of {string.Join(", ", state.Loaded)}");
+                }
             }
         }
         finally
@@ -80,7 +84,8 @@ public sealed partial class MainChapter
                 continue;
             }
 
-            if (state.Next < moves.Length && StoryDriver.Passed(game, moves[state.Next].Step))
+            // The step may have come and gone between two looks only while the player was busy: a look a second is enough.
+            if (frame % 60 == 0 && state.Next < moves.Length && StoryDriver.Passed(game, moves[state.Next].Step))
             {
                 throw new PlayFailure($"the step of {moves[state.Next]} was over before it was played");
             }
@@ -145,7 +150,8 @@ public sealed partial class MainChapter
         return game;
     }
 
-    // The autosave of each step with a header, taken as it began, when the route reloads.
+    // The autosave taken since the last look, when the route reloads: steps with a header save as they begin, and
+    // the last of them to begin is the one the save holds, which a player would continue.
     private static Quest? FirstNewAutosave(RouteState state)
     {
         if (!state.Route.Reloading)
@@ -153,29 +159,51 @@ public sealed partial class MainChapter
             return null;
         }
 
+        Quest? saved = null;
+        var fresh = false;
         foreach (var quest in QuestManager.instance!.activeQuests)
         {
-            if (quest.Header.Length > 0 && !state.Reloaded.Contains(quest.Object.Name))
+            if (quest.Header.Length > 0)
             {
-                return quest;
+                fresh |= !state.Reloaded.Contains(quest.Object.Name);
+                saved = quest.Header == QuestManager.ActiveQuest ? quest : saved;
             }
         }
 
-        return null;
+        if (fresh && saved is null)
+        {
+            // The save's step is over already (begun and ended within one talk): nothing running to continue with.
+            Seen(state);
+        }
+
+        return fresh ? saved : null;
+    }
+
+    private static void Seen(RouteState state)
+    {
+        foreach (var running in QuestManager.instance!.activeQuests)
+        {
+            if (running.Header.Length > 0)
+            {
+                state.Reloaded.Add(running.Object.Name);
+            }
+        }
     }
 
     private static GameHarness Reload(GameHarness game, string data, Quest quest, RouteState state)
     {
-        if (!state.Route.Reloading || !state.Reloaded.Add(quest.Object.Name))
+        if (!state.Route.Reloading || quest.Header.Length == 0 || state.Reloaded.Contains(quest.Object.Name))
         {
             return game;
         }
 
+        Seen(state);
         Waiting.Fast(game, false);
         state.Last = "the autosave of " + quest.Object.Name;
         state.Game = null;
         var loaded = Autosaves.Load(game, data, quest);
         state.Game = loaded;
+        state.Loaded.Add($"{quest.Object.Name} (day {TimeManager.instance?.day})");
         Watch(loaded, state);
         return loaded;
     }

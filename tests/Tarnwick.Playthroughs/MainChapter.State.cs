@@ -30,7 +30,11 @@ public sealed partial class MainChapter
         /// <summary>The real time the route has taken so far.</summary>
         public System.Diagnostics.Stopwatch Clock { get; } = System.Diagnostics.Stopwatch.StartNew();
 
+        /// <summary>The steps with a header seen begun: their autosaves are loaded, or were passed over.</summary>
         public HashSet<string> Reloaded { get; } = [];
+
+        /// <summary>The autosaves continued from, in order.</summary>
+        public List<string> Loaded { get; } = [];
 
         /// <summary>The game being played; none between leaving one for its autosave and continuing it.</summary>
         public GameHarness? Game { get; set; }
