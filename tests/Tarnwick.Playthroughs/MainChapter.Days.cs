@@ -20,7 +20,7 @@ public sealed partial class MainChapter
     {
         var data = Directory.CreateTempSubdirectory("tarnwick-mainchapter-").FullName;
         var state = new RouteState(route, output);
-        var game = new GameHarness("menu_main", dataFolder: data);
+        var game = new GameHarness("menu_main", dataFolder: data) { ShotPrefix = $"mainchapter-{Slug(route.Name)}-" };
         state.Game = game;
         try
         {
@@ -36,7 +36,7 @@ public sealed partial class MainChapter
             }
             catch (Exception fault) when (fault is not PlayFailure { Data.Count: > 0 })
             {
-                state.Game?.Shot($"mainchapter-{Slug(route.Name)}-failure");
+                state.Game?.Shot("failure");
                 var failure = new PlayFailure(state.Where() + "\n" + fault.Message, fault);
                 failure.Data["route"] = route.Name;
                 throw failure;
@@ -62,6 +62,7 @@ public sealed partial class MainChapter
     {
         var moves = state.Route.Moves;
         var bills = game.World.FindObjectOfType<BillWindow>();
+        var fired = game.World.FindObjectOfType<FiredWindow>(includeInactive: true);
         for (var frame = 0; game.World.ActiveScene?.Name == "block"; frame++)
         {
             Expect.That(frame < Longest / GameHarness.FrameTime, $"the chapter ends by the thirteenth morning; the clock is {(TimeManager.instance is { paused: true } ? "paused" : "running")}, the speed toggle {(state.Fast ? "on" : "off")}");
@@ -70,6 +71,7 @@ public sealed partial class MainChapter
             {
                 game = Reload(game, data, saved, state);
                 bills = game.World.FindObjectOfType<BillWindow>();
+                fired = game.World.FindObjectOfType<FiredWindow>(includeInactive: true);
                 state.Fast = false;
                 continue;
             }
@@ -92,6 +94,14 @@ public sealed partial class MainChapter
 
             if (Waiting.PayDue(game, bills))
             {
+                continue;
+            }
+
+            // Dismissed (the money gone, or the police at the door), he hands in his keys: the ending follows.
+            if (fired is { IsShown: true })
+            {
+                state.Last += " (and the dismissal)";
+                game.Shot("dismissed").Click(PlayerDriver.Centre(fired.Panel.Find("card/keys")!)).Frames(2);
                 continue;
             }
 
@@ -143,7 +153,7 @@ public sealed partial class MainChapter
         if (state.Morning is { } day)
         {
             state.Morning = null;
-            game.Shot($"mainchapter-{Slug(state.Route.Name)}-day-{day:00}");
+            game.Shot($"day-{day:00}");
             game.Log.AssertNoUnexpectedErrors();
         }
 
@@ -202,6 +212,7 @@ public sealed partial class MainChapter
         state.Last = "the autosave of " + quest.Object.Name;
         state.Game = null;
         var loaded = Autosaves.Load(game, data, quest);
+        loaded.ShotPrefix = game.ShotPrefix;
         state.Game = loaded;
         state.Loaded.Add($"{quest.Object.Name} (day {TimeManager.instance?.day})");
         Watch(loaded, state);
@@ -213,19 +224,53 @@ public sealed partial class MainChapter
     {
         state.Last = "the ending";
         game.WaitForScene("final_main");
-        var panels = 0;
+        var shown = new List<string>();
         for (var i = 0; i < 60 * 120 && game.World.ActiveScene?.Name != "credits"; i++)
         {
             if (game.World.FindObjectOfType<FinalCutscenePause>() is { Paused: true })
             {
-                game.Shot($"mainchapter-{Slug(state.Route.Name)}-ending-{++panels}").Press(Key.Space);
+                shown.Add(Panel(game));
+                game.Shot($"ending-{shown.Count}").Press(Key.Space);
             }
 
             game.Frames(1);
         }
 
-        game.WaitForScene("credits").Shot($"mainchapter-{Slug(state.Route.Name)}-credits");
+        state.Output.WriteLine($"{state.Route.Name}: the comics show {string.Join(", ", shown)}");
+        if (!shown.Exists(panel => panel.StartsWith("flags/", StringComparison.Ordinal)))
+        {
+            // The scores decided: a panel of each group, each the group's winner.
+            foreach (var row in new[] { "state", "war", "family", "evert" })
+            {
+                Expect.That(shown.FindAll(panel => panel.StartsWith(row + "/", StringComparison.Ordinal)).Count == 1, $"the final comics show one panel of {row}; they show {string.Join(", ", shown)}");
+            }
+        }
+
+        foreach (var panel in state.Route.Panels)
+        {
+            Expect.That(shown.Contains(panel), $"the final comics show {panel}; they show {string.Join(", ", shown)}");
+        }
+
+        game.WaitForScene("credits").Shot("credits");
         game.ClickControl("credits/back/menu").WaitForScene("menu_main");
+    }
+
+    // The panel on the comics' page now: the one active panel of an active row.
+    private static string Panel(GameHarness game)
+    {
+        var shown = new List<string>();
+        foreach (var row in game.World.FindByName(EndGameController.SequenceObjectName)?.Children ?? [])
+        {
+            foreach (var panel in row.Children)
+            {
+                if (row.ActiveSelf && panel.ActiveSelf && row.Name is not ("page" or "prompt"))
+                {
+                    shown.Add(row.Name + "/" + panel.Name);
+                }
+            }
+        }
+
+        return string.Join("+", shown);
     }
 
     private static string OpenWindows(GameHarness game)

@@ -86,4 +86,8 @@ public sealed partial class MainChapter
     /// <summary>Waits for a telephone to ring, answers it and plays the call choosing options by text or key.</summary>
     internal static Move Phone(string step, params string[] picks) =>
         On(step, $"answer the telephone ({string.Join(" / ", picks)})", game => TelephoneDriver.Answer(game, picks));
+
+    /// <summary>Once the step runs, what the player would see must hold (a tenant gone, a price paid).</summary>
+    internal static Move Check(string step, string what, Func<bool> holds) =>
+        On(step, "see that " + what, _ => Expect.That(holds(), what));
 }

@@ -8,4 +8,10 @@ public sealed record Route(string Name, Mode Mode, params Move[] Moves)
 {
     /// <summary>Whether the game is left and continued from each autosave as it is taken, and played on from there.</summary>
     public bool Reloading { get; init; }
+
+    /// <summary>
+    /// The panels of the final comics ("row/panel", as "war/peace" or "flags/explosion") the route must be shown; none
+    /// asks only that the comics play to the credits.
+    /// </summary>
+    public string[] Panels { get; init; } = [];
 }

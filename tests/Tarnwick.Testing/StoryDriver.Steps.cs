@@ -81,6 +81,8 @@ public static partial class StoryDriver
     /// </summary>
     public static void TalkAtLarge(GameHarness game, Npc npc)
     {
+        // Someone out of the block (a visitor between his hours, a tenant at work) or busy is waited for.
+        Expect.That(Waiting.Hurried(game, npc.IsAvailable, Waiting.Day), $"{npc.GetName()} is in the block and free within a day");
         if (npc.apartment is { AlwaysOpen: false, FullAccess: false } flat)
         {
             Expect.That(Waiting.Hurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable(), Waiting.Day), $"{npc.GetName()} leaves flat {flat.number} within a day");
@@ -89,10 +91,13 @@ public static partial class StoryDriver
         Expect.That(Talk(game, npc), $"a click on {npc.GetName()} starts a conversation");
     }
 
-    /// <summary>The person in the block of a record name (the people's file name, Fat_Dealer for Mr Bunce); none when absent.</summary>
+    /// <summary>
+    /// The person of a record name (the people's file name, Fat_Dealer for Mr Bunce), in the block or away from it for
+    /// now; none when the game has nobody of that record.
+    /// </summary>
     public static Npc? Person(GameHarness game, string record)
     {
-        foreach (var npc in game.World.FindObjectsOfType<Npc>())
+        foreach (var npc in game.World.FindObjectsOfType<Npc>(includeInactive: true))
         {
             if (npc.Data?.Name == record)
             {
