@@ -77,7 +77,7 @@ public sealed partial class MainChapter
                 continue;
             }
 
-            if (state.Next < moves.Length && StoryDriver.Running(moves[state.Next].Step) is not null)
+            if (state.Next < moves.Length && Due(moves[state.Next]))
             {
                 Waiting.Fast(game, false);
                 state.Fast = false;
@@ -88,7 +88,7 @@ public sealed partial class MainChapter
             }
 
             // The step may have come and gone between two looks only while the player was busy: a look a second is enough.
-            if (frame % 60 == 0 && state.Next < moves.Length && StoryDriver.Passed(game, moves[state.Next].Step))
+            if (frame % 60 == 0 && state.Next < moves.Length && !moves[state.Next].OnceBegun && StoryDriver.Passed(game, moves[state.Next].Step))
             {
                 throw new PlayFailure($"the step of {moves[state.Next]} was over before it was played");
             }
@@ -134,6 +134,9 @@ public sealed partial class MainChapter
 
         return game;
     }
+
+    private static bool Due(Move move) =>
+        move.OnceBegun ? StoryDriver.Begun(move.Step) : StoryDriver.Running(move.Step) is not null;
 
     // Each morning, as the clock begins the day: the money noted and a screenshot kept; the look at the log follows.
     private static void Watch(GameHarness game, RouteState state)
