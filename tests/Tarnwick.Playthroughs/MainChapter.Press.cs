@@ -46,20 +46,20 @@ public sealed partial class MainChapter
         using var game = PressNewGame();
         PressHurry(game, "press_letter", 4 * PressDay);
         var saskia = PressPerson(game, "dekker_saskia");
-        PressTalk(game, saskia, _ => 0);
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("press_choice") is not null, 30), "Saskia's answer leads to the paper; running: " + PressRunning());
+        var talk = PressTalk(game, saskia, _ => 0);
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("press_choice") is not null, 30), $"Saskia's answer ({talk}) leads to the paper; running: " + PressRunning());
 
         // Mr Bunce's wares: the paper nobody counted, at the mode's price.
         var bunce = PressPerson(game, "Fat_Dealer");
         var money = Funds.instance!.Money;
-        PressTalk(game, bunce, _ => 0, endsTalk: false);
+        _ = PressTalk(game, bunce, _ => 0, endsTalk: false);
         PressBuy(game, "printing_paper");
         Assert.Equal(1, Player.instance!.inventory.UnitsOf("printing_paper"));
         Assert.Equal(money - (15 * 2), Funds.instance!.Money);
 
         // Saskia takes it, and the tables must leave flat 1 before the sixth morning.
-        PressTalk(game, saskia, _ => 0);
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("press_hide") is not null, 30), "the paper given leads to the hiding; running: " + PressRunning());
+        talk = PressTalk(game, saskia, _ => 0);
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("press_hide") is not null, 30), $"({talk}) the paper given leads to the hiding; running: " + PressRunning());
         Assert.Equal(0, Player.instance!.inventory.UnitsOf("printing_paper"));
         game.Shot("press-hide");
     }
@@ -87,20 +87,45 @@ public sealed partial class MainChapter
 
     // Follows a person until he is out of his own flat (a tenant at home throws out a landlord who walks in), clicks
     // him and plays the conversation with the options the chooser picks.
-    private static void PressTalk(GameHarness game, Npc npc, Func<int, int> choose, bool endsTalk = true)
+    private static string PressTalk(GameHarness game, Npc npc, Func<int, int> choose, bool endsTalk = true)
     {
         if (npc.apartment is { AlwaysOpen: false, FullAccess: false } flat)
         {
             Assert.True(PressHurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable() && npc.Object.ActiveInHierarchy, PressDay), $"{npc.GetName()} leaves flat {flat.number} within a day");
         }
 
-        Assert.True(PressHurried(game, () => npc.IsAvailable(), PressDay), $"{npc.GetName()} is about within a day");
-        Assert.True(StoryDriver.Talk(game, npc), $"a click on {npc.GetName()} starts a conversation");
-        game.Shot("press-talk-" + npc.DialogId);
-        if (endsTalk)
+        // A neighbour passing in front of him may take the click: the player says good day to him (the set's last
+        // option) and tries again once nobody stands close.
+        for (var tries = 0; tries < 6; tries++)
         {
-            StoryDriver.Converse(game, choose);
+            Assert.True(PressHurried(game, () => npc.IsAvailable() && PressAlone(game, npc), PressDay), $"{npc.GetName()} is about on his own within a day");
+            Assert.True(StoryDriver.Talk(game, npc), $"a click on {npc.GetName()} starts a conversation");
+            if (Player.instance!.Interlocutor == npc)
+            {
+                break;
+            }
+
+            StoryDriver.Converse(game, count => count - 1);
         }
+
+        Assert.Same(npc, Player.instance!.Interlocutor);
+        var node = npc.DialogId;
+        game.Shot("press-talk-" + node);
+        var last = endsTalk ? StoryDriver.Converse(game, choose) : "";
+        return $"{npc.GetName()} at {node}, last \"{last}\"";
+    }
+
+    private static bool PressAlone(GameHarness game, Npc npc)
+    {
+        foreach (var other in game.World.FindObjectsOfType<Npc>())
+        {
+            if (other != npc && other.Object.ActiveInHierarchy && Vector3.Distance(other.Object.Position, npc.Object.Position) < 1.5f)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     // In the dealer's conversation the first option opens his wares; the row is chosen and bought, and the window closed.
