@@ -62,6 +62,125 @@ public sealed partial class MainChapter
         Assert.True(Surveillance.Until(game, () => StoryDriver.Running("press_hide") is not null, 30), $"({talk}) the paper given leads to the hiding; running: " + PressRunning());
         Assert.Equal(0, Player.instance!.inventory.UnitsOf("printing_paper"));
         game.Shot("press-hide");
+
+        // While the Dekkers are at the print works he lets himself into flat 1 and empties the type case of its tables.
+        var flat = PressFlat(1);
+        var typeCase = flat.GetProps().Find(piece => piece.m_Settings?.Name == "type_case")!;
+        var search = PressSearch(game, typeCase);
+        for (var i = 0; i < 6 && typeCase.Inventory.UnitsOf("tide_table") > 0; i++)
+        {
+            // The slot stays chosen after a unit is taken; a second click would let it go.
+            var slots = search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>();
+            if (slots.Find(slot => slot.item?.Name == "tide_table" && slot.Object.ActiveInHierarchy) is not { Selected: true })
+            {
+                PressPick(game, slots, "tide_table");
+            }
+
+            var take = game.World.FindObjectOfType<PropsItemDescription>()!.TakeContainer!.ActiveInHierarchy ? "take" : "steal";
+            game.ClickControl($"hud/search_window/panel/card/description/body/{take}").Seconds(0.5f);
+            if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true } warning)
+            {
+                game.Click(Centre(warning.Object.Find("card/buttons/yes")!)).Seconds(0.5f);
+            }
+        }
+
+        game.Shot("press-type-case").ClickControl("hud/search_window/panel/card/close").Seconds(1);
+        Assert.Equal(3, Player.instance!.inventory.UnitsOf("tide_table"));
+
+        // Into the dresser of his own flat in the basement, where nobody searches.
+        var dresser = PressFlat(0).GetProps().Find(piece => piece.m_Settings?.Name == "dresser")!;
+        search = PressSearch(game, dresser);
+        PressPick(game, InventoryWindow.instance!.InventoryItems, "tide_table");
+        game.ClickControl("hud/inventory_window/panel/card/description/body/put").Frames(2);
+        game.Shot("press-dresser").ClickControl("hud/search_window/panel/card/close").Seconds(1);
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("press_hidden") is not null, 30), "the tables hidden lead to the wait for the inspector; running: " + PressRunning());
+
+        // The sixth morning: the inspector finds a print shop that prints notices.
+        PressHurry(game, "press_kept", 2 * PressDay);
+        Assert.True(PressBegun("press_free"), "the press_free marker holds");
+        Assert.True(PressPerson(game, "dekker_ruud").Object.ActiveSelf && PressPerson(game, "dekker_saskia").Object.ActiveSelf, "the Dekkers stay");
+
+        // The ninth morning: Ruud gives him the hour of the spring tide, and Mr Bunce would buy it.
+        PressHurry(game, "press_spring", 4 * PressDay);
+        talk = PressTalk(game, PressPerson(game, "dekker_ruud"), _ => 0);
+        Assert.True(Surveillance.Until(game, () => PressDone("press_spring"), 30), $"({talk}) Ruud's reckoning ends the line; its conditions: {PressConditions("press_spring")}; running: {PressRunning()}");
+        Assert.Equal(1, Player.instance!.inventory.UnitsOf("spring_table"));
+        PressHurry(game, "bunce_reckoning", PressDay);
+        talk = PressTalk(game, PressPerson(game, "Fat_Dealer"), count => count - 1);
+        Assert.True(Surveillance.Until(game, () => PressDone("bunce_reckoning"), 30), $"({talk}) the reckoning is kept; running: {PressRunning()}");
+        Assert.Equal(1, Player.instance!.inventory.UnitsOf("spring_table"));
+    }
+
+    private static string PressConditions(string step)
+    {
+        var lines = new List<string>();
+        if (StoryDriver.Running(step) is { } quest)
+        {
+            foreach (var way in quest.Completions)
+            {
+                foreach (var condition in way.CompleteConditions)
+                {
+                    lines.Add($"{condition?.GetType().Name} {condition?.complete}");
+                }
+            }
+        }
+
+        return string.Join(", ", lines);
+    }
+
+    private static Apartment PressFlat(int number) => Array.Find(Apartment.GetAllApartments(), flat => flat.number == number)!;
+
+    private static void PressPick<T>(GameHarness game, List<T> slots, string item)
+        where T : ItemRowView
+    {
+        var slot = slots.Find(s => s.item?.Name == item && s.Object.ActiveInHierarchy);
+        Assert.True(slot is not null, $"a slot shows {item}");
+        game.Click(Centre(slot!.Object)).Seconds(0.3f);
+        Assert.True(slot.Selected, $"the click selects the slot of {item}");
+    }
+
+    /// <summary>
+    /// Clicks a piece of furniture and picks Search in its menu; a tenant's flat is let into first at its door, once
+    /// its tenants are out (a tenant at home throws out a landlord who walks in).
+    /// </summary>
+    private static PropsInventoryWindow PressSearch(GameHarness game, SearchableProps piece)
+    {
+        if (piece.Apartment is { IsEmpty: false, AlwaysOpen: false } flat && Player.instance!.CurrentApartment != flat)
+        {
+            var door = flat.Object.Find("door")!;
+            var leaf = door.GetComponent<Tarnwick.Game.Building.Doors.Door>()!;
+            var unlocked = false;
+            for (var attempt = 0; attempt < 3 && !unlocked; attempt++)
+            {
+                Assert.True(PressHurried(game, () => flat.GetBoundedNpcs().Count == 0 && leaf.Settlers == 0 && !leaf.IsSwung, PressDay), $"the tenants of flat {flat.number} go out within a day");
+                unlocked = Act(game, door, "unlock");
+            }
+
+            Assert.True(unlocked, $"he lets himself into flat {flat.number}");
+            var y = Player.instance!.Object.Position.Y;
+            foreach (var to in new[] { flat.Object.Position.X + 4.5f, piece.Object.Position.X })
+            {
+                game.Click(FloorSpot(game, to, y)).Frames(2);
+                Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
+            }
+        }
+
+        else if (piece.Apartment is { } open && Player.instance!.CurrentApartment != open)
+        {
+            // A flat always open (his own) is walked into: its rooms are dark to him until he stands in them.
+            var floor = new Vector3(piece.Object.Position.X, piece.Object.Position.Y, 1.0f);
+            Bring(game, floor);
+            game.Click(FloorSpot(game, floor.X, floor.Y)).Frames(2);
+            Assert.True(Surveillance.Until(game, () => Player.instance!.CurrentApartment == open && !Player.instance!.IsMoving(), 120), $"he walks into flat {open.number}; he stands at {Player.instance!.Object.Position}");
+        }
+
+        var chosen = Offer(game, piece.Object, "search");
+        Assert.True(chosen is { Interactable: true }, $"he may search {piece.Object.Path}");
+        game.Click(Centre(chosen!.Object)).Frames(2);
+        var window = game.World.FindObjectOfType<PropsInventoryWindow>()!;
+        Assert.True(Surveillance.Until(game, () => window.Shown, 60), $"the search of {piece.Object.Path} opens its window");
+        game.Seconds(1);
+        return window;
     }
 
     private static GameHarness PressNewGame()
@@ -112,6 +231,7 @@ public sealed partial class MainChapter
         var node = npc.DialogId;
         game.Shot("press-talk-" + node);
         var last = endsTalk ? StoryDriver.Converse(game, choose) : "";
+        game.Shot("press-talked-" + node);
         return $"{npc.GetName()} at {node}, last \"{last}\"";
     }
 
