@@ -90,8 +90,18 @@ public sealed partial class MainChapter
         // Into the dresser of his own flat in the basement, where nobody searches.
         var dresser = PressFlat(0).GetProps().Find(piece => piece.m_Settings?.Name == "dresser")!;
         search = PressSearch(game, dresser);
-        PressPick(game, InventoryWindow.instance!.InventoryItems, "tide_table");
-        game.ClickControl("hud/inventory_window/panel/card/description/body/put").Frames(2);
+        for (var i = 0; i < 3 && Player.instance!.inventory.UnitsOf("tide_table") > 0; i++)
+        {
+            var pockets = InventoryWindow.instance!.InventoryItems;
+            if (pockets.Find(slot => slot.item?.Name == "tide_table" && slot.Object.ActiveInHierarchy) is not { Selected: true })
+            {
+                PressPick(game, pockets, "tide_table");
+            }
+
+            game.ClickControl("hud/inventory_window/panel/card/description/body/put").Seconds(0.3f);
+        }
+
+        Assert.Equal(3, dresser.Inventory.UnitsOf("tide_table"));
         game.Shot("press-dresser").ClickControl("hud/search_window/panel/card/close").Seconds(1);
         Assert.True(Surveillance.Until(game, () => StoryDriver.Running("press_hidden") is not null, 30), "the tables hidden lead to the wait for the inspector; running: " + PressRunning());
 
@@ -183,6 +193,70 @@ public sealed partial class MainChapter
         return window;
     }
 
+    [Fact]
+    public void Press_reported_lenart_comes_down_to_the_marls_and_the_school_tuned_teaches_pim()
+    {
+        using var game = PressNewGame();
+        PressHurry(game, "press_letter", 4 * PressDay);
+
+        // A tide table from the type case, filed in a Dekker's dossier, and the report on it from the notebook.
+        var typeCase = PressFlat(1).GetProps().Find(piece => piece.m_Settings?.Name == "type_case")!;
+        var search = PressSearch(game, typeCase);
+        PressPick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), "tide_table");
+        game.ClickControl("hud/search_window/panel/card/description/body/info").Seconds(1);
+        game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+        game.ClickControl("hud/search_window/panel/card/close").Seconds(1);
+        var tenant = PressFlat(1).Roomers.First(npc => Dossier.instance!.GetDossier(npc)!.HasItem(typeCase.Inventory.Find("tide_table")!));
+        PressSendReport(game, tenant);
+        Assert.True(PressHurried(game, () => StoryDriver.Running("press_lenart") is not null, PressDay), $"the police take {tenant.GetName()} and then the other; running: {PressRunning()}");
+        Assert.True(PressBegun("press_taken"), "the press_taken marker holds");
+
+        // Lenart on the stairs: Hedda would have him, and he comes down.
+        var lenart = PressPerson(game, "dekker_lenart");
+        var talk = PressTalk(game, lenart, _ => 0);
+        Assert.True(Surveillance.Until(game, () => PressBegun("lenart_with_marls"), 30), $"({talk}) Lenart is taken in; running: {PressRunning()}");
+        Assert.Same(PressFlat(0), lenart.apartment);
+        Assert.DoesNotContain(lenart, PressFlat(1).Roomers);
+
+        // Day 5: the piano, and the tuner paid at the mode's price.
+        PressHurry(game, "school_piano", 2 * PressDay);
+        var vesna = PressPerson(game, "dorn_vesna");
+        talk = PressTalk(game, vesna, _ => 0);
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("school_tuner") is not null, 30), $"({talk}) Vesna tells what the piano covers; running: {PressRunning()}");
+        var money = Funds.instance!.Money;
+        talk = PressTalk(game, vesna, _ => 0);
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("school_lessons") is not null, 30), $"({talk}) the tuner paid leads to the lessons; running: {PressRunning()}");
+        Assert.Equal(money - 50, Funds.instance!.Money);
+        game.Shot("press-school-lessons");
+
+        // Two afternoons later Pim can swim; on the eighth morning the marker holds.
+        PressHurry(game, "school_kept", 3 * PressDay);
+        Assert.True(PressHurried(game, () => PressBegun("pim_swims"), 2 * PressDay), "Pim swims by the eighth morning; running: " + PressRunning());
+    }
+
+    // The notebook's index, the tenant's dossier, its report paper with every entry ticked, and Send.
+    private static void PressSendReport(GameHarness game, Npc tenant)
+    {
+        game.ClickControl("hud/notebook/button").Seconds(1);
+        var photo = game.World.FindObjectsOfType<DossierNpcInfo>().First(p => p.Npc == tenant);
+        game.Click(Centre(photo.Object)).Seconds(0.5f);
+        var results = ReportChecker.instance!.reportResults.Count;
+        game.ClickControl("hud/notebook/panel/book/pages/tenants/dossier/right/papers/report").Seconds(0.5f);
+        var form = game.World.FindObjectsOfType<UiRect>().First(r => r.Object.Name == "paper" && r.Object.ActiveInHierarchy && r.Object.Parent?.Name.EndsWith("_form", StringComparison.Ordinal) == true).Object;
+        foreach (var entry in form.Find("entries/list")!.Children)
+        {
+            if (entry.ActiveInHierarchy)
+            {
+                game.Click(Centre(entry)).Frames(2);
+            }
+        }
+
+        game.Shot("press-report-form");
+        game.Click(Centre(form.Find("send")!)).Seconds(1);
+        Assert.Equal(results + 1, ReportChecker.instance!.reportResults.Count);
+        game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+    }
+
     private static GameHarness PressNewGame()
     {
         var game = new GameHarness("menu_main");
@@ -232,6 +306,13 @@ public sealed partial class MainChapter
         game.Shot("press-talk-" + node);
         var last = endsTalk ? StoryDriver.Converse(game, choose) : "";
         game.Shot("press-talked-" + node);
+
+        // What a conversation gave him opens his inventory; he closes it by its cross.
+        if (endsTalk && InventoryWindow.instance is { Shown: true })
+        {
+            game.ClickControl("hud/inventory_window/panel/card/close").Seconds(0.5f);
+        }
+
         return $"{npc.GetName()} at {node}, last \"{last}\"";
     }
 
