@@ -206,9 +206,15 @@ public sealed partial class MainChapter
         game.ClickControl("hud/search_window/panel/card/description/body/info").Seconds(1);
         game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
         game.ClickControl("hud/search_window/panel/card/close").Seconds(1);
+        // Out onto the stairs, so that the Dekkers come home to a flat of their own.
+        var stairs = new Vector3(7.5f, Player.instance!.Object.Position.Y, 1.0f);
+        Bring(game, stairs);
+        game.Click(FloorSpot(game, stairs.X, stairs.Y)).Frames(2);
+        Assert.True(Surveillance.Until(game, () => Player.instance!.CurrentApartment != PressFlat(1) && !Player.instance!.IsMoving(), 60), $"he walks out of flat 1; he stands at {Player.instance!.Object.Position}");
         var tenant = PressFlat(1).Roomers.First(npc => Dossier.instance!.GetDossier(npc)!.HasItem(typeCase.Inventory.Find("tide_table")!));
         PressSendReport(game, tenant);
-        Assert.True(PressHurried(game, () => StoryDriver.Running("press_lenart") is not null, PressDay), $"the police take {tenant.GetName()} and then the other; running: {PressRunning()}");
+        var result = ReportChecker.instance!.reportResults[0];
+        Assert.True(PressHurried(game, () => StoryDriver.Running("press_lenart") is not null, PressDay / 5), $"the police take {tenant.GetName()} and then the other; {string.Join(" | ", game.Log.Entries.Select(e => e.Message).Where(m => m.Contains("press", StringComparison.Ordinal) || m.Contains("eport", StringComparison.Ordinal) || m.Contains("rrest", StringComparison.Ordinal)))}; the report: success {result.Success}, pending {result.Pending}, complete {result.Complete}, {result.Punishment}, {string.Join(" ", result.Evidences)}; running: {PressRunning()}");
         Assert.True(PressBegun("press_taken"), "the press_taken marker holds");
 
         // Lenart on the stairs: Hedda would have him, and he comes down.
@@ -230,7 +236,10 @@ public sealed partial class MainChapter
         game.Shot("press-school-lessons");
 
         // Two afternoons later Pim can swim; on the eighth morning the marker holds.
+        var clock = Tarnwick.Game.Core.Time.TimeManager.instance!;
+        var begun = clock.day;
         PressHurry(game, "school_kept", 3 * PressDay);
+        Assert.True(clock.day >= begun + 2, $"the lessons take two afternoons: begun on day {begun}, over on day {clock.day}");
         Assert.True(PressHurried(game, () => PressBegun("pim_swims"), 2 * PressDay), "Pim swims by the eighth morning; running: " + PressRunning());
     }
 
@@ -393,7 +402,22 @@ public sealed partial class MainChapter
 
         game.ClickControl("hud/date_card/speed");
         var bills = game.World.FindObjectOfType<BillWindow>();
-        var met = Surveillance.Until(game, () => PressPayDue(bills) || done(), seconds);
+        var met = Surveillance.Until(game, () => PressPayDue(bills) || done() || game.World.FindByName("hud") is not { ActiveInHierarchy: true }, seconds);
+        if (game.World.FindByName("hud") is not { ActiveInHierarchy: true })
+        {
+            game.Shot("press-no-hud");
+            var said = new List<string>();
+            foreach (var (_, message) in game.Log.Entries)
+            {
+                if (!message.StartsWith("Activate quest", StringComparison.Ordinal) && !message.StartsWith("SocialManager", StringComparison.Ordinal))
+                {
+                    said.Add(message);
+                }
+            }
+
+            Assert.Fail("the head-up display is gone; the log's last lines: " + string.Join(" | ", said.TakeLast(25)));
+        }
+
         game.ClickControl("hud/date_card/speed").Frames(2);
         return met;
     }
