@@ -270,7 +270,19 @@ public sealed partial class MainChapter
             Assert.True(TideHurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable(), TideDay), $"{record} leaves flat {flat.number} within a day");
         }
 
-        Assert.True(StoryDriver.Talk(game, npc), $"a click on {record} starts a conversation");
+        // Someone standing in front of him may take the click: that talk is taken leave of, and he is clicked again.
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            Assert.True(StoryDriver.Talk(game, npc), $"a click on {record} starts a conversation");
+            if (Player.instance!.Interlocutor == npc)
+            {
+                break;
+            }
+
+            StoryDriver.Converse(game, count => count - 1);
+        }
+
+        Assert.Same(npc, Player.instance!.Interlocutor);
         game.Shot("tide-talk-" + record);
         var next = 0;
         var seen = new List<string>();
