@@ -44,6 +44,29 @@ public sealed partial class MainChapter
     }
 
     [Fact]
+    public void Tide_Haan_refused_sells_his_wound_clock_and_it_is_stopped_before_the_dyke()
+    {
+        using var game = TideNewGame();
+        TideRepair(game, 6);
+        Assert.True(TideHurried(game, () => StoryDriver.Running("arr_ads") is not null, 4 * TideDay), "the advertisement's answers come on the fourth morning; running: " + TideRunning());
+        TideLet(game, 6, "haan");
+        Assert.True(TideHurried(game, () => StoryDriver.Running("haan_clocks") is not null, 6 * TideDay), "Mr Haan's clocks tick on the ninth morning; running: " + TideRunning());
+        TideTalk(game, "haan", "What are you making?", "Counts down to what?");
+        TideTalk(game, "haan", "Not from my house.");
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("bomb_set") is not null, 30), "refused, he winds the clock; running: " + TideRunning());
+
+        var money = Funds.instance!.Money;
+        TideTalk(game, "haan", "Sell me the clock.");
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("haan_defused") is not null, 30), "bought off him, the clock is stopped; running: " + TideRunning());
+        Assert.Equal(money - 100, Funds.instance!.Money);
+        Assert.Equal(0, Player.instance!.inventory.UnitsOf("bomb_clock"));
+        game.Shot("tide-defused");
+        Assert.True(TideHurried(game, () => QuestStarted("bomb_defused"), TideDay), "the marker bomb_defused begins within the hour; running: " + TideRunning());
+        Assert.True(TideHurried(game, () => StoryDriver.Running("fest_day") is not null, 4 * TideDay), "the Festival comes with no explosion; running: " + TideRunning());
+        Assert.False(EndGameController.instance!.IsEnding, "the game goes on to the Festival");
+    }
+
+    [Fact]
     public void Tide_the_letter_goes_upriver_Kroll_is_paid_to_lose_his_file_and_the_thirteenth_morning_ends_in_peace()
     {
         using var game = TideNewGame();
