@@ -343,6 +343,12 @@ public sealed partial class MainChapter
         }
 
         Assert.True(choices.Length == next, $"{record} at {npc.DialogId} offered {string.Join(" | ", seen)}");
+
+        // A thing handed over in talk opens the inventory, which holds the clock until its cross is clicked.
+        if (game.World.FindByName("hud")?.Find("inventory_window/panel/card/close") is { ActiveInHierarchy: true })
+        {
+            game.ClickControl("hud/inventory_window/panel/card/close").Seconds(0.5f);
+        }
     }
 
     // An option's button shows its number and its words, each a text of its own.
