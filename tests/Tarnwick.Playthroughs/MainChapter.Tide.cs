@@ -27,7 +27,7 @@ public sealed partial class MainChapter
         TideLet(game, 6, "haan");
 
         Assert.True(TideHurried(game, () => StoryDriver.Running("haan_clocks") is not null, 6 * TideDay), "Mr Haan's clocks tick on the ninth morning; running: " + TideRunning());
-        Assert.NotNull(StoryDriver.Running("kroll_arrives"));
+        Assert.True(QuestStarted("kroll_billeted"), "the Ministry billets Mr Kroll on the same morning");
 
         // Mr Haan tells what the clock is for, and is refused: he sets it where he stands.
         TideTalk(game, "haan", "What are you making?", "Counts down to what?");
