@@ -78,12 +78,16 @@ public sealed class GameHarness : IDisposable
 
     public RenderSystem Render => World.GetSystem<RenderSystem>()!;
 
+    /// <summary>Called after each frame the harness runs: a playthrough's look at every frame (a new day's screenshot).</summary>
+    public Action<GameHarness>? AfterFrame { get; set; }
+
     public GameHarness Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
         {
             Clock.Advance(FrameTime);
             World.RunFrame();
+            AfterFrame?.Invoke(this);
         }
 
         return this;
@@ -141,12 +145,15 @@ public sealed class GameHarness : IDisposable
     /// <summary>Clicks the world point where it shows on the screen.</summary>
     public GameHarness ClickWorld(Vector3 world) => Click(ScreenPoint(world));
 
+    /// <summary>Put before the name of each screenshot, so that playthroughs running side by side keep theirs apart.</summary>
+    public string ShotPrefix { get; set; } = "";
+
     /// <summary>Draws the last frame through the real renderer into TARNWICK_SHOTS/NAME.png, when that is set.</summary>
     public GameHarness Shot(string name)
     {
         if (Screenshots.Folder is { } folder)
         {
-            SkiaScreenshot.Save(m_Renderer, Render.List, Path.Combine(folder, name + ".png"));
+            SkiaScreenshot.Save(m_Renderer, Render.List, Path.Combine(folder, ShotPrefix + name + ".png"));
         }
 
         return this;
