@@ -1,5 +1,8 @@
+using Tarnwick.Game.Interface.Dealer;
+using Tarnwick.Game.Interface.Mail;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Story.Dialogue;
+using Tarnwick.Game.Story.Endings;
 
 namespace Tarnwick.Playthroughs;
 
@@ -9,8 +12,8 @@ namespace Tarnwick.Playthroughs;
 /// </summary>
 public partial class MainChapter
 {
-    // A game day in frame-seconds at normal speed: a frame of 1/60 s is 8 game seconds.
-    private const float PumpsDay = 60 * 60 * 24 / 8 / 60f;
+    // A game day in frame-seconds with the fast-forward on: a frame of 1/60 s is 8 game seconds, and ten times that.
+    private const float PumpsDay = 60 * 60 * 24 / 8 / 60f / 10;
 
     private static readonly string[] s_PumpsGroups = ["sool", "hobb", "tuttle"];
 
@@ -19,20 +22,146 @@ public partial class MainChapter
     {
         using var game = PumpsNewGame();
 
-        PumpsHurry(game, "tuttle_cough", 4 * PumpsDay);
-        PumpsHurry(game, "sool_letter", 3 * PumpsDay);
-        PumpsHurry(game, "sool_worn", 4 * PumpsDay);
+        PumpsHurry(game, "tuttle_cough", 4);
+        PumpsHurry(game, "sool_letter", 3);
+        PumpsHurry(game, "sool_worn", 4);
         Assert.True(PumpsStarted("hobb_spyglass"), "Hobb keeps his floor to the ninth day and asks about his spyglass; running: " + PumpsRunning());
-        PumpsHurry(game, "tuttle_dies", 3 * PumpsDay);
-        Assert.True(PumpsHurried(game, () => PumpsStarted("tuttle_dead"), PumpsDay), "Tuttle dies in his bed without a doctor; running: " + PumpsRunning());
+        PumpsHurry(game, "tuttle_dies", 3);
+        Assert.True(PumpsHurried(game, () => PumpsStarted("tuttle_dead"), 1), "Tuttle dies in his bed without a doctor; running: " + PumpsRunning());
         Assert.True(PumpsFlat(2).Roomers.Count == 0 || PumpsFlat(2).Roomers.All(npc => npc.Dead), "flat 2 has nobody living in it");
 
-        PumpsHurry(game, "sool_last_night", 2 * PumpsDay);
-        Assert.True(PumpsHurried(game, () => PumpsStarted("pumps_fail"), PumpsDay * 0.6f), "a Sool who never slept sleeps through the spring tide night; running: " + PumpsRunning());
+        PumpsHurry(game, "sool_last_night", 2);
+        Assert.True(PumpsHurried(game, () => PumpsStarted("pumps_fail"), 0.6f), "a Sool who never slept sleeps through the spring tide night; running: " + PumpsRunning());
         Assert.False(PumpsStarted("pumps_hold"));
         Assert.False(PumpsStarted("evert_slept") || PumpsStarted("evert_copied"), "neither slept nor copied");
         Assert.True(PumpsStarted("hobb_alone"), "Hobb keeps his spyglass and his counsel");
         Assert.Equal("", PumpsRunning());
+    }
+
+    [Fact]
+    public void Pumps_a_kind_landlord_pays_hobbs_fare_sends_for_tuttles_doctors_and_lets_sool_sleep()
+    {
+        using var game = PumpsNewGame();
+        PumpsHurry(game, "hobb_letters", 4);
+
+        // Day 4: Hobb's letters, then his fare upriver (the second option), which frees flat 7.
+        PumpsTalk(game, "last_landlord", "hobb_letters");
+        var money = Funds.instance!.Money;
+        PumpsTalk(game, "last_landlord", "hobb_floor", 1);
+        Assert.Equal(money - 80, Funds.instance!.Money);
+        Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_gone"), 1), "Hobb packs and goes; running: " + PumpsRunning());
+        Assert.Empty(PumpsFlat(7).Roomers);
+        PumpsTalk(game, "disgasting", "tuttle_cough");
+
+        // Day 6: the Institute's letter, Sool, a draught from Bunce handed over, and one whole night.
+        PumpsHurry(game, "sool_letter", 3);
+        PumpsReadLetter(game, "letter_ministry");
+        Assert.True(PumpsHurried(game, () => PumpsStarted("sool_summons"), 0.01f), "reading the letter starts Sool's summons");
+        PumpsTalk(game, "sool", "sool_summons");
+        PumpsBuy(game, "sleeping_draught");
+        PumpsTalk(game, "sool", "sool_nights");
+        Assert.True(PumpsHurried(game, () => PumpsStarted("evert_slept"), 1), "Sool sleeps a whole night; running: " + PumpsRunning());
+        Assert.Contains(game.Log.Entries, e => e.Message.Contains("ReportAchievement(easy_trophy_19", StringComparison.Ordinal));
+        Assert.Equal(2, EndGameController.instance!.ScoreOf(EndGame.EndGameIds.EvertNotCloned));
+
+        // Day 8: Tuttle in bed; the doctors sent for, and their verdict.
+        PumpsHurry(game, "tuttle_fever", 3);
+        money = Funds.instance!.Money;
+        PumpsTalk(game, "disgasting", "tuttle_fever");
+        Assert.Equal(money - 50, Funds.instance!.Money);
+        PumpsTalk(game, "disgasting", "tuttle_dew");
+        Assert.True(PumpsStarted("tuttle_saved"), "the doctors' verdict saves him; running: " + PumpsRunning());
+
+        // Day 12: the spring tide. Sool slept, so the pumps hold; Tuttle lets his eels go.
+        PumpsHurry(game, "tuttle_tide", 5);
+        Assert.True(PumpsStarted("pumps_hold"), "a rested Sool keeps the pumps; running: " + PumpsRunning());
+        Assert.False(PumpsStarted("pumps_fail"));
+        var eels = Player.instance!.inventory.UnitsOf("jellied_eels");
+        PumpsTalk(game, "disgasting", "tuttle_tide");
+        Assert.Equal(eels + 1, Player.instance!.inventory.UnitsOf("jellied_eels"));
+        Assert.False(PumpsStarted("tuttle_dead"));
+        Assert.Equal("", PumpsRunning());
+    }
+
+    private static Npc PumpsPerson(GameHarness game, string record) =>
+        game.World.FindObjectsOfType<Npc>().First(npc => npc.Data?.Name == record);
+
+    /// <summary>
+    /// Talks to a person until the step ends, choosing from each option set in turn the given option (the first when
+    /// the list runs out). At home behind his own door a tenant throws out a landlord who walks in, so he waits till
+    /// the person is out on the stairs or in the street, and clicks him there.
+    /// </summary>
+    private static void PumpsTalk(GameHarness game, string record, string step, params int[] picks)
+    {
+        var npc = PumpsPerson(game, record);
+        Assert.True(StoryDriver.Running(step) is not null, $"{step} runs; running: {PumpsRunning()}");
+        // At home behind his own door a tenant throws out a landlord who walks in: he waits till the person is out
+        // on the stairs or in the street, and clicks him there.
+        if (npc.apartment is { AlwaysOpen: false, FullAccess: false } flat)
+        {
+            Assert.True(PumpsHurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable(), 1), $"{npc.GetName()} leaves flat {flat.number} within a day");
+        }
+
+        PumpsStartTalk(game, npc);
+        game.Shot("pumps-talk-" + step);
+        var set = 0;
+        var last = StoryDriver.Converse(game, count =>
+        {
+            game.Shot($"pumps-options-{step}-{set}");
+            return set < picks.Length ? picks[set++] : 0;
+        });
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running(step) is null, 30), $"the talk with {npc.GetName()}, last \"{last}\", ends {step}; running: {PumpsRunning()}");
+    }
+
+    // A click may land on somebody standing in front of the person: that talk is let go with its last option.
+    private static void PumpsStartTalk(GameHarness game, Npc npc)
+    {
+        for (var attempt = 0; attempt < 6; attempt++)
+        {
+            Assert.True(StoryDriver.Talk(game, npc), $"a click on {npc.GetName()} starts a conversation");
+            if (Player.instance!.Interlocutor == npc)
+            {
+                return;
+            }
+
+            StoryDriver.Converse(game, count => count - 1);
+            game.Seconds(2);
+        }
+
+        Assert.Fail($"no click reaches {npc.GetName()}");
+    }
+
+    // The letterboxes in the hall: a page brought to the front is read on its face.
+    private static void PumpsReadLetter(GameHarness game, string page)
+    {
+        var mailbox = MenuDriver.Find(game, "block/floor_1/stairwell/mailbox");
+        Assert.True(Act(game, mailbox, "mailbox"), "the letterboxes open");
+        game.Seconds(1);
+        // The arrow walks the sheets with post, one at a time, until the page is in front.
+        var window = mailbox.GetComponentInChildren<MailboxWindow>(includeInactive: true)!;
+        for (var i = 0; i < 8 && window.Pages[window.CurrentIndex].Name != page; i++)
+        {
+            game.ClickControl("block/floor_1/stairwell/mailbox/mail_window/right").Seconds(1);
+        }
+
+        game.Shot("pumps-letter-" + page);
+        Assert.Equal(page, window.Pages[window.CurrentIndex].Name);
+        game.ClickControl("block/floor_1/stairwell/mailbox/mail_window/close").Seconds(1);
+    }
+
+    // Mr Bunce's wares, through his first option: a click on the row, then on its buy button, and the window closed.
+    private static void PumpsBuy(GameHarness game, string item)
+    {
+        PumpsStartTalk(game, PumpsPerson(game, "Fat_Dealer"));
+        StoryDriver.Converse(game);
+        var window = game.World.FindObjectOfType<NpcShopWindow>()!;
+        Assert.True(Surveillance.Until(game, () => window.Rows.Any(r => r.Item?.Name == item), 5), $"Mr Bunce's wares show {item}");
+        var row = window.Rows.First(r => r.Item?.Name == item);
+        game.Click(Centre(row.Object)).Seconds(0.3f).Shot("pumps-dealer-" + item);
+        var held = Player.instance!.inventory.UnitsOf(item);
+        game.Click(Centre(row.m_BuyButton.Object)).Seconds(0.5f);
+        Assert.Equal(held + 1, Player.instance!.inventory.UnitsOf(item));
+        game.Press(Tarnwick.Engine.Input.Key.Escape).Seconds(0.6f);
     }
 
     private static GameHarness PumpsNewGame(string mode = "low")
@@ -65,11 +194,11 @@ public partial class MainChapter
     private static Apartment PumpsFlat(int number) => Array.Find(Apartment.GetAllApartments(), flat => flat.number == number)!;
 
     // The fast-forward beside the date, until a step begins.
-    private static void PumpsHurry(GameHarness game, string step, float seconds = PumpsDay) =>
-        Assert.True(PumpsHurried(game, () => PumpsStarted(step), seconds), $"{step} begins in time; running: {PumpsRunning()}");
+    private static void PumpsHurry(GameHarness game, string step, float days = 1) =>
+        Assert.True(PumpsHurried(game, () => PumpsStarted(step), days), $"{step} begins within {days} days; running: {PumpsRunning()}");
 
     /// <summary>Waits with the fast-forward beside the date on, as a player who has nothing to do; it is off again after.</summary>
-    private static bool PumpsHurried(GameHarness game, Func<bool> done, float seconds)
+    private static bool PumpsHurried(GameHarness game, Func<bool> done, float days)
     {
         if (done())
         {
@@ -79,7 +208,7 @@ public partial class MainChapter
         // The post's bills fall due a day after their letters; a player waiting pays them as the window asks.
         game.ClickControl("hud/date_card/speed");
         var bills = game.World.FindObjectOfType<BillWindow>();
-        var met = Surveillance.Until(game, () => PumpsPayDue(bills) || done(), seconds);
+        var met = Surveillance.Until(game, () => PumpsPayDue(bills) || done(), (days * PumpsDay) + 2);
         game.ClickControl("hud/date_card/speed").Frames(2);
         return met;
     }
