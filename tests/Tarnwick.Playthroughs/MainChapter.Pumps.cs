@@ -83,6 +83,70 @@ public partial class MainChapter
         Assert.Equal("", PumpsRunning());
     }
 
+    [Fact]
+    public void Pumps_on_high_water_the_institute_gets_its_second_evert_and_hobb_tells_what_his_spyglass_saw()
+    {
+        using var game = PumpsNewGame("high");
+        PumpsHurry(game, "hobb_letters", 4);
+        PumpsTalk(game, "last_landlord", "hobb_letters");
+
+        // Day 6: the letter, Sool, and the Institute's doctors for the whole house: his blood among everyone's.
+        PumpsHurry(game, "sool_letter", 3);
+        PumpsReadLetter(game, "letter_ministry");
+        Assert.True(PumpsHurried(game, () => PumpsStarted("sool_summons"), 0.01f), "reading the letter starts Sool's summons");
+        PumpsTalk(game, "sool", "sool_summons");
+        var money = Funds.instance!.Money;
+        PumpsTalk(game, "sool", "sool_nights", 0, 0);
+        Assert.True(PumpsHurried(game, () => PumpsStarted("evert_copied"), 1), "the doctors take the house's blood; running: " + PumpsRunning());
+        Assert.True(Funds.instance!.Money >= money + 150, "the Institute pays for the test");
+        Assert.Equal(2, EndGameController.instance!.ScoreOf(EndGame.EndGameIds.EvertCloned));
+
+        // Day 9: Hobb's spyglass, kept for him in the Marls' dresser, and what he saw through it.
+        PumpsHurry(game, "hobb_spyglass", 4);
+        PumpsTalk(game, "last_landlord", "hobb_spyglass");
+        Assert.Equal(1, Player.instance!.inventory.UnitsOf("spyglass"));
+        PumpsHide(game, PumpsFlat(0), "dresser", "spyglass");
+        Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_kroll"), 0.01f), "the hidden spyglass brings Hobb's story; running: " + PumpsRunning());
+        PumpsTalk(game, "last_landlord", "hobb_kroll");
+        Assert.True(PumpsStarted("hobb_tells"), "Hobb tells of the painted gauge");
+
+        // Day 12: the second Evert keeps the pumps resting, by order.
+        PumpsHurry(game, "sool_second", 4);
+        Assert.True(PumpsStarted("pumps_fail"), "the copy lets the pumps rest; running: " + PumpsRunning());
+        Assert.False(PumpsStarted("pumps_hold"));
+    }
+
+    /// <summary>Searches a piece of the landlord's own flat and puts an item of his inventory into it.</summary>
+    private static void PumpsHide(GameHarness game, Apartment flat, string piece, string item)
+    {
+        var props = flat.GetProps().Find(p => p.m_Settings?.Name == piece)!;
+
+        // The inventory panel that opened on the gift is closed by its cross; then he walks home, where it is light.
+        if (InventoryWindow.instance is { Shown: true, CloseButton: { } cross })
+        {
+            game.Click(Centre(cross)).Seconds(0.5f);
+        }
+
+        var floor = flat.Object.Position.Y;
+        PlayerDriver.Bring(game, props.Object.Position);
+        game.Click(FloorSpot(game, props.Object.Position.X, floor)).Frames(2);
+        Assert.True(Surveillance.Until(game, () => Player.instance!.CurrentApartment == flat && !Player.instance!.IsMoving(), 60), $"he walks into flat {flat.number}");
+        var offered = PlayerDriver.Offer(game, props.Object, "search");
+        Assert.True(offered is { Interactable: true }, $"he may search the {piece} of flat {flat.number}");
+        game.Click(Centre(offered!.Object)).Frames(2);
+        var window = game.World.FindObjectOfType<PropsInventoryWindow>()!;
+        Assert.True(Surveillance.Until(game, () => window.Shown, 60), $"the search of the {piece} opens its window");
+        game.Seconds(1);
+        var slot = InventoryWindow.instance!.InventoryItems.Find(v => v.item?.Name == item);
+        Assert.True(slot is not null, $"the inventory panel beside it shows the {item}");
+        game.Click(Centre(slot!.Object)).Seconds(0.5f);
+        var put = InventoryWindow.instance!.Description.TakeButton!;
+        Assert.True(put.ActiveInHierarchy, "the description of the selected item offers to put it in");
+        game.Click(Centre(put)).Seconds(0.5f).Shot("pumps-hide-" + item);
+        Assert.True(props.Inventory.UnitsOf(item) > 0, $"the {item} is in the {piece}");
+        game.ClickControl("hud/search_window/panel/card/close").Seconds(0.5f);
+    }
+
     private static Npc PumpsPerson(GameHarness game, string record) =>
         game.World.FindObjectsOfType<Npc>().First(npc => npc.Data?.Name == record);
 
