@@ -15,7 +15,7 @@ public partial class MainChapter
     // A game day in frame-seconds with the fast-forward on: a frame of 1/60 s is 8 game seconds, and ten times that.
     private const float PumpsDay = 60 * 60 * 24 / 8 / 60f / 10;
 
-    private static readonly string[] s_PumpsGroups = ["sool", "hobb", "tuttle"];
+    private static readonly string[] s_PumpsGroups = ["sool_line", "hobb_line", "tuttle_line"];
 
     [Fact]
     public void Pumps_a_landlord_who_does_nothing_sees_each_household_to_a_visible_end()
@@ -114,6 +114,19 @@ public partial class MainChapter
         PumpsHurry(game, "sool_second", 4);
         Assert.True(PumpsStarted("pumps_fail"), "the copy lets the pumps rest; running: " + PumpsRunning());
         Assert.False(PumpsStarted("pumps_hold"));
+    }
+
+    [Fact]
+    public void Pumps_hobb_told_the_police_will_help_him_pack_is_carried_out_and_flat_7_is_free()
+    {
+        using var game = PumpsNewGame();
+        PumpsHurry(game, "hobb_letters", 4);
+        PumpsTalk(game, "last_landlord", "hobb_letters");
+        PumpsTalk(game, "last_landlord", "hobb_floor", 2, 0);
+        Assert.True(PumpsStarted("hobb_carried"), "the police are sent for; running: " + PumpsRunning());
+        Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_gone"), 1), "the police take Hobb away within a day; running: " + PumpsRunning());
+        Assert.Empty(PumpsFlat(7).Roomers);
+        Assert.Equal(1, EndGameController.instance!.ScoreOf(EndGame.EndGameIds.Government));
     }
 
     /// <summary>Searches a piece of the landlord's own flat and puts an item of his inventory into it.</summary>

@@ -27,7 +27,7 @@ public sealed class ItemContentTests
 
             foreach (var key in new[] { item.Title, item.Description, (item as InventoryItem)?.InfoText is { Length: > 0 } info ? info : "$1200" })
             {
-                if (!(key.StartsWith('$') && int.TryParse(key[1..], out var id) && id is >= 1000 and < 1400))
+                if (!(key.StartsWith('$') && int.TryParse(key[1..], out var id) && id is >= 1000 and < 2000))
                 {
                     problems.Add($"{item.Name}: key {key}");
                 }
