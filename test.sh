@@ -18,27 +18,52 @@ dotnet build Tarnwick.slnx -c Release -warnaserror -nologo -clp:ErrorsOnly
 echo "== content check"
 dotnet run -c Release --no-build --project tools/Tarnwick.Tools -- content check content
 
-# Window tests need a screen: use the one we have, or a virtual one on the first free display number.
-if [ -z "${DISPLAY:-}" ]; then
-  for n in $(seq 91 140); do
-    [ -e "/tmp/.X$n-lock" ] || [ -e "/tmp/.X11-unix/X$n" ] || break
+# Window tests need a screen: use the one we have, or a virtual one on the first free display number. The
+# playthroughs get a virtual screen of their own and run beside the other projects.
+xvfbs=()
+trap 'kill "${xvfbs[@]}" 2>/dev/null || true' EXIT
+free_display() {
+  local n
+  for n in $(seq "$1" 160); do
+    [ -e "/tmp/.X$n-lock" ] || [ -e "/tmp/.X11-unix/X$n" ] || { echo "$n"; return; }
   done
+}
+start_display() {
+  Xvfb ":$1" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+  xvfbs+=($!)
+  for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X$1" ] && break; sleep 0.1; done
+}
+if [ -z "${DISPLAY:-}" ]; then
+  n=$(free_display 91)
+  start_display "$n"
   export DISPLAY=":$n"
-  Xvfb "$DISPLAY" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
-  xvfb=$!
-  trap 'kill $xvfb 2>/dev/null || true' EXIT
-  for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X$n" ] && break; sleep 0.1; done
 fi
+d=${DISPLAY#*:}; d=${d%%.*}
+m=$(free_display $((d + 1)))
+start_display "$m"
 
 echo "== tests"
 results=$(mktemp -d)
 status=0
+run_project() {
+  dotnet test "$1" -c Release --no-build --nologo --logger "trx;LogFileName=$2.trx" --results-directory "$results"
+}
+background=""
 for project in tests/*/; do
   name=$(basename "$project")
   [ -f "$project/$name.csproj" ] || continue
   grep -q 'Microsoft.NET.Test.Sdk' "$project/$name.csproj" || continue
-  dotnet test "$project" -c Release --no-build --nologo --logger "trx;LogFileName=$name.trx" --results-directory "$results" || status=1
+  if [ "$name" = Tarnwick.Playthroughs ]; then
+    DISPLAY=":$m" run_project "$project" "$name" > "$results/$name.log" 2>&1 &
+    background=$!
+    continue
+  fi
+  run_project "$project" "$name" || status=1
 done
+if [ -n "$background" ]; then
+  wait "$background" || status=1
+  cat "$results/Tarnwick.Playthroughs.log"
+fi
 
 passed=0; failed=0; skipped=0
 for trx in "$results"/*.trx; do
