@@ -3,6 +3,7 @@ using Tarnwick.Game.Interface.Mail;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Story.Dialogue;
 using Tarnwick.Game.Story.Endings;
+using Xunit.Abstractions;
 
 namespace Tarnwick.Playthroughs;
 
@@ -10,8 +11,58 @@ namespace Tarnwick.Playthroughs;
 /// The pumps line, days 4 to 12: Evert Sool's summons and the pumps on the spring tide night, Old Hobb's top floor and
 /// Gorm Tuttle's chest, each way played from a fresh game through the pointer, as a player follows the quest log.
 /// </summary>
-public partial class MainChapter
+public sealed partial class MainChapter
 {
+    /// <summary>
+    /// The pumps line on the route harness, Low Water: Hobb's fare upriver frees flat 7, Sool sleeps on Mr Bunce's
+    /// draught, and the pumps hold; the comics show one Evert. (Tuttle, whom the post's first report takes, ends at once.)
+    /// </summary>
+    public sealed class PumpsKind(ITestOutputHelper output)
+    {
+        [Fact]
+        public void Hobbs_fare_and_a_night_of_sleep_for_sool_on_low_water() => Play(
+            new Route(
+                "pumps, kind, low water",
+                Mode.LowWater,
+                PumpsTalkMove("hobb_letters", "last_landlord"),
+                PumpsSee("hobb_floor", "Tuttle, taken on the first day, ends his line at once, and flat 2 is empty", () => PumpsStarted("tuttle_taken") && PumpsFlat(2).IsEmpty),
+                PumpsTalkMove("hobb_floor", "last_landlord", 1),
+                On("sool_letter", "read the Institute's letter", game => PumpsReadLetter(game, "letter_ministry")),
+                PumpsTalkMove("sool_summons", "sool"),
+                BuyFrom("sool_nights", "Fat_Dealer", "sleeping_draught", "What have you got?"),
+                PumpsTalkMove("sool_nights", "sool", 0),
+                PumpsSee("day_12", "flat 7 is empty, Sool slept and the pumps hold", () => PumpsFlat(7).IsEmpty && PumpsStarted("evert_slept") && PumpsStarted("pumps_hold")))
+            {
+                Panels = ["evert/evert_not_cloned"],
+            },
+            output);
+    }
+
+    /// <summary>
+    /// The pumps line on the route harness, High Water: the Institute's doctors take the house's blood and the copy keeps
+    /// the pumps resting; Hobb's spyglass hidden in the Marls' dresser, and what he saw told; the comics show two Everts.
+    /// </summary>
+    public sealed class PumpsInstitute(ITestOutputHelper output)
+    {
+        [Fact]
+        public void The_institutes_second_evert_and_hobbs_painted_gauge_on_high_water() => Play(
+            new Route(
+                "pumps, institute, high water",
+                Mode.HighWater,
+                PumpsTalkMove("hobb_letters", "last_landlord"),
+                On("sool_letter", "read the Institute's letter", game => PumpsReadLetter(game, "letter_ministry")),
+                PumpsTalkMove("sool_summons", "sool"),
+                PumpsTalkMove("sool_nights", "sool", 0, 0),
+                PumpsTalkMove("hobb_spyglass", "last_landlord", 0),
+                On("hobb_hide", "hide the spyglass in the Marls' dresser", game => PumpsHide(game, PumpsFlat(0), "dresser", "spyglass")),
+                PumpsTalkMove("hobb_kroll", "last_landlord"),
+                PumpsSee("day_12", "the Institute has its copy, Hobb told, and the pumps fail", () => PumpsStarted("evert_copied") && PumpsStarted("hobb_tells") && PumpsStarted("pumps_fail")))
+            {
+                Panels = ["evert/evert_cloned"],
+            },
+            output);
+    }
+
     // A game day in frame-seconds with the fast-forward on: a frame of 1/60 s is 8 game seconds, and ten times that.
     private const float PumpsDay = 60 * 60 * 24 / 8 / 60f / 10;
 
@@ -240,6 +291,14 @@ public partial class MainChapter
         Assert.Equal(held + 1, Player.instance!.inventory.UnitsOf(item));
         game.Press(Tarnwick.Engine.Input.Key.Escape).Seconds(0.6f);
     }
+
+    // A talk that must be with that person and must end the step, choosing options by their place in each set.
+    private static Move PumpsTalkMove(string step, string record, params int[] picks) =>
+        On(step, $"talk to {record} ({string.Join(" / ", picks)})", game => PumpsTalk(game, record, step, picks));
+
+    // Once the step runs, what the player would see must come true within the hour: the lines move on a frame a step.
+    private static Move PumpsSee(string step, string what, Func<bool> holds) =>
+        On(step, "see that " + what, game => Expect.That(PumpsHurried(game, holds, 0.05f), what + "; running: " + PumpsRunning()));
 
     private static GameHarness PumpsNewGame(string mode = "low")
     {
