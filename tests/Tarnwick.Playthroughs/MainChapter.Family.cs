@@ -178,6 +178,13 @@ public partial class MainChapter
     {
         Assert.True(StoryDriver.Talk(game, npc, 600), $"a click on {npc.GetName()} starts a conversation");
         Converse(game, options);
+
+        // Something handed over in the talk opens the inventory on it; the player closes it with its cross.
+        game.Seconds(1);
+        if (game.World.FindByName("hud")?.Find("inventory_window/panel") is { ActiveInHierarchy: true })
+        {
+            game.Shot("family-handed-over").ClickControl("hud/inventory_window/panel/card/close").Seconds(1);
+        }
     }
 
     private static void Converse(GameHarness game, params string[] options)
