@@ -173,9 +173,11 @@ public partial class MainChapter
         game.ClickControl("block/floor_1/stairwell/mailbox/mail_window/close").Seconds(1);
     }
 
-    // A click on the person until the talk starts, then the options whose words are given, in order; the first else.
+    // The Marls at home in the basement, where a click finds the one meant and not a neighbour at the bus stop; then
+    // a click on the person until the talk starts, and the options whose words are given, in order; the first else.
     private static void TalkAndChoose(GameHarness game, Npc npc, params string[] options)
     {
+        Assert.True(HurryFamily(game, () => npc.CurrentApatment?.number == 0 && npc.IsAvailable(), FamilyDay), $"{npc.GetName()} is at home within a day");
         Assert.True(StoryDriver.Talk(game, npc, 600), $"a click on {npc.GetName()} starts a conversation");
         Converse(game, options);
 
@@ -193,7 +195,12 @@ public partial class MainChapter
         var shots = 0;
         for (var i = 0; i < 60 * 120 && DialogueRunner.instance is { isDialogueRunning: true, dialogueUI: { } window }; i++)
         {
-            if (window.Buttons.Count > 0 && window.Buttons[0].ActiveInHierarchy)
+            if (game.World.FindByName("hud")?.Find("inventory_window/panel") is { ActiveInHierarchy: true })
+            {
+                // Something handed over opens the inventory in front of the talk; its cross closes it.
+                game.Shot("family-handed-over").ClickControl("hud/inventory_window/panel/card/close").Seconds(1);
+            }
+            else if (window.Buttons.Count > 0 && window.Buttons[0].ActiveInHierarchy)
             {
                 var pick = 0;
                 if (next < options.Length)
