@@ -45,35 +45,6 @@ public sealed partial class FirstReport
     [Fact]
     public void Stage9_every_autosave_of_days_one_to_three_loads_and_plays_on() => PlayTheStory();
 
-    // A step whose end came before its beat: a night begun while the police were still at work, or the post's last
-    // step when the day it waits for began while the flat was being let.
-    private static bool Passed(GameHarness game, string step)
-    {
-        foreach (var quest in game.World.FindObjectsOfType<Quest>(includeInactive: true))
-        {
-            if (quest.Object.Name == step && quest.complete)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    // The running step of the first beat from the given one on.
-    private static Quest? RunningFrom(int beat)
-    {
-        for (var b = beat; b < DaysOneToThree.Length; b++)
-        {
-            if (StoryDriver.Running(DaysOneToThree[b].Step) is { } quest)
-            {
-                return quest;
-            }
-        }
-
-        return null;
-    }
-
     /// <summary>
     /// Plays the beats of days one to three from New Game, loading each step's autosave by Continue as the step
     /// begins, to the post's end on the fourth morning.
@@ -85,29 +56,7 @@ public sealed partial class FirstReport
         try
         {
             game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/low").WaitForScene("block").Seconds(1.5f);
-            for (var b = 0; b < DaysOneToThree.Length; b++)
-            {
-                // A step whose end came with the one before it (a night begun before the police were done) is passed.
-                var beat = DaysOneToThree[b];
-                Assert.True(Surveillance.Until(game, () => RunningFrom(b) is not null || Passed(game, beat.Step), 30), $"{beat.Step} follows; running: {Running()}");
-                if (StoryDriver.Running(beat.Step) is not { } quest)
-                {
-                    continue;
-                }
-
-                if (quest.Header.Length > 0)
-                {
-                    game = LoadAutosave(game, data, quest);
-                    quest = StoryDriver.Running(beat.Step)!;
-                }
-
-                var card = StoryDriver.ReadCard(game, quest);
-                game.Shot("autosaves-" + beat.Step);
-                Assert.Contains(beat.Reads, card, StringComparison.Ordinal);
-                beat.Play(game);
-            }
-
-            Assert.True(Passed(game, DaysOneToThree[^1].Step), $"the post is over by the fourth morning; running: {Running()}");
+            game = FirstDays.Play(game, (playing, quest) => quest.Header.Length > 0 ? Autosaves.Load(playing, data, quest) : playing);
         }
         finally
         {

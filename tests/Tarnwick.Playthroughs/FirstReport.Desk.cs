@@ -5,6 +5,7 @@ using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Forms;
 
+using static Tarnwick.Testing.FlatDriver;
 namespace Tarnwick.Playthroughs;
 
 /// <summary>The office desk: its blank papers, and each sent with evidence dragged onto it.</summary>

@@ -1,3 +1,6 @@
+using static Tarnwick.Testing.FlatDriver;
+using static Tarnwick.Testing.NotebookDriver;
+
 namespace Tarnwick.Playthroughs;
 
 /// <summary>The characteristic and the blackmail letter, each filed from the dossier.</summary>

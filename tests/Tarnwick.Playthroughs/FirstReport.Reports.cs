@@ -1,6 +1,8 @@
 using Tarnwick.Game.Residents.Police;
 using Tarnwick.Game.Interface.Windows;
 
+using static Tarnwick.Testing.FlatDriver;
+using static Tarnwick.Testing.NotebookDriver;
 namespace Tarnwick.Playthroughs;
 
 /// <summary>The reports: a true one ends in an arrest and the award, a false one in a fine.</summary>

@@ -1,6 +1,8 @@
 using Tarnwick.Game.Building.DarkZones;
 using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Interface.Actions;
+using static Tarnwick.Testing.FlatDriver;
+using static Tarnwick.Testing.NotebookDriver;
 
 namespace Tarnwick.Playthroughs;
 
@@ -41,7 +43,7 @@ public sealed partial class FirstReport
     {
         using var game = NewGame();
         var store = Tarnwick.Game.Story.Dialogue.DialogueRunner.instance!.variableStorage!;
-        Assert.True(store.GetValue("$__quest_d1_basement").AsBool(), "the first step runs; running: " + Running());
+        Assert.True(store.GetValue("$__quest_d1_basement").AsBool(), "the first step runs; running: " + StoryDriver.RunningNames());
         Assert.True(store.GetValue("$__started_quest_day_1").AsBool(), "and so does the calendar's first day");
         Assert.False(store.GetValue("$__started_quest_d1_search").AsBool(), "the second step has not begun");
     }
@@ -79,18 +81,7 @@ public sealed partial class FirstReport
         Watched(game);
 
         // A camera from the shop on the mount of the room where a tenant does what the first directive forbids.
-        var money = Funds.instance!.Money;
-        game.ClickControl("hud/buttons/shop").Seconds(0.5f);
-        var cell = game.World.FindObjectOfType<Tarnwick.Game.Interface.Shop.ShopWindow>()!.Cells.First(c => c.Item?.Name == "camera_1");
-        var view = MenuDriver.Find(game, "hud/shop_window/panel/card/cells/view").GetComponent<UiRect>()!.ScreenBounds;
-        for (var i = 0; i < 20 && !view.Contains(Centre(cell.SelectButton.Object)); i++)
-        {
-            game.Wheel(view.Center, Centre(cell.SelectButton.Object).Y < view.Y ? -1 : 1).Frames(2);
-        }
-
-        game.Click(Centre(cell.SelectButton.Object)).Seconds(0.3f).ClickControl("hud/shop_window/panel/card/description/buy").Seconds(0.5f);
-        game.ClickControl("hud/shop_window/panel/card/close").Seconds(0.5f);
-        Assert.True(Funds.instance!.Money < money, "he buys a camera");
+        ShopDriver.Buy(game, "camera_1");
         var mount = game.World.FindByName("apartment_02")!.GetComponentInChildren<CameraDeviceController>()!;
         LetIn(game, mount.Object.GetComponentInParent<Apartment>()!, mount.Object.Position.X);
         Assert.True(Act(game, mount.Object, "fit_camera_1"), $"he fits the camera in {mount.Object.Path}");
@@ -139,29 +130,6 @@ public sealed partial class FirstReport
         return (tenant, item);
     }
 
-    /// <summary>Opens the tenant's dossier from the notebook's index, fills a paper from its papers row with every entry, and sends it.</summary>
-    private static ReportResult SendFromDossier(GameHarness game, Npc tenant, string paper)
-    {
-        game.ClickControl("hud/notebook/button").Seconds(1);
-        var photo = game.World.FindObjectsOfType<DossierNpcInfo>().First(p => p.Npc == tenant);
-        game.Click(Centre(photo.Object)).Seconds(0.5f);
-        var results = ReportChecker.instance!.reportResults.Count;
-        game.ClickControl($"hud/notebook/panel/book/pages/tenants/dossier/right/papers/{paper}").Seconds(0.5f).Shot("firstreport-form-" + paper);
-        var form = game.World.FindObjectsOfType<UiRect>().First(r => r.Object.Name == "paper" && r.Object.ActiveInHierarchy && r.Object.Parent?.Name.EndsWith("_form", StringComparison.Ordinal) == true).Object;
-        foreach (var entry in form.Find("entries/list")!.Children)
-        {
-            if (entry.ActiveInHierarchy)
-            {
-                game.Click(Centre(entry)).Frames(2);
-            }
-        }
-
-        game.Click(Centre(form.Find("send")!)).Seconds(1);
-        Assert.Equal(results + 1, ReportChecker.instance!.reportResults.Count);
-        game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
-        return ReportChecker.instance!.reportResults[0];
-    }
-
     /// <summary>The notebook's reports page lists the settled result.</summary>
     private static void SeeResultInNotebook(GameHarness game, ReportResult result)
     {
@@ -195,25 +163,6 @@ public sealed partial class FirstReport
         return count;
     }
 
-    /// <summary>
-    /// Waits at the speed toggle's pace until nobody is at home behind a flat's door: a tenant who meets the landlord
-    /// inside without leave throws him out.
-    /// </summary>
-    private static void WaitTillOut(GameHarness game, SceneObject door)
-    {
-        var leaf = door.GetComponent<Door>()!;
-        if (leaf.Settlers == 0 && !leaf.IsSwung)
-        {
-            return;
-        }
-
-        // The last one out leaves the leaf swung for a moment, and a swung leaf lets a click through to the landing.
-        game.ClickControl("hud/date_card/speed");
-        var left = Surveillance.Until(game, () => leaf.Settlers == 0 && !leaf.IsSwung, 60 * 60 * 24);
-        game.ClickControl("hud/date_card/speed");
-        Assert.True(left, $"the tenants of {door.Parent?.Name} go out within a day");
-    }
-
     private static SceneObject FirstActive(SceneObject parent)
     {
         foreach (var child in parent.Children)
@@ -238,59 +187,5 @@ public sealed partial class FirstReport
         }
 
         throw new InvalidOperationException("The notebook's index shows no tenant.");
-    }
-
-    /// <summary>Unlocks a lived-in flat's door once its tenants are out and walks in, a room at a time, to a point along it.</summary>
-    private static void LetIn(GameHarness game, Apartment flat, float x)
-    {
-        var door = flat.Object.Find("door")!;
-        // Someone passing through may swing the leaf open under the click, as it would under a player's: he tries again.
-        var unlocked = false;
-        for (var attempt = 0; attempt < 3 && !unlocked; attempt++)
-        {
-            WaitTillOut(game, door);
-            unlocked = Act(game, door, "unlock");
-        }
-
-        game.Shot("firstreport-unlock");
-        Assert.True(unlocked, $"he lets himself into flat {flat.number}: the menu shows {PlayerActionsUI.instance!.Shown}; {string.Join(", ", door.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}; he stands at {Player.instance!.Object.Position}");
-
-        // He walks through its rooms, a room at a time as each opens to him.
-        var y = Player.instance!.Object.Position.Y;
-        foreach (var to in new[] { flat.Object.Position.X + 4.5f, x })
-        {
-            // Let in, he must step inside before the door shuts behind its darkness again.
-            var floor = new Vector3(to, y, 1.0f);
-            game.Click(FloorSpot(game, to, y)).Frames(2).Shot($"firstreport-click-{to}");
-            Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
-            game.Shot($"firstreport-in-flat-{to}");
-            Assert.True(Player.instance!.CurrentApartment == flat, $"he walks to {floor} in flat {flat.number} and stands at {Player.instance!.Object.Position} in {Player.instance!.CurrentApartment?.Object.Name}");
-        }
-    }
-
-    /// <summary>Clicks a piece of furniture, picks Search in its menu and waits until its window is open.</summary>
-    private static PropsInventoryWindow Search(GameHarness game, SceneObject piece)
-    {
-        // A tenant's flat is shut to the landlord's clicks until he lets himself in at its door.
-        if (piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } flat && Player.instance!.CurrentApartment != flat)
-        {
-            LetIn(game, flat, piece.Position.X);
-        }
-
-        var chosen = PlayerDriver.Offer(game, piece, "search");
-        game.Shot("firstreport-offer-search");
-        Assert.True(chosen is { Interactable: true }, $"he may search {piece.Path}: the menu shows {PlayerActionsUI.instance!.Shown}, offered {chosen?.Interactable}; {string.Join(", ", piece.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}");
-        game.Click(Centre(chosen!.Object)).Frames(2);
-        var window = game.World.FindObjectOfType<PropsInventoryWindow>()!;
-        Assert.True(Surveillance.Until(game, () => window.Shown, 60), $"the search of {piece.Path} opens its window");
-        return window;
-    }
-
-    private static void Pick(GameHarness game, List<PropsInventoryItemView> slots, string item)
-    {
-        var slot = slots.Find(s => s.item?.Name == item);
-        Assert.NotNull(slot);
-        game.Click(Centre(slot.Object)).Frames(2);
-        Assert.True(slot.Selected, $"the click selects the slot of {item}");
     }
 }

@@ -141,12 +141,15 @@ public sealed class GameHarness : IDisposable
     /// <summary>Clicks the world point where it shows on the screen.</summary>
     public GameHarness ClickWorld(Vector3 world) => Click(ScreenPoint(world));
 
+    /// <summary>Put before the name of each screenshot, so that playthroughs running side by side keep theirs apart.</summary>
+    public string ShotPrefix { get; set; } = "";
+
     /// <summary>Draws the last frame through the real renderer into TARNWICK_SHOTS/NAME.png, when that is set.</summary>
     public GameHarness Shot(string name)
     {
         if (Screenshots.Folder is { } folder)
         {
-            SkiaScreenshot.Save(m_Renderer, Render.List, Path.Combine(folder, name + ".png"));
+            SkiaScreenshot.Save(m_Renderer, Render.List, Path.Combine(folder, ShotPrefix + name + ".png"));
         }
 
         return this;

@@ -27,6 +27,18 @@ public static class MenuDriver
         return game.Click(new Vector2(bounds.X + (bounds.Width * share), bounds.Y + (bounds.Height / 2)));
     }
 
+    /// <summary>Turns the wheel over a scrolled list's view (at a path) until a control in it shows inside the view.</summary>
+    public static GameHarness ScrollTo(this GameHarness game, string view, SceneObject control)
+    {
+        var bounds = Find(game, view).GetComponent<UiRect>()!.ScreenBounds;
+        for (var i = 0; i < 30 && !bounds.Contains(PlayerDriver.Centre(control)); i++)
+        {
+            game.Wheel(bounds.Center, PlayerDriver.Centre(control).Y < bounds.Y ? -1 : 1).Frames(2);
+        }
+
+        return game;
+    }
+
     /// <summary>Presses and releases a key, a frame apart.</summary>
     public static GameHarness Press(this GameHarness game, Key key)
     {

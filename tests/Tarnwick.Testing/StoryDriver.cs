@@ -11,7 +11,7 @@ using Tarnwick.Game.Story.Quests;
 namespace Tarnwick.Testing;
 
 /// <summary>The story as a player follows it: the quest log's entries, the people who give the errands, their conversations.</summary>
-public static class StoryDriver
+public static partial class StoryDriver
 {
     /// <summary>The running quest of that step name; none when it is not running.</summary>
     public static Quest? Running(string step)
@@ -52,7 +52,34 @@ public static class StoryDriver
             throw new InvalidOperationException($"The quest log shows no entry of {quest.Object.Name}.");
         }
 
-        game.Click(back.Object.GetComponent<UiRect>()!.ScreenBounds.Center).Seconds(1);
+        var rect = back.Object.GetComponent<UiRect>()!;
+        var text = ClickAndRead(game, rect);
+        if (text.Length == 0)
+        {
+            // A new entry slides in while the finished one above it leaves: the player clicks it again once it stands still.
+            var still = 0;
+            for (var i = 0; i < 120 && still < 10; i++)
+            {
+                var before = rect.ScreenBounds;
+                game.Frames(1);
+                still = rect.ScreenBounds == before ? still + 1 : 0;
+            }
+
+            text = ClickAndRead(game, rect);
+        }
+
+        if (Book.instance is { Shown: true })
+        {
+            game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+        }
+
+        return text;
+    }
+
+    // Clicks a quest log entry and gives what the errands page then shows; empty when it shows no card.
+    private static string ClickAndRead(GameHarness game, UiRect entry)
+    {
+        game.Click(entry.ScreenBounds.Center).Seconds(1);
         var text = new System.Text.StringBuilder();
         foreach (var card in game.World.FindObjectsOfType<QuestView>())
         {
@@ -60,11 +87,6 @@ public static class StoryDriver
             {
                 text.Append(card.m_Header?.Text).Append('\n').Append(card.m_Text?.Text).Append('\n');
             }
-        }
-
-        if (Book.instance is { Shown: true })
-        {
-            game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
         }
 
         return text.ToString();

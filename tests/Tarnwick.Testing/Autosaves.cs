@@ -1,0 +1,91 @@
+using Tarnwick.Engine.Input;
+using Tarnwick.Game.Building;
+using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Building.DarkZones;
+using Tarnwick.Game.Core.Money;
+using Tarnwick.Game.Core.Scenes;
+using Tarnwick.Game.Story.Dossiers;
+using Tarnwick.Game.Story.Quests;
+
+namespace Tarnwick.Testing;
+
+/// <summary>The autosave a step took as it began, loaded as a player loads it: the game left to the menu, then Continue.</summary>
+public static class Autosaves
+{
+    /// <summary>Waits until the autosave being written is on disk.</summary>
+    public static void Written(GameHarness game)
+    {
+        var controller = SaveLoadController.instance!;
+        for (var i = 0; i < 500 && controller.IsSaving; i++)
+        {
+            Thread.Sleep(5);
+            game.Frames(1);
+        }
+    }
+
+    /// <summary>
+    /// The step's autosave: the game is left to the menu, a new game over the same data folder continues it, and the
+    /// step runs again with the money, the dossiers, the inventory and the flats as they were saved. The old harness
+    /// is disposed (its log checked); the loaded one is returned.
+    /// </summary>
+    public static GameHarness Load(GameHarness game, string data, Quest quest)
+    {
+        Written(game);
+        Expect.That(quest.Header == QuestManager.ActiveQuest, $"the last autosave is that of {quest.Object.Name}: it names {QuestManager.ActiveQuest}");
+        var before = Snapshot();
+        // Escape first closes whatever window is open, as it does for a player; then it opens the game's menu.
+        for (var i = 0; i < 4 && game.World.FindByName("game_menu")?.Find("panel/card/leave") is not { ActiveInHierarchy: true }; i++)
+        {
+            game.Press(Key.Escape).Seconds(0.5f);
+        }
+
+        game.ClickControl("game_menu/panel/card/leave").ClickControl("game_menu/exit/panel/yes").WaitForScene("menu_main");
+        game.Dispose();
+
+        var loaded = new GameHarness("menu_main", dataFolder: data);
+        try
+        {
+            loaded.ClickControl("menu/buttons/continue").WaitForScene("block").Seconds(1.5f);
+            Expect.That(StoryDriver.Running(quest.Object.Name) is not null, $"the autosave of {quest.Object.Name} continues with it running; running: {StoryDriver.RunningNames()}");
+            var after = Snapshot();
+            Expect.That(before == after, $"the autosave of {quest.Object.Name} keeps the game as it was:\nbefore {before}\nafter  {after}");
+            return loaded;
+        }
+        catch
+        {
+            loaded.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>What a load must keep: money, the running steps, what the dossiers hold, the landlord's pockets and the flats.</summary>
+    public static string Snapshot()
+    {
+        // The running steps as a set: a load starts them in the scene's order, play in the order they began.
+        var running = StoryDriver.RunningNames().Split(", ");
+        Array.Sort(running, StringComparer.Ordinal);
+        var lines = new List<string> { $"money {Funds.instance!.Money}", "running " + string.Join(", ", running) };
+        foreach (var dossier in Dossier.instance!.dossiers)
+        {
+            lines.Add($"dossier {dossier.Npc?.Object.Name}: {dossier.forbiddenItems.Count} found, {dossier.interests.Count} interests");
+        }
+
+        foreach (var item in Player.instance!.inventory)
+        {
+            lines.Add($"pocket {item.Name} x{item.count}");
+        }
+
+        foreach (var flat in Apartment.GetAllApartments())
+        {
+            var cameras = new List<string>();
+            foreach (var mount in flat.Object.GetComponentsInChildren<CameraDeviceController>())
+            {
+                cameras.Add(mount.Camera?.Name ?? "-");
+            }
+
+            lines.Add($"flat {flat.number}: repaired {flat.repaired}, roomers {flat.Roomers.Count}, cameras {string.Join(" ", cameras)}");
+        }
+
+        return string.Join("\\n", lines);
+    }
+}

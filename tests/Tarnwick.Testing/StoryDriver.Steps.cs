@@ -1,0 +1,147 @@
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Dialogue;
+using Tarnwick.Game.Story.Quests;
+
+namespace Tarnwick.Testing;
+
+/// <summary>The steps as a failing playthrough names them, and the talks with those who give them.</summary>
+public static partial class StoryDriver
+{
+    /// <summary>The names of the running steps, in the order they began, for a failure's message.</summary>
+    public static string RunningNames()
+    {
+        if (QuestManager.instance is not { } manager)
+        {
+            return "(no story)";
+        }
+
+        var names = new List<string>();
+        foreach (var quest in manager.activeQuests)
+        {
+            names.Add(quest.Object.Name);
+        }
+
+        return string.Join(", ", names);
+    }
+
+    /// <summary>Whether a step of that name is over.</summary>
+    public static bool Passed(GameHarness game, string step)
+    {
+        foreach (var quest in game.World.FindObjectsOfType<Quest>(includeInactive: true))
+        {
+            if (quest.Object.Name == step && quest.complete)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The first running step that waits at someone's flag for a talk.</summary>
+    public static Quest FirstRunningWithGiver()
+    {
+        foreach (var quest in QuestManager.instance!.activeQuests)
+        {
+            if (quest.GiverFlag && quest.Giver is not null)
+            {
+                return quest;
+            }
+        }
+
+        throw new PlayFailure("No running step has a giver; running: " + RunningNames());
+    }
+
+    /// <summary>
+    /// Talks to the giver of the first running step with a flag, choosing the first option of each set, until the step
+    /// is over.
+    /// </summary>
+    public static void TalkToGiver(GameHarness game)
+    {
+        var quest = FirstRunningWithGiver();
+        var giver = GiverOf(game, quest);
+        var dialogue = giver.DialogId;
+        var last = "";
+        // A click that catches him in the middle of something else starts his small talk: the player asks again.
+        for (var tries = 0; tries < 3 && Running(quest.Object.Name) is not null; tries++)
+        {
+            TalkAtLarge(game, giver);
+            game.Shot("talk-" + quest.Object.Name);
+            last = Converse(game);
+            Surveillance.Until(game, () => Running(quest.Object.Name) is null, 30);
+        }
+
+        Expect.That(Running(quest.Object.Name) is null, $"the talk with {giver.GetName()} at {dialogue}, last \"{last}\", ends {quest.Object.Name}; he is at {giver.DialogId} now; running: {RunningNames()}");
+    }
+
+    /// <summary>
+    /// Starts a conversation with someone where the landlord may meet him: at home behind his own door a tenant throws
+    /// out a landlord who walks in, so the player waits (fast) till he is out on the stairs or in the street.
+    /// </summary>
+    public static void TalkAtLarge(GameHarness game, Npc npc)
+    {
+        // Someone out of the block (a visitor between his hours, a tenant at work) or busy is waited for.
+        Expect.That(Waiting.Hurried(game, npc.IsAvailable, Waiting.Day), $"{npc.GetName()} is in the block and free within a day");
+        if (npc.apartment is { AlwaysOpen: false, FullAccess: false } flat)
+        {
+            Expect.That(Waiting.Hurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable(), Waiting.Day), $"{npc.GetName()} leaves flat {flat.number} within a day");
+        }
+
+        Expect.That(Talk(game, npc), $"a click on {npc.GetName()} starts a conversation");
+    }
+
+    /// <summary>
+    /// The person of a record name (the people's file name, Fat_Dealer for Mr Bunce), in the block or away from it for
+    /// now; none when the game has nobody of that record.
+    /// </summary>
+    public static Npc? Person(GameHarness game, string record)
+    {
+        foreach (var npc in game.World.FindObjectsOfType<Npc>(includeInactive: true))
+        {
+            if (npc.Data?.Name == record)
+            {
+                return npc;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Plays a running conversation choosing options as a player reads them: at each set of options, the first that
+    /// shows one of <paramref name="picks"/> (tried in order, each used once; a pick is a piece of the option's text or
+    /// its string key, "$4012"), else the first option. Returns the last line the window showed.
+    /// </summary>
+    public static string Converse(GameHarness game, params string[] picks)
+    {
+        var left = new List<string>(picks);
+        return Converse(game, count => Choose(count, left));
+    }
+
+    private static int Choose(int count, List<string> left)
+    {
+        if (DialogueRunner.instance?.dialogueUI is not { } window)
+        {
+            return 0;
+        }
+
+        for (var p = 0; p < left.Count; p++)
+        {
+            var wanted = left[p].StartsWith('$') ? window.LocalizeText(left[p]) : left[p];
+            // A key's text may hold variables the option shows filled in: the part before them identifies it.
+            var bracket = wanted.IndexOf('[');
+            wanted = bracket > 0 ? wanted[..bracket] : wanted;
+            for (var i = 0; i < count && i < window.Buttons.Count; i++)
+            {
+                if (window.Buttons[i].Find("label")?.GetComponent<UiText>()?.Text is { } shown && shown.Contains(wanted, StringComparison.OrdinalIgnoreCase))
+                {
+                    left.RemoveAt(p);
+                    return i;
+                }
+            }
+        }
+
+        return 0;
+    }
+}
