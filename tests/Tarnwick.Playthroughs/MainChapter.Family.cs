@@ -10,8 +10,32 @@ namespace Tarnwick.Playthroughs;
 /// morning, the letters read at the letterboxes, the Marls talked to, the Registrar answered on the office telephone.
 /// Each game takes Joss, Pim and Hedda down one way each; Mr Tench never moved in, so the boat ends unasked.
 /// </summary>
-public partial class MainChapter
+public sealed partial class MainChapter
 {
+    /// <summary>
+    /// The whole chapter on Low Water with the family's line played its kind way: Joss excused on the telephone, Pim
+    /// told the truth, and a place in Mr Tench's boat bought for every Marl, so that all four go out on the tide.
+    /// </summary>
+    public sealed class FamilyAllAboard(Xunit.Abstractions.ITestOutputHelper output)
+    {
+        [Fact]
+        public void The_marls_are_excused_told_the_truth_and_go_out_on_the_tide_together() => Play(
+            new Route(
+                "family, all aboard, low water",
+                Mode.LowWater,
+                On("joss_callup", "read the Brigade's letter", game => ReadBothSides(game, "letter_family")),
+                Talk("joss_word", "hedda", "ring the Registrar"),
+                Phone("joss_registrar", "Take the points"),
+                On("pim_letter", "read the teacher's letter", game => ReadBothSides(game, "letter_family")),
+                On("pim_word", "tell Pim the truth", game => TalkAndChoose(game, Person("pim"), "You drew it right")),
+                Talk("boat_register", "tench", "A place for Pim", "A place for Joss", "A place for Hedda", "A place for me", "Not today"),
+                Check("boat_night", "every Marl has a place, and Room for Four is earned", () => QuestDone("boat_room_for_four")))
+            {
+                Panels = ["family/migration_full_family"],
+            },
+            output);
+    }
+
     // A game day in frame-seconds at normal speed: a frame of 1/60 s is 8 game seconds.
     private const float FamilyDay = 60 * 60 * 24 / 8 / 60f;
 
