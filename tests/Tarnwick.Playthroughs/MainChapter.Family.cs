@@ -24,11 +24,16 @@ public sealed partial class MainChapter
                 "family, all aboard, low water",
                 Mode.LowWater,
                 On("joss_callup", "read the Brigade's letter", game => ReadBothSides(game, "letter_family")),
-                Talk("joss_word", "hedda", "ring the Registrar"),
-                Phone("joss_registrar", "Take the points"),
+                On("joss_word", "ask Hedda to have the Registrar rung", game => TalkAndChoose(game, Person("hedda"), "ring the Registrar")),
+                On("joss_registrar", "answer the Registrar and pay in points", AnswerTheRegistrar),
                 On("pim_letter", "read the teacher's letter", game => ReadBothSides(game, "letter_family")),
                 On("pim_word", "tell Pim the truth", game => TalkAndChoose(game, Person("pim"), "You drew it right")),
-                Talk("boat_register", "tench", "A place for Pim", "A place for Joss", "A place for Hedda", "A place for me", "Not today"),
+                On("boat_register", "buy every place in the boat", game =>
+                {
+                    // Behind his own door Mr Tench throws a landlord out: he is talked to on the stairs or in the street.
+                    StoryDriver.TalkAtLarge(game, Person("tench"));
+                    Converse(game, "A place for Pim", "A place for Joss", "A place for Hedda", "A place for me", "Not today");
+                }),
                 Check("boat_night", "every Marl has a place, and Room for Four is earned", () => QuestDone("boat_room_for_four")))
             {
                 Panels = ["family/migration_full_family"],
@@ -52,11 +57,8 @@ public sealed partial class MainChapter
         Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_registrar") is not null, 5), "Hedda sends him to the telephone; running: " + RunningSteps());
 
         var phone = MenuDriver.Find(game, "block/floor_0/office/spy_phone_npc");
-        Assert.True(Surveillance.Until(game, () => phone.GetComponent<SpyPhone>()!.Ringing, 5), "the office telephone rings while the Registrar waits");
-        game.Shot("family-phone-ringing");
         var points = Funds.instance!.StatePoints;
-        Assert.True(Act(game, phone, "telephone"), "the telephone offers its action and he answers it");
-        Converse(game, "Take the points");
+        AnswerTheRegistrar(game);
         Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_excused_end") is not null, 10), "the exemption is paid and Joss excused; running: " + RunningSteps());
         Assert.Equal(points - 200, Funds.instance!.StatePoints);
         Assert.False(phone.GetComponent<SpyPhone>()!.Ringing, "the telephone is quiet once the call is done");
@@ -115,6 +117,15 @@ public sealed partial class MainChapter
         Assert.True(QuestDone("pim_filed") || StoryDriver.Running("pim_filed") is not null, "an unanswered teacher hands the drawing in");
         Assert.True(HurryFamily(game, () => StoryDriver.Running("family_night") is not null, 4 * FamilyDay), "the tide night comes on Friday; running: " + RunningSteps());
         game.Shot("family-tide-night");
+    }
+
+    // The office telephone rings while the Registrar waits: its action answers it, and the points pay.
+    private static void AnswerTheRegistrar(GameHarness game)
+    {
+        var phone = MenuDriver.Find(game, "block/floor_0/office/spy_phone_npc");
+        Assert.True(Surveillance.Until(game, () => phone.GetComponent<SpyPhone>()!.Ringing, 5), "the office telephone rings while the Registrar waits");
+        Assert.True(Act(game, phone, "telephone"), "the telephone offers its action and he answers it");
+        Converse(game, "Take the points");
     }
 
     private static GameHarness NewFamilyGame()
