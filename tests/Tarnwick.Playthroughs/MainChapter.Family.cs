@@ -268,17 +268,6 @@ public sealed partial class MainChapter
         }
     }
 
-    private static string OptionText(SceneObject button)
-    {
-        var words = new System.Text.StringBuilder();
-        foreach (var text in button.GetComponentsInChildren<UiText>())
-        {
-            words.Append(text.Text).Append(' ');
-        }
-
-        return words.ToString();
-    }
-
     /// <summary>Waits with the fast-forward beside the date on, paying the post's bills as they fall due.</summary>
     private static bool HurryFamily(GameHarness game, Func<bool> done, float seconds)
     {
