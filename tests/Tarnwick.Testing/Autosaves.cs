@@ -31,7 +31,15 @@ public static class Autosaves
     public static GameHarness Load(GameHarness game, string data, Quest quest)
     {
         Written(game);
-        Expect.That(quest.Header == QuestManager.ActiveQuest, $"the last autosave is that of {quest.Object.Name}: it names {QuestManager.ActiveQuest}");
+        // Several lines run at once: a step of another line that began after this one took the last autosave, and a
+        // load of it finds this step running all the same.
+        var named = quest;
+        foreach (var running in QuestManager.instance!.activeQuests)
+        {
+            named = running.Header.Length > 0 && running.Header == QuestManager.ActiveQuest && quest.Header != QuestManager.ActiveQuest ? running : named;
+        }
+
+        Expect.That(named.Header == QuestManager.ActiveQuest, $"the last autosave is that of {quest.Object.Name} or of a step running beside it: it names {QuestManager.ActiveQuest}");
         var before = Snapshot();
         // Escape first closes whatever window is open, as it does for a player; then it opens the game's menu.
         for (var i = 0; i < 4 && game.World.FindByName("game_menu")?.Find("panel/card/leave") is not { ActiveInHierarchy: true }; i++)
@@ -46,7 +54,7 @@ public static class Autosaves
         try
         {
             loaded.ClickControl("menu/buttons/continue").WaitForScene("block").Seconds(1.5f);
-            Expect.That(StoryDriver.Running(quest.Object.Name) is not null, $"the autosave of {quest.Object.Name} continues with it running; running: {StoryDriver.RunningNames()}");
+            Expect.That(StoryDriver.Running(quest.Object.Name) is not null && StoryDriver.Running(named.Object.Name) is not null, $"the autosave of {named.Object.Name} continues with {quest.Object.Name} running; running: {StoryDriver.RunningNames()}");
             var after = Snapshot();
             Expect.That(before == after, $"the autosave of {quest.Object.Name} keeps the game as it was:\nbefore {before}\nafter  {after}");
             return loaded;
@@ -58,22 +66,28 @@ public static class Autosaves
         }
     }
 
-    /// <summary>What a load must keep: money, the running steps, what the dossiers hold, the landlord's pockets and the flats.</summary>
+    /// <summary>
+    /// What a load must keep: money, what the dossiers hold, the landlord's pockets and the flats. The running steps
+    /// are left out: the other lines go on in the frames between the autosave and this look, and a load takes them
+    /// back to where the save found them; the step of the save is checked to run again instead.
+    /// </summary>
     public static string Snapshot()
     {
-        // The running steps as a set: a load starts them in the scene's order, play in the order they began.
-        var running = StoryDriver.RunningNames().Split(", ");
-        Array.Sort(running, StringComparer.Ordinal);
-        var lines = new List<string> { $"money {Funds.instance!.Money}", "running " + string.Join(", ", running) };
+        var lines = new List<string> { $"money {Funds.instance!.Money}" };
         foreach (var dossier in Dossier.instance!.dossiers)
         {
             lines.Add($"dossier {dossier.Npc?.Object.Name}: {dossier.forbiddenItems.Count} found, {dossier.interests.Count} interests");
         }
 
+        // What he carries, not in which order: the inventory is rebuilt from the save's list.
+        var pockets = new List<string>();
         foreach (var item in Player.instance!.inventory)
         {
-            lines.Add($"pocket {item.Name} x{item.count}");
+            pockets.Add($"pocket {item.Name} x{item.count}");
         }
+
+        pockets.Sort(StringComparer.Ordinal);
+        lines.AddRange(pockets);
 
         foreach (var flat in Apartment.GetAllApartments())
         {
