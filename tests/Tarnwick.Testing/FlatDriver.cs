@@ -41,7 +41,8 @@ public static class FlatDriver
         for (var attempt = 0; attempt < 3 && !unlocked; attempt++)
         {
             WaitTillOut(game, door);
-            unlocked = PlayerDriver.Act(game, door, "unlock");
+            // A walk to the door can be cut short (a tenant stepping out, a talk begun): only an opened lock counts.
+            unlocked = PlayerDriver.Act(game, door, "unlock") && door.GetComponent<Door>() is { FullPermission: true };
         }
 
         game.Shot("unlock");
@@ -82,8 +83,18 @@ public static class FlatDriver
         }
 
         var chosen = PlayerDriver.Offer(game, piece, "search");
+        // Someone who met him inside without leave (a visiting cat will do) has shut the flat to his clicks: he waits
+        // till the flat is empty again, steps out and lets himself in once more.
+        if (chosen is null && piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } shut && !shut.Access)
+        {
+            Surveillance.Until(game, () => shut.GetBoundedNpcs().Count == 0, 45);
+            LeaveFlat(game, shut);
+            LetIn(game, shut, piece.Position.X);
+            chosen = PlayerDriver.Offer(game, piece, "search");
+        }
+
         game.Shot("offer-search");
-        Expect.That(chosen is { Interactable: true }, $"he may search {piece.Path}: the menu shows {PlayerActionsUI.instance!.Shown}, offered {chosen?.Interactable}; {string.Join(", ", piece.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}");
+        Expect.That(chosen is { Interactable: true }, $"he may search {piece.Path}: the menu shows {PlayerActionsUI.instance!.Shown}, offered {chosen?.Interactable}; a click there reaches {PlayerDriver.HitAt(game, piece)}; {string.Join(", ", piece.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}");
         game.Click(PlayerDriver.Centre(chosen!.Object)).Frames(2);
         var window = game.World.FindObjectOfType<PropsInventoryWindow>()!;
         Expect.That(Surveillance.Until(game, () => window.Shown, 60), $"the search of {piece.Path} opens its window");
