@@ -242,7 +242,7 @@ public sealed partial class MainChapter
                 {
                     for (var b = 0; b < window.Buttons.Count; b++)
                     {
-                        if (OptionText(window.Buttons[b]).Contains(options[next], StringComparison.Ordinal))
+                        if (FamilyOptionText(window.Buttons[b]).Contains(options[next], StringComparison.Ordinal))
                         {
                             pick = b;
                         }
@@ -253,7 +253,7 @@ public sealed partial class MainChapter
 
                 // The set slides in; a click is aimed once it stands still.
                 game.Seconds(0.8f).Shot($"family-options-{shots++}");
-                Console.WriteLine("options: " + string.Join(" | ", window.Buttons.Where(o => o.ActiveInHierarchy).Select(OptionText)) + " -> " + pick);
+                Console.WriteLine("options: " + string.Join(" | ", window.Buttons.Where(o => o.ActiveInHierarchy).Select(FamilyOptionText)) + " -> " + pick);
                 game.Click(window.Buttons[pick].GetComponent<UiRect>()!.ScreenBounds.Center).Seconds(0.5f);
             }
             else if (window.IsWaitingForContinue)
@@ -268,7 +268,7 @@ public sealed partial class MainChapter
         }
     }
 
-    private static string OptionText(SceneObject button)
+    private static string FamilyOptionText(SceneObject button)
     {
         var words = new System.Text.StringBuilder();
         foreach (var text in button.GetComponentsInChildren<UiText>())
