@@ -27,7 +27,8 @@ public sealed class ItemContentTests
 
             foreach (var key in new[] { item.Title, item.Description, (item as InventoryItem)?.InfoText is { Length: > 0 } info ? info : "$1200" })
             {
-                if (!(key.StartsWith('$') && int.TryParse(key[1..], out var id) && id is >= 1000 and < 1400))
+                // The block's items, and the story lines' own (1500–1699, a group of fifty for each line).
+                if (!(key.StartsWith('$') && int.TryParse(key[1..], out var id) && id is (>= 1000 and < 1400) or (>= 1500 and < 1700)))
                 {
                     problems.Add($"{item.Name}: key {key}");
                 }
