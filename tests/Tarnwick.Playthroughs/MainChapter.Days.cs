@@ -29,6 +29,7 @@ public sealed partial class MainChapter
                 var mode = route.Mode == Mode.HighWater ? "high" : "low";
                 game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/" + mode).WaitForScene("block").Seconds(1.5f);
                 state.Last = "days one to three";
+                game.Shot("day-01");
                 Watch(game, state);
                 game = FirstDays.Play(game, (playing, quest) => Morning(Reload(playing, data, quest, state), state));
                 game = Days(game, data, state);
@@ -76,7 +77,7 @@ public sealed partial class MainChapter
                 continue;
             }
 
-            if (state.Next < moves.Length && StoryDriver.Running(moves[state.Next].Step) is not null)
+            if (state.Next < moves.Length && Due(moves[state.Next]))
             {
                 Waiting.Fast(game, false);
                 state.Fast = false;
@@ -87,7 +88,7 @@ public sealed partial class MainChapter
             }
 
             // The step may have come and gone between two looks only while the player was busy: a look a second is enough.
-            if (frame % 60 == 0 && state.Next < moves.Length && StoryDriver.Passed(game, moves[state.Next].Step))
+            if (frame % 60 == 0 && state.Next < moves.Length && !moves[state.Next].OnceBegun && StoryDriver.Passed(game, moves[state.Next].Step))
             {
                 throw new PlayFailure($"the step of {moves[state.Next]} was over before it was played");
             }
@@ -134,27 +135,39 @@ public sealed partial class MainChapter
         return game;
     }
 
-    // Each morning, as the clock begins the day: the money noted; the screenshot and the look at the log follow.
+    private static bool Due(Move move) =>
+        move.OnceBegun ? StoryDriver.Begun(move.Step) : StoryDriver.Running(move.Step) is not null;
+
+    // Each morning, as the clock begins the day: the money noted and a screenshot kept; the look at the log follows.
     private static void Watch(GameHarness game, RouteState state)
     {
         var clock = TimeManager.instance!;
+        // The day's screenshot after the frame that began it, which the display then shows.
+        game.AfterFrame = playing =>
+        {
+            if (state.ShotDue is { } due)
+            {
+                state.ShotDue = null;
+                playing.Shot($"day-{due:00}");
+            }
+        };
         clock.DayStartedEvent += day =>
         {
             var money = Funds.instance!.Money;
             state.Mornings.Add($"day {day}: {money}");
             state.Morning = day;
+            state.ShotDue = day;
             state.Output.WriteLine($"{state.Route.Name}: day {day} begins with {money} in hand, {Funds.instance!.StatePoints} state points ({state.Clock.Elapsed.TotalSeconds:0} s)");
         };
     }
 
-    // After a new day's first frame: its screenshot is kept and no error may have been logged before it.
+    // After a new day's first frame: no error may have been logged before it.
     private static GameHarness Morning(GameHarness game, RouteState state)
     {
         if (state.Morning is { } day)
         {
             state.Morning = null;
-            game.Shot($"day-{day:00}");
-            game.Log.AssertNoUnexpectedErrors();
+            Expect.That(game.Log.UnexpectedErrors().Count == 0, $"no error is logged by the morning of day {day}: {string.Join("\n", game.Log.UnexpectedErrors())}");
         }
 
         return game;

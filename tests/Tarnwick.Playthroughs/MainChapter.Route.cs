@@ -2,12 +2,32 @@ namespace Tarnwick.Playthroughs;
 
 /// <summary>
 /// The moves a route is written in: each names the step it waits for (a calendar step "day_N" runs all of day N), the
-/// people by their record names, the options by their text or string key, and plays through the pointer.
+/// people by their record names, the options by their text or string key, and plays through the pointer. A route of a
+/// story line, in its own partial file and nested class (so that it runs beside the others):
+/// <code>
+/// public sealed class PressKept(ITestOutputHelper output)
+/// {
+///     [Fact]
+///     public void The_press_kept_on_low_water() => Play(
+///         new Route("press kept", Mode.LowWater,
+///             Talk("press_letter", "dekker_saskia", "Keep printing."),
+///             BuyFrom("press_choice", "Fat_Dealer", "printing_paper", "What have you got?"),
+///             Give("press_choice", "dekker_saskia", "printing_paper"),
+///             Once(Check("press_free", "Ruud is at home", () => ...)))
+///         { Panels = ["state/revolution"] },
+///         output);
+/// }
+/// </code>
+/// Moves run in order, each once; between them the day loop hurries the clock, pays the bills, answers the talks the
+/// game begins, and hands in the keys on a dismissal.
 /// </summary>
 public sealed partial class MainChapter
 {
     /// <summary>A move of its own: what the player does once the step runs.</summary>
     internal static Move On(string step, string what, Action<GameHarness> play) => new(step, what, play);
+
+    /// <summary>The same move, made once its step has begun even if it is over already (a marker, a passing step).</summary>
+    internal static Move Once(Move move) => move with { OnceBegun = true };
 
     /// <summary>The calendar step of a day, which runs from its morning to the next.</summary>
     internal static string Day(int day) => "day_" + day;

@@ -17,6 +17,9 @@ public sealed partial class MainChapter
 
         public int Next { get; set; }
 
+        /// <summary>The day whose screenshot the next frame takes.</summary>
+        public int? ShotDue { get; set; }
+
         /// <summary>The frames the clock has stood paused without a window the day loop knows how to answer.</summary>
         public int Paused { get; set; }
 

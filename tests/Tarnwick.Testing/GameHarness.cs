@@ -78,12 +78,16 @@ public sealed class GameHarness : IDisposable
 
     public RenderSystem Render => World.GetSystem<RenderSystem>()!;
 
+    /// <summary>Called after each frame the harness runs: a playthrough's look at every frame (a new day's screenshot).</summary>
+    public Action<GameHarness>? AfterFrame { get; set; }
+
     public GameHarness Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
         {
             Clock.Advance(FrameTime);
             World.RunFrame();
+            AfterFrame?.Invoke(this);
         }
 
         return this;

@@ -6,5 +6,11 @@ namespace Tarnwick.Testing;
 /// </summary>
 public sealed record Move(string Step, string What, Action<GameHarness> Do)
 {
+    /// <summary>
+    /// Whether the move waits only for the step to have begun, running or over: a marker, which passes at once, or a
+    /// step that may end before the player gets to it.
+    /// </summary>
+    public bool OnceBegun { get; init; }
+
     public override string ToString() => $"{What} (on {Step})";
 }

@@ -39,6 +39,10 @@ public static partial class StoryDriver
         return false;
     }
 
+    /// <summary>Whether a step has begun (running or over), as the conversations see it.</summary>
+    public static bool Begun(string step) =>
+        DialogueRunner.instance?.variableStorage?.GetValue("$__started_quest_" + step).AsBool() == true;
+
     /// <summary>The first running step that waits at someone's flag for a talk.</summary>
     public static Quest FirstRunningWithGiver()
     {
