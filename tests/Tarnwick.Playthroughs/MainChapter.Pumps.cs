@@ -76,7 +76,7 @@ public sealed partial class MainChapter
         PumpsHurry(game, "tuttle_cough", 4);
         PumpsHurry(game, "sool_letter", 3);
         PumpsHurry(game, "sool_worn", 4);
-        Assert.True(PumpsStarted("hobb_spyglass"), "Hobb keeps his floor to the ninth day and asks about his spyglass; running: " + PumpsRunning());
+        Assert.True(PumpsStarted("hobb_spyglass"), "Hobb, his line begun on the sixth day without the post's lesson, keeps his floor to the ninth; running: " + PumpsRunning());
         PumpsHurry(game, "tuttle_dies", 3);
         Assert.True(PumpsHurried(game, () => PumpsStarted("tuttle_dead"), 1), "Tuttle dies in his bed without a doctor; running: " + PumpsRunning());
         Assert.True(PumpsFlat(2).Roomers.Count == 0 || PumpsFlat(2).Roomers.All(npc => npc.Dead), "flat 2 has nobody living in it");
@@ -93,16 +93,18 @@ public sealed partial class MainChapter
     public void Pumps_a_kind_landlord_pays_hobbs_fare_sends_for_tuttles_doctors_and_lets_sool_sleep()
     {
         using var game = PumpsNewGame();
-        PumpsHurry(game, "hobb_letters", 4);
+        PumpsHurry(game, "tuttle_cough", 4);
+        PumpsTalk(game, "disgasting", "tuttle_cough");
 
-        // Day 4: Hobb's letters, then his fare upriver (the second option), which frees flat 7.
+        // Hobb's letters (on the sixth day, the post's lesson with him not taken), then his fare upriver (the second
+        // option), which frees flat 7.
+        PumpsHurry(game, "hobb_letters", 3);
         PumpsTalk(game, "last_landlord", "hobb_letters");
         var money = Funds.instance!.Money;
         PumpsTalk(game, "last_landlord", "hobb_floor", 1);
         Assert.Equal(money - 80, Funds.instance!.Money);
         Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_gone"), 1), "Hobb packs and goes; running: " + PumpsRunning());
         Assert.Empty(PumpsFlat(7).Roomers);
-        PumpsTalk(game, "disgasting", "tuttle_cough");
 
         // Day 6: the Institute's letter, Sool, a draught from Bunce handed over, and one whole night.
         PumpsHurry(game, "sool_letter", 3);
@@ -115,7 +117,7 @@ public sealed partial class MainChapter
         Assert.Contains(game.Log.Entries, e => e.Message.Contains("ReportAchievement(easy_trophy_19", StringComparison.Ordinal));
         Assert.Equal(2, EndGameController.instance!.ScoreOf(EndGame.EndGameIds.EvertNotCloned));
 
-        // Day 8: Tuttle in bed; the doctors sent for, and their verdict.
+        // Day 8: Tuttle coughing; the doctors sent for, and their verdict.
         PumpsHurry(game, "tuttle_fever", 3);
         money = Funds.instance!.Money;
         PumpsTalk(game, "disgasting", "tuttle_fever");
@@ -123,22 +125,15 @@ public sealed partial class MainChapter
         PumpsTalk(game, "disgasting", "tuttle_dew");
         Assert.True(PumpsStarted("tuttle_saved"), "the doctors' verdict saves him; running: " + PumpsRunning());
 
-        // Day 12: the spring tide. Sool slept, so the pumps hold; Tuttle lets his eels go.
-        PumpsHurry(game, "tuttle_tide", 5);
-        Assert.True(PumpsStarted("pumps_hold"), "a rested Sool keeps the pumps; running: " + PumpsRunning());
-        Assert.False(PumpsStarted("pumps_fail"));
-        var eels = Player.instance!.inventory.UnitsOf("jellied_eels");
-        PumpsTalk(game, "disgasting", "tuttle_tide");
-        Assert.Equal(eels + 1, Player.instance!.inventory.UnitsOf("jellied_eels"));
+        // The spring tide's day (the pumps holding for a rested Sool) is played by the route PumpsKind.
         Assert.False(PumpsStarted("tuttle_dead"));
-        Assert.Equal("", PumpsRunning());
     }
 
     [Fact]
     public void Pumps_on_high_water_the_institute_gets_its_second_evert_and_hobb_tells_what_his_spyglass_saw()
     {
         using var game = PumpsNewGame("high");
-        PumpsHurry(game, "hobb_letters", 4);
+        PumpsHurry(game, "hobb_letters", 6);
         PumpsTalk(game, "last_landlord", "hobb_letters");
 
         // Day 6: the letter, Sool, and the Institute's doctors for the whole house: his blood among everyone's.
@@ -171,7 +166,7 @@ public sealed partial class MainChapter
     public void Pumps_hobb_told_the_police_will_help_him_pack_is_carried_out_and_flat_7_is_free()
     {
         using var game = PumpsNewGame();
-        PumpsHurry(game, "hobb_letters", 4);
+        PumpsHurry(game, "hobb_letters", 6);
         PumpsTalk(game, "last_landlord", "hobb_letters");
         PumpsTalk(game, "last_landlord", "hobb_floor", 2, 0);
         Assert.True(PumpsStarted("hobb_carried"), "the police are sent for; running: " + PumpsRunning());
@@ -342,11 +337,34 @@ public sealed partial class MainChapter
         }
 
         // The post's bills fall due a day after their letters; a player waiting pays them as the window asks.
-        game.ClickControl("hud/date_card/speed");
+        PumpsFast(game, true);
         var bills = game.World.FindObjectOfType<BillWindow>();
-        var met = Surveillance.Until(game, () => PumpsPayDue(bills) || done(), (days * PumpsDay) + 2);
-        game.ClickControl("hud/date_card/speed").Frames(2);
+        var met = Surveillance.Until(game, () => PumpsPayDue(bills) || PumpsAnswer(game) || done(), (days * PumpsDay) + 2);
+        PumpsFast(game, false);
+        game.Frames(2);
         return met;
+    }
+
+    // A talk the game begins while he waits (the doctors at his own door, a tenant who finds him at home) holds the
+    // clock: a waiting player answers it by its first options.
+    private static bool PumpsAnswer(GameHarness game)
+    {
+        if (DialogueRunner.instance is { isDialogueRunning: true })
+        {
+            StoryDriver.Converse(game);
+            PumpsFast(game, true);
+        }
+
+        return false;
+    }
+
+    // The fast-forward beside the date, switched as asked; a conversation switches it off by itself.
+    private static void PumpsFast(GameHarness game, bool on)
+    {
+        if (Tarnwick.Game.Core.Time.TimeManager.instance is { } clock && clock.speedUp != on)
+        {
+            game.ClickControl("hud/date_card/speed");
+        }
     }
 
     private static bool PumpsPayDue(BillWindow? bills)
