@@ -20,28 +20,30 @@ public sealed partial class MainChapter
     private const float TideDay = 60 * 60 * 24 / 8 / 60f;
 
     /// <summary>
-    /// The whole chapter on Low Water with the post played: the Veers let the flat the police emptied of Mr Tuttle, the
-    /// bargeman's fare paid, and the letter upriver wins the War group for peace.
+    /// The whole chapter on Low Water with the post played: flat 6 mended and let to the Veers, the bargeman's fare
+    /// paid, and the letter upriver wins the War group for peace.
     /// </summary>
     public sealed class TideLetterUpriver(ITestOutputHelper output)
     {
         [Fact]
         public void The_veers_letter_goes_upriver_on_low_water_and_the_war_group_ends_in_peace() => Play(
             new Route("tide, letter upriver", Mode.LowWater,
-                Let("arr_ads", 2, "veer_lio"),
+                Repair("arr_ads", 6),
+                Let("arr_ads", 6, "veer_lio"),
                 Talk("veer_letter", "veer_lio", "Pay the fare."),
                 Once(Check("letter_upriver_delivered", "the Peace score holds the letter", () => EndGameController.instance!.ScoreOf(Ids.Peace) == 2)))
             { Panels = ["war/peace"] },
             output);
     }
 
-    /// <summary>The whole chapter on High Water: Mr Haan in Mr Tuttle's flat, refused, and his clock left to run.</summary>
+    /// <summary>The whole chapter on High Water: Mr Haan in flat 6, refused, and his clock left to run.</summary>
     public sealed class TideExplosion(ITestOutputHelper output)
     {
         [Fact]
         public void Haans_clock_left_to_run_on_high_water_ends_the_game_in_the_explosion() => Play(
             new Route("tide, explosion", Mode.HighWater,
-                Let("arr_ads", 2, "haan"),
+                Repair("arr_ads", 6),
+                Let("arr_ads", 6, "haan"),
                 Talk("haan_clocks", "haan", "What are you making?", "Counts down to what?"),
                 Talk("haan_choice", "haan", "Not from my house."),
                 Once(Check("bomb_set", "the clock's timer runs", () => StoryDriver.Running("bomb_set") is not null)))
