@@ -139,7 +139,7 @@ public sealed partial class MainChapter
 
         // Mr Bunce's wares: his conversation opens them, a row is chosen and bought.
         var money = Funds.instance!.Money;
-        TideTalk(game, "Fat_Dealer", "What have you got?");
+        TideTalk(game, "Fat_Dealer", "Show me what you have.");
         var shop = game.World.FindObjectOfType<Tarnwick.Game.Interface.Dealer.NpcShopWindow>(includeInactive: true)!;
         Assert.True(Surveillance.Until(game, () => shop.Object.ActiveInHierarchy, 10), "his talk opens his wares");
         game.Seconds(1);
