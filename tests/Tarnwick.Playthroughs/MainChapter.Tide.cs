@@ -4,6 +4,7 @@ using Tarnwick.Game.Interface.Rent;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Story.Dialogue;
 using Tarnwick.Game.Story.Endings;
+using Xunit.Abstractions;
 using Ids = Tarnwick.Game.Story.Endings.EndGame.EndGameIds;
 
 namespace Tarnwick.Playthroughs;
@@ -17,6 +18,38 @@ public sealed partial class MainChapter
 {
     // A game day in frame-seconds at normal speed: a frame of 1/60 s is 8 game seconds.
     private const float TideDay = 60 * 60 * 24 / 8 / 60f;
+
+    /// <summary>
+    /// The whole chapter on Low Water with the post played: flat 6 mended and let to the Veers, the bargeman's fare
+    /// paid, and the letter upriver wins the War group for peace.
+    /// </summary>
+    public sealed class TideLetterUpriver(ITestOutputHelper output)
+    {
+        [Fact]
+        public void The_veers_letter_goes_upriver_on_low_water_and_the_war_group_ends_in_peace() => Play(
+            new Route("tide, letter upriver", Mode.LowWater,
+                Repair("arr_ads", 6),
+                Let("arr_ads", 6, "veer_lio"),
+                Talk("veer_letter", "veer_lio", "Pay the fare."),
+                Once(Check("letter_upriver_delivered", "the Peace score holds the letter", () => EndGameController.instance!.ScoreOf(Ids.Peace) == 2)))
+            { Panels = ["war/peace"] },
+            output);
+    }
+
+    /// <summary>The whole chapter on High Water: Mr Haan in flat 6, refused, and his clock left to run.</summary>
+    public sealed class TideExplosion(ITestOutputHelper output)
+    {
+        [Fact]
+        public void Haans_clock_left_to_run_on_high_water_ends_the_game_in_the_explosion() => Play(
+            new Route("tide, explosion", Mode.HighWater,
+                Repair("arr_ads", 6),
+                Let("arr_ads", 6, "haan"),
+                Talk("haan_clocks", "haan", "What are you making?", "Counts down to what?"),
+                Talk("haan_choice", "haan", "Not from my house."),
+                Once(Check("bomb_set", "the clock's timer runs", () => StoryDriver.Running("bomb_set") is not null)))
+            { Panels = ["flags/explosion"] },
+            output);
+    }
 
     [Fact]
     public void Tide_Haan_refused_sets_his_clock_in_the_block_and_its_timer_ends_the_game_in_the_explosion()
@@ -106,7 +139,7 @@ public sealed partial class MainChapter
 
         // Mr Bunce's wares: his conversation opens them, a row is chosen and bought.
         var money = Funds.instance!.Money;
-        TideTalk(game, "Fat_Dealer", "What have you got?");
+        TideTalk(game, "Fat_Dealer", "Show me what you have.");
         var shop = game.World.FindObjectOfType<Tarnwick.Game.Interface.Dealer.NpcShopWindow>(includeInactive: true)!;
         Assert.True(Surveillance.Until(game, () => shop.Object.ActiveInHierarchy, 10), "his talk opens his wares");
         game.Seconds(1);
