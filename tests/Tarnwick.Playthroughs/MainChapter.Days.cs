@@ -156,8 +156,9 @@ public sealed partial class MainChapter
             var money = Funds.instance!.Money;
             state.Mornings.Add($"day {day}: {money}");
             state.Morning = day;
+            state.LastDay = day;
             state.ShotDue = day;
-            state.Output.WriteLine($"{state.Route.Name}: day {day} begins with {money} in hand, {Funds.instance!.StatePoints} state points ({state.Clock.Elapsed.TotalSeconds:0} s)");
+            state.Output.WriteLine($"{state.Route.Name}: day {day} begins with {money} in hand, {Funds.instance!.StatePoints} state points ({state.Clock.Elapsed.TotalSeconds:0} s); running: {StoryDriver.RunningNames()}");
         };
     }
 
