@@ -265,4 +265,24 @@ public sealed class ItemWindowTests
         var slot = Assert.Single(window.InventoryItems, v => v.item?.Name == "gin");
         Assert.True(slot.Select.IsOn);
     }
+
+    [Fact]
+    public void An_item_given_in_the_middle_of_a_conversation_leaves_its_window_to_be_clicked_on()
+    {
+        using var game = new GameHarness("block");
+        game.Log.Expect("skeleton 'cat' has no animation");
+        game.Frames(2);
+        var bunce = Array.Find(game.World.FindObjectsOfType<Game.Residents.Tenants.Npc>().ToArray(), npc => npc.Data?.Name == "Fat_Dealer")!;
+        Building.Player.instance!.StartDialogue("bunce_talk", bunce, null);
+        game.Seconds(1.5f);
+        var conversation = Game.Story.Dialogue.DialogueRunner.instance!.dialogueUI!;
+        Assert.True(conversation.IsWaitingForContinue, "Mr Bunce's first line waits for the click");
+
+        Building.Player.instance!.OnDialogCommand("get_item", ["gin"]);
+        game.Seconds(2);
+        game.Click(new Vector2(900, 420)).Seconds(1);
+
+        Assert.True(game.World.FindObjectOfType<InventoryWindow>()!.Shown, "the panel shows what was given");
+        Assert.True(conversation.Buttons.Count > 0 && conversation.Buttons[0].ActiveInHierarchy, "a click beside the panel goes on to the options");
+    }
 }

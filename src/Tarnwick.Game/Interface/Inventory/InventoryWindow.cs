@@ -230,6 +230,9 @@ public sealed partial class InventoryWindow : InventoryDropHandler
     public void ShowReceived(InventoryItemBase entry)
     {
         Show(true);
+
+        // The conversation that gave it goes on: no blackout in front of its window to take the clicks that continue it.
+        Blackout?.SetActive(false);
         CurrentPropsWindow = null;
         var views = InventoryItems;
         for (var i = 0; i < views.Count; i++)

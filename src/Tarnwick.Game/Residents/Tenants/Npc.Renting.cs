@@ -30,6 +30,7 @@ public sealed partial class Npc
             Object.Position = position;
         }
 
+        LeaveOldHome(flat);
         apartment = flat;
         Settler = true;
         if (m_NavAgent is not null)
@@ -68,8 +69,19 @@ public sealed partial class Npc
             Object.SetActive(true);
         }
 
+        LeaveOldHome(flat);
         apartment = flat;
         flat.ForceRent(this, true);
+    }
+
+    // A tenant moved into another flat (a child taken in by the neighbours) gives up the home it had: nobody is a
+    // roomer of two flats, and the old one empties when it was the last.
+    private void LeaveOldHome(Apartment flat)
+    {
+        if (apartment is { } old && old != flat)
+        {
+            old.RemoveNpc(this);
+        }
     }
 
     /// <summary>The person leaves its home for good (failing every blackmail it has still to answer) and waits under the recent people's object until it is taken away.</summary>

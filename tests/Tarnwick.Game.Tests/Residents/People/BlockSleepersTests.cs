@@ -30,6 +30,12 @@ public sealed class BlockSleepersTests
 
         clock.SpeedUp(false);
         game.Seconds(1);
+        // A sleeper still taking the last steps to the bed lies down when it gets there, seconds later.
+        for (var i = 0; i < 600 && people.Exists(OnTheWayToBed); i++)
+        {
+            game.Frames(1);
+        }
+
         if (DarkZoneRenderer.instance is { } dark)
         {
             dark.Enable(false);
@@ -70,12 +76,16 @@ public sealed class BlockSleepersTests
 
         foreach (var npc in people)
         {
-            if (npc.CurrentAction?.Action is not Npc.NPCActions.Sleep)
+            // Whoever reads on a bed in the morning rests on it as a sleeper does.
+            if (npc.CurrentAction?.Action is not Npc.NPCActions.Sleep && npc.Target?.GetComponent<WayPoint>() is not { IsResting: true })
             {
                 Assert.Equal(Vector3.Zero, Figure(npc).LocalPosition);
             }
         }
     }
+
+    private static bool OnTheWayToBed(Npc npc) =>
+        npc.CurrentAction?.Action is Npc.NPCActions.Sleep && npc.IsKeepGoing() && npc.Target?.GetComponent<WayPoint>() is { Object.Name: "bed" };
 
     private static SceneObject Figure(Npc npc) => npc.Object.GetComponentInChildren<Tarnwick.Engine.Animation.Animator>()!.Object;
 

@@ -21,6 +21,7 @@ public sealed class ActionTests
 
         Fat_Dealer: !NPCData { FirstName: bunce }
         Fat_Dealer_dlc: !NPCData { FirstName: bunce }
+        lenart_data: !NPCData { FirstName: lenart, NpcKind: Child }
         """;
 
     [Fact]
@@ -133,6 +134,27 @@ public sealed class ActionTests
 
         Assert.True(flat.HasRoomer(newcomer));
         Assert.Equal(flat, newcomer.apartment);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tenant_moved_into_a_neighbours_home_no_longer_lives_in_its_own(bool force)
+    {
+        using var block = new Flats.Block(people: Records);
+        var (home, _, _, _) = People.Flat(block);
+        var neighbours = block.Flat(3, startRepaired: true);
+        var owner = Housed(block, neighbours, "tuttle");
+        var parent = Housed(block, home, "dekker", "dekker_data");
+        var child = Housed(block, home, "lenart", "lenart_data");
+        block.Frames(1);
+
+        new MoveinNpc { Candidate = child.Data, OwnerU = owner.Data, Force = force }.Run();
+
+        Assert.True(neighbours.HasRoomer(child));
+        Assert.Equal(neighbours, child.apartment);
+        Assert.False(home.HasRoomer(child), "the child's old flat no longer counts it among its roomers");
+        Assert.True(home.HasRoomer(parent), "the one still at home stays");
     }
 
     [Fact]

@@ -1,0 +1,434 @@
+using Tarnwick.Game.Interface.Dealer;
+using Tarnwick.Game.Interface.Windows;
+
+namespace Tarnwick.Playthroughs;
+
+/// <summary>
+/// The press line from a fresh game on Low Water, played through the pointer: the Dekkers' press, the Dorns' swimming
+/// school and Mr Bunce's trades, each to a visible end. Days one to three are hurried past; the lines wait only for
+/// the calendar's fourth, fifth and seventh mornings.
+/// </summary>
+public sealed partial class MainChapter
+{
+    // A game day in harness seconds at normal speed: a frame of 1/60 s is 8 game seconds.
+    private const float PressDay = 60 * 60 * 24 / 8 / 60f;
+
+    [Fact]
+    public void Press_left_alone_the_inspector_takes_the_dekkers_lenart_goes_and_the_school_and_bunce_end()
+    {
+        using var game = PressNewGame();
+        PressHurry(game, "press_letter", 4 * PressDay);
+        var lenart = PressPerson(game, "dekker_lenart");
+
+        // Nobody asks Saskia: on the sixth morning the Ministry's man has counted the sheets.
+        PressHurry(game, "press_inspected", 3 * PressDay);
+        game.Shot("press-inspected");
+        Assert.True(PressHurried(game, () => StoryDriver.Running("press_lenart") is not null, PressDay / 2), "the police take Ruud and Saskia within hours; running: " + PressRunning());
+        Assert.False(PressPerson(game, "dekker_ruud").Object.ActiveSelf, "Ruud is taken");
+        Assert.False(PressPerson(game, "dekker_saskia").Object.ActiveSelf, "Saskia is taken");
+        Assert.True(lenart.Object.ActiveSelf, "Lenart is left");
+        Assert.Equal("q_lenart_alone", lenart.DialogId);
+
+        // Nobody answers him either: on the eighth morning the state takes care of him, and the line ends with him gone.
+        PressHurry(game, "press_lenart_away", 3 * PressDay);
+        Assert.True(PressHurried(game, () => PressDone("press_lenart_away"), PressDay), "Lenart leaves Dry Lane within the day; running: " + PressRunning());
+        Assert.False(lenart.Object.ActiveSelf, $"Lenart is gone: home {lenart.apartment?.number}, doing {lenart.CurrentAction?.Name}, settler {lenart.Settler}, at {lenart.Object.Position}, flat 1 roomers {Array.Find(Apartment.GetAllApartments(), f => f.number == 1)!.Roomers.Count}");
+        Assert.True(PressBegun("school_unheard"), "the school's line ends unasked: " + PressRunning());
+        Assert.True(PressBegun("bunce_note"), "Mr Bunce's note came on Sunday");
+        Assert.True(PressHurried(game, () => PressDone("school_unheard") && PressDone("bunce_note"), PressDay), "the school's and Mr Bunce's Sunday steps end; running: " + PressRunning());
+        Assert.False(PressBegun("press_free") || PressBegun("lenart_with_marls") || PressBegun("pim_swims"), "no marker of a kept press, a Lenart taken in or a swimming Pim");
+        Assert.True(PressBegun("press_taken"), "the press_taken marker holds");
+    }
+
+    [Fact]
+    public void Press_kept_the_paper_from_bunce_the_tables_hidden_and_the_inspector_finds_notices()
+    {
+        using var game = PressNewGame();
+        PressHurry(game, "press_letter", 4 * PressDay);
+        var saskia = PressPerson(game, "dekker_saskia");
+        var talk = PressTalk(game, saskia, _ => 0);
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("press_choice") is not null, 30), $"Saskia's answer ({talk}) leads to the paper; running: " + PressRunning());
+
+        // Mr Bunce's wares: the paper nobody counted, at the mode's price.
+        var bunce = PressPerson(game, "Fat_Dealer");
+        var money = Funds.instance!.Money;
+        _ = PressTalk(game, bunce, _ => 0, endsTalk: false);
+        PressBuy(game, "printing_paper");
+        Assert.Equal(1, Player.instance!.inventory.UnitsOf("printing_paper"));
+        Assert.Equal(money - (15 * 2), Funds.instance!.Money);
+
+        // Saskia takes it, and the tables must leave flat 1 before the sixth morning.
+        talk = PressTalk(game, saskia, _ => 0);
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("press_hide") is not null, 30), $"({talk}) the paper given leads to the hiding; running: " + PressRunning());
+        Assert.Equal(0, Player.instance!.inventory.UnitsOf("printing_paper"));
+        game.Shot("press-hide");
+
+        // While the Dekkers are at the print works he lets himself into flat 1 and empties the type case of its tables.
+        var flat = PressFlat(1);
+        var typeCase = flat.GetProps().Find(piece => piece.m_Settings?.Name == "type_case")!;
+        var search = PressSearch(game, typeCase);
+        for (var i = 0; i < 6 && typeCase.Inventory.UnitsOf("tide_table") > 0; i++)
+        {
+            // The slot stays chosen after a unit is taken; a second click would let it go.
+            var slots = search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>();
+            if (slots.Find(slot => slot.item?.Name == "tide_table" && slot.Object.ActiveInHierarchy) is not { Selected: true })
+            {
+                PressPick(game, slots, "tide_table");
+            }
+
+            var take = game.World.FindObjectOfType<PropsItemDescription>()!.TakeContainer!.ActiveInHierarchy ? "take" : "steal";
+            game.ClickControl($"hud/search_window/panel/card/description/body/{take}").Seconds(0.5f);
+            if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true } warning)
+            {
+                game.Click(Centre(warning.Object.Find("card/buttons/yes")!)).Seconds(0.5f);
+            }
+        }
+
+        game.Shot("press-type-case").ClickControl("hud/search_window/panel/card/close").Seconds(1);
+        Assert.Equal(3, Player.instance!.inventory.UnitsOf("tide_table"));
+
+        // Into the dresser of his own flat in the basement, where nobody searches.
+        var dresser = PressFlat(0).GetProps().Find(piece => piece.m_Settings?.Name == "dresser")!;
+        search = PressSearch(game, dresser);
+        for (var i = 0; i < 3 && Player.instance!.inventory.UnitsOf("tide_table") > 0; i++)
+        {
+            var pockets = InventoryWindow.instance!.InventoryItems;
+            if (pockets.Find(slot => slot.item?.Name == "tide_table" && slot.Object.ActiveInHierarchy) is not { Selected: true })
+            {
+                PressPick(game, pockets, "tide_table");
+            }
+
+            game.ClickControl("hud/inventory_window/panel/card/description/body/put").Seconds(0.3f);
+        }
+
+        Assert.Equal(3, dresser.Inventory.UnitsOf("tide_table"));
+        game.Shot("press-dresser").ClickControl("hud/search_window/panel/card/close").Seconds(1);
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("press_hidden") is not null, 30), "the tables hidden lead to the wait for the inspector; running: " + PressRunning());
+
+        // The sixth morning: the inspector finds a print shop that prints notices.
+        PressHurry(game, "press_kept", 2 * PressDay);
+        Assert.True(PressBegun("press_free"), "the press_free marker holds");
+        Assert.True(PressPerson(game, "dekker_ruud").Object.ActiveSelf && PressPerson(game, "dekker_saskia").Object.ActiveSelf, "the Dekkers stay");
+
+        // The ninth morning: Ruud gives him the hour of the spring tide, and Mr Bunce would buy it.
+        PressHurry(game, "press_spring", 4 * PressDay);
+        talk = PressTalk(game, PressPerson(game, "dekker_ruud"), _ => 0);
+        Assert.True(Surveillance.Until(game, () => PressDone("press_spring"), 30), $"({talk}) Ruud's reckoning ends the line; its conditions: {PressConditions("press_spring")}; running: {PressRunning()}");
+        Assert.Equal(1, Player.instance!.inventory.UnitsOf("spring_table"));
+        PressHurry(game, "bunce_reckoning", PressDay);
+        talk = PressTalk(game, PressPerson(game, "Fat_Dealer"), count => count - 1);
+        Assert.True(Surveillance.Until(game, () => PressDone("bunce_reckoning"), 30), $"({talk}) the reckoning is kept; running: {PressRunning()}");
+        Assert.Equal(1, Player.instance!.inventory.UnitsOf("spring_table"));
+    }
+
+    private static string PressConditions(string step)
+    {
+        var lines = new List<string>();
+        if (StoryDriver.Running(step) is { } quest)
+        {
+            foreach (var way in quest.Completions)
+            {
+                foreach (var condition in way.CompleteConditions)
+                {
+                    lines.Add($"{condition?.GetType().Name} {condition?.complete}");
+                }
+            }
+        }
+
+        return string.Join(", ", lines);
+    }
+
+    private static Apartment PressFlat(int number) => Array.Find(Apartment.GetAllApartments(), flat => flat.number == number)!;
+
+    private static void PressPick<T>(GameHarness game, List<T> slots, string item)
+        where T : ItemRowView
+    {
+        var slot = slots.Find(s => s.item?.Name == item && s.Object.ActiveInHierarchy);
+        Assert.True(slot is not null, $"a slot shows {item}");
+        game.Click(Centre(slot!.Object)).Seconds(0.3f);
+        Assert.True(slot.Selected, $"the click selects the slot of {item}");
+    }
+
+    /// <summary>
+    /// Clicks a piece of furniture and picks Search in its menu; a tenant's flat is let into first at its door, once
+    /// its tenants are out (a tenant at home throws out a landlord who walks in).
+    /// </summary>
+    private static PropsInventoryWindow PressSearch(GameHarness game, SearchableProps piece)
+    {
+        if (piece.Apartment is { IsEmpty: false, AlwaysOpen: false } flat && Player.instance!.CurrentApartment != flat)
+        {
+            var door = flat.Object.Find("door")!;
+            var leaf = door.GetComponent<Tarnwick.Game.Building.Doors.Door>()!;
+            var unlocked = false;
+            for (var attempt = 0; attempt < 3 && !unlocked; attempt++)
+            {
+                Assert.True(PressHurried(game, () => flat.GetBoundedNpcs().Count == 0 && leaf.Settlers == 0 && !leaf.IsSwung, PressDay), $"the tenants of flat {flat.number} go out within a day");
+                unlocked = Act(game, door, "unlock");
+            }
+
+            Assert.True(unlocked, $"he lets himself into flat {flat.number}");
+            var y = Player.instance!.Object.Position.Y;
+            foreach (var to in new[] { flat.Object.Position.X + 4.5f, piece.Object.Position.X })
+            {
+                game.Click(FloorSpot(game, to, y)).Frames(2);
+                Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
+            }
+        }
+
+        else if (piece.Apartment is { } open && Player.instance!.CurrentApartment != open)
+        {
+            // A flat always open (his own) is walked into: its rooms are dark to him until he stands in them.
+            var floor = new Vector3(piece.Object.Position.X, piece.Object.Position.Y, 1.0f);
+            Bring(game, floor);
+            game.Click(FloorSpot(game, floor.X, floor.Y)).Frames(2);
+            Assert.True(Surveillance.Until(game, () => Player.instance!.CurrentApartment == open && !Player.instance!.IsMoving(), 120), $"he walks into flat {open.number}; he stands at {Player.instance!.Object.Position}");
+        }
+
+        var chosen = Offer(game, piece.Object, "search");
+        Assert.True(chosen is { Interactable: true }, $"he may search {piece.Object.Path}");
+        game.Click(Centre(chosen!.Object)).Frames(2);
+        var window = game.World.FindObjectOfType<PropsInventoryWindow>()!;
+        Assert.True(Surveillance.Until(game, () => window.Shown, 60), $"the search of {piece.Object.Path} opens its window");
+        game.Seconds(1);
+        return window;
+    }
+
+    [Fact]
+    public void Press_reported_lenart_comes_down_to_the_marls_and_the_school_tuned_teaches_pim()
+    {
+        using var game = PressNewGame();
+        PressHurry(game, "press_letter", 4 * PressDay);
+
+        // A tide table from the type case, filed in a Dekker's dossier, and the report on it from the notebook.
+        var typeCase = PressFlat(1).GetProps().Find(piece => piece.m_Settings?.Name == "type_case")!;
+        var search = PressSearch(game, typeCase);
+        PressPick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), "tide_table");
+        game.ClickControl("hud/search_window/panel/card/description/body/info").Seconds(1);
+        game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+        game.ClickControl("hud/search_window/panel/card/close").Seconds(1);
+        // Out onto the stairs, so that the Dekkers come home to a flat of their own.
+        var stairs = new Vector3(7.5f, Player.instance!.Object.Position.Y, 1.0f);
+        Bring(game, stairs);
+        game.Click(FloorSpot(game, stairs.X, stairs.Y)).Frames(2);
+        Assert.True(Surveillance.Until(game, () => Player.instance!.CurrentApartment != PressFlat(1) && !Player.instance!.IsMoving(), 60), $"he walks out of flat 1; he stands at {Player.instance!.Object.Position}");
+        var tenant = PressFlat(1).Roomers.First(npc => Dossier.instance!.GetDossier(npc)!.HasItem(typeCase.Inventory.Find("tide_table")!));
+        PressSendReport(game, tenant);
+        var result = ReportChecker.instance!.reportResults[0];
+        Assert.True(PressHurried(game, () => StoryDriver.Running("press_lenart") is not null, PressDay / 5), $"the police take {tenant.GetName()} and then the other; {string.Join(" | ", game.Log.Entries.Select(e => e.Message).Where(m => m.Contains("press", StringComparison.Ordinal) || m.Contains("eport", StringComparison.Ordinal) || m.Contains("rrest", StringComparison.Ordinal)))}; the report: success {result.Success}, pending {result.Pending}, complete {result.Complete}, {result.Punishment}, {string.Join(" ", result.Evidences)}; running: {PressRunning()}");
+        Assert.True(PressBegun("press_taken"), "the press_taken marker holds");
+
+        // Lenart on the stairs: Hedda would have him, and he comes down.
+        var lenart = PressPerson(game, "dekker_lenart");
+        var talk = PressTalk(game, lenart, _ => 0);
+        Assert.True(Surveillance.Until(game, () => PressBegun("lenart_with_marls"), 30), $"({talk}) Lenart is taken in; running: {PressRunning()}");
+        Assert.Same(PressFlat(0), lenart.apartment);
+        Assert.DoesNotContain(lenart, PressFlat(1).Roomers);
+
+        // Day 5: the piano, and the tuner paid at the mode's price.
+        PressHurry(game, "school_piano", 2 * PressDay);
+        var vesna = PressPerson(game, "dorn_vesna");
+        talk = PressTalk(game, vesna, _ => 0);
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("school_tuner") is not null, 30), $"({talk}) Vesna tells what the piano covers; running: {PressRunning()}");
+        var money = Funds.instance!.Money;
+        talk = PressTalk(game, vesna, _ => 0);
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("school_lessons") is not null, 30), $"({talk}) the tuner paid leads to the lessons; running: {PressRunning()}");
+        Assert.Equal(money - 50, Funds.instance!.Money);
+        game.Shot("press-school-lessons");
+
+        // Two afternoons later Pim can swim; on the eighth morning the marker holds.
+        var clock = Tarnwick.Game.Core.Time.TimeManager.instance!;
+        var begun = clock.day;
+        PressHurry(game, "school_kept", 3 * PressDay);
+        Assert.True(clock.day >= begun + 2, $"the lessons take two afternoons: begun on day {begun}, over on day {clock.day}");
+        Assert.True(PressHurried(game, () => PressBegun("pim_swims"), 2 * PressDay), "Pim swims by the eighth morning; running: " + PressRunning());
+    }
+
+    // The notebook's index, the tenant's dossier, its report paper with every entry ticked, and Send.
+    private static void PressSendReport(GameHarness game, Npc tenant)
+    {
+        game.ClickControl("hud/notebook/button").Seconds(1);
+        var photo = game.World.FindObjectsOfType<DossierNpcInfo>().First(p => p.Npc == tenant);
+        game.Click(Centre(photo.Object)).Seconds(0.5f);
+        var results = ReportChecker.instance!.reportResults.Count;
+        game.ClickControl("hud/notebook/panel/book/pages/tenants/dossier/right/papers/report").Seconds(0.5f);
+        var form = game.World.FindObjectsOfType<UiRect>().First(r => r.Object.Name == "paper" && r.Object.ActiveInHierarchy && r.Object.Parent?.Name.EndsWith("_form", StringComparison.Ordinal) == true).Object;
+        foreach (var entry in form.Find("entries/list")!.Children)
+        {
+            if (entry.ActiveInHierarchy)
+            {
+                game.Click(Centre(entry)).Frames(2);
+            }
+        }
+
+        game.Shot("press-report-form");
+        game.Click(Centre(form.Find("send")!)).Seconds(1);
+        Assert.Equal(results + 1, ReportChecker.instance!.reportResults.Count);
+        game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+    }
+
+    private static GameHarness PressNewGame()
+    {
+        var game = new GameHarness("menu_main");
+        game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/low").WaitForScene("block");
+        game.Seconds(1.5f);
+        return game;
+    }
+
+    private static Npc PressPerson(GameHarness game, string record)
+    {
+        foreach (var npc in game.World.FindObjectsOfType<Npc>(includeInactive: true))
+        {
+            if (npc.Data?.Name == record)
+            {
+                return npc;
+            }
+        }
+
+        throw new InvalidOperationException("Nobody in the block is " + record);
+    }
+
+    // Follows a person until he is out of his own flat (a tenant at home throws out a landlord who walks in), clicks
+    // him and plays the conversation with the options the chooser picks.
+    private static string PressTalk(GameHarness game, Npc npc, Func<int, int> choose, bool endsTalk = true)
+    {
+        if (npc.apartment is { AlwaysOpen: false, FullAccess: false } flat)
+        {
+            Assert.True(PressHurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable() && npc.Object.ActiveInHierarchy, PressDay), $"{npc.GetName()} leaves flat {flat.number} within a day");
+        }
+
+        // A neighbour passing in front of him may take the click: the player says good day to him (the set's last
+        // option) and tries again once nobody stands close.
+        for (var tries = 0; tries < 6; tries++)
+        {
+            Assert.True(PressHurried(game, () => npc.IsAvailable() && PressAlone(game, npc), PressDay), $"{npc.GetName()} is about on his own within a day");
+            Assert.True(StoryDriver.Talk(game, npc), $"a click on {npc.GetName()} starts a conversation");
+            if (Player.instance!.Interlocutor == npc)
+            {
+                break;
+            }
+
+            StoryDriver.Converse(game, count => count - 1);
+        }
+
+        Assert.Same(npc, Player.instance!.Interlocutor);
+        var node = npc.DialogId;
+        game.Shot("press-talk-" + node);
+        var last = endsTalk ? StoryDriver.Converse(game, choose) : "";
+        game.Shot("press-talked-" + node);
+
+        // What a conversation gave him opens his inventory; he closes it by its cross.
+        if (endsTalk && InventoryWindow.instance is { Shown: true })
+        {
+            game.ClickControl("hud/inventory_window/panel/card/close").Seconds(0.5f);
+        }
+
+        return $"{npc.GetName()} at {node}, last \"{last}\"";
+    }
+
+    private static bool PressAlone(GameHarness game, Npc npc)
+    {
+        foreach (var other in game.World.FindObjectsOfType<Npc>())
+        {
+            if (other != npc && other.Object.ActiveInHierarchy && Vector3.Distance(other.Object.Position, npc.Object.Position) < 1.5f)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // In the dealer's conversation the first option opens his wares; the row is chosen and bought, and the window closed.
+    private static void PressBuy(GameHarness game, string item)
+    {
+        var window = game.World.FindObjectOfType<NpcShopWindow>(includeInactive: true)!;
+        StoryDriver.Converse(game, _ => 0);
+        Assert.True(Surveillance.Until(game, () => window.Object.ActiveSelf, 10), "the dealer's wares open");
+        var row = window.Rows.Find(r => r.Item?.Name == item);
+        Assert.True(row is not null, $"the dealer sells {item}: {string.Join(", ", window.Rows.Select(r => r.Item?.Name))}");
+        game.Click(Centre(row!.m_Toggle.Object)).Seconds(0.3f);
+        game.Shot("press-dealer-" + item);
+        game.Click(Centre(row.m_BuyButton.Object)).Seconds(0.5f);
+        game.Press(Tarnwick.Engine.Input.Key.Escape).Seconds(0.5f);
+    }
+
+    private static string PressRunning()
+    {
+        var names = new List<string>();
+        foreach (var quest in QuestManager.instance!.activeQuests)
+        {
+            names.Add(quest.Object.Name);
+        }
+
+        return string.Join(", ", names);
+    }
+
+    private static bool PressBegun(string step)
+    {
+        foreach (var quest in QuestManager.instance!.activeQuests)
+        {
+            if (quest.Object.Name == step)
+            {
+                return true;
+            }
+        }
+
+        return PressDone(step);
+    }
+
+    private static bool PressDone(string step)
+    {
+        foreach (var quest in QuestManager.instance!.inactiveQuests)
+        {
+            if (quest.Object.Name == step)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void PressHurry(GameHarness game, string step, float seconds) =>
+        Assert.True(PressHurried(game, () => StoryDriver.Running(step) is not null, seconds), $"{step} begins; running: {PressRunning()}");
+
+    /// <summary>Waits with the fast-forward beside the date on, paying the bills as their window asks; it is off again after.</summary>
+    private static bool PressHurried(GameHarness game, Func<bool> done, float seconds)
+    {
+        if (done())
+        {
+            return true;
+        }
+
+        game.ClickControl("hud/date_card/speed");
+        var bills = game.World.FindObjectOfType<BillWindow>();
+        var met = Surveillance.Until(game, () => PressPayDue(bills) || done() || game.World.FindByName("hud") is not { ActiveInHierarchy: true }, seconds);
+        if (game.World.FindByName("hud") is not { ActiveInHierarchy: true })
+        {
+            game.Shot("press-no-hud");
+            var said = new List<string>();
+            foreach (var (_, message) in game.Log.Entries)
+            {
+                if (!message.StartsWith("Activate quest", StringComparison.Ordinal) && !message.StartsWith("SocialManager", StringComparison.Ordinal))
+                {
+                    said.Add(message);
+                }
+            }
+
+            Assert.Fail("the head-up display is gone; the log's last lines: " + string.Join(" | ", said.TakeLast(25)));
+        }
+
+        game.ClickControl("hud/date_card/speed").Frames(2);
+        return met;
+    }
+
+    private static bool PressPayDue(BillWindow? bills)
+    {
+        if (bills is { Panel.ActiveSelf: true })
+        {
+            bills.Pay();
+        }
+
+        return false;
+    }
+}
