@@ -31,8 +31,7 @@ public sealed partial class MainChapter
                 state.Last = "days one to three";
                 game.Shot("day-01");
                 Watch(game, state);
-                // Days one to three are the post's, whose autosaves FirstReport loads one by one: a route reloads from the fourth morning on.
-                game = FirstDays.Play(game, (playing, _) => Morning(playing, state));
+                game = FirstDays.Play(game, (playing, quest) => Morning(Reload(playing, data, quest, state), state));
                 game = Days(game, data, state);
                 Ending(game, state);
             }

@@ -25,10 +25,7 @@ public sealed partial class MainChapter
         public void Nothing_happens_on_low_water() => Play(new Route("nothing, low water", Mode.LowWater), output);
     }
 
-    /// <summary>
-    /// The do-nothing route left to the menu and continued at each autosave the story takes after the post (whose own
-    /// are FirstReport's), to its ending.
-    /// </summary>
+    /// <summary>The do-nothing route left to the menu and continued at each autosave as it is taken, to its ending.</summary>
     public sealed class NothingFromEveryAutosave(ITestOutputHelper output)
     {
         [Fact]

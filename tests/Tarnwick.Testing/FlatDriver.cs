@@ -92,6 +92,15 @@ public static class FlatDriver
                 game.Press(Tarnwick.Engine.Input.Key.Escape);
             }
 
+            // Someone who came in (the cat from upstairs) took the leave back: the flat catches his clicks again, and
+            // he goes out and lets himself in afresh once it is empty.
+            if (piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false, Access: false } shut)
+            {
+                LeaveFlat(game, shut);
+                Expect.That(Waiting.Hurried(game, () => shut.GetBoundedNpcs().Count == 0, Waiting.Day / 4), $"flat {shut.number} empties within hours");
+                LetIn(game, shut, piece.Position.X);
+            }
+
             StepAside(game, piece);
             game.Seconds(1);
             chosen = PlayerDriver.Offer(game, piece, "search");
@@ -199,11 +208,17 @@ public static class FlatDriver
         }
     }
 
+    // What a click at the piece's middle reaches, as the landlord's pointer sees it: for a failure's message.
     private static string Hits(GameHarness game, SceneObject piece)
     {
-        var hits = new List<Tarnwick.Engine.UI.PointerHit>();
-        game.World.GetSystem<Tarnwick.Engine.UI.EventSystem>()?.RaycastAll(game.ScreenPoint(piece.Position + new Vector3(0, 0.4f, 0)), hits);
-        return string.Join(" > ", hits.Select(h => h.Object.Path));
+        var collider = piece.GetComponent<Tarnwick.Engine.Physics.BoxCollider>()!;
+        var at = PlayerDriver.Uncovered(game, piece, collider, Vector3.Transform(collider.Center, piece.LocalToWorld));
+        var physics = game.World.GetSystem<Tarnwick.Engine.Physics.PhysicsSystem>()!;
+        var player = Player.instance!;
+        var ray = player.CameraObj!.ScreenToRay(at);
+        var first = physics.Raycast(ray, float.PositiveInfinity, player.Mask, Tarnwick.Engine.Physics.TriggerQuery.Hit, out var hit) ? hit.Object.Path : "nothing";
+        var ui = game.World.GetSystem<Tarnwick.Engine.UI.EventSystem>()?.IsOverUi(at) == true ? " under the interface" : "";
+        return $"{first} at {at}{ui}";
     }
 
     // Escape closes the open windows one by one, as it does for a player, short of the game's menu.
