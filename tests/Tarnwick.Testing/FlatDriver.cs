@@ -41,12 +41,12 @@ public static class FlatDriver
         for (var attempt = 0; attempt < 3 && !unlocked; attempt++)
         {
             WaitTillOut(game, door);
-            // The menu's action may end without the key turned (he was called away on the way): the door says.
-            unlocked = PlayerDriver.Act(game, door, "unlock") && door.GetComponent<Door>()!.FullPermission;
+            // A walk to the door can be cut short (a tenant stepping out, a talk begun): only an opened lock counts.
+            unlocked = PlayerDriver.Act(game, door, "unlock") && door.GetComponent<Door>() is { FullPermission: true };
         }
 
         game.Shot("unlock");
-        Expect.That(unlocked, $"he lets himself into flat {flat.number}: the door lets him {door.GetComponent<Door>()!.FullPermission}, the menu shows {PlayerActionsUI.instance!.Shown}; {string.Join(", ", door.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}; he stands at {Player.instance!.Object.Position}");
+        Expect.That(unlocked, $"he lets himself into flat {flat.number}: the menu shows {PlayerActionsUI.instance!.Shown}; {string.Join(", ", door.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}; he stands at {Player.instance!.Object.Position}");
 
         // He walks through its rooms, a room at a time as each opens to him.
         var y = Player.instance!.Object.Position.Y;
@@ -56,7 +56,6 @@ public static class FlatDriver
             var floor = new Vector3(to, y, 1.0f);
             game.Click(PlayerDriver.FloorSpot(game, to, y)).Frames(2);
             Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
-            CloseMenu(game);
             game.Shot($"in-flat-{flat.number}");
             Expect.That(Player.instance!.CurrentApartment == flat, $"he walks to {floor} in flat {flat.number} and stands at {Player.instance!.Object.Position} in {Player.instance!.CurrentApartment?.Object.Name}");
         }
@@ -83,31 +82,19 @@ public static class FlatDriver
             LetIn(game, flat, piece.Position.X);
         }
 
-        // A click that caught someone passing, or the thing beside it, opens another menu: he closes it and clicks again.
         var chosen = PlayerDriver.Offer(game, piece, "search");
-        for (var attempt = 0; attempt < 3 && chosen is not { Interactable: true }; attempt++)
+        // Someone who met him inside without leave (a visiting cat will do) has shut the flat to his clicks: he waits
+        // till the flat is empty again, steps out and lets himself in once more.
+        if (chosen is null && piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } shut && !shut.Access)
         {
-            if (PlayerActionsUI.instance is { Shown: true })
-            {
-                game.Press(Tarnwick.Engine.Input.Key.Escape);
-            }
-
-            // Someone who came in (the cat from upstairs) took the leave back: the flat catches his clicks again, and
-            // he goes out and lets himself in afresh once it is empty.
-            if (piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false, Access: false } shut)
-            {
-                LeaveFlat(game, shut);
-                Expect.That(Waiting.Hurried(game, () => shut.GetBoundedNpcs().Count == 0, Waiting.Day / 4), $"flat {shut.number} empties within hours");
-                LetIn(game, shut, piece.Position.X);
-            }
-
-            StepAside(game, piece);
-            game.Seconds(1);
+            Surveillance.Until(game, () => shut.GetBoundedNpcs().Count == 0, 45);
+            LeaveFlat(game, shut);
+            LetIn(game, shut, piece.Position.X);
             chosen = PlayerDriver.Offer(game, piece, "search");
         }
 
         game.Shot("offer-search");
-        Expect.That(chosen is { Interactable: true }, $"he may search {piece.Path}: the menu shows {PlayerActionsUI.instance!.Shown}, offered {chosen?.Interactable}, the clock {(Tarnwick.Game.Core.Time.TimeManager.instance is { paused: true } ? "paused" : "running")}, he stands at {Player.instance!.Object.Position} doing {Player.instance!.IsMoving()}, the click hits {Hits(game, piece)}; {string.Join(", ", piece.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}");
+        Expect.That(chosen is { Interactable: true }, $"he may search {piece.Path}: the menu shows {PlayerActionsUI.instance!.Shown}, offered {chosen?.Interactable}; a click there reaches {PlayerDriver.HitAt(game, piece)}; {string.Join(", ", piece.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}");
         game.Click(PlayerDriver.Centre(chosen!.Object)).Frames(2);
         var window = game.World.FindObjectOfType<PropsInventoryWindow>()!;
         Expect.That(Surveillance.Until(game, () => window.Shown, 60), $"the search of {piece.Path} opens its window");
@@ -185,40 +172,6 @@ public static class FlatDriver
         {
             LeaveFlat(game, flat);
         }
-    }
-
-    // Standing in front of a piece, he hides it from the click: he steps to the other end of the room.
-    private static void StepAside(GameHarness game, SceneObject piece)
-    {
-        var player = Player.instance!.Object.Position;
-        var room = MathF.Floor(piece.Position.X / 3) * 3;
-        var to = piece.Position.X - room > 1.5f ? room + 0.5f : room + 2.5f;
-        game.Click(PlayerDriver.FloorSpot(game, to, player.Y)).Frames(2);
-        Surveillance.Until(game, () => !Player.instance!.IsMoving(), 30);
-        CloseMenu(game);
-    }
-
-    // A walk's click that touched a thing on the way (a camera mount under the ceiling) leaves its menu open, and the
-    // menu would take the next click: the player closes it.
-    private static void CloseMenu(GameHarness game)
-    {
-        if (PlayerActionsUI.instance is { Shown: true })
-        {
-            game.Press(Tarnwick.Engine.Input.Key.Escape).Frames(2);
-        }
-    }
-
-    // What a click at the piece's middle reaches, as the landlord's pointer sees it: for a failure's message.
-    private static string Hits(GameHarness game, SceneObject piece)
-    {
-        var collider = piece.GetComponent<Tarnwick.Engine.Physics.BoxCollider>()!;
-        var at = PlayerDriver.Uncovered(game, piece, collider, Vector3.Transform(collider.Center, piece.LocalToWorld));
-        var physics = game.World.GetSystem<Tarnwick.Engine.Physics.PhysicsSystem>()!;
-        var player = Player.instance!;
-        var ray = player.CameraObj!.ScreenToRay(at);
-        var first = physics.Raycast(ray, float.PositiveInfinity, player.Mask, Tarnwick.Engine.Physics.TriggerQuery.Hit, out var hit) ? hit.Object.Path : "nothing";
-        var ui = game.World.GetSystem<Tarnwick.Engine.UI.EventSystem>()?.IsOverUi(at) == true ? " under the interface" : "";
-        return $"{first} at {at}{ui}";
     }
 
     // Escape closes the open windows one by one, as it does for a player, short of the game's menu.

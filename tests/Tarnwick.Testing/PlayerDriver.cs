@@ -86,8 +86,19 @@ public static class PlayerDriver
             point.X += flat.Object.Position.X < target.Position.X ? 0.15f : -0.15f;
         }
 
-        game.Click(Uncovered(game, target, collider, point)).Frames(2).Shot("offer-" + target.Name);
+        // A click that lands as he stops, or on someone passing in front, opens nothing: a player clicks again.
         var menu = PlayerActionsUI.instance!;
+        for (var attempt = 0; attempt < 3 && !menu.Shown; attempt++)
+        {
+            if (attempt > 0)
+            {
+                game.Seconds(0.5f);
+            }
+
+            game.Click(Uncovered(game, target, collider, point)).Frames(2);
+        }
+
+        game.Shot("offer-" + target.Name);
         if (!menu.Shown || target.GetComponent<ActionsList>() is not { } list)
         {
             return null;
@@ -135,6 +146,18 @@ public static class PlayerDriver
         }
 
         return at;
+    }
+
+    /// <summary>What a click on a thing reaches, for the messages of a click that opened nothing.</summary>
+    public static string HitAt(GameHarness game, SceneObject target)
+    {
+        if (target.GetComponent<BoxCollider>() is not { } collider || Player.instance is not { CameraObj: { } camera } player || game.World.GetSystem<PhysicsSystem>() is not { } physics)
+        {
+            return "nothing to click";
+        }
+
+        var screen = Uncovered(game, target, collider, Vector3.Transform(collider.Center, target.LocalToWorld));
+        return physics.Raycast(camera.ScreenToRay(screen), float.PositiveInfinity, player.Mask, TriggerQuery.Hit, out var hit) ? $"{hit.Object.Path} at {screen}" : $"nothing at {screen}";
     }
 
     /// <summary>Picks an action in a thing's menu and waits until the landlord has done it; false when it was not offered or possible.</summary>

@@ -25,9 +25,10 @@ public sealed class ItemContentTests
                 problems.Add($"{item.Name}: icon");
             }
 
+            // The items' own range, and the ranges the story lines of days 4 to 12 keep for their own things.
             foreach (var key in new[] { item.Title, item.Description, (item as InventoryItem)?.InfoText is { Length: > 0 } info ? info : "$1200" })
             {
-                if (!(key.StartsWith('$') && int.TryParse(key[1..], out var id) && id is >= 1000 and < 1400))
+                if (!(key.StartsWith('$') && int.TryParse(key[1..], out var id) && id is (>= 1000 and < 1400) or (>= 1500 and < 1700)))
                 {
                     problems.Add($"{item.Name}: key {key}");
                 }

@@ -5,11 +5,21 @@ using Tarnwick.Game.Story.Quests.Conditions;
 
 namespace NPCCallbacks;
 
-/// <summary>The tenant leaves the scene: hidden, no longer a settler, and its object switched off.</summary>
+/// <summary>
+/// The tenant leaves the scene: hidden, no longer a settler, and its object switched off; an arrested one leaves its
+/// flat as well.
+/// </summary>
 public sealed class NPCDisable : NPCActionCallback
 {
     public override void Run(Npc npc, NPCAction? action)
     {
+        // Led away by the police, a tenant gives up its flat as one who moves out or dies does, so that the flat
+        // empties and may be let again.
+        if (npc.Arrest && npc.apartment is not null)
+        {
+            npc.MoveOut();
+        }
+
         Disable(npc);
         QuestManager.InvokeCondition<NpcDisabled, Npc>(npc);
     }

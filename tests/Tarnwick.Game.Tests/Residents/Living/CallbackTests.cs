@@ -57,6 +57,25 @@ public sealed class CallbackTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tenant_the_police_take_away_leaves_its_flat_and_the_last_one_out_empties_it(bool arrested)
+    {
+        using var block = People.Block();
+        var (flat, _, _, _) = People.Flat(block);
+        var tuttle = block.Tenant("tuttle", new Vector3(2, 0, 1), "tuttle_data");
+        block.Frames(1);
+        flat.Rent([tuttle]);
+        tuttle.Arrest = arrested;
+
+        new NPCDisable().Run(tuttle, null);
+
+        Assert.False(tuttle.Object.ActiveSelf);
+        Assert.Equal(arrested, flat.IsEmpty);
+        Assert.Equal(arrested, tuttle.apartment is null);
+    }
+
     [Fact]
     public void A_tenant_named_by_a_behaviour_that_lives_nowhere_is_reported_and_nothing_changes()
     {

@@ -75,4 +75,17 @@ public sealed class ActionLookupTests
 
         Assert.Contains(game.Log.Messages(LogLevel.Info), m => m.Contains(logged, StringComparison.Ordinal));
     }
+
+    // A step may name a tenant whom the player has had taken away, or who never moved in: handing him a conversation
+    // is then nothing to do, and not a fault of the game that fails a playthrough.
+    [Fact]
+    public void A_conversation_set_for_a_tenant_who_is_gone_is_only_a_warning()
+    {
+        using var game = new TestWorld();
+
+        new SetNpcDialog { NpcData = Nobody, DialogId = "hello" }.Run();
+
+        Assert.Empty(game.Log.Messages(LogLevel.Error));
+        Assert.Contains(game.Log.Messages(LogLevel.Warning), m => m.Contains("SetNpcDialog cannot find npc nobody", StringComparison.Ordinal));
+    }
 }

@@ -2,7 +2,10 @@ using Tarnwick.Game.Residents.Records;
 
 namespace Tarnwick.Game.Story.Quests.Actions;
 
-/// <summary>Sets the dialogue node a conversation with the tenant starts at.</summary>
+/// <summary>
+/// Sets the dialogue node a conversation with the tenant starts at. A tenant reported, dead or gone has no
+/// conversation to set: the story goes on without it, so this is a warning and not an error.
+/// </summary>
 public sealed class SetNpcDialog : QuestAction
 {
     public NPCData? NpcData { get; init; }
@@ -13,7 +16,7 @@ public sealed class SetNpcDialog : QuestAction
     {
         if (QuestLookup.Tenant(NpcData) is not { } npc)
         {
-            QuestLookup.Log?.Error("SetNpcDialog cannot find npc " + QuestLookup.NameOf(NpcData) + ", dialogid " + DialogId);
+            QuestLookup.Log?.Warning("SetNpcDialog cannot find npc " + QuestLookup.NameOf(NpcData) + ", dialogid " + DialogId);
             return;
         }
 
