@@ -216,16 +216,22 @@ public sealed partial class MainChapter
 
     private static GameHarness Reload(GameHarness game, string data, Quest quest, RouteState state)
     {
-        if (!state.Route.Reloading || quest.Header.Length == 0 || state.Reloaded.Contains(quest.Object.Name))
+        if (!state.Route.Reloading || state.Reloaded.Contains(quest.Object.Name))
         {
             return game;
         }
 
-        Seen(state);
+        // The toggle's click runs frames, in which another step may begin and save over this one's autosave.
         Waiting.Fast(game, false);
+        Seen(state);
+        if (!Autosaves.Holds(game, quest))
+        {
+            return game;
+        }
+
         state.Last = "the autosave of " + quest.Object.Name;
         state.Game = null;
-        var loaded = Autosaves.Load(game, data, quest);
+        var loaded = Autosaves.Load(game, data, quest, steps: false);
         loaded.ShotPrefix = game.ShotPrefix;
         state.Game = loaded;
         state.Loaded.Add($"{quest.Object.Name} (day {TimeManager.instance?.day})");

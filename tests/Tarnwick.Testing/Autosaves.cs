@@ -24,15 +24,29 @@ public static class Autosaves
     }
 
     /// <summary>
+    /// Whether the autosave on disk is the one a step took as it began: another line's step that began after it has
+    /// saved over it, and then no player could load it.
+    /// </summary>
+    public static bool Holds(GameHarness game, Quest quest)
+    {
+        Written(game);
+        return quest.Header.Length > 0 && quest.Header == QuestManager.ActiveQuest;
+    }
+
+    /// <summary>
     /// The step's autosave: the game is left to the menu, a new game over the same data folder continues it, and the
     /// step runs again with the money, the dossiers, the inventory and the flats as they were saved. The old harness
     /// is disposed (its log checked); the loaded one is returned.
     /// </summary>
-    public static GameHarness Load(GameHarness game, string data, Quest quest)
+    /// <param name="steps">
+    /// Whether the running steps must be those before the load too. With several lines running, a passing step of
+    /// another line may move on in the very frame the autosave was taken, after it: a load then replays it.
+    /// </param>
+    public static GameHarness Load(GameHarness game, string data, Quest quest, bool steps = true)
     {
         Written(game);
         Expect.That(quest.Header == QuestManager.ActiveQuest, $"the last autosave is that of {quest.Object.Name}: it names {QuestManager.ActiveQuest}");
-        var before = Snapshot();
+        var before = Snapshot(steps);
         // Escape first closes whatever window is open, as it does for a player; then it opens the game's menu.
         for (var i = 0; i < 4 && game.World.FindByName("game_menu")?.Find("panel/card/leave") is not { ActiveInHierarchy: true }; i++)
         {
@@ -47,7 +61,7 @@ public static class Autosaves
         {
             loaded.ClickControl("menu/buttons/continue").WaitForScene("block").Seconds(1.5f);
             Expect.That(StoryDriver.Running(quest.Object.Name) is not null, $"the autosave of {quest.Object.Name} continues with it running; running: {StoryDriver.RunningNames()}");
-            var after = Snapshot();
+            var after = Snapshot(steps);
             Expect.That(before == after, $"the autosave of {quest.Object.Name} keeps the game as it was:\nbefore {before}\nafter  {after}");
             return loaded;
         }
@@ -59,21 +73,31 @@ public static class Autosaves
     }
 
     /// <summary>What a load must keep: money, the running steps, what the dossiers hold, the landlord's pockets and the flats.</summary>
-    public static string Snapshot()
+    public static string Snapshot(bool steps = true)
     {
         // The running steps as a set: a load starts them in the scene's order, play in the order they began.
         var running = StoryDriver.RunningNames().Split(", ");
         Array.Sort(running, StringComparer.Ordinal);
-        var lines = new List<string> { $"money {Funds.instance!.Money}", "running " + string.Join(", ", running) };
+        var lines = new List<string> { $"money {Funds.instance!.Money}" };
+        if (steps)
+        {
+            lines.Add("running " + string.Join(", ", running));
+        }
+
         foreach (var dossier in Dossier.instance!.dossiers)
         {
             lines.Add($"dossier {dossier.Npc?.Object.Name}: {dossier.forbiddenItems.Count} found, {dossier.interests.Count} interests");
         }
 
+        // The pockets as a set too: a load puts back what he carried, not the order he picked it up in.
+        var pockets = new List<string>();
         foreach (var item in Player.instance!.inventory)
         {
-            lines.Add($"pocket {item.Name} x{item.count}");
+            pockets.Add($"pocket {item.Name} x{item.count}");
         }
+
+        pockets.Sort(StringComparer.Ordinal);
+        lines.AddRange(pockets);
 
         foreach (var flat in Apartment.GetAllApartments())
         {
