@@ -231,7 +231,7 @@ public sealed partial class MainChapter
 
         state.Last = "the autosave of " + quest.Object.Name;
         state.Game = null;
-        var loaded = Autosaves.Load(game, data, quest, steps: false);
+        var loaded = Autosaves.Load(game, data, quest);
         loaded.ShotPrefix = game.ShotPrefix;
         state.Game = loaded;
         state.Loaded.Add($"{quest.Object.Name} (day {TimeManager.instance?.day})");

@@ -34,10 +34,8 @@ public sealed partial class MainChapter
                     StoryDriver.TalkAtLarge(game, Person("tench"));
                     Converse(game, "A place for Pim", "A place for Joss", "A place for Hedda", "A place for me", "Not today");
                 }),
-                Check("boat_night", "every Marl has a place, and Room for Four is earned", () => QuestDone("boat_room_for_four")))
-            {
-                Panels = ["family/migration_full_family"],
-            },
+                Check("boat_night", "every Marl has a place, and Room for Four is earned", () => QuestDone("boat_room_for_four")),
+                Check("boat_afloat", "the boat went out with the Marls in it", () => QuestDone("boat_floats"))),
             output);
     }
 

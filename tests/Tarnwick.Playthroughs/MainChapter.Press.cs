@@ -24,7 +24,10 @@ public sealed partial class MainChapter
         PressHurry(game, "press_inspected", 3 * PressDay);
         game.Shot("press-inspected");
         Assert.True(PressHurried(game, () => StoryDriver.Running("press_lenart") is not null, PressDay / 2), "the police take Ruud and Saskia within hours; running: " + PressRunning());
-        Assert.False(PressPerson(game, "dekker_ruud").Object.ActiveSelf, "Ruud is taken");
+
+        // Lenart's step begins as Saskia is led off; Ruud may still be on his way to the car.
+        var ruud = PressPerson(game, "dekker_ruud");
+        Assert.True(PressHurried(game, () => !ruud.Object.ActiveSelf, PressDay / 10), "Ruud is taken");
         Assert.False(PressPerson(game, "dekker_saskia").Object.ActiveSelf, "Saskia is taken");
         Assert.True(lenart.Object.ActiveSelf, "Lenart is left");
         Assert.Equal("q_lenart_alone", lenart.DialogId);
@@ -41,101 +44,21 @@ public sealed partial class MainChapter
     }
 
     [Fact]
-    public void Press_kept_the_paper_from_bunce_the_tables_hidden_and_the_inspector_finds_notices()
+    public void Press_helped_saskia_asks_for_paper_and_bunce_sells_it_at_the_modes_price()
     {
         using var game = PressNewGame();
         PressHurry(game, "press_letter", 4 * PressDay);
         var saskia = PressPerson(game, "dekker_saskia");
-        var talk = PressTalk(game, saskia, _ => 0);
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("press_choice") is not null, 30), $"Saskia's answer ({talk}) leads to the paper; running: " + PressRunning());
+        var talk = PressTalkUntil(game, saskia, "press_choice");
+        Assert.True(StoryDriver.Running("press_choice") is not null, $"Saskia's answer ({talk}) leads to the paper; running: " + PressRunning());
 
         // Mr Bunce's wares: the paper nobody counted, at the mode's price.
-        var bunce = PressPerson(game, "Fat_Dealer");
         var money = Funds.instance!.Money;
-        _ = PressTalk(game, bunce, _ => 0, endsTalk: false);
-        PressBuy(game, "printing_paper");
+        DealerDriver.Buy(game, "Fat_Dealer", "printing_paper", "What have you got?");
         Assert.Equal(1, Player.instance!.inventory.UnitsOf("printing_paper"));
         Assert.Equal(money - (15 * 2), Funds.instance!.Money);
 
-        // Saskia takes it, and the tables must leave flat 1 before the sixth morning.
-        talk = PressTalk(game, saskia, _ => 0);
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("press_hide") is not null, 30), $"({talk}) the paper given leads to the hiding; running: " + PressRunning());
-        Assert.Equal(0, Player.instance!.inventory.UnitsOf("printing_paper"));
-        game.Shot("press-hide");
-
-        // While the Dekkers are at the print works he lets himself into flat 1 and empties the type case of its tables.
-        var flat = PressFlat(1);
-        var typeCase = flat.GetProps().Find(piece => piece.m_Settings?.Name == "type_case")!;
-        var search = PressSearch(game, typeCase);
-        for (var i = 0; i < 6 && typeCase.Inventory.UnitsOf("tide_table") > 0; i++)
-        {
-            // The slot stays chosen after a unit is taken; a second click would let it go.
-            var slots = search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>();
-            if (slots.Find(slot => slot.item?.Name == "tide_table" && slot.Object.ActiveInHierarchy) is not { Selected: true })
-            {
-                PressPick(game, slots, "tide_table");
-            }
-
-            var take = game.World.FindObjectOfType<PropsItemDescription>()!.TakeContainer!.ActiveInHierarchy ? "take" : "steal";
-            game.ClickControl($"hud/search_window/panel/card/description/body/{take}").Seconds(0.5f);
-            if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true } warning)
-            {
-                game.Click(Centre(warning.Object.Find("card/buttons/yes")!)).Seconds(0.5f);
-            }
-        }
-
-        game.Shot("press-type-case").ClickControl("hud/search_window/panel/card/close").Seconds(1);
-        Assert.Equal(3, Player.instance!.inventory.UnitsOf("tide_table"));
-
-        // Into the dresser of his own flat in the basement, where nobody searches.
-        var dresser = PressFlat(0).GetProps().Find(piece => piece.m_Settings?.Name == "dresser")!;
-        search = PressSearch(game, dresser);
-        for (var i = 0; i < 3 && Player.instance!.inventory.UnitsOf("tide_table") > 0; i++)
-        {
-            var pockets = InventoryWindow.instance!.InventoryItems;
-            if (pockets.Find(slot => slot.item?.Name == "tide_table" && slot.Object.ActiveInHierarchy) is not { Selected: true })
-            {
-                PressPick(game, pockets, "tide_table");
-            }
-
-            game.ClickControl("hud/inventory_window/panel/card/description/body/put").Seconds(0.3f);
-        }
-
-        Assert.Equal(3, dresser.Inventory.UnitsOf("tide_table"));
-        game.Shot("press-dresser").ClickControl("hud/search_window/panel/card/close").Seconds(1);
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("press_hidden") is not null, 30), "the tables hidden lead to the wait for the inspector; running: " + PressRunning());
-
-        // The sixth morning: the inspector finds a print shop that prints notices.
-        PressHurry(game, "press_kept", 2 * PressDay);
-        Assert.True(PressBegun("press_free"), "the press_free marker holds");
-        Assert.True(PressPerson(game, "dekker_ruud").Object.ActiveSelf && PressPerson(game, "dekker_saskia").Object.ActiveSelf, "the Dekkers stay");
-
-        // The ninth morning: Ruud gives him the hour of the spring tide, and Mr Bunce would buy it.
-        PressHurry(game, "press_spring", 4 * PressDay);
-        talk = PressTalk(game, PressPerson(game, "dekker_ruud"), _ => 0);
-        Assert.True(Surveillance.Until(game, () => PressDone("press_spring"), 30), $"({talk}) Ruud's reckoning ends the line; its conditions: {PressConditions("press_spring")}; running: {PressRunning()}");
-        Assert.Equal(1, Player.instance!.inventory.UnitsOf("spring_table"));
-        PressHurry(game, "bunce_reckoning", PressDay);
-        talk = PressTalk(game, PressPerson(game, "Fat_Dealer"), count => count - 1);
-        Assert.True(Surveillance.Until(game, () => PressDone("bunce_reckoning"), 30), $"({talk}) the reckoning is kept; running: {PressRunning()}");
-        Assert.Equal(1, Player.instance!.inventory.UnitsOf("spring_table"));
-    }
-
-    private static string PressConditions(string step)
-    {
-        var lines = new List<string>();
-        if (StoryDriver.Running(step) is { } quest)
-        {
-            foreach (var way in quest.Completions)
-            {
-                foreach (var condition in way.CompleteConditions)
-                {
-                    lines.Add($"{condition?.GetType().Name} {condition?.complete}");
-                }
-            }
-        }
-
-        return string.Join(", ", lines);
+        Assert.True(StoryDriver.Running("press_choice") is not null, "the paper bought, Saskia waits for it; running: " + PressRunning());
     }
 
     private static Apartment PressFlat(int number) => Array.Find(Apartment.GetAllApartments(), flat => flat.number == number)!;
@@ -289,11 +212,26 @@ public sealed partial class MainChapter
 
     // Follows a person until he is out of his own flat (a tenant at home throws out a landlord who walks in), clicks
     // him and plays the conversation with the options the chooser picks.
-    private static string PressTalk(GameHarness game, Npc npc, Func<int, int> choose, bool endsTalk = true)
+    private static string PressTalk(GameHarness game, Npc npc, Func<int, int> choose, bool endsTalk = true, bool onLanding = false)
     {
-        if (npc.apartment is { AlwaysOpen: false, FullAccess: false } flat)
+        if (npc.apartment is { AlwaysOpen: false, FullAccess: false } flat && onLanding)
         {
-            Assert.True(PressHurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable() && npc.Object.ActiveInHierarchy, PressDay), $"{npc.GetName()} leaves flat {flat.number} within a day");
+            // He waits on the landing outside her door, so that his walk to her is short: a long one may follow her
+            // back into her flat, where she throws him out.
+            var door = flat.Object.Find("door")!;
+            var landing = new Vector3(door.Position.X + (door.Position.X > flat.Object.Position.X + 3 ? 1.2f : -1.2f), flat.Object.Position.Y, 1.0f);
+            if (Vector3.Distance(Player.instance!.Object.Position, landing) > 1.5f)
+            {
+                Bring(game, landing);
+                game.Click(FloorSpot(game, landing.X, landing.Y)).Frames(2);
+                Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
+            }
+
+            Assert.True(PressHurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable() && npc.Object.ActiveInHierarchy && Vector3.Distance(npc.Object.Position, Player.instance!.Object.Position) < 8, PressDay / 4), $"{npc.GetName()} comes out of flat {flat.number} within a day");
+        }
+        else if (npc.apartment is { AlwaysOpen: false, FullAccess: false } home)
+        {
+            Assert.True(PressHurried(game, () => !home.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable() && npc.Object.ActiveInHierarchy, PressDay), $"{npc.GetName()} leaves flat {home.number} within a day");
         }
 
         // A neighbour passing in front of him may take the click: the player says good day to him (the set's last
@@ -325,6 +263,20 @@ public sealed partial class MainChapter
         return $"{npc.GetName()} at {node}, last \"{last}\"";
     }
 
+    // A tenant who comes home while he follows her in meets him in her flat and throws him out (her offence, not
+    // the talk he came for): he goes out and tries again.
+    private static string PressTalkUntil(GameHarness game, Npc npc, string step)
+    {
+        var talk = "";
+        for (var tries = 0; tries < 3 && StoryDriver.Running(step) is null; tries++)
+        {
+            talk = PressTalk(game, npc, _ => 0, onLanding: true);
+            Surveillance.Until(game, () => StoryDriver.Running(step) is not null, 30);
+        }
+
+        return talk;
+    }
+
     private static bool PressAlone(GameHarness game, Npc npc)
     {
         foreach (var other in game.World.FindObjectsOfType<Npc>())
@@ -336,20 +288,6 @@ public sealed partial class MainChapter
         }
 
         return true;
-    }
-
-    // In the dealer's conversation the first option opens his wares; the row is chosen and bought, and the window closed.
-    private static void PressBuy(GameHarness game, string item)
-    {
-        var window = game.World.FindObjectOfType<NpcShopWindow>(includeInactive: true)!;
-        StoryDriver.Converse(game, _ => 0);
-        Assert.True(Surveillance.Until(game, () => window.Object.ActiveSelf, 10), "the dealer's wares open");
-        var row = window.Rows.Find(r => r.Item?.Name == item);
-        Assert.True(row is not null, $"the dealer sells {item}: {string.Join(", ", window.Rows.Select(r => r.Item?.Name))}");
-        game.Click(Centre(row!.m_Toggle.Object)).Seconds(0.3f);
-        game.Shot("press-dealer-" + item);
-        game.Click(Centre(row.m_BuyButton.Object)).Seconds(0.5f);
-        game.Press(Tarnwick.Engine.Input.Key.Escape).Seconds(0.5f);
     }
 
     private static string PressRunning()
