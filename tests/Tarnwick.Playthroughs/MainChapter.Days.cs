@@ -53,8 +53,15 @@ public sealed partial class MainChapter
         }
         finally
         {
-            state.Game?.Dispose();
-            Directory.Delete(data, recursive: true);
+            // The harness checks the log as it goes: its complaint must not leave the saves behind.
+            try
+            {
+                state.Game?.Dispose();
+            }
+            finally
+            {
+                Directory.Delete(data, recursive: true);
+            }
         }
     }
 
