@@ -53,8 +53,15 @@ public sealed partial class MainChapter
         }
         finally
         {
-            state.Game?.Dispose();
-            Directory.Delete(data, recursive: true);
+            // The harness checks the log as it goes: its complaint must not leave the saves behind.
+            try
+            {
+                state.Game?.Dispose();
+            }
+            finally
+            {
+                Directory.Delete(data, recursive: true);
+            }
         }
     }
 
@@ -156,8 +163,9 @@ public sealed partial class MainChapter
             var money = Funds.instance!.Money;
             state.Mornings.Add($"day {day}: {money}");
             state.Morning = day;
+            state.LastDay = day;
             state.ShotDue = day;
-            state.Output.WriteLine($"{state.Route.Name}: day {day} begins with {money} in hand, {Funds.instance!.StatePoints} state points ({state.Clock.Elapsed.TotalSeconds:0} s)");
+            state.Output.WriteLine($"{state.Route.Name}: day {day} begins with {money} in hand, {Funds.instance!.StatePoints} state points ({state.Clock.Elapsed.TotalSeconds:0} s); running: {StoryDriver.RunningNames()}");
         };
     }
 
@@ -215,13 +223,19 @@ public sealed partial class MainChapter
 
     private static GameHarness Reload(GameHarness game, string data, Quest quest, RouteState state)
     {
-        if (!state.Route.Reloading || quest.Header.Length == 0 || state.Reloaded.Contains(quest.Object.Name))
+        if (!state.Route.Reloading || state.Reloaded.Contains(quest.Object.Name))
         {
             return game;
         }
 
-        Seen(state);
+        // The toggle's click runs frames, in which another step may begin and save over this one's autosave.
         Waiting.Fast(game, false);
+        Seen(state);
+        if (!Autosaves.Holds(game, quest))
+        {
+            return game;
+        }
+
         state.Last = "the autosave of " + quest.Object.Name;
         state.Game = null;
         var loaded = Autosaves.Load(game, data, quest);

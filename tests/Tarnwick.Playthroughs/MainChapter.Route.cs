@@ -34,13 +34,7 @@ public sealed partial class MainChapter
 
     /// <summary>Talks to someone of that record, choosing options by text or key ("$4012"), the first where none fits.</summary>
     internal static Move Talk(string step, string record, params string[] picks) =>
-        On(step, $"talk to {record} ({string.Join(" / ", picks)})", game =>
-        {
-            var npc = StoryDriver.Person(game, record);
-            Expect.That(npc is not null, $"{record} is in the block");
-            StoryDriver.TalkAtLarge(game, npc!);
-            StoryDriver.Converse(game, picks);
-        });
+        On(step, $"talk to {record} ({string.Join(" / ", picks)})", game => StoryDriver.TalkChoosing(game, Someone(game, record), picks));
 
     /// <summary>
     /// Searches a piece of a flat's furniture (by its settings' name) and files an item in the dossier ("info"), or
@@ -61,9 +55,7 @@ public sealed partial class MainChapter
     internal static Move Send(string step, string record, string paper) =>
         On(step, $"send a {paper} on {record}", game =>
         {
-            var npc = StoryDriver.Person(game, record);
-            Expect.That(npc is not null, $"{record} is in the block");
-            NotebookDriver.SendFromDossier(game, npc!, paper);
+            NotebookDriver.SendFromDossier(game, Someone(game, record), paper);
         });
 
     /// <summary>Buys an item in the shop.</summary>
@@ -84,10 +76,7 @@ public sealed partial class MainChapter
         {
             var units = Player.instance!.inventory.UnitsOf(item);
             Expect.That(units > 0, $"he carries {item} to give");
-            var npc = StoryDriver.Person(game, record);
-            Expect.That(npc is not null, $"{record} is in the block");
-            StoryDriver.TalkAtLarge(game, npc!);
-            StoryDriver.Converse(game, picks);
+            StoryDriver.TalkChoosing(game, Someone(game, record), picks);
             Expect.That(Player.instance!.inventory.UnitsOf(item) < units, $"the talk with {record} takes {item}");
         });
 
@@ -110,4 +99,7 @@ public sealed partial class MainChapter
     /// <summary>Once the step runs, what the player would see must hold (a tenant gone, a price paid).</summary>
     internal static Move Check(string step, string what, Func<bool> holds) =>
         On(step, "see that " + what, _ => Expect.That(holds(), what));
+
+    private static Npc Someone(GameHarness game, string record) =>
+        StoryDriver.Person(game, record) ?? throw new PlayFailure($"nobody of the record {record} is in the game");
 }

@@ -17,6 +17,9 @@ public sealed partial class MainChapter
 
         public int Next { get; set; }
 
+        /// <summary>The last day the clock began.</summary>
+        public int LastDay { get; set; } = 1;
+
         /// <summary>The day whose screenshot the next frame takes.</summary>
         public int? ShotDue { get; set; }
 
@@ -43,6 +46,6 @@ public sealed partial class MainChapter
         public GameHarness? Game { get; set; }
 
         public string Where() =>
-            $"The route \"{Route.Name}\" failed on day {Tarnwick.Game.Core.Time.TimeManager.instance?.day.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "?"} in scene {Game?.World.ActiveScene?.Name}; running: {StoryDriver.RunningNames()}; last move: {Last}.";
+            $"The route \"{Route.Name}\" failed on day {(Tarnwick.Game.Core.Time.TimeManager.instance?.day ?? LastDay).ToString(System.Globalization.CultureInfo.InvariantCulture)} in scene {Game?.World.ActiveScene?.Name}; running: {StoryDriver.RunningNames()}; last move: {Last}.";
     }
 }

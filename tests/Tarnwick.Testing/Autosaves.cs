@@ -24,6 +24,16 @@ public static class Autosaves
     }
 
     /// <summary>
+    /// Whether the autosave on disk is the one a step took as it began: another line's step that began after it has
+    /// saved over it, and then no player could load it.
+    /// </summary>
+    public static bool Holds(GameHarness game, Quest quest)
+    {
+        Written(game);
+        return quest.Header.Length > 0 && quest.Header == QuestManager.ActiveQuest;
+    }
+
+    /// <summary>
     /// The step's autosave: the game is left to the menu, a new game over the same data folder continues it, and the
     /// step runs again with the money, the dossiers, the inventory and the flats as they were saved. The old harness
     /// is disposed (its log checked); the loaded one is returned.

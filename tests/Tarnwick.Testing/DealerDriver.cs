@@ -53,8 +53,7 @@ public static class DealerDriver
         var npc = StoryDriver.Person(game, dealer);
         Expect.That(npc is not null, $"{dealer} is in the block");
         var window = game.World.FindObjectOfType<NpcShopWindow>(includeInactive: true)!;
-        StoryDriver.TalkAtLarge(game, npc!);
-        StoryDriver.Converse(game, picks);
+        StoryDriver.TalkChoosing(game, npc!, picks);
         Expect.That(Surveillance.Until(game, () => window.Object.ActiveSelf, 10), $"the talk with {dealer} opens his stock");
         return window;
     }

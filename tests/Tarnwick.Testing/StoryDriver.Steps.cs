@@ -123,6 +123,42 @@ public static partial class StoryDriver
         return Converse(game, count => Choose(count, left));
     }
 
+    /// <summary>
+    /// Talks to someone and plays the talk choosing the options <paramref name="picks"/> (text or key, in order); when
+    /// a talk ends before all of them were offered (a click that caught him at something else), the player asks again.
+    /// </summary>
+    public static void TalkChoosing(GameHarness game, Npc npc, params string[] picks)
+    {
+        var left = new List<string>(picks);
+        var offered = new List<string>();
+        for (var tries = 0; tries < 3; tries++)
+        {
+            TalkAtLarge(game, npc);
+            game.Shot("talk-" + npc.Object.Name);
+            Converse(game, count => Note(offered, Choose(count, left)));
+            if (left.Count == 0)
+            {
+                return;
+            }
+        }
+
+        throw new PlayFailure($"the talks with {npc.GetName()} never offered \"{string.Join("\", \"", left)}\"; the options shown were \"{string.Join("\", \"", offered)}\"");
+    }
+
+    // Keeps the options of each set shown, for a failure's message.
+    private static int Note(List<string> offered, int chosen)
+    {
+        if (DialogueRunner.instance?.dialogueUI is { } window)
+        {
+            foreach (var button in window.Buttons)
+            {
+                offered.Add(button.Find("label")?.GetComponent<UiText>()?.Text ?? "");
+            }
+        }
+
+        return chosen;
+    }
+
     private static int Choose(int count, List<string> left)
     {
         if (DialogueRunner.instance?.dialogueUI is not { } window)

@@ -142,6 +142,20 @@ public static partial class StoryDriver
         {
             if (window.Buttons.Count > 0 && window.Buttons[0].ActiveInHierarchy)
             {
+                // The options slide in: a click while they move lands on the neighbour of the one meant.
+                var rect = window.Buttons[0].GetComponent<UiRect>()!;
+                for (var still = 0; still < 3 && window.Buttons.Count > 0;)
+                {
+                    var before = rect.ScreenBounds;
+                    game.Frames(1);
+                    still = rect.ScreenBounds == before ? still + 1 : 0;
+                }
+
+                if (window.Buttons.Count == 0)
+                {
+                    continue;
+                }
+
                 var pick = Math.Clamp(choose?.Invoke(window.Buttons.Count) ?? 0, 0, window.Buttons.Count - 1);
                 game.Click(window.Buttons[pick].GetComponent<UiRect>()!.ScreenBounds.Center).Seconds(0.5f);
             }
