@@ -42,79 +42,88 @@ public sealed partial class MainChapter
     // A game day in frame-seconds at normal speed: a frame of 1/60 s is 8 game seconds.
     private const float FamilyDay = 60 * 60 * 24 / 8 / 60f;
 
-    [Fact]
-    public void Family_the_registrar_excuses_joss_on_the_telephone_pim_keeps_her_drawing_and_the_marls_go_upstairs()
+    public sealed class FamilyTheRegistrarExcusesJoss
     {
-        using var game = NewFamilyGame();
-        Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_callup") is not null, 5 * FamilyDay), "the call-up comes on the fifth morning; running: " + RunningSteps());
-        Assert.True(StoryDriver.Running("boat_register") is null, "the boat waits for Monday");
+        [Fact]
+        public void Family_the_registrar_excuses_joss_on_the_telephone_pim_keeps_her_drawing_and_the_marls_go_upstairs()
+        {
+            using var game = NewFamilyGame();
+            Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_callup") is not null, 5 * FamilyDay), "the call-up comes on the fifth morning; running: " + RunningSteps());
+            Assert.True(StoryDriver.Running("boat_register") is null, "the boat waits for Monday");
 
-        ReadBothSides(game, "letter_family");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_word") is not null, 5), "the Brigade's letter read, Hedda is to be asked; running: " + RunningSteps());
-        TalkAndChoose(game, Person("hedda"), "ring the Registrar");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_registrar") is not null, 5), "Hedda sends him to the telephone; running: " + RunningSteps());
+            ReadBothSides(game, "letter_family");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_word") is not null, 5), "the Brigade's letter read, Hedda is to be asked; running: " + RunningSteps());
+            TalkAndChoose(game, Person("hedda"), "ring the Registrar");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_registrar") is not null, 5), "Hedda sends him to the telephone; running: " + RunningSteps());
 
-        var phone = MenuDriver.Find(game, "block/floor_0/office/spy_phone_npc");
-        var points = Funds.instance!.StatePoints;
-        AnswerTheRegistrar(game);
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_excused_end") is not null, 10), "the exemption is paid and Joss excused; running: " + RunningSteps());
-        Assert.Equal(points - 200, Funds.instance!.StatePoints);
-        Assert.False(phone.GetComponent<SpyPhone>()!.Ringing, "the telephone is quiet once the call is done");
+            var phone = MenuDriver.Find(game, "block/floor_0/office/spy_phone_npc");
+            var points = Funds.instance!.StatePoints;
+            AnswerTheRegistrar(game);
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_excused_end") is not null, 10), "the exemption is paid and Joss excused; running: " + RunningSteps());
+            Assert.Equal(points - 200, Funds.instance!.StatePoints);
+            Assert.False(phone.GetComponent<SpyPhone>()!.Ringing, "the telephone is quiet once the call is done");
 
-        Assert.True(HurryFamily(game, () => StoryDriver.Running("pim_letter") is not null, FamilyDay), "the teacher's letter comes on the sixth morning; running: " + RunningSteps());
-        ReadBothSides(game, "letter_family");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("pim_word") is not null, 5), "then Pim is to be asked; running: " + RunningSteps());
-        TalkAndChoose(game, Person("pim"), "You drew it right");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("pim_keep") is not null, 5), "the truth told, she hands over the drawing; running: " + RunningSteps());
-        Assert.True(Player.instance!.inventory.UnitsOf("pim_drawing") > 0, "the drawing is in his pocket");
+            Assert.True(HurryFamily(game, () => StoryDriver.Running("pim_letter") is not null, FamilyDay), "the teacher's letter comes on the sixth morning; running: " + RunningSteps());
+            ReadBothSides(game, "letter_family");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("pim_word") is not null, 5), "then Pim is to be asked; running: " + RunningSteps());
+            TalkAndChoose(game, Person("pim"), "You drew it right");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("pim_keep") is not null, 5), "the truth told, she hands over the drawing; running: " + RunningSteps());
+            Assert.True(Player.instance!.inventory.UnitsOf("pim_drawing") > 0, "the drawing is in his pocket");
 
-        Assert.True(HurryFamily(game, () => StoryDriver.Running("hedda_wish") is not null, 2 * FamilyDay), "Hedda's wish comes on Monday; running: " + RunningSteps());
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("pim_kept") is not null || StoryDriver.Running("pim_filed") is not null, 5), "on Monday the drawing is counted; running: " + RunningSteps());
-        Assert.NotNull(StoryDriver.Running("pim_kept"));
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("boat_no_tench") is not null, 5), "with nobody in flat 4 the boat's line ends at once; running: " + RunningSteps());
-        TalkAndChoose(game, Person("hedda"), "Carry the beds up");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("hedda_upstairs") is not null, 5), "the Marls move upstairs; running: " + RunningSteps());
-        Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_excused_end") is null, 2 * FamilyDay), "the exemption's card is done by Tuesday; running: " + RunningSteps());
+            Assert.True(HurryFamily(game, () => StoryDriver.Running("hedda_wish") is not null, 2 * FamilyDay), "Hedda's wish comes on Monday; running: " + RunningSteps());
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("pim_kept") is not null || StoryDriver.Running("pim_filed") is not null, 5), "on Monday the drawing is counted; running: " + RunningSteps());
+            Assert.NotNull(StoryDriver.Running("pim_kept"));
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("boat_no_tench") is not null, 5), "with nobody in flat 4 the boat's line ends at once; running: " + RunningSteps());
+            TalkAndChoose(game, Person("hedda"), "Carry the beds up");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("hedda_upstairs") is not null, 5), "the Marls move upstairs; running: " + RunningSteps());
+            Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_excused_end") is null, 2 * FamilyDay), "the exemption's card is done by Tuesday; running: " + RunningSteps());
+        }
     }
 
-    [Fact]
-    public void Family_hiding_joss_brings_the_search_pim_is_told_it_is_dew_and_hedda_stays_below()
+    public sealed class FamilyHidingJossBringsThe
     {
-        using var game = NewFamilyGame();
-        Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_callup") is not null, 5 * FamilyDay), "the call-up comes on the fifth morning; running: " + RunningSteps());
-        ReadBothSides(game, "letter_family");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_word") is not null, 5), "Hedda is to be asked; running: " + RunningSteps());
-        TalkAndChoose(game, Person("hedda"), "We hide him");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_hiding") is not null, 5), "Joss is to be asked; running: " + RunningSteps());
-        TalkAndChoose(game, Person("joss"), "Give it to me", "upriver");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_lying_low") is not null, 5), "he hides; running: " + RunningSteps());
-        Assert.True(Player.instance!.inventory.UnitsOf("call_up_papers") > 0, "his papers are in the landlord's pocket");
+        [Fact]
+        public void Family_hiding_joss_brings_the_search_pim_is_told_it_is_dew_and_hedda_stays_below()
+        {
+            using var game = NewFamilyGame();
+            Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_callup") is not null, 5 * FamilyDay), "the call-up comes on the fifth morning; running: " + RunningSteps());
+            ReadBothSides(game, "letter_family");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_word") is not null, 5), "Hedda is to be asked; running: " + RunningSteps());
+            TalkAndChoose(game, Person("hedda"), "We hide him");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_hiding") is not null, 5), "Joss is to be asked; running: " + RunningSteps());
+            TalkAndChoose(game, Person("joss"), "Give it to me", "upriver");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_lying_low") is not null, 5), "he hides; running: " + RunningSteps());
+            Assert.True(Player.instance!.inventory.UnitsOf("call_up_papers") > 0, "his papers are in the landlord's pocket");
 
-        Assert.True(HurryFamily(game, () => StoryDriver.Running("pim_word") is not null, 2 * FamilyDay), "Pim's step comes by Sunday, letter read or not; running: " + RunningSteps());
-        TalkAndChoose(game, Person("pim"), "only dew");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("pim_filed") is not null, 10), "the drawing goes to the Ministry's file; running: " + RunningSteps());
+            Assert.True(HurryFamily(game, () => StoryDriver.Running("pim_word") is not null, 2 * FamilyDay), "Pim's step comes by Sunday, letter read or not; running: " + RunningSteps());
+            TalkAndChoose(game, Person("pim"), "only dew");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("pim_filed") is not null, 10), "the drawing goes to the Ministry's file; running: " + RunningSteps());
 
-        Assert.True(HurryFamily(game, () => StoryDriver.Running("hedda_wish") is not null, 2 * FamilyDay), "Hedda's wish comes on Monday; running: " + RunningSteps());
-        Assert.True(Person("joss").Object.ActiveSelf, "a hidden Joss is still in the block on Monday");
-        TalkAndChoose(game, Person("hedda"), "We stay");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("hedda_below") is not null, 5), "the Marls stay below; running: " + RunningSteps());
-        Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_search") is not null, FamilyDay), "on Tuesday the police search the block for him; running: " + RunningSteps());
-        game.Shot("family-search");
-        Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_search") is null, FamilyDay), "the search is over by Wednesday; running: " + RunningSteps());
-        Assert.True(Person("joss").Object.ActiveSelf, "and Joss is still at home");
+            Assert.True(HurryFamily(game, () => StoryDriver.Running("hedda_wish") is not null, 2 * FamilyDay), "Hedda's wish comes on Monday; running: " + RunningSteps());
+            Assert.True(Person("joss").Object.ActiveSelf, "a hidden Joss is still in the block on Monday");
+            TalkAndChoose(game, Person("hedda"), "We stay");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("hedda_below") is not null, 5), "the Marls stay below; running: " + RunningSteps());
+            Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_search") is not null, FamilyDay), "on Tuesday the police search the block for him; running: " + RunningSteps());
+            game.Shot("family-search");
+            Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_search") is null, FamilyDay), "the search is over by Wednesday; running: " + RunningSteps());
+            Assert.True(Person("joss").Object.ActiveSelf, "and Joss is still at home");
+        }
     }
 
-    [Fact]
-    public void Family_a_landlord_who_does_nothing_sees_joss_go_to_the_dyke_and_the_drawing_filed()
+    public sealed class FamilyALandlordWhoDoes
     {
-        using var game = NewFamilyGame();
-        var joss = Person("joss");
-        Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_leaving") is not null, 8 * FamilyDay), "nothing decided, Joss goes on Monday; running: " + RunningSteps());
-        Assert.True(HurryFamily(game, () => !joss.Object.ActiveSelf, FamilyDay / 2), $"he walks to the bus stop and is gone; he does {joss.CurrentAction?.Name}");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_at_dyke") is not null, 10), "his line says he is at the dyke; running: " + RunningSteps());
-        Assert.True(QuestDone("pim_filed") || StoryDriver.Running("pim_filed") is not null, "an unanswered teacher hands the drawing in");
-        Assert.True(HurryFamily(game, () => StoryDriver.Running("family_night") is not null, 4 * FamilyDay), "the tide night comes on Friday; running: " + RunningSteps());
-        game.Shot("family-tide-night");
+        [Fact]
+        public void Family_a_landlord_who_does_nothing_sees_joss_go_to_the_dyke_and_the_drawing_filed()
+        {
+            using var game = NewFamilyGame();
+            var joss = Person("joss");
+            Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_leaving") is not null, 8 * FamilyDay), "nothing decided, Joss goes on Monday; running: " + RunningSteps());
+            Assert.True(HurryFamily(game, () => !joss.Object.ActiveSelf, FamilyDay / 2), $"he walks to the bus stop and is gone; he does {joss.CurrentAction?.Name}");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_at_dyke") is not null, 10), "his line says he is at the dyke; running: " + RunningSteps());
+            Assert.True(QuestDone("pim_filed") || StoryDriver.Running("pim_filed") is not null, "an unanswered teacher hands the drawing in");
+            Assert.True(HurryFamily(game, () => StoryDriver.Running("family_night") is not null, 4 * FamilyDay), "the tide night comes on Friday; running: " + RunningSteps());
+            game.Shot("family-tide-night");
+        }
     }
 
     // The office telephone rings while the Registrar waits: its action answers it, and the points pay.

@@ -13,52 +13,58 @@ public sealed partial class MainChapter
     // A game day in harness seconds at normal speed: a frame of 1/60 s is 8 game seconds.
     private const float PressDay = 60 * 60 * 24 / 8 / 60f;
 
-    [Fact]
-    public void Press_left_alone_the_inspector_takes_the_dekkers_lenart_goes_and_the_school_and_bunce_end()
+    public sealed class PressLeftAloneTheInspector
     {
-        using var game = PressNewGame();
-        PressHurry(game, "press_letter", 4 * PressDay);
-        var lenart = PressPerson(game, "dekker_lenart");
+        [Fact]
+        public void Press_left_alone_the_inspector_takes_the_dekkers_lenart_goes_and_the_school_and_bunce_end()
+        {
+            using var game = PressNewGame();
+            PressHurry(game, "press_letter", 4 * PressDay);
+            var lenart = PressPerson(game, "dekker_lenart");
 
-        // Nobody asks Saskia: on the sixth morning the Ministry's man has counted the sheets.
-        PressHurry(game, "press_inspected", 3 * PressDay);
-        game.Shot("press-inspected");
-        Assert.True(PressHurried(game, () => StoryDriver.Running("press_lenart") is not null, PressDay / 2), "the police take Ruud and Saskia within hours; running: " + PressRunning());
+            // Nobody asks Saskia: on the sixth morning the Ministry's man has counted the sheets.
+            PressHurry(game, "press_inspected", 3 * PressDay);
+            game.Shot("press-inspected");
+            Assert.True(PressHurried(game, () => StoryDriver.Running("press_lenart") is not null, PressDay / 2), "the police take Ruud and Saskia within hours; running: " + PressRunning());
 
-        // Lenart's step begins as Saskia is led off; Ruud may still be on his way to the car.
-        var ruud = PressPerson(game, "dekker_ruud");
-        Assert.True(PressHurried(game, () => !ruud.Object.ActiveSelf, PressDay / 10), "Ruud is taken");
-        Assert.False(PressPerson(game, "dekker_saskia").Object.ActiveSelf, "Saskia is taken");
-        Assert.True(lenart.Object.ActiveSelf, "Lenart is left");
-        Assert.Equal("q_lenart_alone", lenart.DialogId);
+            // Lenart's step begins as Saskia is led off; Ruud may still be on his way to the car.
+            var ruud = PressPerson(game, "dekker_ruud");
+            Assert.True(PressHurried(game, () => !ruud.Object.ActiveSelf, PressDay / 10), "Ruud is taken");
+            Assert.False(PressPerson(game, "dekker_saskia").Object.ActiveSelf, "Saskia is taken");
+            Assert.True(lenart.Object.ActiveSelf, "Lenart is left");
+            Assert.Equal("q_lenart_alone", lenart.DialogId);
 
-        // Nobody answers him either: on the eighth morning the state takes care of him, and the line ends with him gone.
-        PressHurry(game, "press_lenart_away", 3 * PressDay);
-        Assert.True(PressHurried(game, () => PressDone("press_lenart_away"), PressDay), "Lenart leaves Dry Lane within the day; running: " + PressRunning());
-        Assert.False(lenart.Object.ActiveSelf, $"Lenart is gone: home {lenart.apartment?.number}, doing {lenart.CurrentAction?.Name}, settler {lenart.Settler}, at {lenart.Object.Position}, flat 1 roomers {Array.Find(Apartment.GetAllApartments(), f => f.number == 1)!.Roomers.Count}");
-        Assert.True(PressBegun("school_unheard"), "the school's line ends unasked: " + PressRunning());
-        Assert.True(PressBegun("bunce_note"), "Mr Bunce's note came on Sunday");
-        Assert.True(PressHurried(game, () => PressDone("school_unheard") && PressDone("bunce_note"), PressDay), "the school's and Mr Bunce's Sunday steps end; running: " + PressRunning());
-        Assert.False(PressBegun("press_free") || PressBegun("lenart_with_marls") || PressBegun("pim_swims"), "no marker of a kept press, a Lenart taken in or a swimming Pim");
-        Assert.True(PressBegun("press_taken"), "the press_taken marker holds");
+            // Nobody answers him either: on the eighth morning the state takes care of him, and the line ends with him gone.
+            PressHurry(game, "press_lenart_away", 3 * PressDay);
+            Assert.True(PressHurried(game, () => PressDone("press_lenart_away"), PressDay), "Lenart leaves Dry Lane within the day; running: " + PressRunning());
+            Assert.False(lenart.Object.ActiveSelf, $"Lenart is gone: home {lenart.apartment?.number}, doing {lenart.CurrentAction?.Name}, settler {lenart.Settler}, at {lenart.Object.Position}, flat 1 roomers {Array.Find(Apartment.GetAllApartments(), f => f.number == 1)!.Roomers.Count}");
+            Assert.True(PressBegun("school_unheard"), "the school's line ends unasked: " + PressRunning());
+            Assert.True(PressBegun("bunce_note"), "Mr Bunce's note came on Sunday");
+            Assert.True(PressHurried(game, () => PressDone("school_unheard") && PressDone("bunce_note"), PressDay), "the school's and Mr Bunce's Sunday steps end; running: " + PressRunning());
+            Assert.False(PressBegun("press_free") || PressBegun("lenart_with_marls") || PressBegun("pim_swims"), "no marker of a kept press, a Lenart taken in or a swimming Pim");
+            Assert.True(PressBegun("press_taken"), "the press_taken marker holds");
+        }
     }
 
-    [Fact]
-    public void Press_helped_saskia_asks_for_paper_and_bunce_sells_it_at_the_modes_price()
+    public sealed class PressHelpedSaskiaAsksFor
     {
-        using var game = PressNewGame();
-        PressHurry(game, "press_letter", 4 * PressDay);
-        var saskia = PressPerson(game, "dekker_saskia");
-        var talk = PressTalkUntil(game, saskia, "press_choice");
-        Assert.True(StoryDriver.Running("press_choice") is not null, $"Saskia's answer ({talk}) leads to the paper; running: " + PressRunning());
+        [Fact]
+        public void Press_helped_saskia_asks_for_paper_and_bunce_sells_it_at_the_modes_price()
+        {
+            using var game = PressNewGame();
+            PressHurry(game, "press_letter", 4 * PressDay);
+            var saskia = PressPerson(game, "dekker_saskia");
+            var talk = PressTalkUntil(game, saskia, "press_choice");
+            Assert.True(StoryDriver.Running("press_choice") is not null, $"Saskia's answer ({talk}) leads to the paper; running: " + PressRunning());
 
-        // Mr Bunce's wares: the paper nobody counted, at the mode's price.
-        var money = Funds.instance!.Money;
-        DealerDriver.Buy(game, "Fat_Dealer", "printing_paper", "What have you got?");
-        Assert.Equal(1, Player.instance!.inventory.UnitsOf("printing_paper"));
-        Assert.Equal(money - (15 * 2), Funds.instance!.Money);
+            // Mr Bunce's wares: the paper nobody counted, at the mode's price.
+            var money = Funds.instance!.Money;
+            DealerDriver.Buy(game, "Fat_Dealer", "printing_paper", "What have you got?");
+            Assert.Equal(1, Player.instance!.inventory.UnitsOf("printing_paper"));
+            Assert.Equal(money - (15 * 2), Funds.instance!.Money);
 
-        Assert.True(StoryDriver.Running("press_choice") is not null, "the paper bought, Saskia waits for it; running: " + PressRunning());
+            Assert.True(StoryDriver.Running("press_choice") is not null, "the paper bought, Saskia waits for it; running: " + PressRunning());
+        }
     }
 
     private static Apartment PressFlat(int number) => Array.Find(Apartment.GetAllApartments(), flat => flat.number == number)!;
@@ -116,54 +122,57 @@ public sealed partial class MainChapter
         return window;
     }
 
-    [Fact]
-    public void Press_reported_lenart_comes_down_to_the_marls_and_the_school_tuned_teaches_pim()
+    public sealed class PressReportedLenartComesDown
     {
-        using var game = PressNewGame();
-        PressHurry(game, "press_letter", 4 * PressDay);
+        [Fact]
+        public void Press_reported_lenart_comes_down_to_the_marls_and_the_school_tuned_teaches_pim()
+        {
+            using var game = PressNewGame();
+            PressHurry(game, "press_letter", 4 * PressDay);
 
-        // A tide table from the type case, filed in a Dekker's dossier, and the report on it from the notebook.
-        var typeCase = PressFlat(1).GetProps().Find(piece => piece.m_Settings?.Name == "type_case")!;
-        var search = PressSearch(game, typeCase);
-        PressPick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), "tide_table");
-        game.ClickControl("hud/search_window/panel/card/description/body/info").Seconds(1);
-        game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
-        game.ClickControl("hud/search_window/panel/card/close").Seconds(1);
-        // Out onto the stairs, so that the Dekkers come home to a flat of their own.
-        var stairs = new Vector3(7.5f, Player.instance!.Object.Position.Y, 1.0f);
-        Bring(game, stairs);
-        game.Click(FloorSpot(game, stairs.X, stairs.Y)).Frames(2);
-        Assert.True(Surveillance.Until(game, () => Player.instance!.CurrentApartment != PressFlat(1) && !Player.instance!.IsMoving(), 60), $"he walks out of flat 1; he stands at {Player.instance!.Object.Position}");
-        var tenant = PressFlat(1).Roomers.First(npc => Dossier.instance!.GetDossier(npc)!.HasItem(typeCase.Inventory.Find("tide_table")!));
-        PressSendReport(game, tenant);
-        var result = ReportChecker.instance!.reportResults[0];
-        Assert.True(PressHurried(game, () => StoryDriver.Running("press_lenart") is not null, PressDay / 5), $"the police take {tenant.GetName()} and then the other; {string.Join(" | ", game.Log.Entries.Select(e => e.Message).Where(m => m.Contains("press", StringComparison.Ordinal) || m.Contains("eport", StringComparison.Ordinal) || m.Contains("rrest", StringComparison.Ordinal)))}; the report: success {result.Success}, pending {result.Pending}, complete {result.Complete}, {result.Punishment}, {string.Join(" ", result.Evidences)}; running: {PressRunning()}");
-        Assert.True(PressBegun("press_taken"), "the press_taken marker holds");
+            // A tide table from the type case, filed in a Dekker's dossier, and the report on it from the notebook.
+            var typeCase = PressFlat(1).GetProps().Find(piece => piece.m_Settings?.Name == "type_case")!;
+            var search = PressSearch(game, typeCase);
+            PressPick(game, search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>(), "tide_table");
+            game.ClickControl("hud/search_window/panel/card/description/body/info").Seconds(1);
+            game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+            game.ClickControl("hud/search_window/panel/card/close").Seconds(1);
+            // Out onto the stairs, so that the Dekkers come home to a flat of their own.
+            var stairs = new Vector3(7.5f, Player.instance!.Object.Position.Y, 1.0f);
+            Bring(game, stairs);
+            game.Click(FloorSpot(game, stairs.X, stairs.Y)).Frames(2);
+            Assert.True(Surveillance.Until(game, () => Player.instance!.CurrentApartment != PressFlat(1) && !Player.instance!.IsMoving(), 60), $"he walks out of flat 1; he stands at {Player.instance!.Object.Position}");
+            var tenant = PressFlat(1).Roomers.First(npc => Dossier.instance!.GetDossier(npc)!.HasItem(typeCase.Inventory.Find("tide_table")!));
+            PressSendReport(game, tenant);
+            var result = ReportChecker.instance!.reportResults[0];
+            Assert.True(PressHurried(game, () => StoryDriver.Running("press_lenart") is not null, PressDay / 5), $"the police take {tenant.GetName()} and then the other; {string.Join(" | ", game.Log.Entries.Select(e => e.Message).Where(m => m.Contains("press", StringComparison.Ordinal) || m.Contains("eport", StringComparison.Ordinal) || m.Contains("rrest", StringComparison.Ordinal)))}; the report: success {result.Success}, pending {result.Pending}, complete {result.Complete}, {result.Punishment}, {string.Join(" ", result.Evidences)}; running: {PressRunning()}");
+            Assert.True(PressBegun("press_taken"), "the press_taken marker holds");
 
-        // Lenart on the stairs: Hedda would have him, and he comes down.
-        var lenart = PressPerson(game, "dekker_lenart");
-        var talk = PressTalk(game, lenart, _ => 0);
-        Assert.True(Surveillance.Until(game, () => PressBegun("lenart_with_marls"), 30), $"({talk}) Lenart is taken in; running: {PressRunning()}");
-        Assert.Same(PressFlat(0), lenart.apartment);
-        Assert.DoesNotContain(lenart, PressFlat(1).Roomers);
+            // Lenart on the stairs: Hedda would have him, and he comes down.
+            var lenart = PressPerson(game, "dekker_lenart");
+            var talk = PressTalk(game, lenart, _ => 0);
+            Assert.True(Surveillance.Until(game, () => PressBegun("lenart_with_marls"), 30), $"({talk}) Lenart is taken in; running: {PressRunning()}");
+            Assert.Same(PressFlat(0), lenart.apartment);
+            Assert.DoesNotContain(lenart, PressFlat(1).Roomers);
 
-        // Day 5: the piano, and the tuner paid at the mode's price.
-        PressHurry(game, "school_piano", 2 * PressDay);
-        var vesna = PressPerson(game, "dorn_vesna");
-        talk = PressTalk(game, vesna, _ => 0);
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("school_tuner") is not null, 30), $"({talk}) Vesna tells what the piano covers; running: {PressRunning()}");
-        var money = Funds.instance!.Money;
-        talk = PressTalk(game, vesna, _ => 0);
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("school_lessons") is not null, 30), $"({talk}) the tuner paid leads to the lessons; running: {PressRunning()}");
-        Assert.Equal(money - 50, Funds.instance!.Money);
-        game.Shot("press-school-lessons");
+            // Day 5: the piano, and the tuner paid at the mode's price.
+            PressHurry(game, "school_piano", 2 * PressDay);
+            var vesna = PressPerson(game, "dorn_vesna");
+            talk = PressTalk(game, vesna, _ => 0);
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("school_tuner") is not null, 30), $"({talk}) Vesna tells what the piano covers; running: {PressRunning()}");
+            var money = Funds.instance!.Money;
+            talk = PressTalk(game, vesna, _ => 0);
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("school_lessons") is not null, 30), $"({talk}) the tuner paid leads to the lessons; running: {PressRunning()}");
+            Assert.Equal(money - 50, Funds.instance!.Money);
+            game.Shot("press-school-lessons");
 
-        // Two afternoons later Pim can swim; on the eighth morning the marker holds.
-        var clock = Tarnwick.Game.Core.Time.TimeManager.instance!;
-        var begun = clock.day;
-        PressHurry(game, "school_kept", 3 * PressDay);
-        Assert.True(clock.day >= begun + 2, $"the lessons take two afternoons: begun on day {begun}, over on day {clock.day}");
-        Assert.True(PressHurried(game, () => PressBegun("pim_swims"), 2 * PressDay), "Pim swims by the eighth morning; running: " + PressRunning());
+            // Two afternoons later Pim can swim; on the eighth morning the marker holds.
+            var clock = Tarnwick.Game.Core.Time.TimeManager.instance!;
+            var begun = clock.day;
+            PressHurry(game, "school_kept", 3 * PressDay);
+            Assert.True(clock.day >= begun + 2, $"the lessons take two afternoons: begun on day {begun}, over on day {clock.day}");
+            Assert.True(PressHurried(game, () => PressBegun("pim_swims"), 2 * PressDay), "Pim swims by the eighth morning; running: " + PressRunning());
+        }
     }
 
     // The notebook's index, the tenant's dossier, its report paper with every entry ticked, and Send.

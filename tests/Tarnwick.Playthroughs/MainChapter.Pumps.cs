@@ -68,111 +68,123 @@ public sealed partial class MainChapter
 
     private static readonly string[] s_PumpsGroups = ["sool_line", "hobb_line", "tuttle_line"];
 
-    [Fact]
-    public void Pumps_a_landlord_who_does_nothing_sees_each_household_to_a_visible_end()
+    public sealed class PumpsALandlordWhoDoes
     {
-        using var game = PumpsNewGame();
+        [Fact]
+        public void Pumps_a_landlord_who_does_nothing_sees_each_household_to_a_visible_end()
+        {
+            using var game = PumpsNewGame();
 
-        PumpsHurry(game, "tuttle_cough", 4);
-        PumpsHurry(game, "sool_letter", 3);
-        PumpsHurry(game, "sool_worn", 4);
-        Assert.True(PumpsStarted("hobb_spyglass"), "Hobb, his line begun on the sixth day without the post's lesson, keeps his floor to the ninth; running: " + PumpsRunning());
-        PumpsHurry(game, "tuttle_dies", 3);
-        Assert.True(PumpsHurried(game, () => PumpsStarted("tuttle_dead"), 1), "Tuttle dies in his bed without a doctor; running: " + PumpsRunning());
-        Assert.True(PumpsFlat(2).Roomers.Count == 0 || PumpsFlat(2).Roomers.All(npc => npc.Dead), "flat 2 has nobody living in it");
+            PumpsHurry(game, "tuttle_cough", 4);
+            PumpsHurry(game, "sool_letter", 3);
+            PumpsHurry(game, "sool_worn", 4);
+            Assert.True(PumpsStarted("hobb_spyglass"), "Hobb, his line begun on the sixth day without the post's lesson, keeps his floor to the ninth; running: " + PumpsRunning());
+            PumpsHurry(game, "tuttle_dies", 3);
+            Assert.True(PumpsHurried(game, () => PumpsStarted("tuttle_dead"), 1), "Tuttle dies in his bed without a doctor; running: " + PumpsRunning());
+            Assert.True(PumpsFlat(2).Roomers.Count == 0 || PumpsFlat(2).Roomers.All(npc => npc.Dead), "flat 2 has nobody living in it");
 
-        PumpsHurry(game, "sool_last_night", 2);
-        Assert.True(PumpsHurried(game, () => PumpsStarted("pumps_fail"), 0.6f), "a Sool who never slept sleeps through the spring tide night; running: " + PumpsRunning());
-        Assert.False(PumpsStarted("pumps_hold"));
-        Assert.False(PumpsStarted("evert_slept") || PumpsStarted("evert_copied"), "neither slept nor copied");
-        Assert.True(PumpsStarted("hobb_alone"), "Hobb keeps his spyglass and his counsel");
-        Assert.Equal("", PumpsRunning());
+            PumpsHurry(game, "sool_last_night", 2);
+            Assert.True(PumpsHurried(game, () => PumpsStarted("pumps_fail"), 0.6f), "a Sool who never slept sleeps through the spring tide night; running: " + PumpsRunning());
+            Assert.False(PumpsStarted("pumps_hold"));
+            Assert.False(PumpsStarted("evert_slept") || PumpsStarted("evert_copied"), "neither slept nor copied");
+            Assert.True(PumpsStarted("hobb_alone"), "Hobb keeps his spyglass and his counsel");
+            Assert.Equal("", PumpsRunning());
+        }
     }
 
-    [Fact]
-    public void Pumps_a_kind_landlord_pays_hobbs_fare_sends_for_tuttles_doctors_and_lets_sool_sleep()
+    public sealed class PumpsAKindLandlordPays
     {
-        using var game = PumpsNewGame();
-        PumpsHurry(game, "tuttle_cough", 4);
-        PumpsTalk(game, "disgasting", "tuttle_cough");
+        [Fact]
+        public void Pumps_a_kind_landlord_pays_hobbs_fare_sends_for_tuttles_doctors_and_lets_sool_sleep()
+        {
+            using var game = PumpsNewGame();
+            PumpsHurry(game, "tuttle_cough", 4);
+            PumpsTalk(game, "disgasting", "tuttle_cough");
 
-        // Hobb's letters (on the sixth day, the post's lesson with him not taken), then his fare upriver (the second
-        // option), which frees flat 7.
-        PumpsHurry(game, "hobb_letters", 3);
-        PumpsTalk(game, "last_landlord", "hobb_letters");
-        var money = Funds.instance!.Money;
-        PumpsTalk(game, "last_landlord", "hobb_floor", 1);
-        Assert.Equal(money - 80, Funds.instance!.Money);
-        Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_gone"), 1), "Hobb packs and goes; running: " + PumpsRunning());
-        Assert.Empty(PumpsFlat(7).Roomers);
+            // Hobb's letters (on the sixth day, the post's lesson with him not taken), then his fare upriver (the second
+            // option), which frees flat 7.
+            PumpsHurry(game, "hobb_letters", 3);
+            PumpsTalk(game, "last_landlord", "hobb_letters");
+            var money = Funds.instance!.Money;
+            PumpsTalk(game, "last_landlord", "hobb_floor", 1);
+            Assert.Equal(money - 80, Funds.instance!.Money);
+            Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_gone"), 1), "Hobb packs and goes; running: " + PumpsRunning());
+            Assert.Empty(PumpsFlat(7).Roomers);
 
-        // Day 6: the Institute's letter, Sool, a draught from Bunce handed over, and one whole night.
-        PumpsHurry(game, "sool_letter", 3);
-        PumpsReadLetter(game, "letter_ministry");
-        Assert.True(PumpsHurried(game, () => PumpsStarted("sool_summons"), 0.01f), "reading the letter starts Sool's summons");
-        PumpsTalk(game, "sool", "sool_summons");
-        PumpsBuy(game, "sleeping_draught");
-        PumpsTalk(game, "sool", "sool_nights");
-        Assert.True(PumpsHurried(game, () => PumpsStarted("evert_slept"), 1), "Sool sleeps a whole night; running: " + PumpsRunning());
-        Assert.Contains(game.Log.Entries, e => e.Message.Contains("ReportAchievement(easy_trophy_19", StringComparison.Ordinal));
-        Assert.Equal(2, EndGameController.instance!.ScoreOf(EndGame.EndGameIds.EvertNotCloned));
+            // Day 6: the Institute's letter, Sool, a draught from Bunce handed over, and one whole night.
+            PumpsHurry(game, "sool_letter", 3);
+            PumpsReadLetter(game, "letter_ministry");
+            Assert.True(PumpsHurried(game, () => PumpsStarted("sool_summons"), 0.01f), "reading the letter starts Sool's summons");
+            PumpsTalk(game, "sool", "sool_summons");
+            PumpsBuy(game, "sleeping_draught");
+            PumpsTalk(game, "sool", "sool_nights");
+            Assert.True(PumpsHurried(game, () => PumpsStarted("evert_slept"), 1), "Sool sleeps a whole night; running: " + PumpsRunning());
+            Assert.Contains(game.Log.Entries, e => e.Message.Contains("ReportAchievement(easy_trophy_19", StringComparison.Ordinal));
+            Assert.Equal(2, EndGameController.instance!.ScoreOf(EndGame.EndGameIds.EvertNotCloned));
 
-        // Day 8: Tuttle coughing; the doctors sent for, and their verdict.
-        PumpsHurry(game, "tuttle_fever", 3);
-        money = Funds.instance!.Money;
-        PumpsTalk(game, "disgasting", "tuttle_fever");
-        Assert.Equal(money - 50, Funds.instance!.Money);
-        PumpsTalk(game, "disgasting", "tuttle_dew");
-        Assert.True(PumpsStarted("tuttle_saved"), "the doctors' verdict saves him; running: " + PumpsRunning());
+            // Day 8: Tuttle coughing; the doctors sent for, and their verdict.
+            PumpsHurry(game, "tuttle_fever", 3);
+            money = Funds.instance!.Money;
+            PumpsTalk(game, "disgasting", "tuttle_fever");
+            Assert.Equal(money - 50, Funds.instance!.Money);
+            PumpsTalk(game, "disgasting", "tuttle_dew");
+            Assert.True(PumpsStarted("tuttle_saved"), "the doctors' verdict saves him; running: " + PumpsRunning());
 
-        // The spring tide's day (the pumps holding for a rested Sool) is played by the route PumpsKind.
-        Assert.False(PumpsStarted("tuttle_dead"));
+            // The spring tide's day (the pumps holding for a rested Sool) is played by the route PumpsKind.
+            Assert.False(PumpsStarted("tuttle_dead"));
+        }
     }
 
-    [Fact]
-    public void Pumps_on_high_water_the_institute_gets_its_second_evert_and_hobb_tells_what_his_spyglass_saw()
+    public sealed class PumpsOnHighWaterThe
     {
-        using var game = PumpsNewGame("high");
-        PumpsHurry(game, "hobb_letters", 6);
-        PumpsTalk(game, "last_landlord", "hobb_letters");
+        [Fact]
+        public void Pumps_on_high_water_the_institute_gets_its_second_evert_and_hobb_tells_what_his_spyglass_saw()
+        {
+            using var game = PumpsNewGame("high");
+            PumpsHurry(game, "hobb_letters", 6);
+            PumpsTalk(game, "last_landlord", "hobb_letters");
 
-        // Day 6: the letter, Sool, and the Institute's doctors for the whole house: his blood among everyone's.
-        PumpsHurry(game, "sool_letter", 3);
-        PumpsReadLetter(game, "letter_ministry");
-        Assert.True(PumpsHurried(game, () => PumpsStarted("sool_summons"), 0.01f), "reading the letter starts Sool's summons");
-        PumpsTalk(game, "sool", "sool_summons");
-        var money = Funds.instance!.Money;
-        PumpsTalk(game, "sool", "sool_nights", 0, 0);
-        Assert.True(PumpsHurried(game, () => PumpsStarted("evert_copied"), 1), "the doctors take the house's blood; running: " + PumpsRunning());
-        Assert.True(Funds.instance!.Money >= money + 150, "the Institute pays for the test");
-        Assert.Equal(2, EndGameController.instance!.ScoreOf(EndGame.EndGameIds.EvertCloned));
+            // Day 6: the letter, Sool, and the Institute's doctors for the whole house: his blood among everyone's.
+            PumpsHurry(game, "sool_letter", 3);
+            PumpsReadLetter(game, "letter_ministry");
+            Assert.True(PumpsHurried(game, () => PumpsStarted("sool_summons"), 0.01f), "reading the letter starts Sool's summons");
+            PumpsTalk(game, "sool", "sool_summons");
+            var money = Funds.instance!.Money;
+            PumpsTalk(game, "sool", "sool_nights", 0, 0);
+            Assert.True(PumpsHurried(game, () => PumpsStarted("evert_copied"), 1), "the doctors take the house's blood; running: " + PumpsRunning());
+            Assert.True(Funds.instance!.Money >= money + 150, "the Institute pays for the test");
+            Assert.Equal(2, EndGameController.instance!.ScoreOf(EndGame.EndGameIds.EvertCloned));
 
-        // Day 9: Hobb's spyglass, kept for him in the Marls' dresser, and what he saw through it.
-        PumpsHurry(game, "hobb_spyglass", 4);
-        PumpsTalk(game, "last_landlord", "hobb_spyglass");
-        Assert.Equal(1, Player.instance!.inventory.UnitsOf("spyglass"));
-        PumpsHide(game, PumpsFlat(0), "dresser", "spyglass");
-        Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_kroll"), 0.01f), "the hidden spyglass brings Hobb's story; running: " + PumpsRunning());
-        PumpsTalk(game, "last_landlord", "hobb_kroll");
-        Assert.True(PumpsStarted("hobb_tells"), "Hobb tells of the painted gauge");
+            // Day 9: Hobb's spyglass, kept for him in the Marls' dresser, and what he saw through it.
+            PumpsHurry(game, "hobb_spyglass", 4);
+            PumpsTalk(game, "last_landlord", "hobb_spyglass");
+            Assert.Equal(1, Player.instance!.inventory.UnitsOf("spyglass"));
+            PumpsHide(game, PumpsFlat(0), "dresser", "spyglass");
+            Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_kroll"), 0.01f), "the hidden spyglass brings Hobb's story; running: " + PumpsRunning());
+            PumpsTalk(game, "last_landlord", "hobb_kroll");
+            Assert.True(PumpsStarted("hobb_tells"), "Hobb tells of the painted gauge");
 
-        // Day 12: the second Evert keeps the pumps resting, by order.
-        PumpsHurry(game, "sool_second", 4);
-        Assert.True(PumpsStarted("pumps_fail"), "the copy lets the pumps rest; running: " + PumpsRunning());
-        Assert.False(PumpsStarted("pumps_hold"));
+            // Day 12: the second Evert keeps the pumps resting, by order.
+            PumpsHurry(game, "sool_second", 4);
+            Assert.True(PumpsStarted("pumps_fail"), "the copy lets the pumps rest; running: " + PumpsRunning());
+            Assert.False(PumpsStarted("pumps_hold"));
+        }
     }
 
-    [Fact]
-    public void Pumps_hobb_told_the_police_will_help_him_pack_is_carried_out_and_flat_7_is_free()
+    public sealed class PumpsHobbToldThePolice
     {
-        using var game = PumpsNewGame();
-        PumpsHurry(game, "hobb_letters", 6);
-        PumpsTalk(game, "last_landlord", "hobb_letters");
-        PumpsTalk(game, "last_landlord", "hobb_floor", 2, 0);
-        Assert.True(PumpsStarted("hobb_carried"), "the police are sent for; running: " + PumpsRunning());
-        Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_gone"), 1), "the police take Hobb away within a day; running: " + PumpsRunning());
-        Assert.Empty(PumpsFlat(7).Roomers);
-        Assert.Equal(1, EndGameController.instance!.ScoreOf(EndGame.EndGameIds.Government));
+        [Fact]
+        public void Pumps_hobb_told_the_police_will_help_him_pack_is_carried_out_and_flat_7_is_free()
+        {
+            using var game = PumpsNewGame();
+            PumpsHurry(game, "hobb_letters", 6);
+            PumpsTalk(game, "last_landlord", "hobb_letters");
+            PumpsTalk(game, "last_landlord", "hobb_floor", 2, 0);
+            Assert.True(PumpsStarted("hobb_carried"), "the police are sent for; running: " + PumpsRunning());
+            Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_gone"), 1), "the police take Hobb away within a day; running: " + PumpsRunning());
+            Assert.Empty(PumpsFlat(7).Roomers);
+            Assert.Equal(1, EndGameController.instance!.ScoreOf(EndGame.EndGameIds.Government));
+        }
     }
 
     /// <summary>Searches a piece of the landlord's own flat and puts an item of his inventory into it.</summary>

@@ -51,166 +51,184 @@ public sealed partial class MainChapter
             output);
     }
 
-    [Fact]
-    public void Tide_Haan_refused_sets_his_clock_in_the_block_and_its_timer_ends_the_game_in_the_explosion()
+    public sealed class TideHaanRefusedSetsHis
     {
-        using var game = TideNewGame();
-        TideRepair(game, 6);
-        Assert.True(TideHurried(game, () => StoryDriver.Running("arr_ads") is not null, 4 * TideDay), "the advertisement's answers come on the fourth morning; running: " + TideRunning());
-        TideLet(game, 6, "haan");
-
-        Assert.True(TideHurried(game, () => StoryDriver.Running("haan_clocks") is not null, 6 * TideDay), "Mr Haan's clocks tick on the ninth morning; running: " + TideRunning());
-        Assert.True(QuestStarted("kroll_billeted"), "the Ministry billets Mr Kroll on the same morning");
-
-        // Mr Haan tells what the clock is for, and is refused: he sets it where he stands.
-        TideTalk(game, "haan", "What are you making?", "Counts down to what?");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("haan_choice") is not null, 30), "what he tells leads to his choice; running: " + TideRunning());
-        TideTalk(game, "haan", "Not from my house.");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("bomb_set") is not null, 30), "refused, he sets the clock; running: " + TideRunning());
-        Assert.True(QuestStarted("bomb_set"), "the marker bomb_set has begun");
-        game.Shot("tide-ticking");
-
-        Assert.True(TideHurried(game, () => EndGameController.instance is { IsEnding: true }, 2 * TideDay), "the timer runs out within the day; running: " + TideRunning());
-        game.WaitForScene("final_main");
-        Assert.Equal("flags/explosion", TidePanel(game));
-        game.Shot("tide-explosion");
-    }
-
-    [Fact]
-    public void Tide_Haan_refused_sells_his_wound_clock_and_it_is_stopped_before_the_dyke()
-    {
-        using var game = TideNewGame();
-        TideRepair(game, 6);
-        Assert.True(TideHurried(game, () => StoryDriver.Running("arr_ads") is not null, 4 * TideDay), "the advertisement's answers come on the fourth morning; running: " + TideRunning());
-        TideLet(game, 6, "haan");
-        Assert.True(TideHurried(game, () => StoryDriver.Running("haan_clocks") is not null, 6 * TideDay), "Mr Haan's clocks tick on the ninth morning; running: " + TideRunning());
-        TideTalk(game, "haan", "What are you making?", "Counts down to what?");
-        TideTalk(game, "haan", "Not from my house.");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("bomb_set") is not null, 30), "refused, he winds the clock; running: " + TideRunning());
-
-        var money = Funds.instance!.Money;
-        TideTalk(game, "haan", "Sell me the clock.");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("haan_defused") is not null, 30), "bought off him, the clock is stopped; running: " + TideRunning());
-        Assert.Equal(money - 100, Funds.instance!.Money);
-        Assert.Equal(0, Player.instance!.inventory.UnitsOf("bomb_clock"));
-        game.Shot("tide-defused");
-        Assert.True(TideHurried(game, () => QuestStarted("bomb_defused"), TideDay), "the marker bomb_defused begins within the hour; running: " + TideRunning());
-        Assert.True(TideHurried(game, () => StoryDriver.Running("fest_day") is not null, 4 * TideDay), "the Festival comes with no explosion; running: " + TideRunning());
-        Assert.False(EndGameController.instance!.IsEnding, "the game goes on to the Festival");
-    }
-
-    [Fact]
-    public void Tide_the_letter_goes_upriver_Kroll_is_paid_to_lose_his_file_and_the_thirteenth_morning_ends_in_peace()
-    {
-        using var game = TideNewGame();
-        TideRepair(game, 6);
-        Assert.True(TideHurried(game, () => StoryDriver.Running("arr_ads") is not null, 4 * TideDay), "the advertisement's answers come on the fourth morning; running: " + TideRunning());
-        TideLet(game, 6, "veer_lio");
-        Assert.True(TideHurried(game, () => StoryDriver.Running("arr_closed") is not null, 4 * TideDay), "the lettings close on the eighth; running: " + TideRunning());
-        Assert.True(TideHurried(game, () => StoryDriver.Running("veer_letter") is not null, 2 * TideDay), "the letter in pencil comes on the ninth; running: " + TideRunning());
-        Assert.True(QuestStarted("haan_never") && QuestStarted("quill_never"), "Mr Haan and Miss Quill, never let a flat, end their lines visibly");
-
-        var money = Funds.instance!.Money;
-        TideTalk(game, "veer_lio", "Pay the fare.");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("veer_barge") is not null, 30), "the fare paid, the letter waits for the barge; running: " + TideRunning());
-        Assert.Equal(money - 40, Funds.instance!.Money);
-
-        TideTalk(game, "kroll", "Whose?");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("kroll_file") is not null, 30), "Mr Kroll starts his file; running: " + TideRunning());
-        TideTalk(game, "kroll", "How much for it to go missing?", "Pay him.");
-        Assert.True(Surveillance.Until(game, () => QuestStarted("kroll_lost"), 30), "paid, he loses it; running: " + TideRunning());
-
-        Assert.True(TideHurried(game, () => QuestStarted("letter_upriver_delivered"), 4 * TideDay), "the letter is delivered with the twelfth morning; running: " + TideRunning());
-        Assert.Equal(2, EndGameController.instance!.ScoreOf(Ids.Peace));
-        Assert.True(QuestStarted("kroll_paid"), "the marker kroll_paid has begun");
-        Assert.True(TideHurried(game, () => EndGameController.instance is { IsEnding: true }, 2 * TideDay), "the thirteenth morning ends the game; running: " + TideRunning());
-        game.WaitForScene("final_main");
-        Assert.Equal("war/peace", TideUntilRow(game, "war"));
-        game.Shot("tide-peace");
-    }
-
-    [Fact]
-    public void Tide_Quill_given_gas_from_Bunce_goes_up_and_the_notice_cut_out_ends_the_game_under_the_open_sky()
-    {
-        using var game = TideNewGame();
-        TideRepair(game, 6);
-        TideLet(game, 6, "quill");
-        Assert.True(TideHurried(game, () => StoryDriver.Running("quill_gas") is not null, 7 * TideDay), "Sunday's paper brings Miss Quill's errand; running: " + TideRunning());
-
-        // Mr Bunce's wares: his conversation opens them, a row is chosen and bought.
-        var money = Funds.instance!.Money;
-        TideTalk(game, "Fat_Dealer", "Show me what you have.");
-        var shop = game.World.FindObjectOfType<Tarnwick.Game.Interface.Dealer.NpcShopWindow>(includeInactive: true)!;
-        Assert.True(Surveillance.Until(game, () => shop.Object.ActiveInHierarchy, 10), "his talk opens his wares");
-        game.Seconds(1);
-        var row = shop.Rows.First(r => r.Item?.Name == "gas_canister");
-        game.Click(Centre(row.Object)).Seconds(0.5f).Shot("tide-dealer-gas");
-        game.Click(Centre(row.m_BuyButton.Object)).Seconds(0.5f);
-        game.Click(Centre(shop.Object.Find("card/close")!)).Seconds(1);
-        Assert.True(Player.instance!.inventory.UnitsOf("gas_canister") > 0, $"he bought the canister: {money} crowns before, {Funds.instance!.Money} after");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("quill_carry") is not null, 10), "the canister bought, it is to be carried up; running: " + TideRunning());
-
-        TideTalk(game, "quill", "Here. One canister.");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("quill_ready") is not null, 30), "given the gas, the balloon is filled; running: " + TideRunning());
-        Assert.True(TideHurried(game, () => QuestStarted("quill_flies"), 5 * TideDay), "on the eleventh the balloon is on the roof; running: " + TideRunning());
-
-        // The eleventh's paper: the small notice on page two, cut out.
-        var mailbox = MenuDriver.Find(game, "block/floor_1/stairwell/mailbox");
-        Assert.True(Act(game, mailbox, "mailbox"), "the letterboxes offer their action");
-        var window = mailbox.GetComponentInChildren<Tarnwick.Game.Interface.Mail.MailboxWindow>(includeInactive: true)!;
-        game.Seconds(1).ClickControl("block/floor_1/stairwell/mailbox/mail_window/pages/newspaper/content/face/flip").Seconds(1).Shot("tide-notice");
-        Assert.True(window.m_OpenSkyButton is { } button && button.Object.ActiveInHierarchy, "the notice can be cut out on the eleventh");
-        game.Click(Centre(window.m_OpenSkyButton!.Object)).Seconds(1);
-        Assert.True(Surveillance.Until(game, () => EndGameController.instance is { IsEnding: true }, 60), "the notice cut out, the balloon's ending begins; running: " + TideRunning());
-        game.WaitForScene("final_main");
-        Assert.Equal("flags/open_sky", TidePanel(game));
-        game.Shot("tide-open-sky");
-    }
-
-    [Fact]
-    public void Tide_Kroll_file_torn_up_brings_the_police_for_the_landlord_and_the_arrest_ends_the_game()
-    {
-        using var game = TideNewGame();
-        Assert.True(TideHurried(game, () => StoryDriver.Running("kroll_arrives") is not null, 9 * TideDay), "Mr Kroll is billeted on the ninth; running: " + TideRunning());
-        Assert.True(Surveillance.Until(game, () => TideFlat(7).Roomers.Any(npc => npc.Data?.Name == "kroll"), 30), "he lives in flat 7");
-        Assert.True(StoryDriver.Running("haan_never") is not null || QuestStarted("haan_never"), "Mr Haan, never let a flat, ends his line visibly; running: " + TideRunning());
-        TideTalk(game, "kroll", "Whose?");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("kroll_file") is not null, 30), "Mr Kroll starts his file; running: " + TideRunning());
-        TideTalk(game, "kroll", "Tear the file up.", "Tear it anyway.");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("kroll_resisted") is not null, 30), "the file torn; running: " + TideRunning());
-
-        var fired = game.World.FindObjectOfType<FiredWindow>(includeInactive: true)!;
-        Assert.True(Surveillance.Until(game, () => fired.IsShown || EndGameController.instance is { IsEnding: true }, 60 * 60 * 6), "the police take the landlord; running: " + TideRunning());
-        game.Shot("tide-arrested");
-        if (fired.IsShown)
+        [Fact]
+        public void Tide_Haan_refused_sets_his_clock_in_the_block_and_its_timer_ends_the_game_in_the_explosion()
         {
-            game.Click(fired.Panel.Find("card/keys")!.GetComponent<UiRect>()!.ScreenBounds.Center);
-        }
+            using var game = TideNewGame();
+            TideRepair(game, 6);
+            Assert.True(TideHurried(game, () => StoryDriver.Running("arr_ads") is not null, 4 * TideDay), "the advertisement's answers come on the fourth morning; running: " + TideRunning());
+            TideLet(game, 6, "haan");
 
-        game.WaitForScene("final_main");
-        Assert.Equal("flags/arrest", TidePanel(game));
+            Assert.True(TideHurried(game, () => StoryDriver.Running("haan_clocks") is not null, 6 * TideDay), "Mr Haan's clocks tick on the ninth morning; running: " + TideRunning());
+            Assert.True(QuestStarted("kroll_billeted"), "the Ministry billets Mr Kroll on the same morning");
+
+            // Mr Haan tells what the clock is for, and is refused: he sets it where he stands.
+            TideTalk(game, "haan", "What are you making?", "Counts down to what?");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("haan_choice") is not null, 30), "what he tells leads to his choice; running: " + TideRunning());
+            TideTalk(game, "haan", "Not from my house.");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("bomb_set") is not null, 30), "refused, he sets the clock; running: " + TideRunning());
+            Assert.True(QuestStarted("bomb_set"), "the marker bomb_set has begun");
+            game.Shot("tide-ticking");
+
+            Assert.True(TideHurried(game, () => EndGameController.instance is { IsEnding: true }, 2 * TideDay), "the timer runs out within the day; running: " + TideRunning());
+            game.WaitForScene("final_main");
+            Assert.Equal("flags/explosion", TidePanel(game));
+            game.Shot("tide-explosion");
+        }
     }
 
-    [Fact]
-    public void Tide_Haan_clock_carried_by_the_landlord_past_the_cordon_is_the_landlords_death()
+    public sealed class TideHaanRefusedSellsHis
     {
-        using var game = TideNewGame();
-        TideRepair(game, 6);
-        Assert.True(TideHurried(game, () => StoryDriver.Running("arr_ads") is not null, 4 * TideDay), "the advertisement's answers come on the fourth morning; running: " + TideRunning());
-        TideLet(game, 6, "haan");
-        Assert.True(TideHurried(game, () => StoryDriver.Running("haan_clocks") is not null, 6 * TideDay), "Mr Haan's clocks tick on the ninth morning; running: " + TideRunning());
-        TideTalk(game, "haan", "What are you making?", "Counts down to what?");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("haan_choice") is not null, 30), "what he tells leads to his choice; running: " + TideRunning());
-        TideTalk(game, "haan", "Give it to me.");
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running("haan_landlord") is not null, 30), "the landlord takes the clock; running: " + TideRunning());
-        Assert.Equal(2, EndGameController.instance!.ScoreOf(Ids.Revolution));
+        [Fact]
+        public void Tide_Haan_refused_sells_his_wound_clock_and_it_is_stopped_before_the_dyke()
+        {
+            using var game = TideNewGame();
+            TideRepair(game, 6);
+            Assert.True(TideHurried(game, () => StoryDriver.Running("arr_ads") is not null, 4 * TideDay), "the advertisement's answers come on the fourth morning; running: " + TideRunning());
+            TideLet(game, 6, "haan");
+            Assert.True(TideHurried(game, () => StoryDriver.Running("haan_clocks") is not null, 6 * TideDay), "Mr Haan's clocks tick on the ninth morning; running: " + TideRunning());
+            TideTalk(game, "haan", "What are you making?", "Counts down to what?");
+            TideTalk(game, "haan", "Not from my house.");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("bomb_set") is not null, 30), "refused, he winds the clock; running: " + TideRunning());
 
-        Assert.True(TideHurried(game, () => StoryDriver.Running("haan_dusk") is not null, 4 * TideDay), "the Festival day comes; running: " + TideRunning());
-        game.Shot("tide-dusk");
-        Assert.True(TideHurried(game, () => EndGameController.instance is { IsEnding: true }, TideDay), "at dusk the walk to Lock Nine is too long; running: " + TideRunning());
-        game.WaitForScene("final_main");
-        Assert.Equal("flags/death", TidePanel(game));
-        game.Shot("tide-death");
+            var money = Funds.instance!.Money;
+            TideTalk(game, "haan", "Sell me the clock.");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("haan_defused") is not null, 30), "bought off him, the clock is stopped; running: " + TideRunning());
+            Assert.Equal(money - 100, Funds.instance!.Money);
+            Assert.Equal(0, Player.instance!.inventory.UnitsOf("bomb_clock"));
+            game.Shot("tide-defused");
+            Assert.True(TideHurried(game, () => QuestStarted("bomb_defused"), TideDay), "the marker bomb_defused begins within the hour; running: " + TideRunning());
+            Assert.True(TideHurried(game, () => StoryDriver.Running("fest_day") is not null, 4 * TideDay), "the Festival comes with no explosion; running: " + TideRunning());
+            Assert.False(EndGameController.instance!.IsEnding, "the game goes on to the Festival");
+        }
+    }
+
+    public sealed class TideTheLetterGoesUpriver
+    {
+        [Fact]
+        public void Tide_the_letter_goes_upriver_Kroll_is_paid_to_lose_his_file_and_the_thirteenth_morning_ends_in_peace()
+        {
+            using var game = TideNewGame();
+            TideRepair(game, 6);
+            Assert.True(TideHurried(game, () => StoryDriver.Running("arr_ads") is not null, 4 * TideDay), "the advertisement's answers come on the fourth morning; running: " + TideRunning());
+            TideLet(game, 6, "veer_lio");
+            Assert.True(TideHurried(game, () => StoryDriver.Running("arr_closed") is not null, 4 * TideDay), "the lettings close on the eighth; running: " + TideRunning());
+            Assert.True(TideHurried(game, () => StoryDriver.Running("veer_letter") is not null, 2 * TideDay), "the letter in pencil comes on the ninth; running: " + TideRunning());
+            Assert.True(QuestStarted("haan_never") && QuestStarted("quill_never"), "Mr Haan and Miss Quill, never let a flat, end their lines visibly");
+
+            var money = Funds.instance!.Money;
+            TideTalk(game, "veer_lio", "Pay the fare.");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("veer_barge") is not null, 30), "the fare paid, the letter waits for the barge; running: " + TideRunning());
+            Assert.Equal(money - 40, Funds.instance!.Money);
+
+            TideTalk(game, "kroll", "Whose?");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("kroll_file") is not null, 30), "Mr Kroll starts his file; running: " + TideRunning());
+            TideTalk(game, "kroll", "How much for it to go missing?", "Pay him.");
+            Assert.True(Surveillance.Until(game, () => QuestStarted("kroll_lost"), 30), "paid, he loses it; running: " + TideRunning());
+
+            Assert.True(TideHurried(game, () => QuestStarted("letter_upriver_delivered"), 4 * TideDay), "the letter is delivered with the twelfth morning; running: " + TideRunning());
+            Assert.Equal(2, EndGameController.instance!.ScoreOf(Ids.Peace));
+            Assert.True(QuestStarted("kroll_paid"), "the marker kroll_paid has begun");
+            Assert.True(TideHurried(game, () => EndGameController.instance is { IsEnding: true }, 2 * TideDay), "the thirteenth morning ends the game; running: " + TideRunning());
+            game.WaitForScene("final_main");
+            Assert.Equal("war/peace", TideUntilRow(game, "war"));
+            game.Shot("tide-peace");
+        }
+    }
+
+    public sealed class TideQuillGivenGasFrom
+    {
+        [Fact]
+        public void Tide_Quill_given_gas_from_Bunce_goes_up_and_the_notice_cut_out_ends_the_game_under_the_open_sky()
+        {
+            using var game = TideNewGame();
+            TideRepair(game, 6);
+            TideLet(game, 6, "quill");
+            Assert.True(TideHurried(game, () => StoryDriver.Running("quill_gas") is not null, 7 * TideDay), "Sunday's paper brings Miss Quill's errand; running: " + TideRunning());
+
+            // Mr Bunce's wares: his conversation opens them, a row is chosen and bought.
+            var money = Funds.instance!.Money;
+            TideTalk(game, "Fat_Dealer", "Show me what you have.");
+            var shop = game.World.FindObjectOfType<Tarnwick.Game.Interface.Dealer.NpcShopWindow>(includeInactive: true)!;
+            Assert.True(Surveillance.Until(game, () => shop.Object.ActiveInHierarchy, 10), "his talk opens his wares");
+            game.Seconds(1);
+            var row = shop.Rows.First(r => r.Item?.Name == "gas_canister");
+            game.Click(Centre(row.Object)).Seconds(0.5f).Shot("tide-dealer-gas");
+            game.Click(Centre(row.m_BuyButton.Object)).Seconds(0.5f);
+            game.Click(Centre(shop.Object.Find("card/close")!)).Seconds(1);
+            Assert.True(Player.instance!.inventory.UnitsOf("gas_canister") > 0, $"he bought the canister: {money} crowns before, {Funds.instance!.Money} after");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("quill_carry") is not null, 10), "the canister bought, it is to be carried up; running: " + TideRunning());
+
+            TideTalk(game, "quill", "Here. One canister.");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("quill_ready") is not null, 30), "given the gas, the balloon is filled; running: " + TideRunning());
+            Assert.True(TideHurried(game, () => QuestStarted("quill_flies"), 5 * TideDay), "on the eleventh the balloon is on the roof; running: " + TideRunning());
+
+            // The eleventh's paper: the small notice on page two, cut out.
+            var mailbox = MenuDriver.Find(game, "block/floor_1/stairwell/mailbox");
+            Assert.True(Act(game, mailbox, "mailbox"), "the letterboxes offer their action");
+            var window = mailbox.GetComponentInChildren<Tarnwick.Game.Interface.Mail.MailboxWindow>(includeInactive: true)!;
+            game.Seconds(1).ClickControl("block/floor_1/stairwell/mailbox/mail_window/pages/newspaper/content/face/flip").Seconds(1).Shot("tide-notice");
+            Assert.True(window.m_OpenSkyButton is { } button && button.Object.ActiveInHierarchy, "the notice can be cut out on the eleventh");
+            game.Click(Centre(window.m_OpenSkyButton!.Object)).Seconds(1);
+            Assert.True(Surveillance.Until(game, () => EndGameController.instance is { IsEnding: true }, 60), "the notice cut out, the balloon's ending begins; running: " + TideRunning());
+            game.WaitForScene("final_main");
+            Assert.Equal("flags/open_sky", TidePanel(game));
+            game.Shot("tide-open-sky");
+        }
+    }
+
+    public sealed class TideKrollFileTornUp
+    {
+        [Fact]
+        public void Tide_Kroll_file_torn_up_brings_the_police_for_the_landlord_and_the_arrest_ends_the_game()
+        {
+            using var game = TideNewGame();
+            Assert.True(TideHurried(game, () => StoryDriver.Running("kroll_arrives") is not null, 9 * TideDay), "Mr Kroll is billeted on the ninth; running: " + TideRunning());
+            Assert.True(Surveillance.Until(game, () => TideFlat(7).Roomers.Any(npc => npc.Data?.Name == "kroll"), 30), "he lives in flat 7");
+            Assert.True(StoryDriver.Running("haan_never") is not null || QuestStarted("haan_never"), "Mr Haan, never let a flat, ends his line visibly; running: " + TideRunning());
+            TideTalk(game, "kroll", "Whose?");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("kroll_file") is not null, 30), "Mr Kroll starts his file; running: " + TideRunning());
+            TideTalk(game, "kroll", "Tear the file up.", "Tear it anyway.");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("kroll_resisted") is not null, 30), "the file torn; running: " + TideRunning());
+
+            var fired = game.World.FindObjectOfType<FiredWindow>(includeInactive: true)!;
+            Assert.True(Surveillance.Until(game, () => fired.IsShown || EndGameController.instance is { IsEnding: true }, 60 * 60 * 6), "the police take the landlord; running: " + TideRunning());
+            game.Shot("tide-arrested");
+            if (fired.IsShown)
+            {
+                game.Click(fired.Panel.Find("card/keys")!.GetComponent<UiRect>()!.ScreenBounds.Center);
+            }
+
+            game.WaitForScene("final_main");
+            Assert.Equal("flags/arrest", TidePanel(game));
+        }
+    }
+
+    public sealed class TideHaanClockCarriedBy
+    {
+        [Fact]
+        public void Tide_Haan_clock_carried_by_the_landlord_past_the_cordon_is_the_landlords_death()
+        {
+            using var game = TideNewGame();
+            TideRepair(game, 6);
+            Assert.True(TideHurried(game, () => StoryDriver.Running("arr_ads") is not null, 4 * TideDay), "the advertisement's answers come on the fourth morning; running: " + TideRunning());
+            TideLet(game, 6, "haan");
+            Assert.True(TideHurried(game, () => StoryDriver.Running("haan_clocks") is not null, 6 * TideDay), "Mr Haan's clocks tick on the ninth morning; running: " + TideRunning());
+            TideTalk(game, "haan", "What are you making?", "Counts down to what?");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("haan_choice") is not null, 30), "what he tells leads to his choice; running: " + TideRunning());
+            TideTalk(game, "haan", "Give it to me.");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("haan_landlord") is not null, 30), "the landlord takes the clock; running: " + TideRunning());
+            Assert.Equal(2, EndGameController.instance!.ScoreOf(Ids.Revolution));
+
+            Assert.True(TideHurried(game, () => StoryDriver.Running("haan_dusk") is not null, 4 * TideDay), "the Festival day comes; running: " + TideRunning());
+            game.Shot("tide-dusk");
+            Assert.True(TideHurried(game, () => EndGameController.instance is { IsEnding: true }, TideDay), "at dusk the walk to Lock Nine is too long; running: " + TideRunning());
+            game.WaitForScene("final_main");
+            Assert.Equal("flags/death", TidePanel(game));
+            game.Shot("tide-death");
+        }
     }
 
     private static GameHarness TideNewGame()

@@ -136,7 +136,8 @@ public static partial class StoryDriver
             TalkAtLarge(game, npc);
             game.Shot("talk-" + npc.Object.Name);
             Converse(game, count => Note(offered, Choose(count, left)));
-            if (left.Count == 0)
+            // A dealer's talk may open his stock by another way than the one named: what it was for is open.
+            if (left.Count == 0 || game.World.FindObjectOfType<Tarnwick.Game.Interface.Dealer.NpcShopWindow>() is { Object.ActiveSelf: true })
             {
                 return;
             }
