@@ -48,16 +48,17 @@ status=0
 run_project() {
   dotnet test "$1" -c Release --no-build --nologo --logger "trx;LogFileName=$2.trx" --results-directory "$results"
 }
+# The playthroughs, the longest, start first on their own screen; the other projects run one after another meanwhile.
 background=""
+if [ -d tests/Tarnwick.Playthroughs ]; then
+  DISPLAY=":$m" run_project tests/Tarnwick.Playthroughs Tarnwick.Playthroughs > "$results/Tarnwick.Playthroughs.log" 2>&1 &
+  background=$!
+fi
 for project in tests/*/; do
   name=$(basename "$project")
   [ -f "$project/$name.csproj" ] || continue
   grep -q 'Microsoft.NET.Test.Sdk' "$project/$name.csproj" || continue
-  if [ "$name" = Tarnwick.Playthroughs ]; then
-    DISPLAY=":$m" run_project "$project" "$name" > "$results/$name.log" 2>&1 &
-    background=$!
-    continue
-  fi
+  [ "$name" = Tarnwick.Playthroughs ] && continue
   run_project "$project" "$name" || status=1
 done
 if [ -n "$background" ]; then
