@@ -170,9 +170,12 @@ def griet_det(doc):
 
 
 GRIET_HOOD = 'M-27,-46 C-30,-70 -4,-80 10,-76 C28,-72 34,-52 28,-30 L33,-6 L20,-10 C24,-30 22,-50 10,-60 C-2,-66 -16,-60 -27,-46Z'
-LIST = ('<g transform="translate(-2 14) rotate(-8) scale(0.72)">'
-        + P('M-12,-19 12,-17 10,16 -14,14Z', HI) + P('M-12,-19 -4,-18.4 -6,15 -14,14Z', G['mist'])
-        + L('M-7,-10l14,1M-7,-4l14,1M-7,2l14,1M-7,8l8,.6', SLATE, 1.4) + L('M-10,-11h1M-10,-5h1M-10,1h1M-10,7h1', OX, 1.6)
+_LT = ' transform="rotate(-8) scale(0.72)"'
+# a flat group under a translate only, so that the comics can draw the hand without it
+LIST = ('<g transform="translate(-2 14)">'
+        + P('M-12,-19 12,-17 10,16 -14,14Z', HI, extra=_LT) + P('M-12,-19 -4,-18.4 -6,15 -14,14Z', G['mist'], extra=_LT)
+        + L('M-7,-10l14,1M-7,-4l14,1M-7,2l14,1M-7,8l8,.6', SLATE, 1.4).replace('/>', _LT + '/>')
+        + L('M-10,-11h1M-10,-5h1M-10,1h1M-10,7h1', OX, 1.6).replace('/>', _LT + '/>')
         + '</g>')
 
 

@@ -176,3 +176,20 @@ def write(rel, text):
     os.makedirs(os.path.dirname(path), exist_ok=True)
     open(path, 'w').write(text)
     return path
+
+
+def joint(slot, pose, point=(0, 0), rise=(0, 0), x=0, y=0, s=1.0, flip=False):
+    """Where a point of a rig piece lands in the picture, for a figure placed as lib.figure places it."""
+    p = dict(IDLE)
+    p.update(pose or {})
+    px, py = point
+    bone = slot
+    while bone:
+        parent, (jx, jy) = BONES[bone]
+        a = math.radians(-p.get(bone, 0))
+        px, py = px * math.cos(a) - py * math.sin(a), px * math.sin(a) + py * math.cos(a)
+        px, py = px + jx, py + jy
+        if bone == 'hips':
+            px, py = px + rise[0], py + rise[1]
+        bone = parent
+    return x + (-s if flip else s) * px, y + s * py
