@@ -102,7 +102,7 @@ def escape(doc, money):
     if not money:
         # the tin going down behind the boat, and the notes afloat round where it went
         b += water(by + 28, 1060, 1600, 720, col=G['water'], seed=13, op=.0)
-        b += T(tin(0, 0, 1.3, True, False), 1300, by + 110, r=-28, op=.5)
+        b += T(tin(0, 0, 1.3, True, False), 1300, by + 90, r=-28, op=.75)
         b += ''.join(C(1300 + dx, by + 30 + dy, r, G['mist'], .5) for dx, dy, r in ((-8, 20, 5), (6, 4, 4), (-2, -10, 3)))
         b += note_afloat(1250, by + 24, -12) + note_afloat(1350, by + 36, 9) + note_afloat(1440, by + 18, -4) + note_afloat(1200, by + 50, 20)
         b += L(wave(1220, 1420, by + 34, 3, 30), G['mist'], 2, .5)
@@ -186,7 +186,10 @@ def blackmail():
     b += R(wx - 14, wy - 14, ww + 28, 14, G['paper']) + R(wx - 14, wy + wh, ww + 28, 22, G['paper']) + R(wx - 14, wy, 14, wh, G['paper']) + R(wx + ww, wy, 14, wh, dk(G['paper'], .2))
     # Griet behind the table, the receiver at her ear, the registrar's file open in her other hand
     receiver = T(R(-5, -20, 10, 40, INK, 4) + C(0, -22, 8, INK) + C(0, 22, 8, INK), -2, 8, 1, r=-30)
-    file_ = T(P('M-30,-22 H30 V22 H-30Z', MANILA) + P('M-28,-20 H28 V20 H-28Z', G['paper']) + R(-20, -12, 18, 22, dk(G['mist'], .2))
+    # the registrar's file: a photograph of his own dry house on its hill, and the lines under it
+    photo = (R(-24, -16, 24, 28, G['fog']) + P('M-24,12 Q-12,-4 0,12Z', G['wreath']) + P('M-16,0 h8 v-6 l-4,-4 l-4,4Z', G['paper'])
+             + C(-6, -10, 2.4, G['lamp']))
+    file_ = T(P('M-30,-22 H30 V22 H-30Z', MANILA) + P('M-28,-20 H28 V20 H-28Z', G['paper']) + T(photo, 2, 0, .9)
               + L('M4,-10h20M4,-4h20M4,2h16M4,8h18', SLATE, 1.4) + R(-30, -4, 6, 12, OX), -2, 22, .9, r=-8)
     gpose = dict(head=8, torso=6, arm_upper_near=-110, arm_lower_near=-115, hand_near=-10, arm_upper_far=-70, arm_lower_far=-50, hand_far=-20)
     gx, gy, gs = 800, 775, 2.3
