@@ -81,6 +81,9 @@ def escape(doc, money):
     b = open_water(doc, G['mist'] if money else G['fog'], dawn=money)
     # gulls over the open water, or rain
     if money:
+        # the sun low behind the fog, ahead of her, and gulls
+        b += E(300, 330, 520, 150, doc.rad([(0, G['lamp'], .55), (.4, G['lamp'], .18), (1, G['lamp'], 0)]))
+        b += C(300, 318, 34, lt(G['lamp'], .4), .7)
         b += ''.join(L('M%g,%gq8,-8 16,0q8,-8 16,0' % (x, y), G['night'], 2.4, .7) for x, y in ((380, 150), (430, 190), (520, 130)))
     else:
         b += rain(1600, 720, 320, 5, G['mist'], .28, -3)
