@@ -68,9 +68,10 @@ def open_water(doc, fog_col, horizon=360, dawn=True):
     g = R(0, 0, 1600, horizon + 10, sky)
     g += layer('menu/gloamrest/clouds', 0, -40, S)
     # Eel Quay and the dyke far behind, small in the fog
-    far = layer('menu/gloamrest/dyke', 0, 0, 1) + layer('menu/gloamrest/town', 0, 0, 1)
-    g += T(far, 900 - 1920 * .36, horizon - 300, .36) + T(far + layer('menu/gloamrest/houses', 0, 0, 1), 900, horizon - 300, .36)
-    g += T(far, 900 - 2 * 1920 * .36, horizon - 300, .36)
+    def far():  # drawn afresh each time, so that each copy's ids are its own
+        return layer('menu/gloamrest/dyke', 0, 0, 1) + layer('menu/gloamrest/town', 0, 0, 1)
+    g += T(far(), 900 - 1920 * .36, horizon - 300, .36) + T(far() + layer('menu/gloamrest/houses', 0, 0, 1), 900, horizon - 300, .36)
+    g += T(far(), 900 - 2 * 1920 * .36, horizon - 300, .36)
     g += R(0, horizon - 140, 1600, 160, doc.lin([(0, fog_col, 0), (1, fog_col, .75)]))
     g += water(horizon, 0, 1600, 720, col=mix(G['water'], SLATE, .2), seed=11)
     g += R(0, horizon, 1600, 40, fog_col, op=.35)
