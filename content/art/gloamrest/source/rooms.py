@@ -300,7 +300,77 @@ def stairwell():
     write_room(room, back, floor, ceiling_extra=lambda doc: P('M214,40 q20,-6 30,14 q-4,18 -24,14Z', WAL, .35) + C(228, 58, 3, G['mist']))
 
 
-ALL = dict(living=living, bedroom=bedroom, ground_flooded=ground_flooded, stairwell_ground=stairwell_ground, stairwell=stairwell)
+def anchors(col):
+    def f(doc):
+        a = L('M20,8 V30 M12,14 H28 M10,26 Q20,36 30,26', col, 1.6, .45)
+        return doc.pattern(40, 48, a + T(a, 20, 24, .6))
+    return f
+
+
+def ruled(col):
+    """Paper ruled like a tide table: fine lines, a heavier one every fifth."""
+    def f(doc):
+        return doc.pattern(300, 50, L(''.join('M0,%dH300' % y for y in range(5, 50, 10)), col, .8, .35) + L('M0,45H300', col, 1.6, .45)
+                           + L('M24,0V50M160,0V50', col, .8, .25))
+    return f
+
+
+def roses(col, leaf):
+    def f(doc):
+        one = C(0, 0, 5, col, .6) + C(1, -1, 2.4, lt(col, .3), .7) + E(-7, 4, 4, 2, leaf, .6) + E(7, 5, 4, 2, leaf, .6)
+        return doc.pattern(36, 36, T(one, 9, 9) + T(one, 27, 27))
+    return f
+
+
+def nets(doc, x, y, w, h, col):
+    """A net hung up to dry: a sagging mesh with a float or two."""
+    d = ''.join('M%g,%g Q%g,%g %g,%g' % (x, y + k * h / 6, x + w / 2, y + k * h / 6 + 8, x + w, y + k * h / 6) for k in range(7))
+    d += ''.join('M%g,%g Q%g,%g %g,%g' % (x + k * w / 8, y, x + k * w / 8 + 3, y + h / 2, x + k * w / 8, y + h) for k in range(9))
+    return L(d, col, 1.2, .7) + C(x + w * .3, y + h + 4, 5, MUS) + C(x + w * .7, y + h + 6, 5, MUS) + L('M%g,%gH%g' % (x - 6, y, x + w + 6), WAL, 3)
+
+
+def households():
+    """A room for each household's flat, every one with its own paper, as the main chapter's flats have:
+    the widow Gossel's anchors with her nets up to dry, the ferryman Brakel's tarred planking and coiled rope,
+    the tide clerk Kempe's ruled paper and his framed tables gone blank with damp, the seamstress Vroom's roses
+    and her linen pinned in piles; and Griet's own room, where the list is kept."""
+    specs = [
+        ('gossel_living', mix(G['mist'], G['paper'], .2), anchors(G['slate']), planks(dk(OX, .35)), 90, dk(OX, .4), 13,
+         lambda doc: nets(doc, 40, 60, 120, 90, G['paper']) + window(doc, 200, 96, 64, 86, mix(G['mist'], G['paper'], .5))),
+        ('brakel_living', mix(G['fog'], MANILA, .3), stripes(dk(mix(G['fog'], MANILA, .3), .4)), planks(dk(INK, .1)), 120, dk(INK, .2), 17,
+         lambda doc: window(doc, 110, 80, 70, 90, mix(G['mist'], G['paper'], .4))
+         + ''.join('<ellipse cx="240" cy="%g" rx="%g" ry="%g" fill="none" stroke="%s" stroke-width="4" opacity="0.9"/>' % (140 + k * 3, 26 - k * 4, 10 - k * 1.5, MANILA) for k in range(4))
+         + L('M240,100 V130', WAL, 3)),
+        ('kempe_living', mix(G['paper'], G['mist'], .3), ruled(G['slate']), tiles(mix(G['mist'], G['fog'], .4), G['slate']), 80, dk(G['slate'], .3), 19,
+         lambda doc: window(doc, 40, 96, 64, 86, mix(G['mist'], G['paper'], .5))
+         + ''.join(R(x, 70, 44, 56, WAL) + R(x + 4, 74, 36, 48, mix(G['paper'], G['damp'], .35)) + L('M%g,84h24M%g,94h24M%g,104h16' % (x + 10, x + 10, x + 10), SLATE, 1.2, .35)
+                   for x in (140, 200))),
+        ('vroom_living', mix(ROSE, G['mist'], .6), roses(mix(ROSE, OX, .25), G['wreath']), planks(mix(G['slate'], ROSE, .2)), 90, dk(mix(G['slate'], ROSE, .2), .3), 23,
+         lambda doc: window(doc, 200, 96, 64, 86, mix(G['mist'], G['paper'], .5))
+         + L('M30,70 H170', WAL, 2) + ''.join(R(x, 70, 20, 40 + (x % 3) * 6, G['paper']) + R(x, 70, 20, 4, G['mist']) for x in (40, 70, 100, 130))),
+        ('griet_room', mix(G['fog'], G['paper'], .4), trellis(G['wreath'], None), planks(G['wreath']), 90, dk(G['wreath'], .3), 29,
+         lambda doc: window(doc, 180, 90, 80, 100, mix(G['mist'], G['paper'], .5))
+         + R(50, 80, 80, 100, MANILA) + R(54, 84, 72, 92, G['paper']) + L(''.join('M64,%dh52' % y for y in range(98, 172, 16)), SLATE, 1.6, .6)
+         + L('M60,98h2M60,114h2M60,130h2M60,146h2', OX, 2) + C(90, 82, 3, INK)),
+    ]
+    for name, paper, motif, dado, dado_h, wood, seed, back in specs:
+        room = Room(name, paper, motif, dado, dado_h, wood, seed=seed)
+
+        def floor(doc, seed=seed, name=name):
+            b = boards(doc, mix(WAL, G['fog'], .25 + (seed % 5) * .04), seed=seed)
+            if name != 'griet_room':
+                # the household's ration of dry floor, chalked; the rest is someone else's
+                b += chalk_rations(doc, ((10, 12, 200, 236, seed % 4 + 2), (204, 12, 290, 236, 1)))
+                mat = {13: OX, 17: MUS, 19: SERGE, 23: ROSE}[seed]
+                b += E(108, 134, 62, 30, INK, .15) + E(106, 130, 62, 30, mix(mat, G['fog'], .35)) + E(106, 130, 50, 22, mix(mat, G['fog'], .55))
+            else:
+                b += E(150, 150, 90, 40, INK, .12) + E(148, 146, 90, 40, mix(G['wreath'], G['fog'], .3)) + E(148, 146, 76, 32, mix(MUS, G['fog'], .45))
+            b += floor_shade(doc) + fgrain(300, 250, seed * 3, .002)
+            return b
+        write_room(room, back, floor)
+
+
+ALL = dict(households=households, living=living, bedroom=bedroom, ground_flooded=ground_flooded, stairwell_ground=stairwell_ground, stairwell=stairwell)
 
 if __name__ == '__main__':
     for k in sys.argv[1:] or ALL:
