@@ -1,5 +1,6 @@
 using Tarnwick.Game.Interface.Dealer;
 using Tarnwick.Game.Interface.Windows;
+using Xunit.Abstractions;
 
 namespace Tarnwick.Playthroughs;
 
@@ -13,6 +14,133 @@ public sealed partial class MainChapter
     // A game day in harness seconds at normal speed: a frame of 1/60 s is 8 game seconds.
     private const float PressDay = 60 * 60 * 24 / 8 / 60f;
 
+    /// <summary>
+    /// The press kept on the route harness, Low Water: Bunce's paper, the night's tables taken from the searched type
+    /// case and hidden in the landlord's dresser; the inspector's clean search breaks the type case, the landlord mends
+    /// it and Ruud sets the spring tide. The school, meanwhile, is reported on the evidence of Ilka's cap.
+    /// </summary>
+    public sealed class PressKeptSchoolReported(ITestOutputHelper output)
+    {
+        [Fact]
+        public void The_press_kept_and_mended_and_the_school_reported_on_low_water() => Play(
+            new Route(
+                "press kept, school reported, low water",
+                Mode.LowWater,
+                PressTalkOut("press_letter", "dekker_saskia"),
+                BuyFrom("press_choice", "Fat_Dealer", "printing_paper", "What have you got?"),
+                PressTalkOut("press_choice", "dekker_saskia"),
+                Search("press_hide", 1, "type_case", "tide_table", "take"),
+                Search("press_hide", 1, "type_case", "tide_table", "take"),
+                Search("press_hide", 1, "type_case", "tide_table", "take"),
+                Put("press_hide", 0, "dresser", "tide_table"),
+                PressTalkOut("school_piano", "dorn_vesna"),
+                Search("school_tuner", 5, "sink", "swimming_cap"),
+                Send("school_tuner", "dorn_ilka", "report"),
+                Once(Check("school_closed", "Ilka is taken and the piano stops", () => !PressNpc("dorn_ilka").Object.ActiveSelf)),
+                Check("press_kept", "the inspector has left the type case broken", () => FlatDriver.Piece(1, "type_case").Broke),
+                On("press_kept", "mend the type case with a repair kit", PressMendTypeCase),
+                Once(Check("press_mended", "the type case is whole", () => !FlatDriver.Piece(1, "type_case").Broke)),
+                PressTalkOut("press_spring", "dekker_ruud"),
+                Check("day_9", "he holds Ruud's reckoning of the spring tide", () => Player.instance!.inventory.UnitsOf("spring_table") == 1)),
+            output);
+    }
+
+    /// <summary>
+    /// The quiet words on the route harness, High Water: the Dekkers blackmailed on a filed tide table pay, stop
+    /// printing and leave; the Dorns blackmailed on Ilka's cap (a second cap, stolen, is taken back from his pockets
+    /// when they find him in their kitchen) go on teaching at a dearer price, which he pays for Pim.
+    /// </summary>
+    public sealed class PressQuietWords(ITestOutputHelper output)
+    {
+        [Fact]
+        public void The_dekkers_and_the_dorns_blackmailed_on_high_water() => Play(
+            new Route(
+                "press and school, quiet words, high water",
+                Mode.HighWater,
+                PressTalkOut("press_letter", "dekker_saskia"),
+                Search("press_choice", 1, "type_case", "tide_table"),
+                Send("press_choice", "dekker_ruud", "blackmail"),
+                Once(Check("press_quiet", "the Dekkers have paid for quiet", () => true)),
+                PressTalkOut("school_piano", "dorn_vesna"),
+                Search("school_tuner", 5, "sink", "swimming_cap"),
+                On("school_tuner", "pocket the other cap and be found in the Dorns' kitchen", PressCaughtWithTheCap),
+                Send("school_tuner", "dorn_ilka", "blackmail"),
+                PressTalkOut("school_dearer", "dorn_vesna"),
+                Once(Check("pim_swims", "Pim swims at the dearer price", () => true)),
+                Once(On("press_leaving", "see the Dekkers pack and go", game => Expect.That(Waiting.Hurried(game, () => PressFlat(1).Roomers.Count == 0, Waiting.Day), "flat 1 is empty within a day")))),
+            output);
+    }
+
+    // Talks to someone, by the first options, until the step is over: a click that catches him at something else
+    // starts only his small talk, and the player asks again.
+    private static Move PressTalkOut(string step, string record) =>
+        On(step, $"talk to {record} until {step} is over", game =>
+        {
+            var npc = PressNpc(record);
+            for (var tries = 0; tries < 4 && StoryDriver.Running(step) is not null; tries++)
+            {
+                StoryDriver.TalkAtLarge(game, npc);
+                StoryDriver.Converse(game);
+                Surveillance.Until(game, () => StoryDriver.Running(step) is null, 30);
+            }
+
+            Expect.That(StoryDriver.Running(step) is null, $"the talks with {npc.GetName()} end {step}; running: {StoryDriver.RunningNames()}");
+        });
+
+    // Flat 1's type case, mended by the repair action while the Dekkers are out; a kit from the shop if he has none.
+    private static void PressMendTypeCase(GameHarness game)
+    {
+        if (Player.instance!.inventory.UnitsOf("repair_kit") == 0)
+        {
+            ShopDriver.Buy(game, "repair_kit");
+        }
+
+        var typeCase = FlatDriver.Piece(1, "type_case");
+        FlatDriver.LetIn(game, PressFlat(1), typeCase.Object.Position.X);
+        Expect.That(PlayerDriver.Act(game, typeCase.Object, "repair"), "he may repair the type case");
+        Expect.That(!typeCase.Broke, "the repair mends the type case");
+        FlatDriver.LeaveFlat(game, PressFlat(1));
+    }
+
+    // A cap stolen from the Dorns' sink, and he waits in their kitchen until one of them comes home and finds him: the
+    // offence takes back what he stole on this visit.
+    private static void PressCaughtWithTheCap(GameHarness game)
+    {
+        var sink = FlatDriver.Piece(5, "sink");
+        var caps = Player.instance!.inventory.UnitsOf("swimming_cap");
+        for (var tries = 0; tries < 2 && Player.instance!.inventory.UnitsOf("swimming_cap") == caps; tries++)
+        {
+            FlatDriver.SearchFor(game, sink, "swimming_cap", "steal");
+            if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true, CloseButton: { } ok })
+            {
+                // The first theft of the game is only warned of.
+                game.Shot("press-first-theft");
+                game.Click(Centre(ok)).Seconds(0.5f);
+            }
+        }
+
+        Expect.That(Player.instance!.inventory.UnitsOf("swimming_cap") > caps, "he has a cap of the Dorns' in his pockets");
+        var runner = Tarnwick.Game.Story.Dialogue.DialogueRunner.instance!;
+        Expect.That(Waiting.Hurried(game, () => runner.isDialogueRunning, Waiting.Day), "a Dorn comes home and finds him in the flat within a day");
+        game.Shot("press-caught");
+        StoryDriver.Converse(game);
+        Expect.That(Player.instance!.inventory.UnitsOf("swimming_cap") == caps, "the cap he pocketed is taken back");
+        Expect.That(Surveillance.Until(game, () => Player.instance!.CurrentApartment != PressFlat(5), 60), "he is led out of flat 5");
+    }
+
+    private static Npc PressNpc(string record)
+    {
+        foreach (var npc in Tarnwick.Engine.Scenes.World.Current!.FindObjectsOfType<Npc>(includeInactive: true))
+        {
+            if (npc.Data?.Name == record)
+            {
+                return npc;
+            }
+        }
+
+        throw new PlayFailure("nobody in the block is " + record);
+    }
+
     public sealed class PressLeftAloneTheInspector
     {
         [Fact]
@@ -25,6 +153,7 @@ public sealed partial class MainChapter
             // Nobody asks Saskia: on the sixth morning the Ministry's man has counted the sheets.
             PressHurry(game, "press_inspected", 3 * PressDay);
             game.Shot("press-inspected");
+            Assert.Equal(0, FlatDriver.Piece(1, "type_case").Inventory.UnitsOf("tide_table"));
             Assert.True(PressHurried(game, () => StoryDriver.Running("press_lenart") is not null, PressDay / 2), "the police take Ruud and Saskia within hours; running: " + PressRunning());
 
             // Lenart's step begins as Saskia is led off; Ruud may still be on his way to the car.
