@@ -71,21 +71,67 @@ public sealed partial class MainChapter
             output);
     }
 
-    // Talks to someone, by the first options, until the step is over: a click that catches him at something else
-    // starts only his small talk, and the player asks again.
+    // Talks to someone, by the first options, until the step is over. He is clicked only once he is out of every flat
+    // and well away from his own door: one who walks home while the landlord comes up to him leads him into a flat
+    // where a tenant at home throws him out, and the talk is the offence's, not the one he came for.
     private static Move PressTalkOut(string step, string record) =>
         On(step, $"talk to {record} until {step} is over", game =>
         {
             var npc = PressNpc(record);
-            for (var tries = 0; tries < 4 && StoryDriver.Running(step) is not null; tries++)
+            var talks = new List<string>();
+            for (var tries = 0; tries < 8 && StoryDriver.Running(step) is not null; tries++)
             {
-                StoryDriver.TalkAtLarge(game, npc);
-                StoryDriver.Converse(game);
-                Surveillance.Until(game, () => StoryDriver.Running(step) is null, 30);
+                var door = npc.apartment?.Object.Find("door");
+                var met = Waiting.Hurried(game, () => npc.IsAvailable() && npc.Object.ActiveInHierarchy && npc.CurrentApatment is null && (door is null || Math.Abs(npc.Object.Position.X - door.Position.X) > 3 || Math.Abs(npc.Object.Position.Y - door.Position.Y) > 1.5f), Waiting.Day);
+                if (!met)
+                {
+                    talks.Add("not about");
+                    continue;
+                }
+
+                if (!StoryDriver.Talk(game, npc, 12))
+                {
+                    talks.Add("no talk");
+                    continue;
+                }
+
+                var with = Player.instance!.Interlocutor == npc ? npc.OffenceTalking ? "offence" : npc.DialogId ?? "" : "someone else";
+                var last = StoryDriver.Converse(game, with == "someone else" ? count => count - 1 : null);
+                talks.Add($"{with}: \"{last}\"");
+                if (Player.instance!.CurrentApartment is { } inside && !inside.AlwaysOpen)
+                {
+                    FlatDriver.LeaveFlat(game, inside);
+                }
+
+                Surveillance.Until(game, () => StoryDriver.Running(step) is null, 10);
             }
 
-            Expect.That(StoryDriver.Running(step) is null, $"the talks with {npc.GetName()} end {step}; running: {StoryDriver.RunningNames()}");
+            Expect.That(StoryDriver.Running(step) is null, $"the talks with {npc.GetName()} ({string.Join("; ", talks)}) end {step}; running: {StoryDriver.RunningNames()}");
         });
+
+    // The Stay Dry poster bought in the shop for state points, and hung in flat 5's kitchen over the stroke chart Ilka
+    // pinned there, while the Dorns are out.
+    private static void PressCoverTheChart(GameHarness game)
+    {
+        var slot = PressFlat(5).Object.GetComponentsInChildren<PosterController>().First(s => s.Object.Find("chart_wall") is not null);
+        Expect.That(Waiting.Hurried(game, () => slot.Poster?.Name == "stroke_chart", Waiting.Day), $"Ilka pins her chart on the kitchen wall within a day; the slot shows {slot.Poster?.Name ?? "nothing"}");
+        game.Shot("press-chart-pinned");
+
+        var points = Funds.instance!.StatePoints;
+        game.ClickControl("hud/buttons/shop").Seconds(0.5f);
+        var shop = game.World.FindObjectOfType<Tarnwick.Game.Interface.Shop.ShopWindow>()!;
+        var cell = shop.Cells.First(c => c.Item?.Name == "poster_stay_dry");
+        game.ScrollTo("hud/shop_window/panel/card/cells/view", cell.SelectButton.Object);
+        game.Click(Centre(cell.SelectButton.Object)).Seconds(0.3f).ClickControl("hud/shop_window/panel/card/description/buy").Seconds(0.5f);
+        game.ClickControl("hud/shop_window/panel/card/close").Seconds(0.5f);
+        Expect.That(Player.instance!.inventory.UnitsOf("poster_stay_dry") == 1 && Funds.instance!.StatePoints < points, $"he buys the poster for state points: {points} before, {Funds.instance!.StatePoints} after");
+
+        FlatDriver.LetIn(game, PressFlat(5), slot.Object.Position.X);
+        Expect.That(Act(game, slot.Object, "hang_poster_stay_dry"), "he may hang the poster on the kitchen wall");
+        game.Shot("press-chart-covered");
+        Expect.That(slot.Poster?.Name == "poster_stay_dry", $"the Ministry's poster hangs over the chart; the slot shows {slot.Poster?.Name ?? "nothing"}");
+        FlatDriver.LeaveFlat(game, PressFlat(5));
+    }
 
     // Flat 1's type case, mended by the repair action while the Dekkers are out; a kit from the shop if he has none.
     private static void PressMendTypeCase(GameHarness game)
@@ -294,6 +340,7 @@ public sealed partial class MainChapter
             Assert.True(Surveillance.Until(game, () => StoryDriver.Running("school_lessons") is not null, 30), $"({talk}) the tuner paid leads to the lessons; running: {PressRunning()}");
             Assert.Equal(money - 50, Funds.instance!.Money);
             game.Shot("press-school-lessons");
+            PressCoverTheChart(game);
 
             // Two afternoons later Pim can swim; on the eighth morning the marker holds.
             var clock = Tarnwick.Game.Core.Time.TimeManager.instance!;
