@@ -85,6 +85,7 @@ public sealed partial class MainChapter
 
             PumpsHurry(game, "sool_last_night", 2);
             Assert.True(PumpsHurried(game, () => PumpsStarted("pumps_fail"), 0.6f), "a Sool who never slept sleeps through the spring tide night; running: " + PumpsRunning());
+            Assert.True(MenuDriver.Find(game, "music/alarm").GetComponent<Tarnwick.Engine.Audio.AudioSource>()!.IsPlaying, "the pump house's alarm sounds as the pumps stop");
             Assert.False(PumpsStarted("pumps_hold"));
             Assert.False(PumpsStarted("evert_slept") || PumpsStarted("evert_copied"), "neither slept nor copied");
             Assert.True(PumpsStarted("hobb_alone"), "Hobb keeps his spyglass and his counsel");
@@ -118,7 +119,10 @@ public sealed partial class MainChapter
             PumpsTalk(game, "sool", "sool_summons");
             PumpsBuy(game, "sleeping_draught");
             PumpsTalk(game, "sool", "sool_nights");
+            var sool = PumpsPerson(game, "sool");
+            Assert.True(PumpsHurried(game, () => !sool.Settler, 0.1f), "asleep at last, Sool's day stands still where he lies");
             Assert.True(PumpsHurried(game, () => PumpsStarted("evert_slept"), 1), "Sool sleeps a whole night; running: " + PumpsRunning());
+            Assert.True(PumpsHurried(game, () => sool.Settler, 0.1f), "Minister asks about breakfast, and the pump engineer is back in his day");
             Assert.Contains(game.Log.Entries, e => e.Message.Contains("ReportAchievement(easy_trophy_19", StringComparison.Ordinal));
             Assert.Equal(2, EndGameController.instance!.ScoreOf(EndGame.EndGameIds.EvertNotCloned));
 
@@ -137,7 +141,7 @@ public sealed partial class MainChapter
 
     public sealed class PumpsOnHighWaterThe
     {
-        [Fact(Skip = "Since Mr Kroll is billeted in flat 7 on day 9, the landlord no longer reaches Old Hobb for the spyglass in this route; to be mended")]
+        [Fact]
         public void Pumps_on_high_water_the_institute_gets_its_second_evert_and_hobb_tells_what_his_spyglass_saw()
         {
             using var game = PumpsNewGame("high");
@@ -159,6 +163,7 @@ public sealed partial class MainChapter
             PumpsHurry(game, "hobb_spyglass", 4);
             PumpsTalk(game, "last_landlord", "hobb_spyglass");
             Assert.Equal(1, Player.instance!.inventory.UnitsOf("spyglass"));
+            Assert.False(PumpsTelescope(game).ActiveInHierarchy, "his window is bare");
             PumpsHide(game, PumpsFlat(0), "dresser", "spyglass");
             Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_kroll"), 0.01f), "the hidden spyglass brings Hobb's story; running: " + PumpsRunning());
             PumpsTalk(game, "last_landlord", "hobb_kroll");
@@ -168,6 +173,26 @@ public sealed partial class MainChapter
             PumpsHurry(game, "sool_second", 4);
             Assert.True(PumpsStarted("pumps_fail"), "the copy lets the pumps rest; running: " + PumpsRunning());
             Assert.False(PumpsStarted("pumps_hold"));
+        }
+    }
+
+    public sealed class PumpsHobbAtHisWindow
+    {
+        [Fact]
+        public void Pumps_hobb_keeps_his_spyglass_at_the_window_and_the_police_fine_him_for_a_direction()
+        {
+            using var game = PumpsNewGame();
+            PumpsHurry(game, "hobb_letters", 6);
+            PumpsTalk(game, "last_landlord", "hobb_letters");
+            PumpsHurry(game, "hobb_spyglass", 6);
+            PumpsTalk(game, "last_landlord", "hobb_spyglass", 1);
+            Assert.True(PumpsTelescope(game).ActiveInHierarchy, "the spyglass stands at his window");
+            Assert.True(PumpsStarted("hobb_fined"), "the patrol sees it from the street; running: " + PumpsRunning());
+            var hobb = PumpsPerson(game, "last_landlord");
+            Assert.True(PumpsHurried(game, () => hobb.CurrentAction?.Name == "tenant_fined", 0.04f), "an officer goes up and fines him; Hobb is doing " + hobb.CurrentAction?.Name);
+            game.Shot("pumps-hobb-fined");
+            Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_alone"), 0.1f), "fined, he keeps his floor; running: " + PumpsRunning());
+            Assert.Contains(hobb, PumpsFlat(7).Roomers);
         }
     }
 
@@ -219,6 +244,10 @@ public sealed partial class MainChapter
         game.ClickControl("hud/search_window/panel/card/close").Seconds(0.5f);
     }
 
+    // The spyglass on its stand at Hobb's window, shown or not.
+    private static SceneObject PumpsTelescope(GameHarness game) =>
+        game.World.FindByName("block")!.Find("floor_4/apartment_07/furniture/living/telescope")!;
+
     private static Npc PumpsPerson(GameHarness game, string record) =>
         game.World.FindObjectsOfType<Npc>().First(npc => npc.Data?.Name == record);
 
@@ -232,10 +261,10 @@ public sealed partial class MainChapter
         var npc = PumpsPerson(game, record);
         Assert.True(StoryDriver.Running(step) is not null, $"{step} runs; running: {PumpsRunning()}");
         // At home behind his own door a tenant throws out a landlord who walks in: he waits till the person is out
-        // on the stairs or in the street, and clicks him there.
+        // on the stairs or in the street, and clicks him there. Nor can he be clicked while he walks unseen (to the bus, to the Ministry).
         if (npc.apartment is { AlwaysOpen: false, FullAccess: false } flat)
         {
-            Assert.True(PumpsHurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable(), 1), $"{npc.GetName()} leaves flat {flat.number} within a day");
+            Assert.True(PumpsHurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable() && npc.IsVisible(), 1), $"{npc.GetName()} leaves flat {flat.number} within a day");
         }
 
         PumpsStartTalk(game, npc);
@@ -254,7 +283,7 @@ public sealed partial class MainChapter
     {
         for (var attempt = 0; attempt < 6; attempt++)
         {
-            Assert.True(StoryDriver.Talk(game, npc), $"a click on {npc.GetName()} starts a conversation");
+            Assert.True(StoryDriver.Talk(game, npc), $"a click on {npc.GetName()} starts a conversation: flat {npc.apartment?.number} (bound {npc.apartment?.GetBoundedNpcs().Contains(npc.Object)}), at {npc.Object.Position}, available {npc.IsAvailable()}, landlord at {Player.instance!.Object.Position}");
             if (Player.instance!.Interlocutor == npc)
             {
                 return;
@@ -264,7 +293,7 @@ public sealed partial class MainChapter
             game.Seconds(2);
         }
 
-        Assert.Fail($"no click reaches {npc.GetName()}");
+        Assert.Fail($"no click reaches {npc.GetName()}: flat {npc.apartment?.number}, in {Player.instance!.CurrentApartment?.number}, at {npc.Object.Position}, available {npc.IsAvailable()}, active {npc.Object.ActiveInHierarchy}, day time {Tarnwick.Game.Core.Time.TimeManager.instance?.ToString()}");
     }
 
     // The letterboxes in the hall: a page brought to the front is read on its face.
