@@ -1,6 +1,7 @@
 using Tarnwick.Game.Interface.Dealer;
 using Tarnwick.Game.Interface.Mail;
 using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Residents.Police;
 using Tarnwick.Game.Story.Dialogue;
 using Tarnwick.Game.Story.Endings;
 using Xunit.Abstractions;
@@ -169,6 +170,14 @@ public sealed partial class MainChapter
             PumpsTalk(game, "last_landlord", "hobb_kroll");
             Assert.True(PumpsStarted("hobb_tells"), "Hobb tells of the painted gauge");
 
+            // Day 10: the man in flat 3 is the Institute's Evert, his record and his talk changed with him.
+            PumpsHurry(game, "sool_replaced", 2);
+            var second = PumpsPerson(game, "sool_second");
+            Assert.Equal("sool_second_talk", second.DialogId);
+            PumpsStartTalk(game, second);
+            var said = StoryDriver.Converse(game, count => count - 1);
+            Assert.Equal(Tarnwick.Game.Core.Localization.Localization.Get(6651), said);
+
             // Day 12: the second Evert keeps the pumps resting, by order.
             PumpsHurry(game, "sool_second", 4);
             Assert.True(PumpsStarted("pumps_fail"), "the copy lets the pumps rest; running: " + PumpsRunning());
@@ -189,10 +198,57 @@ public sealed partial class MainChapter
             Assert.True(PumpsTelescope(game).ActiveInHierarchy, "the spyglass stands at his window");
             Assert.True(PumpsStarted("hobb_fined"), "the patrol sees it from the street; running: " + PumpsRunning());
             var hobb = PumpsPerson(game, "last_landlord");
-            Assert.True(PumpsHurried(game, () => hobb.CurrentAction?.Name == "tenant_fined", 0.04f), "an officer goes up and fines him; Hobb is doing " + hobb.CurrentAction?.Name);
-            game.Shot("pumps-hobb-fined");
+            var police = Police.instance!;
+            Assert.True(police.GetCallsCount<PolicePenalty>() > 0, "the police are sent to fine him");
+            var fining = false;
+            bool Fined()
+            {
+                foreach (var cop in police.Cops)
+                {
+                    if (!fining && police.CallOf(cop) is PolicePenalty { IsRunning: true } call && call.Npc == hobb)
+                    {
+                        fining = true;
+                        game.Shot("pumps-hobb-fined");
+                    }
+                }
+
+                return fining && police.GetCallsCount<PolicePenalty>() == 0;
+            }
+
+            Assert.True(PumpsHurried(game, Fined, 0.5f), $"an officer goes up and fines him (seen {fining}, {police.GetCallsCount<PolicePenalty>()} fines waiting, Hobb at {hobb.Object.Position}, doing {hobb.CurrentAction?.Name})");
             Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_alone"), 0.1f), "fined, he keeps his floor; running: " + PumpsRunning());
             Assert.Contains(hobb, PumpsFlat(7).Roomers);
+        }
+    }
+
+    public sealed class PumpsReports
+    {
+        [Fact]
+        public void Pumps_reports_take_hobb_for_his_tide_table_and_tuttle_for_his_eels()
+        {
+            using var game = PumpsNewGame();
+            PumpsHurry(game, "tuttle_cough", 4);
+            PumpsTalk(game, "disgasting", "tuttle_cough");
+
+            // Hobb tells of the tide table he reads at night, and his evening reading goes into his dossier.
+            PumpsHurry(game, "hobb_letters", 3);
+            PumpsTalk(game, "last_landlord", "hobb_letters");
+            var hobb = NotebookDriver.SendFromDossier(game, PumpsPerson(game, "last_landlord"), "report");
+            Assert.True(PumpsHurried(game, () => hobb.Complete, 1), "the police settle the report on Hobb within a day");
+            Assert.True(hobb.Success, "reading tide tables is against Directive Four");
+            Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_gone"), 0.05f), "reported, as he reported the man before him; running: " + PumpsRunning());
+            Assert.True(PumpsStarted("hobb_taken"), "the line tells of his arrest");
+            Assert.Empty(PumpsFlat(7).Roomers);
+
+            // Tuttle's eel jar in his bath, filed from a search, and reported while Directive Six has his bucket.
+            Assert.True(StoryDriver.Running("tuttle_bucket") is not null, "Tuttle's bucket runs; running: " + PumpsRunning());
+            FlatDriver.SearchFor(game, FlatDriver.Piece(2, "bath"), "eel_jar", "info");
+            var tuttle = NotebookDriver.SendFromDossier(game, PumpsPerson(game, "disgasting"), "report");
+            Assert.True(PumpsHurried(game, () => tuttle.Complete, 1), "the police settle the report on Tuttle within a day");
+            Assert.True(tuttle.Success, "eel jars are against Directive One");
+            Assert.True(PumpsHurried(game, () => PumpsStarted("tuttle_taken"), 0.05f), "Tuttle is taken; running: " + PumpsRunning());
+            Assert.True(PumpsHurried(game, () => !PumpsStarted("tuttle_fever") && PumpsRunning().Split(", ").All(step => !step.StartsWith("tuttle", StringComparison.Ordinal)), 0.05f), "his line is over; running: " + PumpsRunning());
+            Assert.Empty(PumpsFlat(2).Roomers);
         }
     }
 
@@ -261,10 +317,17 @@ public sealed partial class MainChapter
         var npc = PumpsPerson(game, record);
         Assert.True(StoryDriver.Running(step) is not null, $"{step} runs; running: {PumpsRunning()}");
         // At home behind his own door a tenant throws out a landlord who walks in: he waits till the person is out
-        // on the stairs or in the street, and clicks him there. Nor can he be clicked while he walks unseen (to the bus, to the Ministry).
+        // on the stairs or in the street, and clicks him there.
         if (npc.apartment is { AlwaysOpen: false, FullAccess: false } flat)
         {
-            Assert.True(PumpsHurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable() && npc.IsVisible(), 1), $"{npc.GetName()} leaves flat {flat.number} within a day");
+            Assert.True(PumpsHurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable(), 1), $"{npc.GetName()} leaves flat {flat.number} within a day");
+
+            // Nor can he be clicked while he is away unseen (at the bus stop, at the Ministry): he waits till the
+            // person comes back into view, before he goes in at his door.
+            if (!npc.IsVisible())
+            {
+                Assert.True(PumpsHurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable() && npc.IsVisible(), 1), $"{npc.GetName()} comes back into view within a day");
+            }
         }
 
         PumpsStartTalk(game, npc);
