@@ -42,8 +42,10 @@ public sealed partial class MainChapter
             new Route("tide, letter sold", Mode.HighWater,
                 Repair("arr_ads", 6),
                 Let("arr_ads", 6, "veer_lio"),
-                Search("veer_letter", 6, "chest", "overmark_letter", "take"),
+                Search("veer_letter", 6, "chest", "overmark_letter", "steal"),
                 SellTo("veer_in_hand", "Fat_Dealer", "overmark_letter", "What have you got?"),
+                Talk("kroll_file", "kroll", "Write what you like."),
+                Check("kroll_file", "told to write what he likes, he goes to his table to do it", () => Tenant("kroll")?.CurrentAction?.Name == "kroll_writes_it_up"),
                 Once(Check("letter_sold", "the CivilWar score holds the sale", () => EndGameController.instance!.ScoreOf(Ids.CivilWar) == 2)),
                 Check("kroll_sent", "his file gone in, Mr Kroll sits in his coat for the Ministry's car", () => Tenant("kroll") is { Settler: false }))
             { Panels = ["war/civil_war"] },
