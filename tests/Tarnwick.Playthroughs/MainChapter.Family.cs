@@ -46,8 +46,8 @@ public sealed partial class MainChapter
 
     /// <summary>
     /// The whole chapter on High Water with the family's line played its hard way: Joss hidden, the landlord put on his
-    /// own stairs while the Brigade searches, and Mr Tench, who let him in to see the boat, reported for it: the police
-    /// carry the wardrobe out of flat 4.
+    /// own stairs while the Brigade searches, and Mr Tench, whose wardrobe he searched and who then let him in to see it,
+    /// reported for it: the police carry the wardrobe out of flat 4.
     /// </summary>
     public sealed class FamilyWardrobeReported(Xunit.Abstractions.ITestOutputHelper output)
     {
@@ -58,11 +58,16 @@ public sealed partial class MainChapter
                 Mode.HighWater,
                 On("joss_callup", "read the Brigade's letter", game => ReadBothSides(game, "letter_family")),
                 Talk("joss_word", "hedda", "We hide him"),
-                Talk("joss_hiding", "joss", "Give it to me", "upriver"),
+                On("joss_hiding", "take Joss's papers and hide him", game =>
+                {
+                    StoryDriver.TalkChoosing(game, Person("joss"), "Give it to me", "upriver");
+                    CloseHandedOver(game);
+                    Expect.That(Player.instance!.inventory.UnitsOf("call_up_papers") > 0, "his papers are in the landlord's pocket");
+                }),
                 Check("boat_register", "no exemption in Monday's post for a hidden son", () => !MailPage("letter_registry").ActiveSelf),
+                Search("boat_register", 4, "wardrobe", "oar"),
                 Talk("boat_register", "tench", "furniture register"),
                 Check("boat_seats", "Mr Tench lets the landlord in to see what he would report", () => FlatDriver.Flat(4).FullAccess),
-                Search("boat_seats", 4, "wardrobe", "oar"),
                 Send("boat_seats", "tench", "report"),
                 On("boat_seized", "the police carry the wardrobe out of flat 4", game =>
                 {
@@ -303,7 +308,12 @@ public sealed partial class MainChapter
         Assert.True(StoryDriver.Talk(game, npc, 600), $"a click on {npc.GetName()} starts a conversation");
         Converse(game, options);
 
-        // Something handed over in the talk opens the inventory on it; the player closes it with its cross.
+        CloseHandedOver(game);
+    }
+
+    // Something handed over in the talk opens the inventory on it; the player closes it with its cross.
+    private static void CloseHandedOver(GameHarness game)
+    {
         game.Seconds(1);
         if (game.World.FindByName("hud")?.Find("inventory_window/panel") is { ActiveInHierarchy: true })
         {
