@@ -1,3 +1,4 @@
+using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Mail;
@@ -190,7 +191,7 @@ public sealed partial class MainChapter
     public sealed class FamilyJossHitsHisFather
     {
         [Fact]
-        public void Family_joss_told_once_too_often_that_it_is_for_the_best_hits_his_father_and_the_doctor_sends_a_bill()
+        public void Family_joss_told_once_too_often_that_it_is_for_the_best_hits_his_father_and_slams_out_and_the_doctor_sends_a_bill()
         {
             using var game = NewFamilyGame();
             Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_word") is not null, 5 * FamilyDay), "Hedda is to be asked on the fifth day; running: " + RunningSteps());
@@ -203,6 +204,12 @@ public sealed partial class MainChapter
             game.Shot("family-joss-hits");
             bills.Pay();
             Assert.True(Funds.instance!.Money < money, "the landlord pays the doctor");
+            // He stands on the landing past the doorway when it bangs open: no walk through it swings it there.
+            var door = FlatDriver.Flat(0).Object.Find("door")!;
+            var landing = door.Find("outside_way_point")!;
+            var joss = Person("joss");
+            Assert.True(Surveillance.Until(game, () => door.GetComponent<Door>()!.IsSwung && Vector3.Distance(joss.Object.Position, landing.Position) < 0.3f, 60), $"Joss slams out, and the door bangs open behind him on the landing; he does {joss.CurrentAction?.Name} at {joss.Object.Position}");
+            game.Shot("family-joss-slams-out");
             Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_packing") is not null, 60), "and Joss goes on packing; running: " + RunningSteps());
             TalkAndChoose(game, Person("joss"), "Keep your boots dry");
         }
