@@ -29,12 +29,10 @@ public sealed partial class MainChapter
                 PressTalkOut("press_letter", "dekker_saskia"),
                 BuyFrom("press_choice", "Fat_Dealer", "printing_paper", "What have you got?"),
                 PressTalkOut("press_choice", "dekker_saskia"),
-                Search("press_hide", 1, "type_case", "tide_table", "take"),
-                Search("press_hide", 1, "type_case", "tide_table", "take"),
-                Search("press_hide", 1, "type_case", "tide_table", "take"),
+                On("press_hide", "search the type case and take the night's three tables", PressTakeTheTables),
                 Put("press_hide", 0, "dresser", "tide_table"),
                 PressTalkOut("school_piano", "dorn_vesna"),
-                Search("school_tuner", 5, "sink", "swimming_cap"),
+                PressSearchOut("school_tuner", 5, "sink", "swimming_cap"),
                 Send("school_tuner", "dorn_ilka", "report"),
                 Once(Check("school_closed", "Ilka is taken and the piano stops", () => !PressNpc("dorn_ilka").Object.ActiveSelf)),
                 Check("press_kept", "the inspector has left the type case broken", () => FlatDriver.Piece(1, "type_case").Broke),
@@ -57,12 +55,12 @@ public sealed partial class MainChapter
             new Route(
                 "press and school, quiet words, high water",
                 Mode.HighWater,
+                PressSearchOut("press_letter", 1, "type_case", "tide_table"),
                 PressTalkOut("press_letter", "dekker_saskia"),
-                Search("press_choice", 1, "type_case", "tide_table"),
                 Send("press_choice", "dekker_ruud", "blackmail"),
                 Once(Check("press_quiet", "the Dekkers have paid for quiet", () => true)),
                 PressTalkOut("school_piano", "dorn_vesna"),
-                Search("school_tuner", 5, "sink", "swimming_cap"),
+                PressSearchOut("school_tuner", 5, "sink", "swimming_cap"),
                 On("school_tuner", "pocket the other cap and be found in the Dorns' kitchen", PressCaughtWithTheCap),
                 Send("school_tuner", "dorn_ilka", "blackmail"),
                 PressTalkOut("school_dearer", "dorn_vesna"),
@@ -81,8 +79,20 @@ public sealed partial class MainChapter
             var talks = new List<string>();
             for (var tries = 0; tries < 8 && StoryDriver.Running(step) is not null; tries++)
             {
+                // A talk the game began meanwhile (a tenant who found him somewhere) is answered first.
+                StoryDriver.Converse(game);
                 var door = npc.apartment?.Object.Find("door");
-                var met = Waiting.Hurried(game, () => npc.IsAvailable() && npc.Object.ActiveInHierarchy && npc.CurrentApatment is null && (door is null || Math.Abs(npc.Object.Position.X - door.Position.X) > 3 || Math.Abs(npc.Object.Position.Y - door.Position.Y) > 1.5f), Waiting.Day);
+                var before = float.PositiveInfinity;
+                bool Away()
+                {
+                    // Far from his door, or at least not walking towards it.
+                    var now = door is null ? float.PositiveInfinity : Vector3.Distance(npc.Object.Position, door.Position);
+                    var leaving = now > 3 || now >= before;
+                    before = now;
+                    return leaving;
+                }
+
+                var met = Waiting.Hurried(game, () => Away() && npc.IsAvailable() && npc.Object.ActiveInHierarchy && npc.CurrentApatment is null && Vector3.Distance(npc.Object.Position, door?.Position ?? Vector3.Zero) > 1.5f, Waiting.Day);
                 if (!met)
                 {
                     talks.Add("not about");
@@ -97,7 +107,7 @@ public sealed partial class MainChapter
 
                 var with = Player.instance!.Interlocutor == npc ? npc.OffenceTalking ? "offence" : npc.DialogId ?? "" : "someone else";
                 var last = StoryDriver.Converse(game, with == "someone else" ? count => count - 1 : null);
-                talks.Add($"{with}: \"{last}\"");
+                talks.Add($"{with} at {PressClock()}: \"{last}\"");
                 if (Player.instance!.CurrentApartment is { } inside && !inside.AlwaysOpen)
                 {
                     FlatDriver.LeaveFlat(game, inside);
@@ -132,6 +142,42 @@ public sealed partial class MainChapter
         Expect.That(slot.Poster?.Name == "poster_stay_dry", $"the Ministry's poster hangs over the chart; the slot shows {slot.Poster?.Name ?? "nothing"}");
         FlatDriver.LeaveFlat(game, PressFlat(5));
     }
+
+    // One search of flat 1's type case while the Dekkers are out, and the three tables taken one by one from its window.
+    private static void PressTakeTheTables(GameHarness game)
+    {
+        var typeCase = FlatDriver.Piece(1, "type_case");
+        var begun = PressClock();
+        var window = FlatDriver.Search(game, typeCase.Object);
+        Expect.That(typeCase.Inventory.UnitsOf("tide_table") >= 3, $"the type case holds the night's tables: the move begun at {begun}, the search at {PressClock()}");
+        for (var i = 0; i < 3; i++)
+        {
+            FlatDriver.Pick(game, window, "tide_table");
+            game.ClickControl("hud/search_window/panel/card/description/body/take").Seconds(1);
+            if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true, CloseButton: { } ok })
+            {
+                // The first theft of the game is only warned of: he takes it again.
+                game.Click(Centre(ok)).Seconds(0.5f);
+                i--;
+            }
+        }
+
+        Expect.That(Player.instance!.inventory.UnitsOf("tide_table") >= 3, $"he carries the three tables: {Player.instance!.inventory.UnitsOf("tide_table")}");
+        for (var i = 0; i < 4 && (Tarnwick.Game.Interface.Notebook.Book.instance is { Shown: true } || window.Shown); i++)
+        {
+            game.Press(Tarnwick.Engine.Input.Key.Escape).Seconds(0.5f);
+        }
+
+        FlatDriver.LeaveFlat(game, PressFlat(1));
+    }
+
+    // A search of a tenant's furniture, and out onto the landing before anyone comes home to find him.
+    private static Move PressSearchOut(string step, int flat, string piece, string item, string button = "info") =>
+        On(step, $"search the {piece} of flat {flat}, {button} {item} and leave", game =>
+        {
+            FlatDriver.SearchFor(game, FlatDriver.Piece(flat, piece), item, button);
+            FlatDriver.LeaveFlat(game, PressFlat(flat));
+        });
 
     // Flat 1's type case, mended by the repair action while the Dekkers are out; a kit from the shop if he has none.
     private static void PressMendTypeCase(GameHarness game)
@@ -173,6 +219,9 @@ public sealed partial class MainChapter
         Expect.That(Player.instance!.inventory.UnitsOf("swimming_cap") == caps, "the cap he pocketed is taken back");
         Expect.That(Surveillance.Until(game, () => Player.instance!.CurrentApartment != PressFlat(5), 60), "he is led out of flat 5");
     }
+
+    private static string PressClock() =>
+        Tarnwick.Game.Core.Time.TimeManager.instance is { } clock ? $"day {clock.day} {clock.seconds / 3600:00}:{clock.seconds / 60 % 60:00}" : "no clock";
 
     private static Npc PressNpc(string record)
     {
