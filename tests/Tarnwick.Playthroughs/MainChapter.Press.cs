@@ -26,9 +26,8 @@ public sealed partial class MainChapter
             new Route(
                 "press kept, school reported, low water",
                 Mode.LowWater,
+                BuyFrom("press_letter", "Fat_Dealer", "printing_paper", "What have you got?"),
                 PressTalkOut("press_letter", "dekker_saskia"),
-                BuyFrom("press_choice", "Fat_Dealer", "printing_paper", "What have you got?"),
-                PressTalkOut("press_choice", "dekker_saskia"),
                 On("press_hide", "search the type case and take the night's three tables", PressTakeTheTables),
                 Put("press_hide", 0, "dresser", "tide_table"),
                 PressTalkOut("school_piano", "dorn_vesna"),
