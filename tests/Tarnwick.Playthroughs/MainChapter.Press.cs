@@ -27,17 +27,17 @@ public sealed partial class MainChapter
                 "press kept, school reported, low water",
                 Mode.LowWater,
                 BuyFrom("press_letter", "Fat_Dealer", "printing_paper", "What have you got?"),
-                PressTalkOut("press_letter", "dekker_saskia"),
+                PressTalkOut("press_letter", "dekker_saskia", "press_hide"),
                 On("press_hide", "search the type case and take the night's three tables", PressTakeTheTables),
                 Put("press_hide", 0, "dresser", "tide_table"),
-                PressTalkOut("school_piano", "dorn_vesna"),
+                PressTalkOut("school_piano", "dorn_vesna", "school_tuner"),
                 PressSearchOut("school_tuner", 5, "sink", "swimming_cap"),
                 Send("school_tuner", "dorn_ilka", "report"),
                 Once(Check("school_closed", "Ilka is taken and the piano stops", () => !PressNpc("dorn_ilka").Object.ActiveSelf)),
                 Check("press_kept", "the inspector has left the type case broken", () => FlatDriver.Piece(1, "type_case").Broke),
                 On("press_kept", "mend the type case with a repair kit", PressMendTypeCase),
                 Once(Check("press_mended", "the type case is whole", () => !FlatDriver.Piece(1, "type_case").Broke)),
-                PressTalkOut("press_spring", "dekker_ruud"),
+                PressTalkOut("press_spring", "dekker_ruud", "press_spring"),
                 Check("day_9", "he holds Ruud's reckoning of the spring tide", () => Player.instance!.inventory.UnitsOf("spring_table") == 1)),
             output);
     }
@@ -55,14 +55,14 @@ public sealed partial class MainChapter
                 "press and school, quiet words, high water",
                 Mode.HighWater,
                 PressSearchOut("press_letter", 1, "type_case", "tide_table"),
-                PressTalkOut("press_letter", "dekker_saskia"),
+                PressTalkOut("press_letter", "dekker_saskia", "press_choice"),
                 Send("press_choice", "dekker_ruud", "blackmail"),
                 Once(Check("press_quiet", "the Dekkers have paid for quiet", () => true)),
-                PressTalkOut("school_piano", "dorn_vesna"),
+                PressTalkOut("school_piano", "dorn_vesna", "school_tuner"),
                 PressSearchOut("school_tuner", 5, "sink", "swimming_cap"),
                 On("school_tuner", "pocket the other cap and be found in the Dorns' kitchen", PressCaughtWithTheCap),
                 Send("school_tuner", "dorn_ilka", "blackmail"),
-                PressTalkOut("school_dearer", "dorn_vesna"),
+                PressTalkOut("school_dearer", "dorn_vesna", "school_paid"),
                 Once(Check("pim_swims", "Pim swims at the dearer price", () => true)),
                 Once(On("press_leaving", "see the Dekkers pack and go", game => Expect.That(Waiting.Hurried(game, () => PressFlat(1).Roomers.Count == 0, Waiting.Day), "flat 1 is empty within a day")))),
             output);
@@ -71,7 +71,7 @@ public sealed partial class MainChapter
     // Talks to someone, by the first options, until the step is over. He is clicked only once he is out of every flat
     // and well away from his own door: one who walks home while the landlord comes up to him leads him into a flat
     // where a tenant at home throws him out, and the talk is the offence's, not the one he came for.
-    private static Move PressTalkOut(string step, string record) =>
+    private static Move PressTalkOut(string step, string record, string next) =>
         On(step, $"talk to {record} until {step} is over", game =>
         {
             var npc = PressNpc(record);
@@ -115,7 +115,7 @@ public sealed partial class MainChapter
                 Surveillance.Until(game, () => StoryDriver.Running(step) is null, 10);
             }
 
-            Expect.That(StoryDriver.Running(step) is null, $"the talks with {npc.GetName()} ({string.Join("; ", talks)}) end {step}; running: {StoryDriver.RunningNames()}");
+            Expect.That(StoryDriver.Running(step) is null && PressBegun(next), $"the talks with {npc.GetName()} ({string.Join("; ", talks)}) lead from {step} to {next}; running: {StoryDriver.RunningNames()}");
         });
 
     // The Stay Dry poster bought in the shop for state points, and hung in flat 5's kitchen over the stroke chart Ilka
