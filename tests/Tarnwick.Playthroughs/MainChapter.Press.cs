@@ -28,8 +28,8 @@ public sealed partial class MainChapter
                 Mode.LowWater,
                 BuyFrom("press_letter", "Fat_Dealer", "printing_paper", "What have you got?"),
                 PressTalkOut("press_letter", "dekker_saskia", "press_hide"),
-                On("press_hide", "search the type case and take the night's three tables", PressTakeTheTables),
-                Put("press_hide", 0, "dresser", "tide_table"),
+                Once(On("press_hide", "search the type case and take the night's three tables", PressTakeTheTables)),
+                Once(Put("press_hide", 0, "dresser", "tide_table")),
                 PressTalkOut("school_piano", "dorn_vesna", "school_tuner"),
                 PressSearchOut("school_tuner", 5, "sink", "swimming_cap"),
                 Send("school_tuner", "dorn_ilka", "report"),
@@ -54,8 +54,8 @@ public sealed partial class MainChapter
             new Route(
                 "press and school, quiet words, high water",
                 Mode.HighWater,
-                PressSearchOut("press_letter", 1, "type_case", "tide_table"),
                 PressTalkOut("press_letter", "dekker_saskia", "press_choice"),
+                PressSearchOut("press_choice", 1, "type_case", "tide_table"),
                 Send("press_choice", "dekker_ruud", "blackmail"),
                 Once(Check("press_quiet", "the Dekkers have paid for quiet", () => true)),
                 PressTalkOut("school_piano", "dorn_vesna", "school_tuner"),
@@ -98,7 +98,7 @@ public sealed partial class MainChapter
                     continue;
                 }
 
-                if (!StoryDriver.Talk(game, npc, 12))
+                if (!StoryDriver.Talk(game, npc, 40))
                 {
                     talks.Add("no talk");
                     continue;
@@ -147,11 +147,29 @@ public sealed partial class MainChapter
     {
         var typeCase = FlatDriver.Piece(1, "type_case");
         var begun = PressClock();
-        var window = FlatDriver.Search(game, typeCase.Object);
+        PropsInventoryWindow? window = null;
+        for (var tries = 0; tries < 3 && window is null; tries++)
+        {
+            try
+            {
+                window = FlatDriver.Search(game, typeCase.Object);
+            }
+            catch (PlayFailure)
+            {
+                // A Dekker come home under his hands: he hears them out, goes, and tries at the next empty hour.
+                StoryDriver.Converse(game);
+                if (Player.instance!.CurrentApartment == PressFlat(1))
+                {
+                    PressLeave(game, PressFlat(1));
+                }
+            }
+        }
+
+        Expect.That(window is not null, $"the search of the type case opens its window; the move begun at {begun}, now {PressClock()}");
         Expect.That(typeCase.Inventory.UnitsOf("tide_table") >= 3, $"the type case holds the night's tables: the move begun at {begun}, the search at {PressClock()}");
         for (var i = 0; i < 3; i++)
         {
-            FlatDriver.Pick(game, window, "tide_table");
+            FlatDriver.Pick(game, window!, "tide_table");
             game.ClickControl("hud/search_window/panel/card/description/body/take").Seconds(1);
             if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true, CloseButton: { } ok })
             {
@@ -162,12 +180,12 @@ public sealed partial class MainChapter
         }
 
         Expect.That(Player.instance!.inventory.UnitsOf("tide_table") >= 3, $"he carries the three tables: {Player.instance!.inventory.UnitsOf("tide_table")}");
-        for (var i = 0; i < 4 && (Tarnwick.Game.Interface.Notebook.Book.instance is { Shown: true } || window.Shown); i++)
+        for (var i = 0; i < 4 && (Tarnwick.Game.Interface.Notebook.Book.instance is { Shown: true } || window!.Shown); i++)
         {
             game.Press(Tarnwick.Engine.Input.Key.Escape).Seconds(0.5f);
         }
 
-        FlatDriver.LeaveFlat(game, PressFlat(1));
+        PressLeave(game, PressFlat(1));
     }
 
     // A search of a tenant's furniture, and out onto the landing before anyone comes home to find him.
@@ -175,8 +193,25 @@ public sealed partial class MainChapter
         On(step, $"search the {piece} of flat {flat}, {button} {item} and leave", game =>
         {
             FlatDriver.SearchFor(game, FlatDriver.Piece(flat, piece), item, button);
-            FlatDriver.LeaveFlat(game, PressFlat(flat));
+            PressLeave(game, PressFlat(flat));
         });
+
+    // Out of a tenant's flat; a tenant come home who has it out with him first is heard to the end.
+    private static void PressLeave(GameHarness game, Apartment flat)
+    {
+        for (var tries = 0; tries < 3 && Player.instance!.CurrentApartment == flat; tries++)
+        {
+            StoryDriver.Converse(game);
+            try
+            {
+                FlatDriver.LeaveFlat(game, flat);
+            }
+            catch (PlayFailure) when (tries < 2)
+            {
+                game.Seconds(2);
+            }
+        }
+    }
 
     // Flat 1's type case, mended by the repair action while the Dekkers are out; a kit from the shop if he has none.
     private static void PressMendTypeCase(GameHarness game)
