@@ -15,31 +15,50 @@ public sealed partial class MainChapter
     private const float PressDay = 60 * 60 * 24 / 8 / 60f;
 
     /// <summary>
-    /// The press kept on the route harness, Low Water: Bunce's paper, the night's tables taken from the searched type
-    /// case and hidden in the landlord's dresser; the inspector's clean search breaks the type case, the landlord mends
-    /// it and Ruud sets the spring tide. The school, meanwhile, is reported on the evidence of Ilka's cap.
+    /// The press kept, from a fresh game on Low Water: Bunce's paper handed to Saskia in her first talk, the night's
+    /// tables taken from the searched type case and hidden in the landlord's dresser; the inspector's clean search
+    /// breaks the type case, the landlord mends it and Ruud sets the spring tide. The school is reported on the
+    /// evidence of Ilka's cap.
     /// </summary>
-    public sealed class PressKeptSchoolReported(ITestOutputHelper output)
+    public sealed class PressKeptSchoolReported
     {
         [Fact]
-        public void The_press_kept_and_mended_and_the_school_reported_on_low_water() => Play(
-            new Route(
-                "press kept, school reported, low water",
-                Mode.LowWater,
-                BuyFrom("press_letter", "Fat_Dealer", "printing_paper", "What have you got?"),
-                PressTalkOut("press_letter", "dekker_saskia", "press_hide"),
-                Once(On("press_hide", "search the type case and take the night's three tables", PressTakeTheTables)),
-                Once(Put("press_hide", 0, "dresser", "tide_table")),
-                PressTalkOut("school_piano", "dorn_vesna", "school_tuner"),
-                PressSearchOut("school_tuner", 5, "sink", "swimming_cap"),
-                Send("school_tuner", "dorn_ilka", "report"),
-                Once(Check("school_closed", "Ilka is taken and the piano stops", () => !PressNpc("dorn_ilka").Object.ActiveSelf)),
-                Check("press_kept", "the inspector has left the type case broken", () => FlatDriver.Piece(1, "type_case").Broke),
-                On("press_kept", "mend the type case with a repair kit", PressMendTypeCase),
-                Once(Check("press_mended", "the type case is whole", () => !FlatDriver.Piece(1, "type_case").Broke)),
-                PressTalkOut("press_spring", "dekker_ruud", "press_spring"),
-                Check("day_9", "he holds Ruud's reckoning of the spring tide", () => Player.instance!.inventory.UnitsOf("spring_table") == 1)),
-            output);
+        public void The_press_kept_and_mended_and_the_school_reported_on_low_water()
+        {
+            using var game = PressNewGame();
+            PressHurry(game, "press_letter", 4 * PressDay);
+            DealerDriver.Buy(game, "Fat_Dealer", "printing_paper", "What have you got?");
+            var talk = PressTalkUntil(game, PressPerson(game, "dekker_saskia"), "press_hide");
+            Assert.True(StoryDriver.Running("press_hide") is not null, $"Saskia takes the paper in her first talk ({talk}); running: " + PressRunning());
+            Assert.True(FlatDriver.Piece(1, "type_case").Inventory.UnitsOf("tide_table") >= 3, "Ruud's night's tables lie in the type case");
+
+            PressTakeTheTables(game);
+            FlatDriver.PutInto(game, FlatDriver.Piece(0, "dresser"), "tide_table");
+            Assert.True(PressHurried(game, () => PressBegun("press_hidden"), PressDay / 10), "the tables searched for, taken and hidden; running: " + PressRunning());
+
+            // Day 5: the school, reported on a cap from the Dorns' sink.
+            PressHurry(game, "school_piano", 2 * PressDay);
+            PressSearchAndLeave(game, 5, "sink", "swimming_cap");
+            PressSendReport(game, PressPerson(game, "dorn_ilka"));
+            Assert.True(PressHurried(game, () => PressBegun("school_closed"), PressDay), "the police take Ilka and the piano stops; running: " + PressRunning());
+
+            // Day 6: the inspector finds notices only, and a type case he took apart; the landlord mends it.
+            PressHurry(game, "press_kept", 2 * PressDay);
+            Assert.True(PressBegun("press_free"), "the press_free marker holds");
+            Assert.True(FlatDriver.Piece(1, "type_case").Broke, "the inspector has left the type case broken");
+            PressMendTypeCase(game);
+            Assert.True(Surveillance.Until(game, () => PressBegun("press_mended"), 10), "the mended type case ends the step; running: " + PressRunning());
+
+            // Day 9: Ruud's reckoning, on paper.
+            PressHurry(game, "press_spring", 4 * PressDay);
+            var ruud = PressPerson(game, "dekker_ruud");
+            for (var tries = 0; tries < 3 && Player.instance!.inventory.UnitsOf("spring_table") == 0; tries++)
+            {
+                talk = PressTalk(game, ruud, _ => 0, onLanding: true);
+            }
+
+            Assert.True(Player.instance!.inventory.UnitsOf("spring_table") == 1, $"Ruud gives the reckoning ({talk}); running: {PressRunning()}");
+        }
     }
 
     /// <summary>
@@ -60,11 +79,11 @@ public sealed partial class MainChapter
                 Once(Check("press_quiet", "the Dekkers have paid for quiet", () => true)),
                 PressTalkOut("school_piano", "dorn_vesna", "school_tuner"),
                 PressSearchOut("school_tuner", 5, "sink", "swimming_cap"),
-                On("school_tuner", "pocket the other cap and be found in the Dorns' kitchen", PressCaughtWithTheCap),
                 Send("school_tuner", "dorn_ilka", "blackmail"),
                 PressTalkOut("school_dearer", "dorn_vesna", "school_paid"),
+                Once(On("school_paid", "pocket the other cap and be found in the Dorns' kitchen", PressCaughtWithTheCap)),
                 Once(Check("pim_swims", "Pim swims at the dearer price", () => true)),
-                Once(On("press_leaving", "see the Dekkers pack and go", game => Expect.That(Waiting.Hurried(game, () => PressFlat(1).Roomers.Count == 0, Waiting.Day), "flat 1 is empty within a day")))),
+                Check("day_10", "the Dekkers have packed and flat 1 is empty", () => PressBegun("press_leaving") && PressFlat(1).Roomers.Count == 0)),
             output);
     }
 
@@ -166,11 +185,13 @@ public sealed partial class MainChapter
         }
 
         Expect.That(window is not null, $"the search of the type case opens its window; the move begun at {begun}, now {PressClock()}");
-        Expect.That(typeCase.Inventory.UnitsOf("tide_table") >= 3, $"the type case holds the night's tables: the move begun at {begun}, the search at {PressClock()}");
+        Expect.That(typeCase.Inventory.UnitsOf("tide_table") >= 3, $"the type case holds the night's tables: the move begun at {begun}, the search at {PressClock()}; press steps over: {PressStepsOver()}");
         for (var i = 0; i < 3; i++)
         {
             FlatDriver.Pick(game, window!, "tide_table");
-            game.ClickControl("hud/search_window/panel/card/description/body/take").Seconds(1);
+            // Taking from a tenant's furniture is theft: the window offers Steal where it would offer Take.
+            var take = game.World.FindObjectOfType<Tarnwick.Game.Interface.Inventory.PropsItemDescription>()!.TakeContainer!.ActiveInHierarchy ? "take" : "steal";
+            game.ClickControl("hud/search_window/panel/card/description/body/" + take).Seconds(1);
             if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true, CloseButton: { } ok })
             {
                 // The first theft of the game is only warned of: he takes it again.
@@ -186,6 +207,12 @@ public sealed partial class MainChapter
         }
 
         PressLeave(game, PressFlat(1));
+    }
+
+    private static void PressSearchAndLeave(GameHarness game, int flat, string piece, string item)
+    {
+        FlatDriver.SearchFor(game, FlatDriver.Piece(flat, piece), item, "info");
+        PressLeave(game, PressFlat(flat));
     }
 
     // A search of a tenant's furniture, and out onto the landing before anyone comes home to find him.
@@ -234,9 +261,20 @@ public sealed partial class MainChapter
     {
         var sink = FlatDriver.Piece(5, "sink");
         var caps = Player.instance!.inventory.UnitsOf("swimming_cap");
-        for (var tries = 0; tries < 2 && Player.instance!.inventory.UnitsOf("swimming_cap") == caps; tries++)
+        for (var tries = 0; tries < 4 && Player.instance!.inventory.UnitsOf("swimming_cap") == caps; tries++)
         {
-            FlatDriver.SearchFor(game, sink, "swimming_cap", "steal");
+            try
+            {
+                FlatDriver.SearchFor(game, sink, "swimming_cap", "steal");
+            }
+            catch (PlayFailure) when (tries < 3)
+            {
+                // A Dorn came in before the window opened: he hears her out, goes, and comes back at the next empty hour.
+                StoryDriver.Converse(game);
+                PressLeave(game, PressFlat(5));
+                continue;
+            }
+
             if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true, CloseButton: { } ok })
             {
                 // The first theft of the game is only warned of.
@@ -252,6 +290,20 @@ public sealed partial class MainChapter
         StoryDriver.Converse(game);
         Expect.That(Player.instance!.inventory.UnitsOf("swimming_cap") == caps, "the cap he pocketed is taken back");
         Expect.That(Surveillance.Until(game, () => Player.instance!.CurrentApartment != PressFlat(5), 60), "he is led out of flat 5");
+    }
+
+    private static string PressStepsOver()
+    {
+        var names = new List<string>();
+        foreach (var quest in QuestManager.instance!.inactiveQuests)
+        {
+            if (quest.Object.Name.StartsWith("press_", StringComparison.Ordinal))
+            {
+                names.Add(quest.Object.Name);
+            }
+        }
+
+        return string.Join(", ", names);
     }
 
     private static string PressClock() =>
