@@ -83,7 +83,7 @@ public sealed partial class MainChapter
                 PressTalkOut("school_dearer", "dorn_vesna", "school_paid"),
                 Once(On("school_paid", "pocket the other cap and be found in the Dorns' kitchen", PressCaughtWithTheCap)),
                 Once(Check("pim_swims", "Pim swims at the dearer price", () => true)),
-                Check("day_10", "the Dekkers have packed and flat 1 is empty", () => PressBegun("press_leaving") && PressFlat(1).Roomers.Count == 0)),
+                On("day_10", "see that the Dekkers have packed and gone", _ => Expect.That(PressBegun("press_leaving") && !PressNpc("dekker_ruud").Object.ActiveSelf, $"the Dekkers have left flat 1: leaving begun {PressBegun("press_leaving")}, flat 1 holds {string.Join(", ", PressFlat(1).Roomers.Select(n => n.Data?.Name + (n.Object.ActiveSelf ? "" : " (away)")))}"))),
             output);
     }
 
@@ -186,16 +186,23 @@ public sealed partial class MainChapter
 
         Expect.That(window is not null, $"the search of the type case opens its window; the move begun at {begun}, now {PressClock()}");
         Expect.That(typeCase.Inventory.UnitsOf("tide_table") >= 3, $"the type case holds the night's tables: the move begun at {begun}, the search at {PressClock()}; press steps over: {PressStepsOver()}");
+        var warned = 0;
         for (var i = 0; i < 3; i++)
         {
-            FlatDriver.Pick(game, window!, "tide_table");
+            // The slot of a stack stays selected after one is taken from it; a click would let it go.
+            var slot = window!.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>().Find(v => v.item?.Name == "tide_table");
+            if (slot is not { Selected: true })
+            {
+                FlatDriver.Pick(game, window, "tide_table");
+            }
+
             // Taking from a tenant's furniture is theft: the window offers Steal where it would offer Take.
             var take = game.World.FindObjectOfType<Tarnwick.Game.Interface.Inventory.PropsItemDescription>()!.TakeContainer!.ActiveInHierarchy ? "take" : "steal";
             game.ClickControl("hud/search_window/panel/card/description/body/" + take).Seconds(1);
-            if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true, CloseButton: { } ok })
+            if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true } warning && warned++ < 2)
             {
                 // The first theft of the game is only warned of: he takes it again.
-                game.Click(Centre(ok)).Seconds(0.5f);
+                game.Click(Centre(warning.Object.Find("card/buttons/yes")!)).Seconds(0.5f);
                 i--;
             }
         }
@@ -275,11 +282,11 @@ public sealed partial class MainChapter
                 continue;
             }
 
-            if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true, CloseButton: { } ok })
+            if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true } warning)
             {
                 // The first theft of the game is only warned of.
                 game.Shot("press-first-theft");
-                game.Click(Centre(ok)).Seconds(0.5f);
+                game.Click(Centre(warning.Object.Find("card/buttons/yes")!)).Seconds(0.5f);
             }
         }
 
