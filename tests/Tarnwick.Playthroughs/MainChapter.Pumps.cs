@@ -331,7 +331,11 @@ public sealed partial class MainChapter
         // on the stairs or in the street, and clicks him there.
         if (npc.apartment is { AlwaysOpen: false, FullAccess: false } flat)
         {
-            Assert.True(PumpsHurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable(), 1), $"{npc.GetName()} leaves flat {flat.number} within a day; he is doing {npc.CurrentAction?.Name} at {npc.Object.Position}, settled {npc.Settler}, available {npc.IsAvailable()}, {Tarnwick.Game.Core.Time.TimeManager.instance?.DateTime}");
+            // Someone who stays in all day but for his walk out to work passes the stairs in a moment at the fast
+            // clock's pace: once he sets out, the player lets the clock run at its own pace and catches him there.
+            bool Out() => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable();
+            Assert.True(PumpsHurried(game, () => Out() || npc.CurrentAction is { Hide: true }, 1), $"{npc.GetName()} leaves flat {flat.number} within a day; he is doing {npc.CurrentAction?.Name}");
+            Assert.True(Out() || Surveillance.Until(game, Out, 600), $"{npc.GetName()} is caught on his way out of flat {flat.number}; he is doing {npc.CurrentAction?.Name}");
 
             // Nor can he be clicked while he is away unseen (at the bus stop, at the Ministry): he waits till the
             // person comes back into view, on his way home.
