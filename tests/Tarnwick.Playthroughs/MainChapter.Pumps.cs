@@ -122,8 +122,11 @@ public sealed partial class MainChapter
             PumpsTalk(game, "sool", "sool_nights");
             var sool = PumpsPerson(game, "sool");
             Assert.True(PumpsHurried(game, () => !sool.Settler, 0.1f), "asleep at last, Sool's day stands still where he lies");
+            game.Shot("pumps-sool-asleep");
+            Assert.True(sool.CurrentApatment == PumpsFlat(3), $"he lies in his own flat, not in flat {sool.CurrentApatment?.number}");
             Assert.True(PumpsHurried(game, () => PumpsStarted("evert_slept"), 1), "Sool sleeps a whole night; running: " + PumpsRunning());
             Assert.True(PumpsHurried(game, () => sool.Settler, 0.1f), "Minister asks about breakfast, and the pump engineer is back in his day");
+            Assert.True(PumpsHurried(game, () => sool.CurrentAction?.Name == "sool_called_to_the_pumps", 0.02f), $"he is off to the pumps at once; he is doing {sool.CurrentAction?.Name}");
             Assert.Contains(game.Log.Entries, e => e.Message.Contains("ReportAchievement(easy_trophy_19", StringComparison.Ordinal));
             Assert.Equal(2, EndGameController.instance!.ScoreOf(EndGame.EndGameIds.EvertNotCloned));
 
