@@ -177,6 +177,7 @@ public sealed partial class MainChapter
             PumpsHurry(game, "sool_replaced", 2);
             var second = PumpsPerson(game, "sool_second");
             Assert.Equal("sool_second_talk", second.DialogId);
+            PumpsWaitOut(game, second);
             PumpsStartTalk(game, second);
             var said = StoryDriver.Converse(game, count => count - 1);
             Assert.Equal(Tarnwick.Game.Core.Localization.Localization.Get(6651), said);
@@ -330,6 +331,21 @@ public sealed partial class MainChapter
     {
         var npc = PumpsPerson(game, record);
         Assert.True(StoryDriver.Running(step) is not null, $"{step} runs; running: {PumpsRunning()}");
+        PumpsWaitOut(game, npc);
+        PumpsStartTalk(game, npc);
+        game.Shot("pumps-talk-" + step);
+        var set = 0;
+        var last = StoryDriver.Converse(game, count =>
+        {
+            game.Shot($"pumps-options-{step}-{set}");
+            return set < picks.Length ? picks[set++] : 0;
+        });
+        Assert.True(Surveillance.Until(game, () => StoryDriver.Running(step) is null, 30), $"the talk with {npc.GetName()}, last \"{last}\", ends {step}; running: {PumpsRunning()}");
+    }
+
+    // Waits till the person can be met outside his own flat.
+    private static void PumpsWaitOut(GameHarness game, Npc npc)
+    {
         // At home behind his own door a tenant throws out a landlord who walks in: he waits till the person is out
         // on the stairs or in the street, and clicks him there.
         if (npc.apartment is { AlwaysOpen: false, FullAccess: false } flat)
@@ -347,16 +363,6 @@ public sealed partial class MainChapter
                 Assert.True(PumpsHurried(game, npc.IsVisible, 1), $"{npc.GetName()} comes back into view within a day");
             }
         }
-
-        PumpsStartTalk(game, npc);
-        game.Shot("pumps-talk-" + step);
-        var set = 0;
-        var last = StoryDriver.Converse(game, count =>
-        {
-            game.Shot($"pumps-options-{step}-{set}");
-            return set < picks.Length ? picks[set++] : 0;
-        });
-        Assert.True(Surveillance.Until(game, () => StoryDriver.Running(step) is null, 30), $"the talk with {npc.GetName()}, last \"{last}\", ends {step}; running: {PumpsRunning()}");
     }
 
     // A click may land on somebody standing in front of the person: that talk is let go with its last option.
