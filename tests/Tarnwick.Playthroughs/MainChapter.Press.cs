@@ -590,7 +590,9 @@ public sealed partial class MainChapter
     {
         foreach (var other in game.World.FindObjectsOfType<Npc>())
         {
-            if (other != npc && other.Object.ActiveInHierarchy && Vector3.Distance(other.Object.Position, npc.Object.Position) < 1.5f)
+            // A household walks out together (the Dekkers to the print works): a click that lands on one of them is
+            // talked away and tried again.
+            if (other != npc && other.apartment != npc.apartment && other.Object.ActiveInHierarchy && Vector3.Distance(other.Object.Position, npc.Object.Position) < 1.5f)
             {
                 return false;
             }
