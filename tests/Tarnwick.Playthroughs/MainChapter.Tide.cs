@@ -1,3 +1,5 @@
+using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Story.Endings;
 using Xunit.Abstractions;
 using Ids = Tarnwick.Game.Story.Endings.EndGame.EndGameIds;
@@ -42,10 +44,11 @@ public sealed partial class MainChapter
             new Route("tide, letter sold", Mode.HighWater,
                 Repair("arr_ads", 6),
                 Let("arr_ads", 6, "veer_lio"),
-                Search("veer_letter", 6, "chest", "overmark_letter", "steal"),
+                On("veer_letter", "steal the letter from the Veers' chest while both are out", StealTheLetter),
                 SellTo("veer_in_hand", "Fat_Dealer", "overmark_letter", "What have you got?"),
                 Talk("kroll_file", "kroll", "Write what you like."),
-                Check("kroll_file", "told to write what he likes, he goes to his table to do it", () => Tenant("kroll")?.CurrentAction?.Name == "kroll_writes_it_up"),
+                Check("kroll_file", "told to write what he likes, he goes to his table to do it", () =>
+                    Tenant("kroll") is { } kroll && (kroll.CurrentAction?.Name == "kroll_writes_it_up" || kroll.ContainsAction(NPCAction.Find("kroll_writes_it_up")))),
                 Once(Check("letter_sold", "the CivilWar score holds the sale", () => EndGameController.instance!.ScoreOf(Ids.CivilWar) == 2)),
                 Check("kroll_sent", "his file gone in, Mr Kroll sits in his coat for the Ministry's car", () => Tenant("kroll") is { Settler: false }))
             { Panels = ["war/civil_war"] },
@@ -77,6 +80,7 @@ public sealed partial class MainChapter
                 Let("arr_ads", 6, "haan"),
                 Talk("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Not from my house."),
                 Talk("bomb_set", "haan", "Sell me the clock."),
+                On("haan_defused", "close the pockets the clock came into", ClosePockets),
                 Once(Check("bomb_defused", "the clock is stopped and out of his pockets", () => Player.instance!.inventory.UnitsOf("bomb_clock") == 0)),
                 Check("fest_day", "the Festival comes with no explosion", () => EndGameController.instance is not { IsEnding: true })),
             output);
@@ -122,7 +126,7 @@ public sealed partial class MainChapter
         [Fact]
         public void Kroll_file_torn_up_on_high_water_brings_the_police_for_the_landlord() => Play(
             new Route("tide, file torn", Mode.HighWater,
-                Check("kroll_arrives", "Mr Kroll is billeted in flat 7", () => Tenant("kroll")?.apartment?.number == 7),
+                Check("kroll_arrives", "Mr Kroll is billeted in flat 7", () => FlatDriver.Flat(7).Roomers.Any(npc => npc.Data?.Name == "kroll")),
                 Talk("kroll_arrives", "kroll", "Whose?"),
                 Talk("kroll_file", "kroll", "Tear the file up.", "Tear it anyway."))
             { Panels = ["flags/arrest"] },
@@ -138,10 +142,70 @@ public sealed partial class MainChapter
                 Repair(Day(4), 6),
                 Let(Day(4), 6, "quill"),
                 BuyFrom("quill_gas", "Fat_Dealer", "gas_canister", "What have you got?"),
-                Give("quill_carry", "quill", "gas_canister", "Here. One canister."),
+                On("quill_carry", "give the canister to Miss Quill", GiveQuillTheGas),
                 Once(On("quill_flies", "cut out the small notice on page two", CutOutTheNotice)))
             { Panels = ["flags/open_sky"] },
             output);
+    }
+
+    // Lio is at the quay from the morning into the afternoon and Tamsin at the market before noon: the flat is empty
+    // for a while in between, and a landlord who went in while either is home would be caught and lose the letter.
+    private static void StealTheLetter(GameHarness game)
+    {
+        var flat = FlatDriver.Flat(6);
+        Expect.That(Waiting.Hurried(game, () => flat.GetBoundedNpcs().Count == 0 && Tarnwick.Game.Core.Time.TimeManager.instance!.seconds is > 36600 and < 41400, Waiting.Day), "the Veers are both out before noon");
+        var chest = FlatDriver.Piece(6, "chest");
+        var search = FlatDriver.Search(game, chest.Object);
+        for (var i = 0; i < 3 && Player.instance!.inventory.UnitsOf("overmark_letter") == 0; i++)
+        {
+            var slots = search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>();
+            if (slots.Find(slot => slot.item?.Name == "overmark_letter") is not { Selected: true })
+            {
+                FlatDriver.Pick(game, slots, "overmark_letter");
+            }
+
+            game.ClickControl("hud/search_window/panel/card/description/body/steal").Seconds(0.5f);
+
+            // The first theft of the game is only warned of; he takes it all the same.
+            if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true } warning)
+            {
+                game.Click(Centre(warning.Object.Find("card/buttons/yes")!)).Seconds(0.5f);
+            }
+        }
+
+        game.Shot("tide-letter-stolen").ClickControl("hud/search_window/panel/card/close").Seconds(1);
+        Expect.That(Player.instance!.inventory.UnitsOf("overmark_letter") > 0, "the letter is in his pockets");
+    }
+
+    // A click that misses her and opens the errands instead is answered as a player would: the book is shut and she
+    // is clicked again.
+    private static void GiveQuillTheGas(GameHarness game)
+    {
+        for (var attempt = 0; attempt < 4 && Player.instance!.inventory.UnitsOf("gas_canister") > 0; attempt++)
+        {
+            // On the street she stands under the errands' cards: she is waited for in the block.
+            var quill = Someone(game, "quill");
+            Expect.That(Waiting.Hurried(game, () => quill.IsAvailable() && quill.Object.Position.X > 0.5f && quill.apartment?.GetBoundedNpcs().Contains(quill.Object) != true, Waiting.Day), "Miss Quill is in the block, out of her flat, within a day");
+            try
+            {
+                StoryDriver.TalkChoosing(game, quill, "Here. One canister.");
+            }
+            catch (PlayFailure) when (attempt < 3 && Book.instance is { Shown: true })
+            {
+                game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+            }
+        }
+
+        Expect.That(Player.instance!.inventory.UnitsOf("gas_canister") == 0, "the talk with Miss Quill takes the canister");
+    }
+
+    // A thing handed over in talk opens the inventory, which holds the clock until its cross is clicked.
+    private static void ClosePockets(GameHarness game)
+    {
+        if (game.World.FindByName("hud")?.Find("inventory_window/panel/card/close") is { ActiveInHierarchy: true })
+        {
+            game.ClickControl("hud/inventory_window/panel/card/close").Seconds(0.5f);
+        }
     }
 
     // The eleventh's paper at the letterboxes: page two, and the notice's button.
