@@ -23,12 +23,12 @@ public sealed partial class MainChapter
             new Route("tide, letter upriver", Mode.LowWater,
                 Repair("arr_ads", 6),
                 Let("arr_ads", 6, "veer_lio"),
-                Check("veer_letter", "the letter lies in the Veers' chest", () => Holds(6, "chest", "overmark_letter")),
-                Talk("veer_letter", "veer_lio", "Pay the fare."),
+                Check("veer_letter", "the letter lies in the Veers' furniture", () => FlatHolds(6, "overmark_letter")),
+                TalkThere("veer_letter", "veer_lio", "Pay the fare."),
                 Check("veer_barge", "the fare paid, the letter is off the table and in his coat", () => !FlatHolds(6, "overmark_letter")),
                 Check("kroll_arrives", "Mr Kroll's own letter lies in his desk in flat 7", () => Holds(7, "desk", "kroll_letter")),
-                Talk("kroll_arrives", "kroll", "Whose?"),
-                Talk("kroll_file", "kroll", "How much for it to go missing?", "Pay him."),
+                TalkThere("kroll_arrives", "kroll", "Whose?"),
+                TalkThere("kroll_file", "kroll", "How much for it to go missing?", "Pay him."),
                 Check("veer_delivered", "Mrs Veer waited at home through the barge night", () => Tenant("veer_tamsin") is { Settler: false }),
                 Once(Check("letter_upriver_delivered", "her day goes on, and the Peace score holds the letter", () =>
                     Tenant("veer_tamsin") is { Settler: true } && EndGameController.instance!.ScoreOf(Ids.Peace) == 2)))
@@ -36,7 +36,7 @@ public sealed partial class MainChapter
             output);
     }
 
-    /// <summary>The Veers' letter taken from their chest and sold to Mr Bunce; it lands in Mr Kroll's file.</summary>
+    /// <summary>The Veers' letter stolen while they are out and sold to Mr Bunce; it lands in Mr Kroll's file.</summary>
     public sealed class TideLetterSold(ITestOutputHelper output)
     {
         [Fact]
@@ -44,11 +44,8 @@ public sealed partial class MainChapter
             new Route("tide, letter sold", Mode.HighWater,
                 Repair("arr_ads", 6),
                 Let("arr_ads", 6, "veer_lio"),
-                On("veer_letter", "steal the letter from the Veers' chest while both are out", StealTheLetter),
+                On("veer_letter", "steal the letter from the Veers' flat while both are out", StealTheLetter),
                 SellTo("veer_in_hand", "Fat_Dealer", "overmark_letter", "What have you got?"),
-                Talk("kroll_file", "kroll", "Write what you like."),
-                Check("kroll_file", "told to write what he likes, he goes to his table to do it", () =>
-                    Tenant("kroll") is { } kroll && (kroll.CurrentAction?.Name == "kroll_writes_it_up" || kroll.ContainsAction(NPCAction.Find("kroll_writes_it_up")))),
                 Once(Check("letter_sold", "the CivilWar score holds the sale", () => EndGameController.instance!.ScoreOf(Ids.CivilWar) == 2)),
                 Check("kroll_sent", "his file gone in, Mr Kroll sits in his coat for the Ministry's car", () => Tenant("kroll") is { Settler: false }))
             { Panels = ["war/civil_war"] },
@@ -63,8 +60,8 @@ public sealed partial class MainChapter
             new Route("tide, explosion", Mode.HighWater,
                 Repair("arr_ads", 6),
                 Let("arr_ads", 6, "haan"),
-                Check("haan_clocks", "his clock lies in his chest", () => Holds(6, "chest", "bomb_clock")),
-                Talk("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Not from my house."),
+                Check("haan_clocks", "his clock lies in his furniture", () => FlatHolds(6, "bomb_clock")),
+                TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Not from my house."),
                 Once(Check("bomb_set", "the clock's timer runs", () => StoryDriver.Running("bomb_set") is not null)))
             { Panels = ["flags/explosion"] },
             output);
@@ -78,8 +75,8 @@ public sealed partial class MainChapter
             new Route("tide, clock bought", Mode.LowWater,
                 Repair("arr_ads", 6),
                 Let("arr_ads", 6, "haan"),
-                Talk("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Not from my house."),
-                Talk("bomb_set", "haan", "Sell me the clock."),
+                TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Not from my house."),
+                TalkThere("bomb_set", "haan", "Sell me the clock."),
                 On("haan_defused", "close the pockets the clock came into", ClosePockets),
                 Once(Check("bomb_defused", "the clock is stopped and out of his pockets", () => Player.instance!.inventory.UnitsOf("bomb_clock") == 0)),
                 Check("fest_day", "the Festival comes with no explosion", () => EndGameController.instance is not { IsEnding: true })),
@@ -97,7 +94,7 @@ public sealed partial class MainChapter
             new Route("tide, haan helped", Mode.LowWater,
                 Repair("arr_ads", 6),
                 Let("arr_ads", 6, "haan"),
-                Talk("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Take it. I saw nothing."),
+                TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Take it. I saw nothing."),
                 Check("haan_gauge", "helping the Plumb Line moves the Revolution score", () => EndGameController.instance!.ScoreOf(Ids.Revolution) == 2),
                 Check("fest_dusk", "the tenants go to their windows and the landlord salutes", () =>
                     Npc.GetAllNpcs().Any(npc => npc.CurrentAction?.Name == "fest_lanterns") && Player.instance!.HasAction),
@@ -114,21 +111,24 @@ public sealed partial class MainChapter
             new Route("tide, clock carried", Mode.LowWater,
                 Repair("arr_ads", 6),
                 Let("arr_ads", 6, "haan"),
-                Talk("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Give it to me."),
+                TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Give it to me."),
                 Check("haan_landlord", "carrying it moves the Revolution score", () => EndGameController.instance!.ScoreOf(Ids.Revolution) == 2))
             { Panels = ["flags/death"] },
             output);
     }
 
-    /// <summary>Mr Kroll's file torn up: he telephones, and the police take the landlord.</summary>
+    /// <summary>Mr Kroll told to write what he likes, which he goes to do; then his file torn up: he telephones, and the police take the landlord.</summary>
     public sealed class TideKrollTorn(ITestOutputHelper output)
     {
         [Fact]
         public void Kroll_file_torn_up_on_high_water_brings_the_police_for_the_landlord() => Play(
             new Route("tide, file torn", Mode.HighWater,
                 Check("kroll_arrives", "Mr Kroll is billeted in flat 7", () => FlatDriver.Flat(7).Roomers.Any(npc => npc.Data?.Name == "kroll")),
-                Talk("kroll_arrives", "kroll", "Whose?"),
-                Talk("kroll_file", "kroll", "Tear the file up.", "Tear it anyway."))
+                TalkThere("kroll_arrives", "kroll", "Whose?"),
+                TalkThere("kroll_file", "kroll", "Write what you like."),
+                Check("kroll_file", "told to write what he likes, he goes to his table to do it", () =>
+                    Tenant("kroll") is { } kroll && (kroll.CurrentAction?.Name == "kroll_writes_it_up" || kroll.ContainsAction(NPCAction.Find("kroll_writes_it_up")))),
+                TalkThere("kroll_file", "kroll", "Tear the file up.", "Tear it anyway."))
             { Panels = ["flags/arrest"] },
             output);
     }
@@ -154,8 +154,10 @@ public sealed partial class MainChapter
     {
         var flat = FlatDriver.Flat(6);
         Expect.That(Waiting.Hurried(game, () => flat.GetBoundedNpcs().Count == 0 && Tarnwick.Game.Core.Time.TimeManager.instance!.seconds is > 36600 and < 41400, Waiting.Day), "the Veers are both out before noon");
-        var chest = FlatDriver.Piece(6, "chest");
-        var search = FlatDriver.Search(game, chest.Object);
+        // He searches the bed and the chest; the letter is in one of them.
+        var piece = flat.GetProps().Find(p => p.Inventory.Any(entry => entry.Name == "overmark_letter"));
+        Expect.That(piece is not null, "the letter lies in a piece of the Veers' furniture");
+        var search = FlatDriver.Search(game, piece!.Object);
         for (var i = 0; i < 3 && Player.instance!.inventory.UnitsOf("overmark_letter") == 0; i++)
         {
             var slots = search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>();
@@ -177,25 +179,43 @@ public sealed partial class MainChapter
         Expect.That(Player.instance!.inventory.UnitsOf("overmark_letter") > 0, "the letter is in his pockets");
     }
 
-    // A click that misses her and opens the errands instead is answered as a player would: the book is shut and she
-    // is clicked again.
-    private static void GiveQuillTheGas(GameHarness game)
+    /// <summary>
+    /// Talks to someone as the route harness does; standing on the street, a person may be under the errands' cards,
+    /// where a click opens the errands instead. Such a miss is answered as a player would: the book is shut, a couple
+    /// of hours are let pass, and the person is clicked again.
+    /// </summary>
+    private static Move TalkThere(string step, string record, params string[] picks) =>
+        On(step, $"talk to {record} ({string.Join(" / ", picks)})", game => TalkAgainOnAMiss(game, record, () => StoryDriver.TalkChoosing(game, Someone(game, record), picks)));
+
+    private static void TalkAgainOnAMiss(GameHarness game, string record, Action talk)
     {
-        for (var attempt = 0; attempt < 4 && Player.instance!.inventory.UnitsOf("gas_canister") > 0; attempt++)
+        for (var attempt = 0; ; attempt++)
         {
-            // On the street she stands under the errands' cards: she is waited for in the block.
-            var quill = Someone(game, "quill");
-            Expect.That(Waiting.Hurried(game, () => quill.IsAvailable() && quill.Object.Position.X > 0.5f && quill.apartment?.GetBoundedNpcs().Contains(quill.Object) != true, Waiting.Day), "Miss Quill is in the block, out of her flat, within a day");
             try
             {
-                StoryDriver.TalkChoosing(game, quill, "Here. One canister.");
+                talk();
+                return;
             }
-            catch (PlayFailure) when (attempt < 3 && Book.instance is { Shown: true })
+            catch (PlayFailure failure) when (attempt < 4 && failure.Message.StartsWith("a click on", StringComparison.Ordinal))
             {
-                game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+                game.Shot($"tide-missed-{record}");
+                CloseTheBook(game);
+                Waiting.Hurried(game, () => false, Waiting.Day / 12);
             }
         }
+    }
 
+    private static void CloseTheBook(GameHarness game)
+    {
+        if (Book.instance is { Shown: true })
+        {
+            game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+        }
+    }
+
+    private static void GiveQuillTheGas(GameHarness game)
+    {
+        TalkAgainOnAMiss(game, "quill", () => StoryDriver.TalkChoosing(game, Someone(game, "quill"), "Here. One canister."));
         Expect.That(Player.instance!.inventory.UnitsOf("gas_canister") == 0, "the talk with Miss Quill takes the canister");
     }
 
@@ -211,6 +231,12 @@ public sealed partial class MainChapter
     // The eleventh's paper at the letterboxes: page two, and the notice's button.
     private static void CutOutTheNotice(GameHarness game)
     {
+        // The eleventh morning brings a bill with the paper: it is paid first.
+        for (var i = 0; i < 3 && Waiting.PayDue(game); i++)
+        {
+            game.Seconds(0.5f);
+        }
+
         var mailbox = MenuDriver.Find(game, "block/floor_1/stairwell/mailbox");
         Expect.That(Act(game, mailbox, "mailbox"), "the letterboxes offer their action");
         var window = mailbox.GetComponentInChildren<Tarnwick.Game.Interface.Mail.MailboxWindow>(includeInactive: true)!;
