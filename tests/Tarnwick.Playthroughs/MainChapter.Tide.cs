@@ -180,15 +180,23 @@ public sealed partial class MainChapter
     }
 
     /// <summary>
-    /// Talks to someone as the route harness does; standing on the street, a person may be under the errands' cards,
-    /// where a click opens the errands instead. Such a miss is answered as a player would: the book is shut, a couple
-    /// of hours are let pass, and the person is clicked again.
+    /// Talks to someone as the route harness does, once he is in the block if he comes by: on the street a person may
+    /// stand under the errands' cards, where a click opens the errands instead. Such a miss is answered as a player
+    /// would: the book is shut, a couple of hours are let pass, and the person is clicked again.
     /// </summary>
     private static Move TalkThere(string step, string record, params string[] picks) =>
         On(step, $"talk to {record} ({string.Join(" / ", picks)})", game => TalkAgainOnAMiss(game, record, () => StoryDriver.TalkChoosing(game, Someone(game, record), picks)));
 
+    // Mr Kroll walks from the street straight into his flat and is met wherever he is free; the others are met in the
+    // block if they pass within half a day.
     private static void TalkAgainOnAMiss(GameHarness game, string record, Action talk)
     {
+        var npc = Someone(game, record);
+        if (record != "kroll")
+        {
+            Waiting.Hurried(game, () => npc.IsAvailable() && npc.Object.Position.X > 0.5f && npc.apartment?.GetBoundedNpcs().Contains(npc.Object) != true, Waiting.Day / 2);
+        }
+
         for (var attempt = 0; ; attempt++)
         {
             try
