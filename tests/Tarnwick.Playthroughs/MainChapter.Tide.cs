@@ -21,7 +21,7 @@ public sealed partial class MainChapter
         [Fact]
         public void The_veers_letter_goes_upriver_on_low_water_and_the_war_group_ends_in_peace() => Play(
             new Route("tide, letter upriver", Mode.LowWater,
-                Repair("arr_ads", 6),
+                RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "veer_lio"),
                 Check("veer_letter", "the letter lies in the Veers' furniture", () => FlatHolds(6, "overmark_letter")),
                 TalkThere("veer_letter", "veer_lio", "Pay the fare."),
@@ -42,7 +42,7 @@ public sealed partial class MainChapter
         [Fact]
         public void The_veers_letter_stolen_and_sold_to_Bunce_on_high_water_is_civil_war_and_Kroll_sends_his_file() => Play(
             new Route("tide, letter sold", Mode.HighWater,
-                Repair("arr_ads", 6),
+                RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "veer_lio"),
                 On("veer_letter", "steal the letter from the Veers' flat while both are out", StealTheLetter),
                 SellTo("veer_in_hand", "Fat_Dealer", "overmark_letter", "What have you got?"),
@@ -58,7 +58,7 @@ public sealed partial class MainChapter
         [Fact]
         public void Haans_clock_left_to_run_on_high_water_ends_the_game_in_the_explosion() => Play(
             new Route("tide, explosion", Mode.HighWater,
-                Repair("arr_ads", 6),
+                RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "haan"),
                 Check("haan_clocks", "his clock lies in his furniture", () => FlatHolds(6, "bomb_clock")),
                 TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Not from my house."),
@@ -73,7 +73,7 @@ public sealed partial class MainChapter
         [Fact]
         public void Haans_wound_clock_bought_off_him_on_low_water_is_stopped_before_the_dyke() => Play(
             new Route("tide, clock bought", Mode.LowWater,
-                Repair("arr_ads", 6),
+                RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "haan"),
                 TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Not from my house."),
                 TalkThere("bomb_set", "haan", "Sell me the clock."),
@@ -92,7 +92,7 @@ public sealed partial class MainChapter
         [Fact]
         public void Haan_let_go_to_the_gauge_on_low_water_leaves_the_block_at_the_festival_dusk() => Play(
             new Route("tide, haan helped", Mode.LowWater,
-                Repair("arr_ads", 6),
+                RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "haan"),
                 TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Take it. I saw nothing."),
                 Check("haan_gauge", "helping the Plumb Line moves the Revolution score", () => EndGameController.instance!.ScoreOf(Ids.Revolution) == 2),
@@ -109,7 +109,7 @@ public sealed partial class MainChapter
         [Fact]
         public void Haans_clock_carried_by_the_landlord_on_low_water_is_the_landlords_death() => Play(
             new Route("tide, clock carried", Mode.LowWater,
-                Repair("arr_ads", 6),
+                RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "haan"),
                 TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Give it to me."),
                 Check("haan_landlord", "carrying it moves the Revolution score", () => EndGameController.instance!.ScoreOf(Ids.Revolution) == 2))
@@ -139,7 +139,7 @@ public sealed partial class MainChapter
         [Fact]
         public void Quill_given_gas_on_low_water_goes_up_and_the_notice_cut_out_ends_under_the_open_sky() => Play(
             new Route("tide, open sky", Mode.LowWater,
-                Repair(Day(4), 6),
+                RepairFlatSix(Day(4)),
                 Let(Day(4), 6, "quill"),
                 BuyFrom("quill_gas", "Fat_Dealer", "gas_canister", "What have you got?"),
                 On("quill_carry", "give the canister to Miss Quill", GiveQuillTheGas),
@@ -178,6 +178,17 @@ public sealed partial class MainChapter
         game.Shot("tide-letter-stolen").ClickControl("hud/search_window/panel/card/close").Seconds(1);
         Expect.That(Player.instance!.inventory.UnitsOf("overmark_letter") > 0, "the letter is in his pockets");
     }
+
+    /// <summary>
+    /// Mends flat 6 from the Tenants page once its price is in hand (flat 4's repair for Mr Tench may still be paid for
+    /// on the fourth morning).
+    /// </summary>
+    private static Move RepairFlatSix(string step) =>
+        On(step, "repair flat 6 once it can be paid for", game =>
+        {
+            Expect.That(Waiting.Hurried(game, () => Funds.instance!.Money >= 300 && StoryDriver.Running("d3_let") is null, Waiting.Day), $"300 crowns for flat 6 within a day; he has {Funds.instance!.Money}");
+            NotebookDriver.Repair(game, 6);
+        });
 
     /// <summary>
     /// Talks to someone as the route harness does, once he is in the block if he comes by: on the street a person may
