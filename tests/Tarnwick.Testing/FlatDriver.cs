@@ -39,18 +39,23 @@ public static class FlatDriver
     public static void LetIn(GameHarness game, Apartment flat, float x)
     {
         var door = flat.Object.Find("door")!;
-        if (!flat.FullAccess)
+        var keyless = flat.FullAccess;
+        if (!keyless)
         {
             Unlock(game, flat, door);
         }
 
         // He walks through its rooms, a room at a time as each opens to him; from wherever he is, when no key was needed.
-        var y = flat.Object.Position.Y;
+        var y = keyless ? flat.Object.Position.Y : Player.instance!.Object.Position.Y;
         foreach (var to in new[] { flat.Object.Position.X + 4.5f, x })
         {
             // Let in, he must step inside before the door shuts behind its darkness again.
             var floor = new Vector3(to, y, 1.0f);
-            PlayerDriver.Bring(game, floor + new Vector3(0, 1.5f, 0));
+            if (keyless)
+            {
+                PlayerDriver.Bring(game, floor + new Vector3(0, 1.5f, 0));
+            }
+
             game.Click(PlayerDriver.FloorSpot(game, to, y)).Frames(2);
             Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
             game.Shot($"in-flat-{flat.number}");
