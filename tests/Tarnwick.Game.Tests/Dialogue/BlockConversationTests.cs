@@ -43,6 +43,13 @@ public sealed class BlockConversationTests
                 Assert.False(bounds.Contains(feet) || bounds.Contains(head) || bounds.Contains((feet + head) / 2), $"{side.Name} at {bounds} covers {person.Name} from {feet} to {head}");
             }
         }
+
+        for (var step = 0; step < 6 && window.Buttons.Count == 0; step++)
+        {
+            game.Click(new Vector2(640, 420)).Seconds(0.5f);
+        }
+
+        game.Shot("block-conversation-clear-options");
     }
 
     [Fact]
