@@ -143,9 +143,9 @@ public sealed class TuningTests
         var folder = Directory.CreateTempSubdirectory("tarnwick-tuning-");
         try
         {
-            // The tuning and what it names: the broken marker, the door sounds and their clips, the tenants' reactions with their places and bubbles.
+            // The tuning and what it names: the broken marker, the door sounds and their clips, the tenants' reactions and the conversations' actions with their places and bubbles.
             var root = Path.Combine(RealProgram.RepositoryRoot(), "content");
-            foreach (var part in new[] { "tuning", "building/sounds.yaml", "sound/actions", "people/places", "people/actions/blackmail.yaml", "art/bubbles", "items/items.yaml", "art/items", "art/furniture/common/broken_mark.svg" })
+            foreach (var part in new[] { "tuning", "building/sounds.yaml", "sound/actions", "people/places", "people/actions/blackmail.yaml", "people/actions/dialogue.yaml", "art/bubbles", "items/items.yaml", "art/items", "art/furniture/common/broken_mark.svg" })
             {
                 var from = Path.Combine(root, part);
                 var files = File.Exists(from) ? [from] : Directory.GetFiles(from);
