@@ -25,6 +25,14 @@ public sealed partial class EndGameController
     /// </summary>
     public void FamilyMemberDeath(FamilyMember member)
     {
+        // Once the game is ending its scenes are switched away: a scene begun now would play on, kept with this
+        // controller, over the load and the comics.
+        if (m_EndingStarted)
+        {
+            World.Log.Info($"EndGameController: the game is ending; the death of the {member} is not shown.");
+            return;
+        }
+
         if (m_FamilyPlaying || m_FamilyQueue.Count > 0)
         {
             m_FamilyQueue.Enqueue(member);

@@ -70,4 +70,23 @@ public sealed class FamilyDeathTests
         game.Seconds(10);
         Assert.False(endings.IsFamilyDeathPlaying, "the son's scene does not follow into the ending");
     }
+
+    [Fact]
+    public void A_death_that_comes_once_the_ending_has_begun_plays_no_scene_over_the_switch_to_the_comics()
+    {
+        using var game = new EndingsScene();
+        var endings = game.Endings;
+        endings.Death();
+        game.Seconds(1);
+
+        // The spring tide's night may take one of the family in the frames the ending fades out: its scene is kept
+        // across scenes, and would play over the comics, its caption waking where no string table is loaded yet.
+        endings.FamilyMemberDeath(EndGameController.FamilyMember.Daughter);
+        game.Seconds(3);
+
+        Assert.False(endings.IsFamilyDeathPlaying);
+        Assert.False(endings.FamilyDeathCutscene!.ActiveSelf);
+        Assert.False(endings.FamilyDeathAnimator!.Object.ActiveSelf);
+        Assert.DoesNotContain(true, game.PauseEdges);
+    }
 }
