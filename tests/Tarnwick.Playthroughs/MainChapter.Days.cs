@@ -113,9 +113,20 @@ public sealed partial class MainChapter
                 continue;
             }
 
-            // A talk the game begins (a tenant who finds him at home, a caller at the door) is answered, by its first options.
+            // A talk the game begins (a tenant who finds him at home, a caller at the door) is answered, by its first
+            // options; but one with the person the next move talks to is that move's talk, answered as it means to.
             if (Tarnwick.Game.Story.Dialogue.DialogueRunner.instance is { isDialogueRunning: true })
             {
+                if (state.Next < moves.Length && moves[state.Next] is { With: { } record } talk && Player.instance?.Interlocutor?.Data?.Name == record)
+                {
+                    state.Last = talk + " (in a talk the game began)";
+                    StoryDriver.Converse(game, [.. talk.Picks]);
+                    // Begun and ended within this talk, the step was the move's: a step still to come or running is
+                    // played by the move as usual.
+                    state.Next += StoryDriver.Passed(game, talk.Step) ? 1 : 0;
+                    continue;
+                }
+
                 state.Last += " (and a talk it began)";
                 StoryDriver.Converse(game);
                 continue;

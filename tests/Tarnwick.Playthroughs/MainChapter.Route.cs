@@ -34,7 +34,7 @@ public sealed partial class MainChapter
 
     /// <summary>Talks to someone of that record, choosing options by text or key ("$4012"), the first where none fits.</summary>
     internal static Move Talk(string step, string record, params string[] picks) =>
-        On(step, $"talk to {record} ({string.Join(" / ", picks)})", game => StoryDriver.TalkChoosing(game, Someone(game, record), picks));
+        On(step, $"talk to {record} ({string.Join(" / ", picks)})", game => StoryDriver.TalkChoosing(game, Someone(game, record), picks)) with { With = record, Picks = picks };
 
     /// <summary>
     /// Searches a piece of a flat's furniture (by its settings' name) and files an item in the dossier ("info"), or

@@ -12,5 +12,14 @@ public sealed record Move(string Step, string What, Action<GameHarness> Do)
     /// </summary>
     public bool OnceBegun { get; init; }
 
+    /// <summary>
+    /// The record of the person a talk move talks to, and the options it chooses: a talk the game begins with that
+    /// person before the move is due is the move's talk, and a player answers it as he meant to.
+    /// </summary>
+    public string? With { get; init; }
+
+    /// <inheritdoc cref="With"/>
+    public string[] Picks { get; init; } = [];
+
     public override string ToString() => $"{What} (on {Step})";
 }
