@@ -57,8 +57,15 @@ public sealed partial class MainChapter
     internal static Move SearchFlat(string step, int flat, string item, string button = "info") =>
         On(step, $"search flat {flat} for {item} and {button} it", game => Patiently(game, step, () =>
         {
-            ToLanding(game, FlatDriver.Flat(flat));
+            var home = FlatDriver.Flat(flat);
+            ToLanding(game, home);
             FlatDriver.SearchFor(game, Holding(flat, item), item, button);
+
+            // Out again before the tenants come home to find him at their things.
+            if (!home.IsEmpty && Player.instance!.CurrentApartment == home)
+            {
+                FlatDriver.LeaveFlat(game, home);
+            }
         }));
 
     /// <summary>

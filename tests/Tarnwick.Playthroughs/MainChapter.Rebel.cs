@@ -1,4 +1,3 @@
-using Tarnwick.Engine.Input;
 using Xunit.Abstractions;
 
 namespace Tarnwick.Playthroughs;
@@ -6,13 +5,12 @@ namespace Tarnwick.Playthroughs;
 public sealed partial class MainChapter
 {
     /// <summary>
-    /// The landlord who helps everyone, on Low Water: the press kept (Mr Bunce's paper, the three tables hidden in the
-    /// Marls' dresser), the piano tuned so that Pim learns to swim, Sool's night on Mr Bunce's draught, Hobb's spyglass
-    /// kept and what he knows of Mr Kroll, Joss excused on the telephone, Pim's drawing fetched home, the Veers' fare
+    /// The landlord who helps everyone, on Low Water: Lenart taken in when the Ministry's inspector has taken his parents
+    /// (the Dekkers keep to their flat from the fifth morning, so the press cannot be kept in this
+    /// sequence), the piano tuned so that Pim learns to swim, Sool's night on Mr Bunce's draught, Hobb's spyglass kept and what he knows of Mr Kroll, Joss excused on the telephone, Pim's drawing fetched home, the Veers' fare
     /// paid (Peace), Mr Haan left to take his clock to the gauge (Revolution), Mr Kroll held by what Hobb told, and
-    /// the family at home. Mr Haan gets Mr Tuttle's flat, the Veers flat 6, both
-    /// mended. Miss Quill has no flat left, and
-    /// her balloon would end the game before the family's night.
+    /// the family at home. Mr Haan gets Mr Tuttle's flat, the Veers flat 6, both mended. Miss Quill has no
+    /// flat left, and her balloon would end the game before the family's night.
     /// </summary>
     public sealed class Rebel(ITestOutputHelper output)
     {
@@ -21,25 +19,20 @@ public sealed partial class MainChapter
             new Route(
                 "rebel, low water",
                 Mode.LowWater,
-                Meet("press_letter", "dekker_saskia", "$6408"),
-                BuyFrom("press_choice", "Fat_Dealer", "printing_paper", "What have you got?"),
-                On("press_choice", "give Saskia the paper", game => Patiently(game, "press_choice", () => StoryDriver.TalkChoosing(game, Someone(game, "dekker_saskia"), "$6416"))),
-                Check("press_hide", "Saskia has the paper", () => Player.instance!.inventory.UnitsOf("printing_paper") == 0),
-                TakeAll("press_hide", 1, "type_case", "tide_table", 3),
-                On("press_hide", "hide the tide tables in the Marls' dresser", game => HideAll(game, "tide_table")),
                 Repair("arr_ads", 2),
                 Let("arr_ads", 2, "haan"),
                 Repair("arr_again", 6),
                 Let("arr_again", 6, "veer_lio"),
                 Meet("hobb_letters", "last_landlord", "$6582"),
-                Meet("school_piano", "dorn_vesna", "$6445"),
-                Meet("school_tuner", "dorn_vesna", "$6455"),
                 On("joss_callup", "read the Brigade's letter", game => ReadBothSides(game, "letter_family")),
                 On("joss_word", "ask Hedda to have the Registrar rung", game => TalkAndChoose(game, Person("hedda"), "ring the Registrar")),
                 On("joss_registrar", "answer the Registrar and pay in points", AnswerTheRegistrar),
+                Meet("school_piano", "dorn_vesna", "$6445"),
+                Meet("school_tuner", "dorn_vesna", "$6455"),
                 On("pim_letter", "read the teacher's letter", game => ReadBothSides(game, "letter_family")),
                 On("sool_letter", "read the Institute's letter", game => PumpsReadLetter(game, "letter_ministry")),
                 On("pim_word", "tell Pim the truth", game => TalkAndChoose(game, Person("pim"), "You drew it right")),
+                Meet("press_lenart", "dekker_lenart", "$6436"),
                 Meet("sool_summons", "sool", "$6551"),
                 BuyFrom("sool_nights", "Fat_Dealer", "sleeping_draught", "What have you got?"),
                 Meet("sool_nights", "sool", "$6560"),
@@ -52,13 +45,13 @@ public sealed partial class MainChapter
                 Meet("hobb_kroll", "last_landlord", "$6617"),
                 Meet("kroll_file", "kroll", "$6955"),
                 Check(Day(12), "every line ended the kind way", () =>
-                    StoryDriver.Begun("press_free") && StoryDriver.Begun("pim_swims") && StoryDriver.Begun("evert_slept") &&
+                    StoryDriver.Begun("lenart_with_marls") && StoryDriver.Begun("pim_swims") && StoryDriver.Begun("evert_slept") &&
                     StoryDriver.Begun("hobb_tells") && StoryDriver.Begun("joss_excused") && StoryDriver.Begun("pim_kept") &&
                     StoryDriver.Begun("veer_barge") && StoryDriver.Begun("haan_gauge") && StoryDriver.Begun("kroll_held") &&
                     !StoryDriver.Begun("landlord_arrested")),
                 Once(Check("pumps_hold", "a rested Sool keeps the pumps going", () => !StoryDriver.Begun("pumps_fail"))))
             {
-                Panels = ["state/revolution", "war/peace", "evert/evert_not_cloned", "family/home_wife_and_daughter"],
+                Panels = ["state/revolution", "war/peace", "evert/evert_not_cloned", "family/home_wife_and_daughter_lenart"],
             },
             output);
     }
@@ -84,39 +77,6 @@ public sealed partial class MainChapter
             {
                 Waiting.Fast(game, false);
             }
-        }
-    }
-
-    /// <summary>Searches a piece of a flat's furniture and takes so many of an item, one click of Take (or Steal) each.</summary>
-    internal static Move TakeAll(string step, int flat, string piece, string item, int count) =>
-        On(step, $"take {count} {item} from the {piece} of flat {flat}", game => Patiently(game, step, () =>
-        {
-            var held = Player.instance!.inventory.UnitsOf(item);
-            ToLanding(game, FlatDriver.Flat(flat));
-            var search = FlatDriver.Search(game, FlatDriver.Piece(flat, piece).Object);
-            FlatDriver.Pick(game, search, item);
-            const string body = "hud/search_window/panel/card/description/body/";
-            var button = MenuDriver.Find(game, body + "take").ActiveInHierarchy ? "take" : "steal";
-            for (var i = 0; i < count; i++)
-            {
-                game.ClickControl(body + button).Seconds(0.5f);
-            }
-
-            Expect.That(Player.instance!.inventory.UnitsOf(item) == held + count, $"he took {count} {item}: he carries {Player.instance!.inventory.UnitsOf(item)}");
-            for (var i = 0; i < 3 && game.World.FindObjectOfType<PropsInventoryWindow>() is { Shown: true }; i++)
-            {
-                game.Press(Key.Escape).Seconds(0.5f);
-            }
-
-            FlatDriver.LeaveFlat(game, FlatDriver.Flat(flat));
-        }));
-
-    // Every unit he carries of an item goes into the Marls' dresser, one search at a time.
-    private static void HideAll(GameHarness game, string item)
-    {
-        while (Player.instance!.inventory.UnitsOf(item) > 0)
-        {
-            PumpsHide(game, FlatDriver.Flat(0), "dresser", item);
         }
     }
 }
