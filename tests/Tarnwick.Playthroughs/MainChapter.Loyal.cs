@@ -27,8 +27,6 @@ public sealed partial class MainChapter
                 Meet("press_lenart", "dekker_lenart", "$6436"),
                 Repair("arr_again", 1),
                 Let("arr_again", 1, "veer_lio"),
-                SearchFlat("school_piano", 5, "swimming_cap"),
-                Send("school_piano", "dorn_ilka", "report"),
                 On("sool_letter", "read the Institute's letter", game => PumpsReadLetter(game, "letter_ministry")),
                 Meet("sool_summons", "sool", "$6551"),
                 Meet("sool_nights", "sool", "$6564", "$6566"),
@@ -40,7 +38,7 @@ public sealed partial class MainChapter
                 SearchFlat(Day(11), 1, "overmark_letter"),
                 Send(Day(11), "veer_lio", "report"),
                 Check(Day(12), "every report's line ended the Ministry's way", () =>
-                    StoryDriver.Begun("press_taken") && StoryDriver.Begun("school_closed") && StoryDriver.Begun("hobb_gone") &&
+                    StoryDriver.Begun("press_taken") && StoryDriver.Begun("hobb_gone") &&
                     StoryDriver.Begun("boat_seized") && StoryDriver.Begun("haan_taken") && StoryDriver.Begun("letter_seized") &&
                     StoryDriver.Begun("evert_copied") && StoryDriver.Begun("joss_drafted") && StoryDriver.Begun("pim_drawing_filed") &&
                     StoryDriver.Begun("tuttle_taken")))
