@@ -5,11 +5,13 @@ namespace Tarnwick.Playthroughs;
 public sealed partial class MainChapter
 {
     /// <summary>
-    /// The landlord who serves the Ministry, on High Water: every household whose line offers a report is reported from
-    /// its dossier on what a search of its flat found (the Dekkers' tide tables, Ilka's swimming cap, Hobb's tide table,
-    /// Mr Tench's keel plank, Mr Haan's clock, the Veers' Overmark letter), Sool's blood goes to the Institute, Pim is
-    /// told it is only dew and Joss is left to the Brigade. Lenart comes down to the Marls, so that flat 1, mended,
-    /// can be let to the Veers beside Mr Haan in Mr Tuttle's, mended too. (Mr Tuttle, whom the post's first report takes, ends at once.)
+    /// The landlord who serves the Ministry, on High Water: the households whose flats can be searched are reported from
+    /// their dossiers on what the search found (the Dekkers' tide tables, the tape measure beside Mr Haan's clock, the
+    /// Veers' Overmark letter), Old Hobb on the tide table his own talk gives away; Sool's blood goes to the Institute,
+    /// Pim is told it is only dew and Joss is left to the Brigade. Lenart comes down to the Marls, so that flat 1, mended, can be let to the
+    /// Veers beside Mr Haan in Mr Tuttle's, mended too. (Mr Tuttle, whom the post's first report takes, ends at once.
+    /// In this sequence flat 5 never opened to a search while the Dorns' line ran, and Mr Tench's flat, mended from
+    /// derelict in the post, has no furniture for his plank and oar: their lines end unreported.)
     /// </summary>
     public sealed class Loyal(ITestOutputHelper output)
     {
@@ -31,22 +33,24 @@ public sealed partial class MainChapter
                 Meet("sool_summons", "sool", "$6551"),
                 Meet("sool_nights", "sool", "$6564", "$6566"),
                 Meet("pim_word", "pim", "$6783"),
-                SearchFlat("boat_register", 4, "keel_plank"),
-                Send("boat_register", "tench", "report"),
-                SearchFlat("haan_clocks", 2, "bomb_clock"),
-                Send("haan_clocks", "haan", "report"),
+                SearchFlat("haan_clocks", 2, "tape_measure"),
+                Send("haan_choice", "haan", "report"),
                 SearchFlat(Day(11), 1, "overmark_letter"),
                 Send(Day(11), "veer_lio", "report"),
-                Check(Day(12), "every report's line ended the Ministry's way", () =>
-                    StoryDriver.Begun("press_taken") && StoryDriver.Begun("hobb_gone") &&
-                    StoryDriver.Begun("boat_seized") && StoryDriver.Begun("haan_taken") && StoryDriver.Begun("letter_seized") &&
-                    StoryDriver.Begun("evert_copied") && StoryDriver.Begun("joss_drafted") && StoryDriver.Begun("pim_drawing_filed") &&
-                    StoryDriver.Begun("tuttle_taken")))
+                Ended(Day(12), "every report's line ended the Ministry's way", "press_taken", "hobb_gone", "haan_taken", "letter_seized", "evert_copied", "joss_drafted", "pim_drawing_filed", "tuttle_taken"))
             {
                 Panels = ["state/government", "war/war", "evert/evert_cloned"],
             },
             output);
     }
+
+    /// <summary>Once the step runs, the markers of the lines' ends the player would have seen must all have begun.</summary>
+    internal static Move Ended(string step, string what, params string[] markers) =>
+        On(step, "see that " + what, _ =>
+        {
+            var missing = Array.FindAll(markers, marker => !StoryDriver.Begun(marker));
+            Expect.That(missing.Length == 0, $"{what}: {string.Join(", ", missing)} never began");
+        });
 
     /// <summary>
     /// Searches the flat's furniture for an item, as a player opens piece after piece: the piece that holds it is
