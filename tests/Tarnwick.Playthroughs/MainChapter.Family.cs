@@ -1,3 +1,5 @@
+using Tarnwick.Game.Controls.Cameras;
+using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Mail;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Residents.Presentation;
@@ -28,6 +30,7 @@ public sealed partial class MainChapter
                 On("joss_registrar", "answer the Registrar and pay in points", AnswerTheRegistrar),
                 On("pim_letter", "read the teacher's letter", game => ReadBothSides(game, "letter_family")),
                 On("pim_word", "tell Pim the truth", game => TalkAndChoose(game, Person("pim"), "You drew it right")),
+                Check("boat_register", "the Registry's exemption came with Monday's post", () => MailPage("letter_registry").ActiveSelf),
                 On("boat_register", "buy every place in the boat", game =>
                 {
                     // Behind his own door Mr Tench throws a landlord out: he is talked to on the stairs or in the street.
@@ -35,7 +38,48 @@ public sealed partial class MainChapter
                     Converse(game, "A place for Pim", "A place for Joss", "A place for Hedda", "A place for me", "Not today");
                 }),
                 Check("boat_night", "every Marl has a place, and Room for Four is earned", () => QuestDone("boat_room_for_four")),
+                On("boat_night", "Mr Tench leaves his door on the latch for his passengers", game =>
+                    Expect.That(Waiting.Hurried(game, () => FlatDriver.Flat(4).FullAccess, Waiting.Day / 4), "flat 4 is open to the landlord on the tide day")),
                 Check("boat_afloat", "the boat went out with the Marls in it", () => QuestDone("boat_floats"))),
+            output);
+    }
+
+    /// <summary>
+    /// The whole chapter on High Water with the family's line played its hard way: Joss hidden, the landlord put on his
+    /// own stairs while the Brigade searches, and Mr Tench, who let him in to see the boat, reported for it: the police
+    /// carry the wardrobe out of flat 4.
+    /// </summary>
+    public sealed class FamilyWardrobeReported(Xunit.Abstractions.ITestOutputHelper output)
+    {
+        [Fact]
+        public void Joss_is_hidden_from_the_brigade_and_mr_tenchs_wardrobe_is_reported_on_high_water() => Play(
+            new Route(
+                "family, wardrobe reported, high water",
+                Mode.HighWater,
+                On("joss_callup", "read the Brigade's letter", game => ReadBothSides(game, "letter_family")),
+                Talk("joss_word", "hedda", "We hide him"),
+                Talk("joss_hiding", "joss", "Give it to me", "upriver"),
+                Check("boat_register", "no exemption in Monday's post for a hidden son", () => !MailPage("letter_registry").ActiveSelf),
+                Talk("boat_register", "tench", "furniture register"),
+                Check("boat_seats", "Mr Tench lets the landlord in to see what he would report", () => FlatDriver.Flat(4).FullAccess),
+                Search("boat_seats", 4, "wardrobe", "oar"),
+                Send("boat_seats", "tench", "report"),
+                On("boat_seized", "the police carry the wardrobe out of flat 4", game =>
+                {
+                    var wardrobe = FlatDriver.Piece(4, "wardrobe");
+                    Expect.That(Waiting.Hurried(game, () => !wardrobe.Object.ActiveInHierarchy, Waiting.Day), "the wardrobe is gone from flat 4 within a day");
+                    game.Shot("family-wardrobe-gone");
+                }),
+                On("joss_door", "stand aside for the Brigade's search", game =>
+                {
+                    Expect.That(Surveillance.Until(game, () => DialogueRunner.instance is { isDialogueRunning: true }, 30), "Hedda calls him to the basement door");
+                    Expect.That(RTSCameraController.instance is { PlayerCameraFullAccess: false }, "the camera is kept in the basement while the Brigade is at the door");
+                    game.Shot("family-brigade-door");
+                    StoryDriver.Converse(game, "Search the house");
+                    Expect.That(Surveillance.Until(game, () => StoryDriver.Running("joss_search") is not null, 10), "the search goes on once he stands aside");
+                    Expect.That(RTSCameraController.instance is { PlayerCameraFullAccess: true }, "and the block is his to look at again");
+                }),
+                Check("joss_search", "Joss is still at home, and nobody of his name in the post", () => Person("joss").Object.ActiveSelf && !MailPage("letter_family").ActiveSelf)),
             output);
     }
 
@@ -103,7 +147,16 @@ public sealed partial class MainChapter
             Assert.True(Person("joss").Object.ActiveSelf, "a hidden Joss is still in the block on Monday");
             TalkAndChoose(game, Person("hedda"), "We stay");
             Assert.True(Surveillance.Until(game, () => StoryDriver.Running("hedda_below") is not null, 5), "the Marls stay below; running: " + RunningSteps());
-            Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_search") is not null, FamilyDay), "on Tuesday the police search the block for him; running: " + RunningSteps());
+            Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_door") is not null, FamilyDay), "on Tuesday the Brigade comes to the door; running: " + RunningSteps());
+            Assert.True(Surveillance.Until(game, () => DialogueRunner.instance is { isDialogueRunning: true }, 30), "Hedda calls the landlord to the door");
+            Assert.False(RTSCameraController.instance!.PlayerCameraFullAccess, "the camera is kept in the basement");
+            var bills = game.World.FindObjectOfType<BillWindow>()!;
+            Converse(game, "went upriver");
+            Assert.True(Surveillance.Until(game, () => bills.Panel is { ActiveSelf: true }, 120), "the sergeant does not believe him, and the beating comes with a doctor's bill");
+            game.Shot("family-beaten");
+            bills.Pay();
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_search") is not null, 10), "then the police search the block for him; running: " + RunningSteps());
+            Assert.True(RTSCameraController.instance!.PlayerCameraFullAccess, "the block is his to look at again");
             game.Shot("family-search");
             Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_search") is null, FamilyDay), "the search is over by Wednesday; running: " + RunningSteps());
             Assert.True(Person("joss").Object.ActiveSelf, "and Joss is still at home");
@@ -121,10 +174,37 @@ public sealed partial class MainChapter
             Assert.True(HurryFamily(game, () => !joss.Object.ActiveSelf, FamilyDay / 2), $"he walks to the bus stop and is gone; he does {joss.CurrentAction?.Name}");
             Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_at_dyke") is not null, 10), "his line says he is at the dyke; running: " + RunningSteps());
             Assert.True(QuestDone("pim_filed") || StoryDriver.Running("pim_filed") is not null, "an unanswered teacher hands the drawing in");
+            Assert.True(HurryFamily(game, () => TimeManager.instance!.day == 9, FamilyDay), "Tuesday comes");
+            Assert.True(Surveillance.Until(game, () => MailPage("letter_family").ActiveSelf, 5), "Tuesday's post has the Brigade's card");
+            ReadBothSides(game, "letter_family");
             Assert.True(HurryFamily(game, () => StoryDriver.Running("family_night") is not null, 4 * FamilyDay), "the tide night comes on Friday; running: " + RunningSteps());
             game.Shot("family-tide-night");
         }
     }
+
+    public sealed class FamilyJossHitsHisFather
+    {
+        [Fact]
+        public void Family_joss_told_once_too_often_that_it_is_for_the_best_hits_his_father_and_the_doctor_sends_a_bill()
+        {
+            using var game = NewFamilyGame();
+            Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_word") is not null, 5 * FamilyDay), "Hedda is to be asked on the fifth day; running: " + RunningSteps());
+            TalkAndChoose(game, Person("hedda"), "He goes");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_packing") is not null, 5), "Joss packs; running: " + RunningSteps());
+            var bills = game.World.FindObjectOfType<BillWindow>()!;
+            var money = Funds.instance!.Money;
+            TalkAndChoose(game, Person("joss"), "for the best", "It's for the best.");
+            Assert.True(Surveillance.Until(game, () => bills.Panel is { ActiveSelf: true }, 30), "he hits his father, and the treatment comes as a bill");
+            game.Shot("family-joss-hits");
+            bills.Pay();
+            Assert.True(Funds.instance!.Money < money, "the landlord pays the doctor");
+            Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_packing") is not null, 60), "and Joss goes on packing; running: " + RunningSteps());
+            TalkAndChoose(game, Person("joss"), "Keep your boots dry");
+        }
+    }
+
+    private static SceneObject MailPage(string page) =>
+        QuestManager.instance!.World.FindObjectOfType<MailboxWindow>(includeInactive: true)!.Object.Find("pages/" + page)!;
 
     // The office telephone rings while the Registrar waits: its action answers it, and the points pay.
     private static void AnswerTheRegistrar(GameHarness game)

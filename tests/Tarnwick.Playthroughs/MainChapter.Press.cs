@@ -1,5 +1,6 @@
 using Tarnwick.Game.Interface.Dealer;
 using Tarnwick.Game.Interface.Windows;
+using Xunit.Abstractions;
 
 namespace Tarnwick.Playthroughs;
 
@@ -13,6 +14,179 @@ public sealed partial class MainChapter
     // A game day in harness seconds at normal speed: a frame of 1/60 s is 8 game seconds.
     private const float PressDay = 60 * 60 * 24 / 8 / 60f;
 
+    /// <summary>
+    /// The press kept on the route harness, Low Water: Bunce's paper, the night's tables taken from the searched type
+    /// case and hidden in the landlord's dresser; the inspector's clean search breaks the type case, the landlord mends
+    /// it and Ruud sets the spring tide. The school, meanwhile, is reported on the evidence of Ilka's cap.
+    /// </summary>
+    public sealed class PressKeptSchoolReported(ITestOutputHelper output)
+    {
+        [Fact]
+        public void The_press_kept_and_mended_and_the_school_reported_on_low_water() => Play(
+            new Route(
+                "press kept, school reported, low water",
+                Mode.LowWater,
+                PressTalkOut("press_letter", "dekker_saskia"),
+                BuyFrom("press_choice", "Fat_Dealer", "printing_paper", "What have you got?"),
+                PressTalkOut("press_choice", "dekker_saskia"),
+                Search("press_hide", 1, "type_case", "tide_table", "take"),
+                Search("press_hide", 1, "type_case", "tide_table", "take"),
+                Search("press_hide", 1, "type_case", "tide_table", "take"),
+                Put("press_hide", 0, "dresser", "tide_table"),
+                PressTalkOut("school_piano", "dorn_vesna"),
+                Search("school_tuner", 5, "sink", "swimming_cap"),
+                Send("school_tuner", "dorn_ilka", "report"),
+                Once(Check("school_closed", "Ilka is taken and the piano stops", () => !PressNpc("dorn_ilka").Object.ActiveSelf)),
+                Check("press_kept", "the inspector has left the type case broken", () => FlatDriver.Piece(1, "type_case").Broke),
+                On("press_kept", "mend the type case with a repair kit", PressMendTypeCase),
+                Once(Check("press_mended", "the type case is whole", () => !FlatDriver.Piece(1, "type_case").Broke)),
+                PressTalkOut("press_spring", "dekker_ruud"),
+                Check("day_9", "he holds Ruud's reckoning of the spring tide", () => Player.instance!.inventory.UnitsOf("spring_table") == 1)),
+            output);
+    }
+
+    /// <summary>
+    /// The quiet words on the route harness, High Water: the Dekkers blackmailed on a filed tide table pay, stop
+    /// printing and leave; the Dorns blackmailed on Ilka's cap (a second cap, stolen, is taken back from his pockets
+    /// when they find him in their kitchen) go on teaching at a dearer price, which he pays for Pim.
+    /// </summary>
+    public sealed class PressQuietWords(ITestOutputHelper output)
+    {
+        [Fact]
+        public void The_dekkers_and_the_dorns_blackmailed_on_high_water() => Play(
+            new Route(
+                "press and school, quiet words, high water",
+                Mode.HighWater,
+                PressTalkOut("press_letter", "dekker_saskia"),
+                Search("press_choice", 1, "type_case", "tide_table"),
+                Send("press_choice", "dekker_ruud", "blackmail"),
+                Once(Check("press_quiet", "the Dekkers have paid for quiet", () => true)),
+                PressTalkOut("school_piano", "dorn_vesna"),
+                Search("school_tuner", 5, "sink", "swimming_cap"),
+                On("school_tuner", "pocket the other cap and be found in the Dorns' kitchen", PressCaughtWithTheCap),
+                Send("school_tuner", "dorn_ilka", "blackmail"),
+                PressTalkOut("school_dearer", "dorn_vesna"),
+                Once(Check("pim_swims", "Pim swims at the dearer price", () => true)),
+                Once(On("press_leaving", "see the Dekkers pack and go", game => Expect.That(Waiting.Hurried(game, () => PressFlat(1).Roomers.Count == 0, Waiting.Day), "flat 1 is empty within a day")))),
+            output);
+    }
+
+    // Talks to someone, by the first options, until the step is over. He is clicked only once he is out of every flat
+    // and well away from his own door: one who walks home while the landlord comes up to him leads him into a flat
+    // where a tenant at home throws him out, and the talk is the offence's, not the one he came for.
+    private static Move PressTalkOut(string step, string record) =>
+        On(step, $"talk to {record} until {step} is over", game =>
+        {
+            var npc = PressNpc(record);
+            var talks = new List<string>();
+            for (var tries = 0; tries < 8 && StoryDriver.Running(step) is not null; tries++)
+            {
+                var door = npc.apartment?.Object.Find("door");
+                var met = Waiting.Hurried(game, () => npc.IsAvailable() && npc.Object.ActiveInHierarchy && npc.CurrentApatment is null && (door is null || Math.Abs(npc.Object.Position.X - door.Position.X) > 3 || Math.Abs(npc.Object.Position.Y - door.Position.Y) > 1.5f), Waiting.Day);
+                if (!met)
+                {
+                    talks.Add("not about");
+                    continue;
+                }
+
+                if (!StoryDriver.Talk(game, npc, 12))
+                {
+                    talks.Add("no talk");
+                    continue;
+                }
+
+                var with = Player.instance!.Interlocutor == npc ? npc.OffenceTalking ? "offence" : npc.DialogId ?? "" : "someone else";
+                var last = StoryDriver.Converse(game, with == "someone else" ? count => count - 1 : null);
+                talks.Add($"{with}: \"{last}\"");
+                if (Player.instance!.CurrentApartment is { } inside && !inside.AlwaysOpen)
+                {
+                    FlatDriver.LeaveFlat(game, inside);
+                }
+
+                Surveillance.Until(game, () => StoryDriver.Running(step) is null, 10);
+            }
+
+            Expect.That(StoryDriver.Running(step) is null, $"the talks with {npc.GetName()} ({string.Join("; ", talks)}) end {step}; running: {StoryDriver.RunningNames()}");
+        });
+
+    // The Stay Dry poster bought in the shop for state points, and hung in flat 5's kitchen over the stroke chart Ilka
+    // pinned there, while the Dorns are out.
+    private static void PressCoverTheChart(GameHarness game)
+    {
+        var slot = PressFlat(5).Object.GetComponentsInChildren<PosterController>().First(s => s.Object.Find("chart_wall") is not null);
+        Expect.That(Waiting.Hurried(game, () => slot.Poster?.Name == "stroke_chart", Waiting.Day), $"Ilka pins her chart on the kitchen wall within a day; the slot shows {slot.Poster?.Name ?? "nothing"}");
+        game.Shot("press-chart-pinned");
+
+        var points = Funds.instance!.StatePoints;
+        game.ClickControl("hud/buttons/shop").Seconds(0.5f);
+        var shop = game.World.FindObjectOfType<Tarnwick.Game.Interface.Shop.ShopWindow>()!;
+        var cell = shop.Cells.First(c => c.Item?.Name == "poster_stay_dry");
+        game.ScrollTo("hud/shop_window/panel/card/cells/view", cell.SelectButton.Object);
+        game.Click(Centre(cell.SelectButton.Object)).Seconds(0.3f).ClickControl("hud/shop_window/panel/card/description/buy").Seconds(0.5f);
+        game.ClickControl("hud/shop_window/panel/card/close").Seconds(0.5f);
+        Expect.That(Player.instance!.inventory.UnitsOf("poster_stay_dry") == 1 && Funds.instance!.StatePoints < points, $"he buys the poster for state points: {points} before, {Funds.instance!.StatePoints} after");
+
+        FlatDriver.LetIn(game, PressFlat(5), slot.Object.Position.X);
+        Expect.That(Act(game, slot.Object, "hang_poster_stay_dry"), "he may hang the poster on the kitchen wall");
+        game.Shot("press-chart-covered");
+        Expect.That(slot.Poster?.Name == "poster_stay_dry", $"the Ministry's poster hangs over the chart; the slot shows {slot.Poster?.Name ?? "nothing"}");
+        FlatDriver.LeaveFlat(game, PressFlat(5));
+    }
+
+    // Flat 1's type case, mended by the repair action while the Dekkers are out; a kit from the shop if he has none.
+    private static void PressMendTypeCase(GameHarness game)
+    {
+        if (Player.instance!.inventory.UnitsOf("repair_kit") == 0)
+        {
+            ShopDriver.Buy(game, "repair_kit");
+        }
+
+        var typeCase = FlatDriver.Piece(1, "type_case");
+        FlatDriver.LetIn(game, PressFlat(1), typeCase.Object.Position.X);
+        Expect.That(PlayerDriver.Act(game, typeCase.Object, "repair"), "he may repair the type case");
+        Expect.That(!typeCase.Broke, "the repair mends the type case");
+        FlatDriver.LeaveFlat(game, PressFlat(1));
+    }
+
+    // A cap stolen from the Dorns' sink, and he waits in their kitchen until one of them comes home and finds him: the
+    // offence takes back what he stole on this visit.
+    private static void PressCaughtWithTheCap(GameHarness game)
+    {
+        var sink = FlatDriver.Piece(5, "sink");
+        var caps = Player.instance!.inventory.UnitsOf("swimming_cap");
+        for (var tries = 0; tries < 2 && Player.instance!.inventory.UnitsOf("swimming_cap") == caps; tries++)
+        {
+            FlatDriver.SearchFor(game, sink, "swimming_cap", "steal");
+            if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true, CloseButton: { } ok })
+            {
+                // The first theft of the game is only warned of.
+                game.Shot("press-first-theft");
+                game.Click(Centre(ok)).Seconds(0.5f);
+            }
+        }
+
+        Expect.That(Player.instance!.inventory.UnitsOf("swimming_cap") > caps, "he has a cap of the Dorns' in his pockets");
+        var runner = Tarnwick.Game.Story.Dialogue.DialogueRunner.instance!;
+        Expect.That(Waiting.Hurried(game, () => runner.isDialogueRunning, Waiting.Day), "a Dorn comes home and finds him in the flat within a day");
+        game.Shot("press-caught");
+        StoryDriver.Converse(game);
+        Expect.That(Player.instance!.inventory.UnitsOf("swimming_cap") == caps, "the cap he pocketed is taken back");
+        Expect.That(Surveillance.Until(game, () => Player.instance!.CurrentApartment != PressFlat(5), 60), "he is led out of flat 5");
+    }
+
+    private static Npc PressNpc(string record)
+    {
+        foreach (var npc in Tarnwick.Engine.Scenes.World.Current!.FindObjectsOfType<Npc>(includeInactive: true))
+        {
+            if (npc.Data?.Name == record)
+            {
+                return npc;
+            }
+        }
+
+        throw new PlayFailure("nobody in the block is " + record);
+    }
+
     public sealed class PressLeftAloneTheInspector
     {
         [Fact]
@@ -25,6 +199,7 @@ public sealed partial class MainChapter
             // Nobody asks Saskia: on the sixth morning the Ministry's man has counted the sheets.
             PressHurry(game, "press_inspected", 3 * PressDay);
             game.Shot("press-inspected");
+            Assert.Equal(0, FlatDriver.Piece(1, "type_case").Inventory.UnitsOf("tide_table"));
             Assert.True(PressHurried(game, () => StoryDriver.Running("press_lenart") is not null, PressDay / 2), "the police take Ruud and Saskia within hours; running: " + PressRunning());
 
             // Lenart's step begins as Saskia is led off; Ruud may still be on his way to the car.
@@ -165,6 +340,7 @@ public sealed partial class MainChapter
             Assert.True(Surveillance.Until(game, () => StoryDriver.Running("school_lessons") is not null, 30), $"({talk}) the tuner paid leads to the lessons; running: {PressRunning()}");
             Assert.Equal(money - 50, Funds.instance!.Money);
             game.Shot("press-school-lessons");
+            PressCoverTheChart(game);
 
             // Two afternoons later Pim can swim; on the eighth morning the marker holds.
             var clock = Tarnwick.Game.Core.Time.TimeManager.instance!;

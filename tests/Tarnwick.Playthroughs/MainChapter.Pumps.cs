@@ -1,6 +1,7 @@
 using Tarnwick.Game.Interface.Dealer;
 using Tarnwick.Game.Interface.Mail;
 using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Residents.Police;
 using Tarnwick.Game.Story.Dialogue;
 using Tarnwick.Game.Story.Endings;
 using Xunit.Abstractions;
@@ -85,6 +86,7 @@ public sealed partial class MainChapter
 
             PumpsHurry(game, "sool_last_night", 2);
             Assert.True(PumpsHurried(game, () => PumpsStarted("pumps_fail"), 0.6f), "a Sool who never slept sleeps through the spring tide night; running: " + PumpsRunning());
+            Assert.True(MenuDriver.Find(game, "music/alarm").GetComponent<Tarnwick.Engine.Audio.AudioSource>()!.IsPlaying, "the pump house's alarm sounds as the pumps stop");
             Assert.False(PumpsStarted("pumps_hold"));
             Assert.False(PumpsStarted("evert_slept") || PumpsStarted("evert_copied"), "neither slept nor copied");
             Assert.True(PumpsStarted("hobb_alone"), "Hobb keeps his spyglass and his counsel");
@@ -118,7 +120,10 @@ public sealed partial class MainChapter
             PumpsTalk(game, "sool", "sool_summons");
             PumpsBuy(game, "sleeping_draught");
             PumpsTalk(game, "sool", "sool_nights");
+            var sool = PumpsPerson(game, "sool");
+            Assert.True(PumpsHurried(game, () => !sool.Settler, 0.1f), "asleep at last, Sool's day stands still where he lies");
             Assert.True(PumpsHurried(game, () => PumpsStarted("evert_slept"), 1), "Sool sleeps a whole night; running: " + PumpsRunning());
+            Assert.True(PumpsHurried(game, () => sool.Settler, 0.1f), "Minister asks about breakfast, and the pump engineer is back in his day");
             Assert.Contains(game.Log.Entries, e => e.Message.Contains("ReportAchievement(easy_trophy_19", StringComparison.Ordinal));
             Assert.Equal(2, EndGameController.instance!.ScoreOf(EndGame.EndGameIds.EvertNotCloned));
 
@@ -137,7 +142,7 @@ public sealed partial class MainChapter
 
     public sealed class PumpsOnHighWaterThe
     {
-        [Fact(Skip = "Since Mr Kroll is billeted in flat 7 on day 9, the landlord no longer reaches Old Hobb for the spyglass in this route; to be mended")]
+        [Fact]
         public void Pumps_on_high_water_the_institute_gets_its_second_evert_and_hobb_tells_what_his_spyglass_saw()
         {
             using var game = PumpsNewGame("high");
@@ -159,15 +164,91 @@ public sealed partial class MainChapter
             PumpsHurry(game, "hobb_spyglass", 4);
             PumpsTalk(game, "last_landlord", "hobb_spyglass");
             Assert.Equal(1, Player.instance!.inventory.UnitsOf("spyglass"));
+            Assert.False(PumpsTelescope(game).ActiveInHierarchy, "his window is bare");
             PumpsHide(game, PumpsFlat(0), "dresser", "spyglass");
             Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_kroll"), 0.01f), "the hidden spyglass brings Hobb's story; running: " + PumpsRunning());
             PumpsTalk(game, "last_landlord", "hobb_kroll");
             Assert.True(PumpsStarted("hobb_tells"), "Hobb tells of the painted gauge");
 
+            // Day 10: the man in flat 3 is the Institute's Evert, his record and his talk changed with him.
+            PumpsHurry(game, "sool_replaced", 2);
+            var second = PumpsPerson(game, "sool_second");
+            Assert.Equal("sool_second_talk", second.DialogId);
+            PumpsStartTalk(game, second);
+            var said = StoryDriver.Converse(game, count => count - 1);
+            Assert.Equal(Tarnwick.Game.Core.Localization.Localization.Get(6651), said);
+
             // Day 12: the second Evert keeps the pumps resting, by order.
             PumpsHurry(game, "sool_second", 4);
             Assert.True(PumpsStarted("pumps_fail"), "the copy lets the pumps rest; running: " + PumpsRunning());
             Assert.False(PumpsStarted("pumps_hold"));
+        }
+    }
+
+    public sealed class PumpsHobbAtHisWindow
+    {
+        [Fact]
+        public void Pumps_hobb_keeps_his_spyglass_at_the_window_and_the_police_fine_him_for_a_direction()
+        {
+            using var game = PumpsNewGame();
+            PumpsHurry(game, "hobb_letters", 6);
+            PumpsTalk(game, "last_landlord", "hobb_letters");
+            PumpsHurry(game, "hobb_spyglass", 6);
+            PumpsTalk(game, "last_landlord", "hobb_spyglass", 1);
+            Assert.True(PumpsTelescope(game).ActiveInHierarchy, "the spyglass stands at his window");
+            Assert.True(PumpsStarted("hobb_fined"), "the patrol sees it from the street; running: " + PumpsRunning());
+            var hobb = PumpsPerson(game, "last_landlord");
+            var police = Police.instance!;
+            Assert.True(police.GetCallsCount<PolicePenalty>() > 0, "the police are sent to fine him");
+            var fining = false;
+            bool Fined()
+            {
+                foreach (var cop in police.Cops)
+                {
+                    if (!fining && police.CallOf(cop) is PolicePenalty { IsRunning: true } call && call.Npc == hobb)
+                    {
+                        fining = true;
+                        game.Shot("pumps-hobb-fined");
+                    }
+                }
+
+                return fining && police.GetCallsCount<PolicePenalty>() == 0;
+            }
+
+            Assert.True(PumpsHurried(game, Fined, 0.5f), $"an officer goes up and fines him (seen {fining}, {police.GetCallsCount<PolicePenalty>()} fines waiting, Hobb at {hobb.Object.Position}, doing {hobb.CurrentAction?.Name})");
+            Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_alone"), 0.1f), "fined, he keeps his floor; running: " + PumpsRunning());
+            Assert.Contains(hobb, PumpsFlat(7).Roomers);
+        }
+    }
+
+    public sealed class PumpsReports
+    {
+        [Fact]
+        public void Pumps_reports_take_hobb_for_his_tide_table_and_tuttle_for_his_eels()
+        {
+            using var game = PumpsNewGame();
+            PumpsHurry(game, "tuttle_cough", 4);
+            PumpsTalk(game, "disgasting", "tuttle_cough");
+
+            // Hobb tells of the tide table he reads at night, and his evening reading goes into his dossier.
+            PumpsHurry(game, "hobb_letters", 3);
+            PumpsTalk(game, "last_landlord", "hobb_letters");
+            var hobb = NotebookDriver.SendFromDossier(game, PumpsPerson(game, "last_landlord"), "report");
+            Assert.True(PumpsHurried(game, () => hobb.Complete, 1), "the police settle the report on Hobb within a day");
+            Assert.True(hobb.Success, "reading tide tables is against Directive Four");
+            Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_gone"), 0.05f), "reported, as he reported the man before him; running: " + PumpsRunning());
+            Assert.True(PumpsStarted("hobb_taken"), "the line tells of his arrest");
+            Assert.Empty(PumpsFlat(7).Roomers);
+
+            // Tuttle's eel jar in his bath, filed from a search, and reported while Directive Six has his bucket.
+            Assert.True(StoryDriver.Running("tuttle_bucket") is not null, "Tuttle's bucket runs; running: " + PumpsRunning());
+            FlatDriver.SearchFor(game, FlatDriver.Piece(2, "bath"), "eel_jar", "info");
+            var tuttle = NotebookDriver.SendFromDossier(game, PumpsPerson(game, "disgasting"), "report");
+            Assert.True(PumpsHurried(game, () => tuttle.Complete, 1), "the police settle the report on Tuttle within a day");
+            Assert.True(tuttle.Success, "eel jars are against Directive One");
+            Assert.True(PumpsHurried(game, () => PumpsStarted("tuttle_taken"), 0.05f), "Tuttle is taken; running: " + PumpsRunning());
+            Assert.True(PumpsHurried(game, () => !PumpsStarted("tuttle_fever") && PumpsRunning().Split(", ").All(step => !step.StartsWith("tuttle", StringComparison.Ordinal)), 0.05f), "his line is over; running: " + PumpsRunning());
+            Assert.Empty(PumpsFlat(2).Roomers);
         }
     }
 
@@ -219,6 +300,10 @@ public sealed partial class MainChapter
         game.ClickControl("hud/search_window/panel/card/close").Seconds(0.5f);
     }
 
+    // The spyglass on its stand at Hobb's window, shown or not.
+    private static SceneObject PumpsTelescope(GameHarness game) =>
+        game.World.FindByName("block")!.Find("floor_4/apartment_07/furniture/living/telescope")!;
+
     private static Npc PumpsPerson(GameHarness game, string record) =>
         game.World.FindObjectsOfType<Npc>().First(npc => npc.Data?.Name == record);
 
@@ -236,6 +321,13 @@ public sealed partial class MainChapter
         if (npc.apartment is { AlwaysOpen: false, FullAccess: false } flat)
         {
             Assert.True(PumpsHurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable(), 1), $"{npc.GetName()} leaves flat {flat.number} within a day");
+
+            // Nor can he be clicked while he is away unseen (at the bus stop, at the Ministry): he waits till the
+            // person comes back into view, before he goes in at his door.
+            if (!npc.IsVisible())
+            {
+                Assert.True(PumpsHurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable() && npc.IsVisible(), 1), $"{npc.GetName()} comes back into view within a day");
+            }
         }
 
         PumpsStartTalk(game, npc);
@@ -254,7 +346,7 @@ public sealed partial class MainChapter
     {
         for (var attempt = 0; attempt < 6; attempt++)
         {
-            Assert.True(StoryDriver.Talk(game, npc), $"a click on {npc.GetName()} starts a conversation");
+            Assert.True(StoryDriver.Talk(game, npc), $"a click on {npc.GetName()} starts a conversation: flat {npc.apartment?.number} (bound {npc.apartment?.GetBoundedNpcs().Contains(npc.Object)}), at {npc.Object.Position}, available {npc.IsAvailable()}, landlord at {Player.instance!.Object.Position}");
             if (Player.instance!.Interlocutor == npc)
             {
                 return;
@@ -264,7 +356,7 @@ public sealed partial class MainChapter
             game.Seconds(2);
         }
 
-        Assert.Fail($"no click reaches {npc.GetName()}");
+        Assert.Fail($"no click reaches {npc.GetName()}: flat {npc.apartment?.number}, in {Player.instance!.CurrentApartment?.number}, at {npc.Object.Position}, available {npc.IsAvailable()}, active {npc.Object.ActiveInHierarchy}, day time {Tarnwick.Game.Core.Time.TimeManager.instance?.ToString()}");
     }
 
     // The letterboxes in the hall: a page brought to the front is read on its face.

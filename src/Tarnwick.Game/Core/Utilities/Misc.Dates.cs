@@ -26,6 +26,31 @@ public static partial class Misc
         return "en-US";
     }
 
+    /// <summary>
+    /// The day of <paramref name="date"/> before the month's name, with the marks the culture sets between them: "5 March"
+    /// in en-GB, "5. März" in de-DE, "5 de marzo" in es-ES. The name comes from the string table; the culture gives only
+    /// what stands between, and the day comes first whatever its own order.
+    /// </summary>
+    public static string DayAndMonth(DateTime date, string monthName, string? cultureName)
+    {
+        var day = date.Day.ToString(CultureInfo.InvariantCulture);
+        if (cultureName is null)
+        {
+            return day + " " + monthName;
+        }
+
+        var pattern = Culture(cultureName).DateTimeFormat.MonthDayPattern;
+        var month = pattern.IndexOf("MMMM", StringComparison.Ordinal);
+        var end = 0;
+        while (end < pattern.Length && pattern[end] == 'd')
+        {
+            end++;
+        }
+
+        var between = end > 0 && month > end ? pattern[end..month].Replace("'", "", StringComparison.Ordinal) : " ";
+        return day + between + monthName;
+    }
+
     // A culture name the system does not know is a mistake of the language settings; dates still show.
     private static CultureInfo Culture(string name)
     {

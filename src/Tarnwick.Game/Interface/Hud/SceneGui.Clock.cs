@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Core.Tuning;
 
 namespace Tarnwick.Game.Interface.Hud;
@@ -32,7 +33,7 @@ public sealed partial class SceneGui
         {
             "jp" => string.Format(culture, LC.T(MonthFirstDate), date.Month, date.Day),
             "ko" => string.Format(culture, LC.T(MonthFirstDate), MonthName(date.Month), date.Day),
-            _ => string.Format(culture, "{0} {1}", date.Day, MonthName(date.Month)),
+            _ => Misc.DayAndMonth(date, MonthName(date.Month), Localization.instance?.Settings.lang?.CultureName),
         };
     }
 

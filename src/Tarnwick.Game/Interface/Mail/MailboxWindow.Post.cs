@@ -21,20 +21,34 @@ public sealed partial class MailboxWindow : SaveLoadHandler
     /// <summary>The name of the photograph the paper shows now; empty for none.</summary>
     public string NewspaperName => NewspaperImage?.Picture is { } picture ? ShortName(picture.Name) : "";
 
-    /// <summary>Puts a day's post in: the calls of the <see cref="MailDay"/> of that day below the window.</summary>
+    /// <summary>
+    /// Puts a day's post in: the calls of every <see cref="MailDay"/> of that day below the window, in their order, a
+    /// post with a marker only once its step has begun.
+    /// </summary>
     public void Deliver(int day)
     {
+        var found = false;
         foreach (var post in Object.GetComponentsInChildren<MailDay>(includeInactive: true))
         {
-            if (post.Day == day)
+            if (post.Day != day)
+            {
+                continue;
+            }
+
+            found = true;
+            if (post.Marker.Length == 0 || Begun(post.Marker))
             {
                 post.Post.Invoke();
-                return;
             }
         }
 
-        World.Log.Warning("MailboxWindow: no post is written for day " + day);
+        if (!found)
+        {
+            World.Log.Warning("MailboxWindow: no post is written for day " + day);
+        }
     }
+
+    private static bool Begun(string step) => new StartedQuestCondition { StateName = step }.CheckCondition();
 
     /// <summary>Prints the photograph of that name in the paper; an unknown name leaves the paper's own picture.</summary>
     public void SetNewspaper(string name)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Interface.Hud;
 
@@ -41,7 +42,8 @@ public sealed class DayStatisticsView : Component
             if (date is { } day)
             {
                 var month = SceneGui.instance?.MonthName(day.Month) ?? day.Month.ToString(CultureInfo.InvariantCulture);
-                title.Text = string.Format(CultureInfo.InvariantCulture, LC.T(DayTitle), day.Day.ToString(CultureInfo.InvariantCulture) + " " + month);
+                var culture = Localization.instance?.Settings.lang?.CultureName;
+                title.Text = string.Format(CultureInfo.InvariantCulture, LC.T(DayTitle), Misc.DayAndMonth(day, month, culture));
             }
             else
             {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Hud;
 using Tarnwick.Game.Story.Directives;
@@ -43,7 +44,8 @@ public sealed class DirectiveView : Component
 
         if (m_Header2 is not null)
         {
-            m_Header2.Text = FormatDate(directive.Date, Localization.instance?.Settings.lang?.Sre);
+            var language = Localization.instance?.Settings.lang;
+            m_Header2.Text = FormatDate(directive.Date, language?.Sre, language?.CultureName);
         }
 
         if (m_Text is not null)
@@ -78,14 +80,17 @@ public sealed class DirectiveView : Component
         }
     }
 
-    /// <summary>A decree's date: "5 March 1984", or in Korean the year, "년 ", the month and the day through its format.</summary>
-    public static string FormatDate(DateTime date, string? language)
+    /// <summary>
+    /// A decree's date: "5 March 1984", the marks about the day as the language's culture sets them ("5. März 1984"), or
+    /// in Korean the year, "년 ", the month and the day through its format.
+    /// </summary>
+    public static string FormatDate(DateTime date, string? language, string? cultureName)
     {
         var month = SceneGui.instance?.MonthName(date.Month) ?? date.Month.ToString(CultureInfo.InvariantCulture);
         var year = date.Year.ToString(CultureInfo.InvariantCulture);
         var day = date.Day.ToString(CultureInfo.InvariantCulture);
         return language == "ko"
             ? string.Format(CultureInfo.InvariantCulture, LC.T(KoreanDateText), year + "년 " + month + " " + day)
-            : day + " " + month + " " + year;
+            : Misc.DayAndMonth(date, month, cultureName) + " " + year;
     }
 }

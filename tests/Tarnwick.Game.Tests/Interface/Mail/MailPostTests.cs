@@ -83,6 +83,41 @@ public sealed class MailPostTests
         Assert.Equal((offered, !offered), (seat.complete, mail.Window.Object.ActiveSelf));
     }
 
+    // The letters only some games get, each a post of its own with the marker of Joss's line that earns it: without
+    // the marker the day's post leaves the sheet away; with it the sheet comes, and comes back after a load.
+    [Theory]
+    [InlineData(8, "joss_excused", "letter_registry", "$7644 | $7645 |  | ", false)]
+    [InlineData(8, "joss_excused", "letter_registry", "$7644 | $7645 |  | ", true)]
+    [InlineData(9, "joss_drafted", "letter_family", "$7648 | $7649 |  | $7651", false)]
+    [InlineData(9, "joss_drafted", "letter_family", "$7648 | $7649 |  | $7651", true)]
+    public void A_letter_about_joss_comes_only_once_its_marker_has_begun(int day, string marker, string page, string texts, bool begun)
+    {
+        using var mail = new MailboxScene();
+        var step = begun ? marker : "joss_begins";
+        _ = new QuestStage(mail.Scene.World, mail.Scene.Scene, n => mail.Scene.Frames(n), [],
+            dress: root => QuestStage.Line(root, "joss", (step, new DialogueCondition { Id = "never said" })));
+
+        mail.Controller.Deliver(day);
+        Assert.Equal(begun, mail.Page(page).ActiveSelf);
+        Assert.True(mail.Page("letter_ministry").ActiveSelf, "the day's own post comes either way");
+
+        mail.Controller.Deliver(day - 1);
+        mail.Scene.Time.day = day;
+        var record = new RecordQueue();
+        record.Add("");
+        mail.Window.OnLoad(record);
+        mail.Scene.Seconds(1);
+        Assert.Equal(begun, mail.Page(page).ActiveSelf);
+        if (begun)
+        {
+            Assert.Equal(texts, Texts(mail, page));
+            mail.Window.Show();
+            mail.Window.SetIndex(mail.Window.Pages.IndexOf(mail.Page(page)));
+            mail.Scene.Seconds(0.5f);
+            Assert.Empty(mail.Scene.ClippedTexts(mail.Page(page)));
+        }
+    }
+
     [Theory]
     [InlineData("weather\n\nministry\n\nnotices", 2, "weather\n\nministry|notices")]
     [InlineData("one long paragraph alone", 2, "one long paragraph alone")]

@@ -95,7 +95,7 @@ public sealed class PaperPagesTests : IDisposable
         Assert.False(Book.DirectivesUnread.flag);
         var view = Book.m_DirectivesList!.GetItem(decree)!.GetComponent<DirectiveView>()!;
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, LC.T(DirectiveView.NumberText), decree.number), view.m_Header1!.Text);
-        Assert.Equal(DirectiveView.FormatDate(decree.Date, "en"), view.m_Header2!.Text);
+        Assert.Equal(DirectiveView.FormatDate(decree.Date, "en", "en-GB"), view.m_Header2!.Text);
         var icons = view.m_IconsList!.Object.GetComponentsInChildren<DirectiveItemView>();
         Assert.Equal(decree.ForbiddenObjects.Length + decree.ForbiddenActions.Length, icons.Count);
         Assert.Same(decree.ForbiddenObjects[0].Object!.icon, icons[0].m_Icon!.Picture);
@@ -104,9 +104,14 @@ public sealed class PaperPagesTests : IDisposable
         Assert.Equal(0.9f, deed.Object.LocalScale.X);
     }
 
+    // The month's name is the table's (English here); the culture sets only what stands between the day and the name.
     [Theory]
-    [InlineData("en", "5 March 1984")]
-    [InlineData("ko", "1984년 March 5")]
-    public void A_decrees_date_is_day_month_year_but_in_korean_year_month_day(string language, string shown) =>
-        Assert.Equal(shown, DirectiveView.FormatDate(new DateTime(1984, 3, 5), language));
+    [InlineData("en", "en-GB", "5 March 1984")]
+    [InlineData("de", "de-DE", "5. March 1984")]
+    [InlineData("es", "es-ES", "5 de March 1984")]
+    [InlineData("en", "en-US", "5 March 1984")]
+    [InlineData("en", null, "5 March 1984")]
+    [InlineData("ko", "ko-KR", "1984년 March 5")]
+    public void A_decrees_date_is_day_month_year_in_the_cultures_marks_but_in_korean_year_month_day(string language, string? culture, string shown) =>
+        Assert.Equal(shown, DirectiveView.FormatDate(new DateTime(1984, 3, 5), language, culture));
 }

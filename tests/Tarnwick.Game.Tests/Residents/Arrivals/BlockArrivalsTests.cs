@@ -97,6 +97,24 @@ public sealed class BlockArrivalsTests
         Assert.Same(flat, tench.CurrentApatment);
     }
 
+    // Its ruin holds the only furniture of a derelict flat; a mended one is let furnished, so that what a newcomer
+    // brings (the Veers' letter, Mr Haan's clock) lies where a search finds it.
+    [Fact]
+    public void Flat_6_mended_from_its_ruin_is_let_with_furniture_a_search_can_open()
+    {
+        using var game = Block();
+        var flat = Apartment.Find(6)!;
+        Assert.True(flat.IsBroken);
+        Assert.True(flat.TryRepair());
+        game.Seconds(18);
+
+        Assert.True(flat.repaired && flat.CanRent);
+        var props = flat.GetProps();
+        Assert.Contains(props, prop => prop.m_Settings?.Name == "chest" && prop.Object.ActiveInHierarchy);
+        Assert.Contains(props, prop => prop.m_Settings?.Name == "bed" && prop.Object.ActiveInHierarchy);
+        Assert.DoesNotContain(props, prop => prop.m_Settings?.Name is "bed_frame" or "sheet_chair");
+    }
+
     [Fact]
     public void Through_a_game_day_everyone_the_bus_takes_to_work_it_brings_back_to_Dry_Lane()
     {

@@ -57,23 +57,29 @@ public sealed class CallbackTests
         }
     }
 
+    // Taken away by the police, or gone for good, a tenant gives up its flat; one only switched off keeps it. A flat
+    // that kept a destroyed tenant would name a person with no id in every save after.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_tenant_the_police_take_away_leaves_its_flat_and_the_last_one_out_empties_it(bool arrested)
+    [InlineData("arrested", true)]
+    [InlineData("disabled", false)]
+    [InlineData("destroyed", true)]
+    public void A_tenant_taken_away_or_gone_for_good_leaves_its_flat_and_the_last_one_out_empties_it(string how, bool leaves)
     {
         using var block = People.Block();
         var (flat, _, _, _) = People.Flat(block);
         var tuttle = block.Tenant("tuttle", new Vector3(2, 0, 1), "tuttle_data");
         block.Frames(1);
         flat.Rent([tuttle]);
-        tuttle.Arrest = arrested;
+        tuttle.Arrest = how == "arrested";
 
-        new NPCDisable().Run(tuttle, null);
+        NPCActionCallback callback = how == "destroyed" ? new NPCDestroy() : new NPCDisable();
+        callback.Run(tuttle, null);
+        block.Frames(1);
 
         Assert.False(tuttle.Object.ActiveSelf);
-        Assert.Equal(arrested, flat.IsEmpty);
-        Assert.Equal(arrested, tuttle.apartment is null);
+        Assert.Equal(leaves, flat.IsEmpty);
+        Assert.Equal(leaves, !flat.HasRoomer(tuttle));
+        Assert.Equal(how == "destroyed", !tuttle.Object.IsAlive);
     }
 
     [Fact]
