@@ -5,13 +5,13 @@ namespace Tarnwick.Playthroughs;
 public sealed partial class MainChapter
 {
     /// <summary>
-    /// The landlord who serves the Ministry, on High Water: the households whose flats can be searched are reported from
-    /// their dossiers on what the search found (the Dekkers' tide tables, the tape measure beside Mr Haan's clock, the
-    /// Veers' Overmark letter), Old Hobb on the tide table his own talk gives away; Sool's blood goes to the Institute,
-    /// Pim is told it is only dew and Joss is left to the Brigade. Lenart comes down to the Marls, so that flat 1, mended, can be let to the
-    /// Veers beside Mr Haan in Mr Tuttle's, mended too. (Mr Tuttle, whom the post's first report takes, ends at once.
-    /// In this sequence flat 5 never opened to a search while the Dorns' line ran, and Mr Tench's flat, mended from
-    /// derelict in the post, has no furniture for his plank and oar: their lines end unreported.)
+    /// The landlord who serves the Ministry, on High Water: the households are reported from their dossiers on what a
+    /// search of their flats found (Ilka's swimming cap in the sink, the oar in Mr Tench's wardrobe, the tape measure
+    /// beside Mr Haan's clock, the Veers' Overmark letter), Old Hobb on the tide table his own talk gives away; the
+    /// Dekkers are left to the Ministry's inspector (they keep to their flat once the post is over, so that a search
+    /// for a report finds it shut), Sool's blood goes to the Institute, Pim is told it is only dew and Joss is left to
+    /// the Brigade. Lenart comes down to the Marls, so that flat 1, mended, can be let to the Veers beside Mr Haan in
+    /// Mr Tuttle's, mended too. (Mr Tuttle, whom the post's first report takes, ends at once.)
     /// </summary>
     public sealed class Loyal(ITestOutputHelper output)
     {
@@ -20,12 +20,13 @@ public sealed partial class MainChapter
             new Route(
                 "loyal, high water",
                 Mode.HighWater,
-                SearchFlat("press_letter", 1, "tide_table"),
-                Send("press_letter", "dekker_ruud", "report"),
                 Repair("arr_ads", 2),
                 Let("arr_ads", 2, "haan"),
                 Meet("hobb_letters", "last_landlord", "$6582"),
                 Send("hobb_floor", "last_landlord", "report"),
+                PressTalkOut("school_piano", "dorn_vesna"),
+                SearchFlat("school_tuner", 5, "swimming_cap", piece: "sink"),
+                Send("school_tuner", "dorn_ilka", "report"),
                 Meet("press_lenart", "dekker_lenart", "$6436"),
                 Repair("arr_again", 1),
                 Let("arr_again", 1, "veer_lio"),
@@ -33,11 +34,13 @@ public sealed partial class MainChapter
                 Meet("sool_summons", "sool", "$6551"),
                 Meet("sool_nights", "sool", "$6564", "$6566"),
                 Meet("pim_word", "pim", "$6783"),
+                SearchFlat("boat_register", 4, "oar"),
+                Send("boat_register", "tench", "report"),
                 SearchFlat("haan_clocks", 2, "tape_measure"),
                 Send("haan_choice", "haan", "report"),
                 SearchFlat(Day(11), 1, "overmark_letter"),
                 Send(Day(11), "veer_lio", "report"),
-                Ended(Day(12), "every report's line ended the Ministry's way", "press_taken", "hobb_gone", "haan_taken", "letter_seized", "evert_copied", "joss_drafted", "pim_drawing_filed", "tuttle_taken"))
+                Ended(Day(12), "every report's line ended the Ministry's way", "press_taken", "school_closed", "boat_seized", "hobb_gone", "haan_taken", "letter_seized", "evert_copied", "joss_drafted", "pim_drawing_filed", "tuttle_taken"))
             {
                 Panels = ["state/government", "war/war", "evert/evert_cloned"],
             },
@@ -53,15 +56,16 @@ public sealed partial class MainChapter
         });
 
     /// <summary>
-    /// Searches the flat's furniture for an item, as a player opens piece after piece: the piece that holds it is
-    /// searched, and the item filed in the dossier ("info") or taken ("take", "steal").
+    /// Searches the flat's furniture for an item, as a player opens piece after piece: the piece that holds it (or the
+    /// one named) is searched, and the item filed in the dossier ("info") or taken ("take", "steal"); a flat that stays
+    /// shut to him is tried again while the step runs.
     /// </summary>
-    internal static Move SearchFlat(string step, int flat, string item, string button = "info") =>
+    internal static Move SearchFlat(string step, int flat, string item, string button = "info", string? piece = null) =>
         On(step, $"search flat {flat} for {item} and {button} it", game => Patiently(game, step, () =>
         {
             var home = FlatDriver.Flat(flat);
             ToLanding(game, home);
-            FlatDriver.SearchFor(game, Holding(flat, item), item, button);
+            FlatDriver.SearchFor(game, piece is null ? Holding(flat, item) : FlatDriver.Piece(flat, piece), item, button);
 
             // Out again before the tenants come home to find him at their things.
             if (!home.IsEmpty && Player.instance!.CurrentApartment == home)

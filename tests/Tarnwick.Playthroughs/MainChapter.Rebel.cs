@@ -6,10 +6,11 @@ public sealed partial class MainChapter
 {
     /// <summary>
     /// The landlord who helps everyone, on Low Water: Lenart taken in when the Ministry's inspector has taken his parents
-    /// (the Dekkers keep to their flat from the fifth morning, so the press cannot be kept in this
-    /// sequence), the piano tuned so that Pim learns to swim, Sool's night on Mr Bunce's draught, Hobb's spyglass kept and what he knows of Mr Kroll, Joss excused on the telephone, Pim's drawing fetched home, the Veers' fare
-    /// paid (Peace), Mr Haan left to take his clock to the gauge (Revolution), Mr Kroll held by what Hobb told, and
-    /// the family at home. Mr Haan gets Mr Tuttle's flat, the Veers flat 6, both mended. Miss Quill has no
+    /// (the Dekkers keep to their flat once the post is over, so that neither the paper nor the tables reach them in
+    /// time to keep the press), the piano tuned so that Pim learns to swim, Sool's night on Mr Bunce's draught, Hobb's
+    /// spyglass kept and what he knows of Mr Kroll, Joss excused on the telephone, Pim's drawing fetched home, the
+    /// Veers' fare paid (Peace), Mr Haan left to take his clock to the gauge (Revolution), Mr Kroll held by what Hobb
+    /// told, and the family at home. Mr Haan gets Mr Tuttle's flat, the Veers flat 6, both mended. Miss Quill has no
     /// flat left, and her balloon would end the game before the family's night.
     /// </summary>
     public sealed class Rebel(ITestOutputHelper output)
@@ -25,21 +26,20 @@ public sealed partial class MainChapter
                 Let("arr_again", 6, "veer_lio"),
                 Meet("hobb_letters", "last_landlord", "$6582"),
                 On("joss_callup", "read the Brigade's letter", game => ReadBothSides(game, "letter_family")),
-                On("joss_word", "ask Hedda to have the Registrar rung", game => TalkAndChoose(game, Person("hedda"), "ring the Registrar")),
+                Meet("joss_word", "hedda", "$6734"),
                 On("joss_registrar", "answer the Registrar and pay in points", AnswerTheRegistrar),
                 Meet("school_piano", "dorn_vesna", "$6445"),
                 Meet("school_tuner", "dorn_vesna", "$6455"),
                 On("pim_letter", "read the teacher's letter", game => ReadBothSides(game, "letter_family")),
                 On("sool_letter", "read the Institute's letter", game => PumpsReadLetter(game, "letter_ministry")),
-                On("pim_word", "tell Pim the truth", game => TalkAndChoose(game, Person("pim"), "You drew it right")),
+                Meet("pim_word", "pim", "$6780"),
                 Meet("press_lenart", "dekker_lenart", "$6436"),
                 Meet("sool_summons", "sool", "$6551"),
                 BuyFrom("sool_nights", "Fat_Dealer", "sleeping_draught", "What have you got?"),
                 Meet("sool_nights", "sool", "$6560"),
                 Meet("kroll_arrives", "kroll", "$6933"),
                 Meet("veer_letter", "veer_lio", "$6880"),
-                Meet("haan_clocks", "haan", "$6892", "$6894"),
-                Meet("haan_choice", "haan", "$6906"),
+                Meet("haan_clocks", "haan", "$6892", "$6894", "$6906"),
                 Meet("hobb_spyglass", "last_landlord", "$6607"),
                 On("hobb_hide", "hide the spyglass in the Marls' dresser", game => PumpsHide(game, FlatDriver.Flat(0), "dresser", "spyglass")),
                 Meet("hobb_kroll", "last_landlord", "$6617"),
@@ -61,7 +61,16 @@ public sealed partial class MainChapter
     /// flat today is waited for again, for as long as the step runs.
     /// </summary>
     internal static Move Meet(string step, string record, params string[] picks) =>
-        On(step, $"meet {record} ({string.Join(" / ", picks)})", game => Patiently(game, step, () => StoryDriver.TalkChoosing(game, Someone(game, record), picks)));
+        On(step, $"meet {record} ({string.Join(" / ", picks)})", game =>
+        {
+            Patiently(game, step, () => StoryDriver.TalkChoosing(game, Someone(game, record), picks));
+
+            // What the talk handed over opens his pockets, which hold the clock until their cross is clicked.
+            if (InventoryWindow.instance is { Shown: true })
+            {
+                game.ClickControl("hud/inventory_window/panel/card/close").Seconds(0.5f);
+            }
+        });
 
     // Plays a thing again while it fails for want of someone (a tenant at home, a flat never empty) and its step runs.
     private static void Patiently(GameHarness game, string step, Action play)
