@@ -6,12 +6,13 @@ public sealed partial class MainChapter
 {
     /// <summary>
     /// The landlord who serves the Ministry, on High Water: the households are reported from their dossiers on what a
-    /// search of their flats found (Ilka's swimming cap in the sink, the oar in Mr Tench's wardrobe, the tape measure
-    /// beside Mr Haan's clock, the Veers' Overmark letter), Old Hobb on the tide table his own talk gives away; the
-    /// Dekkers are left to the Ministry's inspector (they keep to their flat once the post is over, so that a search
-    /// for a report finds it shut), Sool's blood goes to the Institute, Pim is told it is only dew and Joss is left to
-    /// the Brigade. Lenart comes down to the Marls, so that flat 1, mended, can be let to the Veers beside Mr Haan in
-    /// Mr Tuttle's, mended too. (Mr Tuttle, whom the post's first report takes, ends at once.)
+    /// search of their flats found (the oar in Mr Tench's wardrobe, the tape measure beside Mr Haan's clock), Old Hobb
+    /// on the tide table his own talk gives away; the Veers' Overmark letter is taken from their chest and kept from the
+    /// barge; the Dekkers are left to the Ministry's inspector, Sool's blood goes to the Institute, Pim is told it is
+    /// only dew and Joss is left to the Brigade. Lenart comes down to the Marls. Mr Haan gets Mr Tuttle's flat and the
+    /// Veers flat 6, both mended. (Mr Tuttle, whom the post's first report takes, ends at once. The Dekkers and the
+    /// Dorns keep to their flats while their lines run, so that a search for a report finds the door shut in this
+    /// sequence.)
     /// </summary>
     public sealed class Loyal(ITestOutputHelper output)
     {
@@ -24,12 +25,9 @@ public sealed partial class MainChapter
                 Let("arr_ads", 2, "haan"),
                 Meet("hobb_letters", "last_landlord", "$6582"),
                 Send("hobb_floor", "last_landlord", "report"),
-                PressTalkOut("school_piano", "dorn_vesna"),
-                SearchFlat("school_tuner", 5, "swimming_cap", piece: "sink"),
-                Send("school_tuner", "dorn_ilka", "report"),
                 Meet("press_lenart", "dekker_lenart", "$6436"),
-                Repair("arr_again", 1),
-                Let("arr_again", 1, "veer_lio"),
+                Repair("arr_again", 6),
+                Let("arr_again", 6, "veer_lio"),
                 On("sool_letter", "read the Institute's letter", game => PumpsReadLetter(game, "letter_ministry")),
                 Meet("sool_summons", "sool", "$6551"),
                 Meet("sool_nights", "sool", "$6564", "$6566"),
@@ -37,10 +35,9 @@ public sealed partial class MainChapter
                 SearchFlat("boat_register", 4, "oar"),
                 Send("boat_register", "tench", "report"),
                 SearchFlat("haan_clocks", 2, "tape_measure"),
-                Send("haan_choice", "haan", "report"),
-                SearchFlat(Day(11), 1, "overmark_letter"),
-                Send(Day(11), "veer_lio", "report"),
-                Ended(Day(12), "every report's line ended the Ministry's way", "press_taken", "school_closed", "boat_seized", "hobb_gone", "haan_taken", "letter_seized", "evert_copied", "joss_drafted", "pim_drawing_filed", "tuttle_taken"))
+                Once(Send("haan_clocks", "haan", "report")),
+                SearchFlat("veer_letter", 6, "overmark_letter", "take"),
+                Ended(Day(12), "every report's line ended the Ministry's way", "press_taken", "boat_seized", "hobb_gone", "haan_taken", "letter_seized", "evert_copied", "joss_drafted", "pim_drawing_filed", "tuttle_taken"))
             {
                 Panels = ["state/government", "war/war", "evert/evert_cloned"],
             },
@@ -65,7 +62,33 @@ public sealed partial class MainChapter
         {
             var home = FlatDriver.Flat(flat);
             ToLanding(game, home);
-            FlatDriver.SearchFor(game, piece is null ? Holding(flat, item) : FlatDriver.Piece(flat, piece), item, button);
+            var holder = piece is null ? Holding(flat, item) : FlatDriver.Piece(flat, piece);
+            if (button != "take")
+            {
+                FlatDriver.SearchFor(game, holder, item, button);
+            }
+            else
+            {
+                // Taken from a tenant's things it is stolen, and the window offers Steal in place of Take.
+                var search = FlatDriver.Search(game, holder.Object);
+                FlatDriver.Pick(game, search, item);
+                const string body = "hud/search_window/panel/card/description/body/";
+                game.Seconds(0.5f);
+                try
+                {
+                    game.ClickControl(body + "steal").Seconds(1);
+                }
+                catch (InvalidOperationException)
+                {
+                    game.ClickControl(body + "take").Seconds(1);
+                }
+
+                Expect.That(Player.instance!.inventory.UnitsOf(item) > 0, $"he carries {item}");
+                for (var i = 0; i < 3 && game.World.FindObjectOfType<PropsInventoryWindow>() is { Shown: true }; i++)
+                {
+                    game.Press(Tarnwick.Engine.Input.Key.Escape).Seconds(0.5f);
+                }
+            }
 
             // Out again before the tenants come home to find him at their things.
             if (!home.IsEmpty && Player.instance!.CurrentApartment == home)

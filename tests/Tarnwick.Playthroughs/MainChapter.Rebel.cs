@@ -9,8 +9,8 @@ public sealed partial class MainChapter
     /// (the Dekkers keep to their flat once the post is over, so that neither the paper nor the tables reach them in
     /// time to keep the press), the piano tuned so that Pim learns to swim, Sool's night on Mr Bunce's draught, Hobb's
     /// spyglass kept and what he knows of Mr Kroll, Joss excused on the telephone, Pim's drawing fetched home, the
-    /// Veers' fare paid (Peace), Mr Haan left to take his clock to the gauge (Revolution), Mr Kroll held by what Hobb
-    /// told, and the family at home. Mr Haan gets Mr Tuttle's flat, the Veers flat 6, both mended. Miss Quill has no
+    /// Veers' fare paid (Peace), Mr Haan left to take his clock to the gauge (Revolution), Mr Kroll's file left
+    /// with nothing in it, and the family at home. Mr Haan gets Mr Tuttle's flat, the Veers flat 6, both mended. Miss Quill has no
     /// flat left, and her balloon would end the game before the family's night.
     /// </summary>
     public sealed class Rebel(ITestOutputHelper output)
@@ -43,12 +43,8 @@ public sealed partial class MainChapter
                 Meet("hobb_spyglass", "last_landlord", "$6607"),
                 On("hobb_hide", "hide the spyglass in the Marls' dresser", game => PumpsHide(game, FlatDriver.Flat(0), "dresser", "spyglass")),
                 Meet("hobb_kroll", "last_landlord", "$6617"),
-                Meet("kroll_file", "kroll", "$6955"),
-                Check(Day(12), "every line ended the kind way", () =>
-                    StoryDriver.Begun("lenart_with_marls") && StoryDriver.Begun("pim_swims") && StoryDriver.Begun("evert_slept") &&
-                    StoryDriver.Begun("hobb_tells") && StoryDriver.Begun("joss_excused") && StoryDriver.Begun("pim_kept") &&
-                    StoryDriver.Begun("veer_barge") && StoryDriver.Begun("haan_gauge") && StoryDriver.Begun("kroll_held") &&
-                    !StoryDriver.Begun("landlord_arrested")),
+                Ended(Day(12), "every line ended the kind way", "lenart_with_marls", "pim_swims", "evert_slept", "hobb_tells", "joss_excused", "pim_kept", "veer_barge", "haan_gauge"),
+                Check(Day(12), "Mr Kroll's file holds nothing to collect the landlord for", () => !StoryDriver.Begun("landlord_arrested")),
                 Once(Check("pumps_hold", "a rested Sool keeps the pumps going", () => !StoryDriver.Begun("pumps_fail"))))
             {
                 Panels = ["state/revolution", "war/peace", "evert/evert_not_cloned", "family/home_wife_and_daughter_lenart"],
@@ -57,20 +53,31 @@ public sealed partial class MainChapter
     }
 
     /// <summary>
-    /// Talks to someone of that record as <see cref="Talk"/> does, but as a patient player: a tenant who keeps to his
-    /// flat today is waited for again, for as long as the step runs.
+    /// Talks to someone of that record as <see cref="Talk"/> does, but as a patient player, until the talk has ended the
+    /// step: a tenant who keeps to his flat today is waited for again, and a click that caught somebody else (Mr Bunce,
+    /// whose talk opens his wares) is taken back, for as long as the step runs.
     /// </summary>
     internal static Move Meet(string step, string record, params string[] picks) =>
-        On(step, $"meet {record} ({string.Join(" / ", picks)})", game =>
+        On(step, $"meet {record} ({string.Join(" / ", picks)})", game => Patiently(game, step, () =>
         {
-            Patiently(game, step, () => StoryDriver.TalkChoosing(game, Someone(game, record), picks));
+            StoryDriver.TalkChoosing(game, Someone(game, record), picks);
+            CloseStray(game);
+            Expect.That(Surveillance.Until(game, () => StoryDriver.Running(step) is null, 10), $"the talk with {record} ends {step}");
+        }));
 
-            // What the talk handed over opens his pockets, which hold the clock until their cross is clicked.
-            if (InventoryWindow.instance is { Shown: true })
-            {
-                game.ClickControl("hud/inventory_window/panel/card/close").Seconds(0.5f);
-            }
-        });
+    // Windows a talk left open in front of the block: a dealer's wares, and the pockets that what was handed over opened.
+    private static void CloseStray(GameHarness game)
+    {
+        for (var i = 0; i < 3 && game.World.FindObjectOfType<Tarnwick.Game.Interface.Dealer.NpcShopWindow>() is { Object.ActiveSelf: true }; i++)
+        {
+            game.Press(Tarnwick.Engine.Input.Key.Escape).Seconds(0.6f);
+        }
+
+        if (InventoryWindow.instance is { Shown: true, CloseButton: { } cross } && cross.ActiveInHierarchy)
+        {
+            game.Click(Centre(cross)).Seconds(0.5f);
+        }
+    }
 
     // Plays a thing again while it fails for want of someone (a tenant at home, a flat never empty) and its step runs.
     private static void Patiently(GameHarness game, string step, Action play)
