@@ -7,12 +7,11 @@ public sealed partial class MainChapter
     /// <summary>
     /// The landlord who serves the Ministry, on High Water: the households are reported from their dossiers on what a
     /// search of their flats found (the oar in Mr Tench's wardrobe, the tape measure beside Mr Haan's clock), Old Hobb
-    /// on the tide table his own talk gives away; the Veers' Overmark letter is taken from their chest and kept from the
-    /// barge; the Dekkers are left to the Ministry's inspector, Sool's blood goes to the Institute, Pim is told it is
-    /// only dew and Joss is left to the Brigade. Lenart comes down to the Marls. Mr Haan gets Mr Tuttle's flat and the
-    /// Veers flat 6, both mended. (Mr Tuttle, whom the post's first report takes, ends at once. The Dekkers and the
-    /// Dorns keep to their flats while their lines run, so that a search for a report finds the door shut in this
-    /// sequence.)
+    /// on the tide table his own talk gives away; the Veers' letter is left to miss its barge, the Dekkers to the
+    /// Ministry's inspector; Sool's blood goes to the Institute, Pim is told it is only dew and Joss is left to the
+    /// Brigade. Lenart comes down to the Marls. Mr Haan gets Mr Tuttle's flat and the Veers flat 6, both mended. (Mr
+    /// Tuttle, whom the post's first report takes, ends at once. The Dekkers, the Dorns and the Veers keep to their
+    /// flats while their lines run, so that a search for a report finds the door shut in this sequence.)
     /// </summary>
     public sealed class Loyal(ITestOutputHelper output)
     {
@@ -36,10 +35,11 @@ public sealed partial class MainChapter
                 Send("boat_register", "tench", "report"),
                 SearchFlat("haan_clocks", 2, "tape_measure"),
                 Once(Send("haan_clocks", "haan", "report")),
-                SearchFlat("veer_letter", 6, "overmark_letter", "take"),
-                Ended(Day(12), "every report's line ended the Ministry's way", "press_taken", "boat_seized", "hobb_gone", "haan_taken", "letter_seized", "evert_copied", "joss_drafted", "pim_drawing_filed", "tuttle_taken"))
+                // Mr Haan's line ends in haan_gone, not in its marker haan_taken: the police have him (npc_disabled) before
+                // the report's verdict comes.
+                Ended(Day(12), "every report's line ended the Ministry's way", "press_taken", "boat_seized", "hobb_gone", "haan_gone", "veer_missed", "evert_copied", "joss_drafted", "pim_drawing_filed", "tuttle_taken"))
             {
-                Panels = ["state/government", "war/war", "evert/evert_cloned"],
+                Panels = ["state/government", "war/war", "evert/evert_cloned", "family/home_wife_lenart"],
             },
             output);
     }

@@ -7,11 +7,12 @@ public sealed partial class MainChapter
     /// <summary>
     /// The landlord who helps everyone, on Low Water: Lenart taken in when the Ministry's inspector has taken his parents
     /// (the Dekkers keep to their flat once the post is over, so that neither the paper nor the tables reach them in
-    /// time to keep the press), the piano tuned so that Pim learns to swim, Sool's night on Mr Bunce's draught, Hobb's
-    /// spyglass kept and what he knows of Mr Kroll, Joss excused on the telephone, Pim's drawing fetched home, the
-    /// Veers' fare paid (Peace), Mr Haan left to take his clock to the gauge (Revolution), Mr Kroll's file left
-    /// with nothing in it, and the family at home. Mr Haan gets Mr Tuttle's flat, the Veers flat 6, both mended. Miss Quill has no
-    /// flat left, and her balloon would end the game before the family's night.
+    /// time to keep the press), the piano tuned and the school never reported (Ilka's stroke chart stays on the wall,
+    /// so she stops the lessons herself), Sool's night on Mr Bunce's draught, Hobb's spyglass kept and what he knows of
+    /// Mr Kroll, Joss excused on the telephone, Pim's drawing fetched home, the Veers' fare paid (Peace), Mr Haan left
+    /// to take his clock to the gauge (Revolution), Mr Kroll's file left with nothing in it, and the family at home.
+    /// Mr Haan gets Mr Tuttle's flat, the Veers flat 6, both mended. Miss Quill has no flat left, and her balloon would
+    /// end the game before the family's night.
     /// </summary>
     public sealed class Rebel(ITestOutputHelper output)
     {
@@ -43,7 +44,7 @@ public sealed partial class MainChapter
                 Meet("hobb_spyglass", "last_landlord", "$6607"),
                 On("hobb_hide", "hide the spyglass in the Marls' dresser", game => PumpsHide(game, FlatDriver.Flat(0), "dresser", "spyglass")),
                 Meet("hobb_kroll", "last_landlord", "$6617"),
-                Ended(Day(12), "every line ended the kind way", "lenart_with_marls", "pim_swims", "evert_slept", "hobb_tells", "joss_excused", "pim_kept", "veer_barge", "haan_gauge"),
+                Ended(Day(12), "every line ended the kind way", "lenart_with_marls", "school_seen", "evert_slept", "hobb_tells", "joss_excused", "pim_kept", "veer_barge", "haan_gauge"),
                 Check(Day(12), "Mr Kroll's file holds nothing to collect the landlord for", () => !StoryDriver.Begun("landlord_arrested")),
                 Once(Check("pumps_hold", "a rested Sool keeps the pumps going", () => !StoryDriver.Begun("pumps_fail"))))
             {
