@@ -1,5 +1,7 @@
+using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Hud;
 using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Story.Dialogue;
 
 namespace Tarnwick.Testing;
 
@@ -37,7 +39,7 @@ public static class Waiting
                 break;
             }
 
-            if (!PayDue(game, bills))
+            if (!PayDue(game, bills) && !FastAgain(game))
             {
                 game.Frames(1);
             }
@@ -70,6 +72,28 @@ public static class Waiting
         }
 
         game.ClickControl(PayButton).Frames(2);
+        return true;
+    }
+
+    /// <summary>Whether the speed toggle shows the fast-forward on.</summary>
+    public static bool IsFast(GameHarness game) => game.World.FindObjectOfType<SceneGui>()?.AccelerationButton is { IsOn: true };
+
+    /// <summary>
+    /// The game stops the fast-forward for what needs the player (a morning, the post, a new errand, a window or a
+    /// talk it opens); a player who is only waiting clicks the toggle on again once nothing covers the display.
+    /// </summary>
+    /// <returns>Whether the toggle was clicked.</returns>
+    public static bool FastAgain(GameHarness game)
+    {
+        if (game.World.FindObjectOfType<SceneGui>()?.AccelerationButton is not { IsOn: false, Object.ActiveInHierarchy: true, Interactable: true }
+            || TimeManager.instance is not { paused: false }
+            || DialogueRunner.instance is { isDialogueRunning: true }
+            || CloseableWindowsStack.instance is { } windows && !windows.IsEmpty())
+        {
+            return false;
+        }
+
+        game.ClickControl(SpeedToggle);
         return true;
     }
 

@@ -79,11 +79,13 @@ public sealed partial class SceneGui : BehaviourSingleton<SceneGui>, ILateStep
         World.ApplicationPauseChanged += OnApplicationPause;
         m_IngameMenu = FindMenu();
         m_CloudSaveWindow = World.FindObjectOfType<CloudSaveWindow>(includeInactive: true);
+        ListenForSpeedStops();
     }
 
     protected override void OnDestroy()
     {
         World.ApplicationPauseChanged -= OnApplicationPause;
+        StopListeningForSpeedStops();
         if (m_Clock is not null)
         {
             m_Clock.PauseChangedEvent -= OnPauseChanged;
