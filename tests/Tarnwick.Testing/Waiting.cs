@@ -1,3 +1,4 @@
+using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Hud;
 using Tarnwick.Game.Interface.Windows;
@@ -85,15 +86,30 @@ public static class Waiting
     /// <returns>Whether the toggle was clicked.</returns>
     public static bool FastAgain(GameHarness game)
     {
-        if (game.World.FindObjectOfType<SceneGui>()?.AccelerationButton is not { IsOn: false, Object.ActiveInHierarchy: true, Interactable: true }
+        if (game.World.FindObjectOfType<SceneGui>()?.AccelerationButton is not { IsOn: false, Object.ActiveInHierarchy: true, Interactable: true } toggle
             || TimeManager.instance is not { paused: false }
             || DialogueRunner.instance is { isDialogueRunning: true }
-            || CloseableWindowsStack.instance is { } windows && !windows.IsEmpty())
+            || game.World.GetSystem<EventSystem>() is not { Enabled: true } events)
         {
             return false;
         }
 
-        game.ClickControl(SpeedToggle);
+        // Only where the toggle is the first thing under the pointer: a window over it gets the click otherwise.
+        var at = MenuDriver.ControlPoint(game, SpeedToggle);
+        var hits = new List<PointerHit>();
+        events.RaycastAll(at, hits);
+        var front = hits.Count > 0 ? hits[0].Object : null;
+        while (front is not null && front != toggle.Object)
+        {
+            front = front.Parent;
+        }
+
+        if (front is null)
+        {
+            return false;
+        }
+
+        game.Click(at);
         return true;
     }
 
