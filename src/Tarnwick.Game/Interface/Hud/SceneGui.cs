@@ -104,7 +104,9 @@ public sealed partial class SceneGui : BehaviourSingleton<SceneGui>, ILateStep
         if (TimeManager.instance is { } clock)
         {
             var now = clock.DateTime;
-            ShowDate(now, clock.day);
+
+            // The game day runs from its start hour to the next; the small hours still read as its date, beside its number.
+            ShowDate(clock.day >= 1 ? clock.GetDate(clock.day) : now, clock.day);
             ShowHands(now);
             ShowDayOrNight(now.Hour);
             SyncSpeed(clock);
