@@ -1,3 +1,4 @@
+using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Mail;
@@ -46,8 +47,8 @@ public sealed partial class MainChapter
 
     /// <summary>
     /// The whole chapter on High Water with the family's line played its hard way: Joss hidden, the landlord put on his
-    /// own stairs while the Brigade searches, and Mr Tench, who let him in to see the boat, reported for it: the police
-    /// carry the wardrobe out of flat 4.
+    /// own stairs while the Brigade searches, and Mr Tench, whose wardrobe he searched and who then let him in to see it,
+    /// reported for it: the police carry the wardrobe out of flat 4.
     /// </summary>
     public sealed class FamilyWardrobeReported(Xunit.Abstractions.ITestOutputHelper output)
     {
@@ -58,11 +59,16 @@ public sealed partial class MainChapter
                 Mode.HighWater,
                 On("joss_callup", "read the Brigade's letter", game => ReadBothSides(game, "letter_family")),
                 Talk("joss_word", "hedda", "We hide him"),
-                Talk("joss_hiding", "joss", "Give it to me", "upriver"),
+                On("joss_hiding", "take Joss's papers and hide him", game =>
+                {
+                    StoryDriver.TalkChoosing(game, Person("joss"), "Give it to me", "upriver");
+                    CloseHandedOver(game);
+                    Expect.That(Player.instance!.inventory.UnitsOf("call_up_papers") > 0, "his papers are in the landlord's pocket");
+                }),
                 Check("boat_register", "no exemption in Monday's post for a hidden son", () => !MailPage("letter_registry").ActiveSelf),
+                Search("boat_register", 4, "wardrobe", "oar"),
                 Talk("boat_register", "tench", "furniture register"),
                 Check("boat_seats", "Mr Tench lets the landlord in to see what he would report", () => FlatDriver.Flat(4).FullAccess),
-                Search("boat_seats", 4, "wardrobe", "oar"),
                 Send("boat_seats", "tench", "report"),
                 On("boat_seized", "the police carry the wardrobe out of flat 4", game =>
                 {
@@ -185,7 +191,7 @@ public sealed partial class MainChapter
     public sealed class FamilyJossHitsHisFather
     {
         [Fact]
-        public void Family_joss_told_once_too_often_that_it_is_for_the_best_hits_his_father_and_the_doctor_sends_a_bill()
+        public void Family_joss_told_once_too_often_that_it_is_for_the_best_hits_his_father_and_slams_out_and_the_doctor_sends_a_bill()
         {
             using var game = NewFamilyGame();
             Assert.True(HurryFamily(game, () => StoryDriver.Running("joss_word") is not null, 5 * FamilyDay), "Hedda is to be asked on the fifth day; running: " + RunningSteps());
@@ -198,6 +204,12 @@ public sealed partial class MainChapter
             game.Shot("family-joss-hits");
             bills.Pay();
             Assert.True(Funds.instance!.Money < money, "the landlord pays the doctor");
+            // He stands on the landing past the doorway when it bangs open: no walk through it swings it there.
+            var door = FlatDriver.Flat(0).Object.Find("door")!;
+            var landing = door.Find("outside_way_point")!;
+            var joss = Person("joss");
+            Assert.True(Surveillance.Until(game, () => door.GetComponent<Door>()!.IsSwung && Vector3.Distance(joss.Object.Position, landing.Position) < 0.3f, 60), $"Joss slams out, and the door bangs open behind him on the landing; he does {joss.CurrentAction?.Name} at {joss.Object.Position}");
+            game.Shot("family-joss-slams-out");
             Assert.True(Surveillance.Until(game, () => StoryDriver.Running("joss_packing") is not null, 60), "and Joss goes on packing; running: " + RunningSteps());
             TalkAndChoose(game, Person("joss"), "Keep your boots dry");
         }
@@ -303,7 +315,12 @@ public sealed partial class MainChapter
         Assert.True(StoryDriver.Talk(game, npc, 600), $"a click on {npc.GetName()} starts a conversation");
         Converse(game, options);
 
-        // Something handed over in the talk opens the inventory on it; the player closes it with its cross.
+        CloseHandedOver(game);
+    }
+
+    // Something handed over in the talk opens the inventory on it; the player closes it with its cross.
+    private static void CloseHandedOver(GameHarness game)
+    {
         game.Seconds(1);
         if (game.World.FindByName("hud")?.Find("inventory_window/panel") is { ActiveInHierarchy: true })
         {

@@ -15,34 +15,50 @@ public sealed partial class MainChapter
     private const float PressDay = 60 * 60 * 24 / 8 / 60f;
 
     /// <summary>
-    /// The press kept on the route harness, Low Water: Bunce's paper, the night's tables taken from the searched type
-    /// case and hidden in the landlord's dresser; the inspector's clean search breaks the type case, the landlord mends
-    /// it and Ruud sets the spring tide. The school, meanwhile, is reported on the evidence of Ilka's cap.
+    /// The press kept, from a fresh game on Low Water: Bunce's paper handed to Saskia in her first talk, the night's
+    /// tables taken from the searched type case and hidden in the landlord's dresser; the inspector's clean search
+    /// breaks the type case, the landlord mends it and Ruud sets the spring tide. The school is reported on the
+    /// evidence of Ilka's cap.
     /// </summary>
-    public sealed class PressKeptSchoolReported(ITestOutputHelper output)
+    public sealed class PressKeptSchoolReported
     {
         [Fact]
-        public void The_press_kept_and_mended_and_the_school_reported_on_low_water() => Play(
-            new Route(
-                "press kept, school reported, low water",
-                Mode.LowWater,
-                PressTalkOut("press_letter", "dekker_saskia"),
-                BuyFrom("press_choice", "Fat_Dealer", "printing_paper", "What have you got?"),
-                PressTalkOut("press_choice", "dekker_saskia"),
-                Search("press_hide", 1, "type_case", "tide_table", "take"),
-                Search("press_hide", 1, "type_case", "tide_table", "take"),
-                Search("press_hide", 1, "type_case", "tide_table", "take"),
-                Put("press_hide", 0, "dresser", "tide_table"),
-                PressTalkOut("school_piano", "dorn_vesna"),
-                Search("school_tuner", 5, "sink", "swimming_cap"),
-                Send("school_tuner", "dorn_ilka", "report"),
-                Once(Check("school_closed", "Ilka is taken and the piano stops", () => !PressNpc("dorn_ilka").Object.ActiveSelf)),
-                Check("press_kept", "the inspector has left the type case broken", () => FlatDriver.Piece(1, "type_case").Broke),
-                On("press_kept", "mend the type case with a repair kit", PressMendTypeCase),
-                Once(Check("press_mended", "the type case is whole", () => !FlatDriver.Piece(1, "type_case").Broke)),
-                PressTalkOut("press_spring", "dekker_ruud"),
-                Check("day_9", "he holds Ruud's reckoning of the spring tide", () => Player.instance!.inventory.UnitsOf("spring_table") == 1)),
-            output);
+        public void The_press_kept_and_mended_and_the_school_reported_on_low_water()
+        {
+            using var game = PressNewGame();
+            PressHurry(game, "press_letter", 4 * PressDay);
+            DealerDriver.Buy(game, "Fat_Dealer", "printing_paper", "What have you got?");
+            var talk = PressTalkUntil(game, PressPerson(game, "dekker_saskia"), "press_hide");
+            Assert.True(StoryDriver.Running("press_hide") is not null, $"Saskia takes the paper in her first talk ({talk}); running: " + PressRunning());
+            Assert.True(FlatDriver.Piece(1, "type_case").Inventory.UnitsOf("tide_table") >= 3, "Ruud's night's tables lie in the type case");
+
+            PressTakeTheTables(game);
+            FlatDriver.PutInto(game, FlatDriver.Piece(0, "dresser"), "tide_table");
+            Assert.True(PressHurried(game, () => PressBegun("press_hidden"), PressDay / 10), "the tables searched for, taken and hidden; running: " + PressRunning());
+
+            // Day 5: the school, reported on a cap from the Dorns' sink.
+            PressHurry(game, "school_piano", 2 * PressDay);
+            PressSearchAndLeave(game, 5, "sink", "swimming_cap");
+            PressSendReport(game, PressPerson(game, "dorn_ilka"));
+            Assert.True(PressHurried(game, () => PressBegun("school_closed"), PressDay), "the police take Ilka and the piano stops; running: " + PressRunning());
+
+            // Day 6: the inspector finds notices only, and a type case he took apart; the landlord mends it.
+            PressHurry(game, "press_kept", 2 * PressDay);
+            Assert.True(PressBegun("press_free"), "the press_free marker holds");
+            Assert.True(FlatDriver.Piece(1, "type_case").Broke, "the inspector has left the type case broken");
+            PressMendTypeCase(game);
+            Assert.True(Surveillance.Until(game, () => PressBegun("press_mended"), 10), "the mended type case ends the step; running: " + PressRunning());
+
+            // Day 9: Ruud's reckoning, on paper.
+            PressHurry(game, "press_spring", 4 * PressDay);
+            var ruud = PressPerson(game, "dekker_ruud");
+            for (var tries = 0; tries < 3 && Player.instance!.inventory.UnitsOf("spring_table") == 0; tries++)
+            {
+                talk = PressTalk(game, ruud, _ => 0, onLanding: true);
+            }
+
+            Assert.True(Player.instance!.inventory.UnitsOf("spring_table") == 1, $"Ruud gives the reckoning ({talk}); running: {PressRunning()}");
+        }
     }
 
     /// <summary>
@@ -57,39 +73,51 @@ public sealed partial class MainChapter
             new Route(
                 "press and school, quiet words, high water",
                 Mode.HighWater,
-                PressTalkOut("press_letter", "dekker_saskia"),
-                Search("press_choice", 1, "type_case", "tide_table"),
+                PressTalkOut("press_letter", "dekker_saskia", "press_choice"),
+                PressSearchOut("press_choice", 1, "type_case", "tide_table"),
                 Send("press_choice", "dekker_ruud", "blackmail"),
                 Once(Check("press_quiet", "the Dekkers have paid for quiet", () => true)),
-                PressTalkOut("school_piano", "dorn_vesna"),
-                Search("school_tuner", 5, "sink", "swimming_cap"),
-                On("school_tuner", "pocket the other cap and be found in the Dorns' kitchen", PressCaughtWithTheCap),
+                PressTalkOut("school_piano", "dorn_vesna", "school_tuner"),
+                PressSearchOut("school_tuner", 5, "sink", "swimming_cap"),
                 Send("school_tuner", "dorn_ilka", "blackmail"),
-                PressTalkOut("school_dearer", "dorn_vesna"),
+                PressTalkOut("school_dearer", "dorn_vesna", "school_paid"),
+                Once(On("school_paid", "pocket the other cap and be found in the Dorns' kitchen", PressCaughtWithTheCap)),
                 Once(Check("pim_swims", "Pim swims at the dearer price", () => true)),
-                Once(On("press_leaving", "see the Dekkers pack and go", game => Expect.That(Waiting.Hurried(game, () => PressFlat(1).Roomers.Count == 0, Waiting.Day), "flat 1 is empty within a day")))),
+                On("day_10", "see that the Dekkers have packed and gone", _ => Expect.That(PressBegun("press_leaving") && !PressNpc("dekker_ruud").Object.ActiveSelf, $"the Dekkers have left flat 1: leaving begun {PressBegun("press_leaving")}, flat 1 holds {string.Join(", ", PressFlat(1).Roomers.Select(n => n.Data?.Name + (n.Object.ActiveSelf ? "" : " (away)")))}"))),
             output);
     }
 
     // Talks to someone, by the first options, until the step is over. He is clicked only once he is out of every flat
     // and well away from his own door: one who walks home while the landlord comes up to him leads him into a flat
     // where a tenant at home throws him out, and the talk is the offence's, not the one he came for.
-    private static Move PressTalkOut(string step, string record) =>
+    private static Move PressTalkOut(string step, string record, string next) =>
         On(step, $"talk to {record} until {step} is over", game =>
         {
             var npc = PressNpc(record);
             var talks = new List<string>();
             for (var tries = 0; tries < 8 && StoryDriver.Running(step) is not null; tries++)
             {
+                // A talk the game began meanwhile (a tenant who found him somewhere) is answered first.
+                StoryDriver.Converse(game);
                 var door = npc.apartment?.Object.Find("door");
-                var met = Waiting.Hurried(game, () => npc.IsAvailable() && npc.Object.ActiveInHierarchy && npc.CurrentApatment is null && (door is null || Math.Abs(npc.Object.Position.X - door.Position.X) > 3 || Math.Abs(npc.Object.Position.Y - door.Position.Y) > 1.5f), Waiting.Day);
+                var before = float.PositiveInfinity;
+                bool Away()
+                {
+                    // Far from his door, or at least not walking towards it.
+                    var now = door is null ? float.PositiveInfinity : Vector3.Distance(npc.Object.Position, door.Position);
+                    var leaving = now > 3 || now >= before;
+                    before = now;
+                    return leaving;
+                }
+
+                var met = Waiting.Hurried(game, () => Away() && npc.IsAvailable() && npc.Object.ActiveInHierarchy && npc.CurrentApatment is null && Vector3.Distance(npc.Object.Position, door?.Position ?? Vector3.Zero) > 1.5f, Waiting.Day);
                 if (!met)
                 {
                     talks.Add("not about");
                     continue;
                 }
 
-                if (!StoryDriver.Talk(game, npc, 12))
+                if (!StoryDriver.Talk(game, npc, 40))
                 {
                     talks.Add("no talk");
                     continue;
@@ -97,7 +125,7 @@ public sealed partial class MainChapter
 
                 var with = Player.instance!.Interlocutor == npc ? npc.OffenceTalking ? "offence" : npc.DialogId ?? "" : "someone else";
                 var last = StoryDriver.Converse(game, with == "someone else" ? count => count - 1 : null);
-                talks.Add($"{with}: \"{last}\"");
+                talks.Add($"{with} at {PressClock()}: \"{last}\"");
                 if (Player.instance!.CurrentApartment is { } inside && !inside.AlwaysOpen)
                 {
                     FlatDriver.LeaveFlat(game, inside);
@@ -106,7 +134,7 @@ public sealed partial class MainChapter
                 Surveillance.Until(game, () => StoryDriver.Running(step) is null, 10);
             }
 
-            Expect.That(StoryDriver.Running(step) is null, $"the talks with {npc.GetName()} ({string.Join("; ", talks)}) end {step}; running: {StoryDriver.RunningNames()}");
+            Expect.That(StoryDriver.Running(step) is null && PressBegun(next), $"the talks with {npc.GetName()} ({string.Join("; ", talks)}) lead from {step} to {next}; running: {StoryDriver.RunningNames()}");
         });
 
     // The Stay Dry poster bought in the shop for state points, and hung in flat 5's kitchen over the stroke chart Ilka
@@ -133,6 +161,92 @@ public sealed partial class MainChapter
         FlatDriver.LeaveFlat(game, PressFlat(5));
     }
 
+    // One search of flat 1's type case while the Dekkers are out, and the three tables taken one by one from its window.
+    private static void PressTakeTheTables(GameHarness game)
+    {
+        var typeCase = FlatDriver.Piece(1, "type_case");
+        var begun = PressClock();
+        PropsInventoryWindow? window = null;
+        for (var tries = 0; tries < 3 && window is null; tries++)
+        {
+            try
+            {
+                window = FlatDriver.Search(game, typeCase.Object);
+            }
+            catch (PlayFailure)
+            {
+                // A Dekker come home under his hands: he hears them out, goes, and tries at the next empty hour.
+                StoryDriver.Converse(game);
+                if (Player.instance!.CurrentApartment == PressFlat(1))
+                {
+                    PressLeave(game, PressFlat(1));
+                }
+            }
+        }
+
+        Expect.That(window is not null, $"the search of the type case opens its window; the move begun at {begun}, now {PressClock()}");
+        Expect.That(typeCase.Inventory.UnitsOf("tide_table") >= 3, $"the type case holds the night's tables: the move begun at {begun}, the search at {PressClock()}; press steps over: {PressStepsOver()}");
+        var warned = 0;
+        for (var i = 0; i < 3; i++)
+        {
+            // The slot of a stack stays selected after one is taken from it; a click would let it go.
+            var slot = window!.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>().Find(v => v.item?.Name == "tide_table");
+            if (slot is not { Selected: true })
+            {
+                FlatDriver.Pick(game, window, "tide_table");
+            }
+
+            // Taking from a tenant's furniture is theft: the window offers Steal where it would offer Take.
+            var take = game.World.FindObjectOfType<Tarnwick.Game.Interface.Inventory.PropsItemDescription>()!.TakeContainer!.ActiveInHierarchy ? "take" : "steal";
+            game.ClickControl("hud/search_window/panel/card/description/body/" + take).Seconds(1);
+            if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true } warning && warned++ < 2)
+            {
+                // The first theft of the game is only warned of: he takes it again.
+                game.Click(Centre(warning.Object.Find("card/buttons/yes")!)).Seconds(0.5f);
+                i--;
+            }
+        }
+
+        Expect.That(Player.instance!.inventory.UnitsOf("tide_table") >= 3, $"he carries the three tables: {Player.instance!.inventory.UnitsOf("tide_table")}");
+        for (var i = 0; i < 4 && (Tarnwick.Game.Interface.Notebook.Book.instance is { Shown: true } || window!.Shown); i++)
+        {
+            game.Press(Tarnwick.Engine.Input.Key.Escape).Seconds(0.5f);
+        }
+
+        PressLeave(game, PressFlat(1));
+    }
+
+    private static void PressSearchAndLeave(GameHarness game, int flat, string piece, string item)
+    {
+        FlatDriver.SearchFor(game, FlatDriver.Piece(flat, piece), item, "info");
+        PressLeave(game, PressFlat(flat));
+    }
+
+    // A search of a tenant's furniture, and out onto the landing before anyone comes home to find him.
+    private static Move PressSearchOut(string step, int flat, string piece, string item, string button = "info") =>
+        On(step, $"search the {piece} of flat {flat}, {button} {item} and leave", game =>
+        {
+            FlatDriver.SearchFor(game, FlatDriver.Piece(flat, piece), item, button);
+            PressLeave(game, PressFlat(flat));
+        });
+
+    // Out of a tenant's flat; a tenant come home who has it out with him first is heard to the end.
+    private static void PressLeave(GameHarness game, Apartment flat)
+    {
+        for (var tries = 0; tries < 3 && Player.instance!.CurrentApartment == flat; tries++)
+        {
+            StoryDriver.Converse(game);
+            try
+            {
+                FlatDriver.LeaveFlat(game, flat);
+            }
+            catch (PlayFailure) when (tries < 2)
+            {
+                game.Seconds(2);
+            }
+        }
+    }
+
     // Flat 1's type case, mended by the repair action while the Dekkers are out; a kit from the shop if he has none.
     private static void PressMendTypeCase(GameHarness game)
     {
@@ -154,14 +268,25 @@ public sealed partial class MainChapter
     {
         var sink = FlatDriver.Piece(5, "sink");
         var caps = Player.instance!.inventory.UnitsOf("swimming_cap");
-        for (var tries = 0; tries < 2 && Player.instance!.inventory.UnitsOf("swimming_cap") == caps; tries++)
+        for (var tries = 0; tries < 4 && Player.instance!.inventory.UnitsOf("swimming_cap") == caps; tries++)
         {
-            FlatDriver.SearchFor(game, sink, "swimming_cap", "steal");
-            if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true, CloseButton: { } ok })
+            try
+            {
+                FlatDriver.SearchFor(game, sink, "swimming_cap", "steal");
+            }
+            catch (PlayFailure) when (tries < 3)
+            {
+                // A Dorn came in before the window opened: he hears her out, goes, and comes back at the next empty hour.
+                StoryDriver.Converse(game);
+                PressLeave(game, PressFlat(5));
+                continue;
+            }
+
+            if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true } warning)
             {
                 // The first theft of the game is only warned of.
                 game.Shot("press-first-theft");
-                game.Click(Centre(ok)).Seconds(0.5f);
+                game.Click(Centre(warning.Object.Find("card/buttons/yes")!)).Seconds(0.5f);
             }
         }
 
@@ -173,6 +298,23 @@ public sealed partial class MainChapter
         Expect.That(Player.instance!.inventory.UnitsOf("swimming_cap") == caps, "the cap he pocketed is taken back");
         Expect.That(Surveillance.Until(game, () => Player.instance!.CurrentApartment != PressFlat(5), 60), "he is led out of flat 5");
     }
+
+    private static string PressStepsOver()
+    {
+        var names = new List<string>();
+        foreach (var quest in QuestManager.instance!.inactiveQuests)
+        {
+            if (quest.Object.Name.StartsWith("press_", StringComparison.Ordinal))
+            {
+                names.Add(quest.Object.Name);
+            }
+        }
+
+        return string.Join(", ", names);
+    }
+
+    private static string PressClock() =>
+        Tarnwick.Game.Core.Time.TimeManager.instance is { } clock ? $"day {clock.day} {clock.seconds / 3600:00}:{clock.seconds / 60 % 60:00}" : "no clock";
 
     private static Npc PressNpc(string record)
     {

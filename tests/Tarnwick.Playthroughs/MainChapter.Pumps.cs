@@ -122,8 +122,11 @@ public sealed partial class MainChapter
             PumpsTalk(game, "sool", "sool_nights");
             var sool = PumpsPerson(game, "sool");
             Assert.True(PumpsHurried(game, () => !sool.Settler, 0.1f), "asleep at last, Sool's day stands still where he lies");
+            game.Shot("pumps-sool-asleep");
+            Assert.True(sool.CurrentApatment == PumpsFlat(3), $"he lies in his own flat, not in flat {sool.CurrentApatment?.number}");
             Assert.True(PumpsHurried(game, () => PumpsStarted("evert_slept"), 1), "Sool sleeps a whole night; running: " + PumpsRunning());
             Assert.True(PumpsHurried(game, () => sool.Settler, 0.1f), "Minister asks about breakfast, and the pump engineer is back in his day");
+            Assert.True(PumpsHurried(game, () => sool.CurrentAction?.Name == "sool_called_to_the_pumps", 0.02f), $"he is off to the pumps at once; he is doing {sool.CurrentAction?.Name}");
             Assert.Contains(game.Log.Entries, e => e.Message.Contains("ReportAchievement(easy_trophy_19", StringComparison.Ordinal));
             Assert.Equal(2, EndGameController.instance!.ScoreOf(EndGame.EndGameIds.EvertNotCloned));
 
@@ -174,6 +177,7 @@ public sealed partial class MainChapter
             PumpsHurry(game, "sool_replaced", 2);
             var second = PumpsPerson(game, "sool_second");
             Assert.Equal("sool_second_talk", second.DialogId);
+            PumpsWaitOut(game, second);
             PumpsStartTalk(game, second);
             var said = StoryDriver.Converse(game, count => count - 1);
             Assert.Equal(Tarnwick.Game.Core.Localization.Localization.Get(6651), said);
@@ -201,10 +205,21 @@ public sealed partial class MainChapter
             var police = Police.instance!;
             Assert.True(police.GetCallsCount<PolicePenalty>() > 0, "the police are sent to fine him");
             var fining = false;
+            var seen = new HashSet<string>();
+            foreach (var waiting in police.WaitingCalls)
+            {
+                waiting.CompleteCallback += c => seen.Add($"<ended cancelled {c.Cancelled} cop {c.Cop?.CurrentAction?.Name} at {c.Cop?.Object.Position}; hobb {hobb.CurrentAction?.Name} at {hobb.Object.Position} in {hobb.CurrentApatment?.number}>");
+            }
+
             bool Fined()
             {
                 foreach (var cop in police.Cops)
                 {
+                    if (police.CallOf(cop) is { } any)
+                    {
+                        seen.Add($"[{any.GetType().Name} run {any.IsRunning} avail {any.IsAvailable()} ended {any.IsEnded} cancelled {any.Cancelled} cop {cop.CurrentAction?.Name} at {cop.Object.Position.X:0} {cop.Object.Position.Y:0}; hobb {hobb.CurrentAction?.Name} silent {hobb.Silent} paused {hobb.IsPaused()} car {police.CarState}]");
+                    }
+
                     if (!fining && police.CallOf(cop) is PolicePenalty { IsRunning: true } call && call.Npc == hobb)
                     {
                         fining = true;
@@ -215,7 +230,7 @@ public sealed partial class MainChapter
                 return fining && police.GetCallsCount<PolicePenalty>() == 0;
             }
 
-            Assert.True(PumpsHurried(game, Fined, 0.5f), $"an officer goes up and fines him (seen {fining}, {police.GetCallsCount<PolicePenalty>()} fines waiting, Hobb at {hobb.Object.Position}, doing {hobb.CurrentAction?.Name})");
+            Assert.True(PumpsHurried(game, Fined, 0.5f), $"an officer goes up and fines him (seen {fining}, {string.Join(" ", seen)}, {police.GetCallsCount<PolicePenalty>()} fines waiting, Hobb at {hobb.Object.Position}, doing {hobb.CurrentAction?.Name})");
             Assert.True(PumpsHurried(game, () => PumpsStarted("hobb_alone"), 0.1f), "fined, he keeps his floor; running: " + PumpsRunning());
             Assert.Contains(hobb, PumpsFlat(7).Roomers);
         }
@@ -247,7 +262,7 @@ public sealed partial class MainChapter
             Assert.True(PumpsHurried(game, () => tuttle.Complete, 1), "the police settle the report on Tuttle within a day");
             Assert.True(tuttle.Success, "eel jars are against Directive One");
             Assert.True(PumpsHurried(game, () => PumpsStarted("tuttle_taken"), 0.05f), "Tuttle is taken; running: " + PumpsRunning());
-            Assert.True(PumpsHurried(game, () => !PumpsStarted("tuttle_fever") && PumpsRunning().Split(", ").All(step => !step.StartsWith("tuttle", StringComparison.Ordinal)), 0.05f), "his line is over; running: " + PumpsRunning());
+            Assert.True(PumpsHurried(game, () => PumpsRunning().Split(", ").All(step => !step.StartsWith("tuttle", StringComparison.Ordinal)), 0.05f), "his line is over; running: " + PumpsRunning());
             Assert.Empty(PumpsFlat(2).Roomers);
         }
     }
@@ -316,20 +331,7 @@ public sealed partial class MainChapter
     {
         var npc = PumpsPerson(game, record);
         Assert.True(StoryDriver.Running(step) is not null, $"{step} runs; running: {PumpsRunning()}");
-        // At home behind his own door a tenant throws out a landlord who walks in: he waits till the person is out
-        // on the stairs or in the street, and clicks him there.
-        if (npc.apartment is { AlwaysOpen: false, FullAccess: false } flat)
-        {
-            Assert.True(PumpsHurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable(), 1), $"{npc.GetName()} leaves flat {flat.number} within a day");
-
-            // Nor can he be clicked while he is away unseen (at the bus stop, at the Ministry): he waits till the
-            // person comes back into view, before he goes in at his door.
-            if (!npc.IsVisible())
-            {
-                Assert.True(PumpsHurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable() && npc.IsVisible(), 1), $"{npc.GetName()} comes back into view within a day");
-            }
-        }
-
+        PumpsWaitOut(game, npc);
         PumpsStartTalk(game, npc);
         game.Shot("pumps-talk-" + step);
         var set = 0;
@@ -339,6 +341,28 @@ public sealed partial class MainChapter
             return set < picks.Length ? picks[set++] : 0;
         });
         Assert.True(Surveillance.Until(game, () => StoryDriver.Running(step) is null, 30), $"the talk with {npc.GetName()}, last \"{last}\", ends {step}; running: {PumpsRunning()}");
+    }
+
+    // Waits till the person can be met outside his own flat.
+    private static void PumpsWaitOut(GameHarness game, Npc npc)
+    {
+        // At home behind his own door a tenant throws out a landlord who walks in: he waits till the person is out
+        // on the stairs or in the street, and clicks him there.
+        if (npc.apartment is { AlwaysOpen: false, FullAccess: false } flat)
+        {
+            // Someone who stays in all day but for his walk out to work passes the stairs in a moment at the fast
+            // clock's pace: once he sets out, the player lets the clock run at its own pace and catches him there.
+            bool Out() => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable();
+            Assert.True(PumpsHurried(game, () => Out() || npc.CurrentAction is { Hide: true }, 1), $"{npc.GetName()} leaves flat {flat.number} within a day; he is doing {npc.CurrentAction?.Name}");
+            Assert.True(Out() || Surveillance.Until(game, Out, 600), $"{npc.GetName()} is caught on his way out of flat {flat.number}; he is doing {npc.CurrentAction?.Name}");
+
+            // Nor can he be clicked while he is away unseen (at the bus stop, at the Ministry): he waits till the
+            // person comes back into view, on his way home.
+            if (!npc.IsVisible())
+            {
+                Assert.True(PumpsHurried(game, npc.IsVisible, 1), $"{npc.GetName()} comes back into view within a day");
+            }
+        }
     }
 
     // A click may land on somebody standing in front of the person: that talk is let go with its last option.

@@ -43,27 +43,13 @@ public static partial class StoryDriver
     public static bool Begun(string step) =>
         DialogueRunner.instance?.variableStorage?.GetValue("$__started_quest_" + step).AsBool() == true;
 
-    /// <summary>The first running step that waits at someone's flag for a talk.</summary>
-    public static Quest FirstRunningWithGiver()
-    {
-        foreach (var quest in QuestManager.instance!.activeQuests)
-        {
-            if (quest.GiverFlag && quest.Giver is not null)
-            {
-                return quest;
-            }
-        }
-
-        throw new PlayFailure("No running step has a giver; running: " + RunningNames());
-    }
-
     /// <summary>
-    /// Talks to the giver of the first running step with a flag, choosing the first option of each set, until the step
-    /// is over.
+    /// Talks to the giver of a running step, choosing the first option of each set, until the step is over. Other lines'
+    /// flags may stand beside it, so a beat names its own step.
     /// </summary>
-    public static void TalkToGiver(GameHarness game)
+    public static void TalkToGiver(GameHarness game, string step)
     {
-        var quest = FirstRunningWithGiver();
+        var quest = Running(step) ?? throw new PlayFailure($"{step} is not running; running: {RunningNames()}");
         var giver = GiverOf(game, quest);
         var dialogue = giver.DialogId;
         var last = "";

@@ -58,11 +58,15 @@ public sealed class CastTests : IClassFixture<CastTests.RealBlock>
     /// <summary>Voices heard in conversations only, on the telephone: they are never in the block.</summary>
     private static readonly string[] Voices = ["voss"];
 
+    /// <summary>Records a person of the block takes over during the story (a step's change_npc_data): not in the block.</summary>
+    private static readonly string[] Changes = ["sool_second"];
+
     [Fact]
     public void Every_person_of_the_content_has_a_home_in_the_table()
     {
         var listed = new HashSet<string>(Services);
         listed.UnionWith(Voices);
+        listed.UnionWith(Changes);
         foreach (var row in Homes)
         {
             listed.Add((string)row[0]);

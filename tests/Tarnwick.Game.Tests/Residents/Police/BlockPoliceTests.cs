@@ -2,8 +2,10 @@ using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Controls.Cameras;
+using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Residents.Paramedics;
 using Tarnwick.Game.Residents.Police;
+using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Testing;
 using Xunit;
@@ -37,6 +39,31 @@ public sealed class BlockPoliceTests
         Assert.False(search.Cancelled);
         Assert.NotEmpty(finds);
         Assert.All(finds, find => Assert.Equal("disgasting:eel_jar", find));
+        Assert.Empty(game.Log.UnexpectedErrors());
+    }
+
+    [Fact]
+    public void An_officer_fines_a_tenant_on_his_way_downstairs_and_the_tenant_takes_the_fine()
+    {
+        using var game = new GameHarness("block");
+        var police = Tarnwick.Game.Residents.Police.Police.instance!;
+        var hobb = Resident(game, "last_landlord");
+        // His walk down to the letterboxes, at any hour: an everyday action of the first rank.
+        var post = game.World.GetService<ContentLibrary>()!.Asset<NPCAction>("hobb_fetches_post")!;
+        var errand = new NPCAction { Name = "errand", Title = "$2000", Priority = 1, Duration = new RealTime { seconds = 30 }, CountDown = new RealTime { seconds = 0 }, WayPoints = post.WayPoints };
+        Assert.True(hobb.ForceApplyAction(errand));
+        Until(game, () => hobb.CurrentAction == errand && hobb.IsKeepGoing(), 30);
+
+        var fine = police.StartPenalty(hobb);
+        var parts = new HashSet<string>();
+        Until(game, () =>
+        {
+            parts.Add(hobb.CurrentAction?.Name ?? "");
+            return fine.IsEnded;
+        }, 120);
+
+        Assert.False(fine.Cancelled);
+        Assert.Contains("tenant_fined", parts);
         Assert.Empty(game.Log.UnexpectedErrors());
     }
 

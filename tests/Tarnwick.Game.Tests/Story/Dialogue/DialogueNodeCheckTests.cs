@@ -66,4 +66,17 @@ public sealed class DialogueNodeCheckTests : IDisposable
         Assert.Equal(mistake is null ? [] : [mistake], mistakes);
     }
 
+    [Theory]
+    [InlineData("!addinfo ann_sings", null)]
+    [InlineData("!addinfo ann ann_sings", null)]
+    [InlineData("!addinfo ann_hums", "dialogue/main.dialogue:1:1: main files \"ann_hums\" (addinfo), which is neither an action nor an item of the content")]
+    [InlineData("!addinfo bob ann_sings", "dialogue/main.dialogue:1:1: main files something of \"bob\" (addinfo), and no person has that record")]
+    public void What_a_script_files_is_an_action_or_an_item_of_a_person_the_content_has(string command, string? mistake)
+    {
+        m_Content.Write("people/ann.yaml", "ann: !NPCData { defaultDialog: hello }\nann_sings: !NPCAction { Duration: 1 }\n");
+        m_Content.Write("dialogue/main.dialogue", $"== hello\n!npc\n# Hello.\n$1\n{command}\n");
+        var mistakes = m_Content.Mistakes().FindAll(m => m.Contains("(addinfo)", StringComparison.Ordinal));
+
+        Assert.Equal(mistake is null ? [] : [mistake], mistakes);
+    }
 }

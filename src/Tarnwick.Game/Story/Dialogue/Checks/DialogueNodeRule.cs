@@ -2,6 +2,7 @@ using NPCCallbacks;
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Dialogue;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Story.Quests;
@@ -90,6 +91,25 @@ public sealed class DialogueNodeRule : IContentRule
             if (!nodes.All.Contains(target))
             {
                 report.Error(script, $"{script.Name} goes on at \"{target}\" (goto), a node that no script of the main chapter or of a quest has");
+            }
+        }
+
+        CheckInfos(report, nodes);
+    }
+
+    // What "addinfo" files is looked up when it is said, among the actions and items of the content: a name that is
+    // neither would only log an error in play, with nothing filed.
+    private static void CheckInfos(RuleReport report, DialogueNodes nodes)
+    {
+        foreach (var (script, record, id) in nodes.Infos)
+        {
+            if (record.Length > 0 && report.Content.Asset<NPCData>(record) is null)
+            {
+                report.Error(script, $"{script.Name} files something of \"{record}\" (addinfo), and no person has that record");
+            }
+            else if (report.Content.Asset<NPCAction>(id) is null && report.Content.Asset<InventoryItemBase>(id) is null)
+            {
+                report.Error(script, $"{script.Name} files \"{id}\" (addinfo), which is neither an action nor an item of the content");
             }
         }
     }

@@ -5,7 +5,7 @@ namespace Tarnwick.Game.Story.Dialogue.Checks;
 /// <summary>
 /// The nodes the content's scripts hold, for the dialogue check: those of the main chapter, which every runner loads
 /// from the start, and those the quests hand over while they run; and each "goto" a script gives, to be looked for
-/// among them; and which scripts are loaded at all.
+/// among them, and each "addinfo"; and which scripts are loaded at all.
 /// </summary>
 internal sealed class DialogueNodes
 {
@@ -22,6 +22,9 @@ internal sealed class DialogueNodes
 
     /// <summary>Every "goto" of a script, with its target node.</summary>
     public List<(DialogueScript Script, string Target)> Gotos { get; } = new();
+
+    /// <summary>Every "addinfo" of a script: whose (a record name, or empty for the speaker) and what it files.</summary>
+    public List<(DialogueScript Script, string Record, string Id)> Infos { get; } = new();
 
     /// <summary>The scripts some runner's chapter or some quest hands to the dialogue runner.</summary>
     public HashSet<DialogueScript> Loaded { get; } = new();
@@ -59,6 +62,14 @@ internal sealed class DialogueNodes
             if (words.Length > 1 && words[0] == "!goto" && words[1].Length > 0 && !Gotos.Contains((script, words[1])))
             {
                 Gotos.Add((script, words[1]));
+            }
+            else if (words.Length is 2 or 3 && words[0] == "!addinfo" && words[^1].Length > 0)
+            {
+                var info = (script, words.Length == 3 ? words[1] : "", words[^1]);
+                if (!Infos.Contains(info))
+                {
+                    Infos.Add(info);
+                }
             }
         }
     }
