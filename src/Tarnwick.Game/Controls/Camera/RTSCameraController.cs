@@ -23,7 +23,6 @@ public sealed partial class RTSCameraController : BehaviourSingleton<RTSCameraCo
     private float m_LenghY;
     private float m_LenghX;
     private Vector3 m_SmoothDamp;
-    private Vector3 m_Velocity;
     private TimeManager? m_Clock;
     private Action<bool>? m_OnPaused;
 
