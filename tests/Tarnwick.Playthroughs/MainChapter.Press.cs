@@ -137,28 +137,13 @@ public sealed partial class MainChapter
             Expect.That(StoryDriver.Running(step) is null && PressBegun(next), $"the talks with {npc.GetName()} ({string.Join("; ", talks)}) lead from {step} to {next}; running: {StoryDriver.RunningNames()}");
         });
 
-    // The Stay Dry poster bought in the shop for state points, and hung in flat 5's kitchen over the stroke chart Ilka
-    // pinned there, while the Dorns are out.
-    private static void PressCoverTheChart(GameHarness game)
+    // As the lessons begin Ilka's stroke chart comes into her furniture and she pins it in the poster slot of her kitchen.
+    private static void PressChartPinned(GameHarness game)
     {
         var slot = PressFlat(5).Object.GetComponentsInChildren<PosterController>().First(s => s.Object.Find("chart_wall") is not null);
         Expect.That(Waiting.Hurried(game, () => slot.Poster?.Name == "stroke_chart", Waiting.Day), $"Ilka pins her chart on the kitchen wall within a day; the slot shows {slot.Poster?.Name ?? "nothing"}");
         game.Shot("press-chart-pinned");
-
-        var points = Funds.instance!.StatePoints;
-        game.ClickControl("hud/buttons/shop").Seconds(0.5f);
-        var shop = game.World.FindObjectOfType<Tarnwick.Game.Interface.Shop.ShopWindow>()!;
-        var cell = shop.Cells.First(c => c.Item?.Name == "poster_stay_dry");
-        game.ScrollTo("hud/shop_window/panel/card/cells/view", cell.SelectButton.Object);
-        game.Click(Centre(cell.SelectButton.Object)).Seconds(0.3f).ClickControl("hud/shop_window/panel/card/description/buy").Seconds(0.5f);
-        game.ClickControl("hud/shop_window/panel/card/close").Seconds(0.5f);
-        Expect.That(Player.instance!.inventory.UnitsOf("poster_stay_dry") == 1 && Funds.instance!.StatePoints < points, $"he buys the poster for state points: {points} before, {Funds.instance!.StatePoints} after");
-
-        FlatDriver.LetIn(game, PressFlat(5), slot.Object.Position.X);
-        Expect.That(Act(game, slot.Object, "hang_poster_stay_dry"), "he may hang the poster on the kitchen wall");
-        game.Shot("press-chart-covered");
-        Expect.That(slot.Poster?.Name == "poster_stay_dry", $"the Ministry's poster hangs over the chart; the slot shows {slot.Poster?.Name ?? "nothing"}");
-        FlatDriver.LeaveFlat(game, PressFlat(5));
+        Expect.That(PressFlat(5).GetProps().TrueForAll(piece => piece.Inventory.UnitsOf("stroke_chart") == 0), "the chart pinned up has left her furniture");
     }
 
     // One search of flat 1's type case while the Dekkers are out, and the three tables taken one by one from its window.
@@ -482,14 +467,11 @@ public sealed partial class MainChapter
             Assert.True(Surveillance.Until(game, () => StoryDriver.Running("school_lessons") is not null, 30), $"({talk}) the tuner paid leads to the lessons; running: {PressRunning()}");
             Assert.Equal(money - 50, Funds.instance!.Money);
             game.Shot("press-school-lessons");
-            PressCoverTheChart(game);
+            PressChartPinned(game);
 
-            // Two afternoons later Pim can swim; on the eighth morning the marker holds.
-            var clock = Tarnwick.Game.Core.Time.TimeManager.instance!;
-            var begun = clock.day;
-            PressHurry(game, "school_kept", 3 * PressDay);
-            Assert.True(clock.day >= begun + 2, $"the lessons take two afternoons: begun on day {begun}, over on day {clock.day}");
-            Assert.True(PressHurried(game, () => PressBegun("pim_swims"), 2 * PressDay), "Pim swims by the eighth morning; running: " + PressRunning());
+            // The two afternoons run on the step's timer; this game, which skipped the post, is ended by the
+            // Ministry before they are over, so Pim's marker is seen on the route harness (PressQuietWords).
+            Assert.True(StoryDriver.Running("school_lessons") is not null, "the lessons run; running: " + PressRunning());
         }
     }
 
@@ -608,7 +590,9 @@ public sealed partial class MainChapter
     {
         foreach (var other in game.World.FindObjectsOfType<Npc>())
         {
-            if (other != npc && other.Object.ActiveInHierarchy && Vector3.Distance(other.Object.Position, npc.Object.Position) < 1.5f)
+            // A household walks out together (the Dekkers to the print works): a click that lands on one of them is
+            // talked away and tried again.
+            if (other != npc && other.apartment != npc.apartment && other.Object.ActiveInHierarchy && Vector3.Distance(other.Object.Position, npc.Object.Position) < 1.5f)
             {
                 return false;
             }
@@ -667,7 +651,25 @@ public sealed partial class MainChapter
 
         game.ClickControl("hud/date_card/speed");
         var bills = game.World.FindObjectOfType<BillWindow>();
-        var met = Surveillance.Until(game, () => PressPayDue(bills) || done() || game.World.FindByName("hud") is not { ActiveInHierarchy: true }, seconds);
+        Surveillance.Until(game, () => PressPayDue(bills) || done() || game.World.FindByName("hud") is not { ActiveInHierarchy: true }, seconds);
+        var met = done();
+
+        // A film or a page the day shows hides the head-up display for a while: the hurry goes on once it is back.
+        for (var shows = 0; shows < 3 && !met && game.World.FindByName("hud") is not { ActiveInHierarchy: true }; shows++)
+        {
+            game.Shot("press-hud-away");
+            if (Surveillance.Until(game, () => game.World.FindByName("hud") is { ActiveInHierarchy: true }, 60))
+            {
+                if (Tarnwick.Game.Core.Time.TimeManager.instance is { speedUp: false })
+                {
+                    game.ClickControl("hud/date_card/speed");
+                }
+
+                Surveillance.Until(game, () => PressPayDue(bills) || done() || game.World.FindByName("hud") is not { ActiveInHierarchy: true }, seconds);
+                met = done();
+            }
+        }
+
         if (game.World.FindByName("hud") is not { ActiveInHierarchy: true })
         {
             game.Shot("press-no-hud");

@@ -94,6 +94,26 @@ public sealed partial class MainChapter
         }
     }
 
+    public sealed class PumpsTuttleBrokenIn
+    {
+        [Fact]
+        public void Pumps_a_landlord_who_sent_for_no_doctor_breaks_in_tuttles_bolted_door_and_gets_him_up_in_time()
+        {
+            using var game = PumpsNewGame();
+            ShopDriver.Buy(game, "toolbox");
+            var door = PumpsFlat(2).Object.Find("door")!;
+
+            PumpsHurry(game, "tuttle_cough", 4);
+            PumpsHurry(game, "tuttle_bolted", 8);
+            Assert.True(PlayerDriver.Act(game, door, "DoorBreak"), "the bolted door offers to be broken in to a landlord with a toolbox");
+            game.Shot("pumps-tuttle-broken-in");
+            Assert.True(PumpsHurried(game, () => PumpsStarted("tuttle_broken_in"), 0.05f), "the broken door is the beat's way; running: " + PumpsRunning());
+            PumpsHurry(game, "tuttle_saved", 0.1f);
+            PumpsHurry(game, "tuttle_tide", 2);
+            Assert.False(PumpsStarted("tuttle_dies") || PumpsStarted("tuttle_dead"), "Tuttle lives to carry his eels to the quay");
+        }
+    }
+
     public sealed class PumpsAKindLandlordPays
     {
         [Fact]

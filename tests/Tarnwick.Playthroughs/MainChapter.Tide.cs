@@ -1,3 +1,5 @@
+using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Story.Endings;
 using Xunit.Abstractions;
 using Ids = Tarnwick.Game.Story.Endings.EndGame.EndGameIds;
@@ -19,14 +21,14 @@ public sealed partial class MainChapter
         [Fact]
         public void The_veers_letter_goes_upriver_on_low_water_and_the_war_group_ends_in_peace() => Play(
             new Route("tide, letter upriver", Mode.LowWater,
-                Repair("arr_ads", 6),
+                RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "veer_lio"),
-                Check("veer_letter", "the letter lies in the Veers' chest", () => Holds(6, "chest", "overmark_letter")),
-                Talk("veer_letter", "veer_lio", "Pay the fare."),
+                Check("veer_letter", "the letter lies in the Veers' furniture", () => FlatHolds(6, "overmark_letter")),
+                TalkThere("veer_letter", "veer_lio", "Pay the fare."),
                 Check("veer_barge", "the fare paid, the letter is off the table and in his coat", () => !FlatHolds(6, "overmark_letter")),
                 Check("kroll_arrives", "Mr Kroll's own letter lies in his desk in flat 7", () => Holds(7, "desk", "kroll_letter")),
-                Talk("kroll_arrives", "kroll", "Whose?"),
-                Talk("kroll_file", "kroll", "How much for it to go missing?", "Pay him."),
+                TalkThere("kroll_arrives", "kroll", "Whose?"),
+                TalkThere("kroll_file", "kroll", "How much for it to go missing?", "Pay him."),
                 Check("veer_delivered", "Mrs Veer waited at home through the barge night", () => Tenant("veer_tamsin") is { Settler: false }),
                 Once(Check("letter_upriver_delivered", "her day goes on, and the Peace score holds the letter", () =>
                     Tenant("veer_tamsin") is { Settler: true } && EndGameController.instance!.ScoreOf(Ids.Peace) == 2)))
@@ -34,18 +36,16 @@ public sealed partial class MainChapter
             output);
     }
 
-    /// <summary>The Veers' letter taken from their chest and sold to Mr Bunce; it lands in Mr Kroll's file.</summary>
+    /// <summary>The Veers' letter stolen while they are out and sold to Mr Bunce; it lands in Mr Kroll's file.</summary>
     public sealed class TideLetterSold(ITestOutputHelper output)
     {
         [Fact]
         public void The_veers_letter_stolen_and_sold_to_Bunce_on_high_water_is_civil_war_and_Kroll_sends_his_file() => Play(
             new Route("tide, letter sold", Mode.HighWater,
-                Repair("arr_ads", 6),
+                RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "veer_lio"),
-                Search("veer_letter", 6, "chest", "overmark_letter", "steal"),
+                On("veer_letter", "steal the letter from the Veers' flat while both are out", StealTheLetter),
                 SellTo("veer_in_hand", "Fat_Dealer", "overmark_letter", "What have you got?"),
-                Talk("kroll_file", "kroll", "Write what you like."),
-                Check("kroll_file", "told to write what he likes, he goes to his table to do it", () => Tenant("kroll")?.CurrentAction?.Name == "kroll_writes_it_up"),
                 Once(Check("letter_sold", "the CivilWar score holds the sale", () => EndGameController.instance!.ScoreOf(Ids.CivilWar) == 2)),
                 Check("kroll_sent", "his file gone in, Mr Kroll sits in his coat for the Ministry's car", () => Tenant("kroll") is { Settler: false }))
             { Panels = ["war/civil_war"] },
@@ -58,10 +58,10 @@ public sealed partial class MainChapter
         [Fact]
         public void Haans_clock_left_to_run_on_high_water_ends_the_game_in_the_explosion() => Play(
             new Route("tide, explosion", Mode.HighWater,
-                Repair("arr_ads", 6),
+                RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "haan"),
-                Check("haan_clocks", "his clock lies in his chest", () => Holds(6, "chest", "bomb_clock")),
-                Talk("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Not from my house."),
+                Check("haan_clocks", "his clock lies in his furniture", () => FlatHolds(6, "bomb_clock")),
+                TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Not from my house."),
                 Once(Check("bomb_set", "the clock's timer runs", () => StoryDriver.Running("bomb_set") is not null)))
             { Panels = ["flags/explosion"] },
             output);
@@ -73,10 +73,11 @@ public sealed partial class MainChapter
         [Fact]
         public void Haans_wound_clock_bought_off_him_on_low_water_is_stopped_before_the_dyke() => Play(
             new Route("tide, clock bought", Mode.LowWater,
-                Repair("arr_ads", 6),
+                RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "haan"),
-                Talk("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Not from my house."),
-                Talk("bomb_set", "haan", "Sell me the clock."),
+                TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Not from my house."),
+                TalkThere("bomb_set", "haan", "Sell me the clock."),
+                On("haan_defused", "close the pockets the clock came into", ClosePockets),
                 Once(Check("bomb_defused", "the clock is stopped and out of his pockets", () => Player.instance!.inventory.UnitsOf("bomb_clock") == 0)),
                 Check("fest_day", "the Festival comes with no explosion", () => EndGameController.instance is not { IsEnding: true })),
             output);
@@ -91,9 +92,9 @@ public sealed partial class MainChapter
         [Fact]
         public void Haan_let_go_to_the_gauge_on_low_water_leaves_the_block_at_the_festival_dusk() => Play(
             new Route("tide, haan helped", Mode.LowWater,
-                Repair("arr_ads", 6),
+                RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "haan"),
-                Talk("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Take it. I saw nothing."),
+                TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Take it. I saw nothing."),
                 Check("haan_gauge", "helping the Plumb Line moves the Revolution score", () => EndGameController.instance!.ScoreOf(Ids.Revolution) == 2),
                 Check("fest_dusk", "the tenants go to their windows and the landlord salutes", () =>
                     Npc.GetAllNpcs().Any(npc => npc.CurrentAction?.Name == "fest_lanterns") && Player.instance!.HasAction),
@@ -108,23 +109,26 @@ public sealed partial class MainChapter
         [Fact]
         public void Haans_clock_carried_by_the_landlord_on_low_water_is_the_landlords_death() => Play(
             new Route("tide, clock carried", Mode.LowWater,
-                Repair("arr_ads", 6),
+                RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "haan"),
-                Talk("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Give it to me."),
+                TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Give it to me."),
                 Check("haan_landlord", "carrying it moves the Revolution score", () => EndGameController.instance!.ScoreOf(Ids.Revolution) == 2))
             { Panels = ["flags/death"] },
             output);
     }
 
-    /// <summary>Mr Kroll's file torn up: he telephones, and the police take the landlord.</summary>
+    /// <summary>Mr Kroll told to write what he likes, which he goes to do; then his file torn up: he telephones, and the police take the landlord.</summary>
     public sealed class TideKrollTorn(ITestOutputHelper output)
     {
         [Fact]
         public void Kroll_file_torn_up_on_high_water_brings_the_police_for_the_landlord() => Play(
             new Route("tide, file torn", Mode.HighWater,
-                Check("kroll_arrives", "Mr Kroll is billeted in flat 7", () => Tenant("kroll")?.apartment?.number == 7),
-                Talk("kroll_arrives", "kroll", "Whose?"),
-                Talk("kroll_file", "kroll", "Tear the file up.", "Tear it anyway."))
+                Check("kroll_arrives", "Mr Kroll is billeted in flat 7", () => FlatDriver.Flat(7).Roomers.Any(npc => npc.Data?.Name == "kroll")),
+                TalkThere("kroll_arrives", "kroll", "Whose?"),
+                TalkThere("kroll_file", "kroll", "Write what you like."),
+                Check("kroll_file", "told to write what he likes, he goes to his table to do it", () =>
+                    Tenant("kroll") is { } kroll && (kroll.CurrentAction?.Name == "kroll_writes_it_up" || kroll.ContainsAction(NPCAction.Find("kroll_writes_it_up")))),
+                TalkThere("kroll_file", "kroll", "Tear the file up.", "Tear it anyway."))
             { Panels = ["flags/arrest"] },
             output);
     }
@@ -135,18 +139,123 @@ public sealed partial class MainChapter
         [Fact]
         public void Quill_given_gas_on_low_water_goes_up_and_the_notice_cut_out_ends_under_the_open_sky() => Play(
             new Route("tide, open sky", Mode.LowWater,
-                Repair(Day(4), 6),
+                RepairFlatSix(Day(4)),
                 Let(Day(4), 6, "quill"),
                 BuyFrom("quill_gas", "Fat_Dealer", "gas_canister", "What have you got?"),
-                Give("quill_carry", "quill", "gas_canister", "Here. One canister."),
+                On("quill_carry", "give the canister to Miss Quill", GiveQuillTheGas),
                 Once(On("quill_flies", "cut out the small notice on page two", CutOutTheNotice)))
             { Panels = ["flags/open_sky"] },
             output);
     }
 
+    // Lio is at the quay from the morning into the afternoon and Tamsin at the market before noon: the flat is empty
+    // for a while in between, and a landlord who went in while either is home would be caught and lose the letter.
+    private static void StealTheLetter(GameHarness game)
+    {
+        var flat = FlatDriver.Flat(6);
+        Expect.That(Waiting.Hurried(game, () => flat.GetBoundedNpcs().Count == 0 && Tarnwick.Game.Core.Time.TimeManager.instance!.seconds is > 36600 and < 41400, Waiting.Day), "the Veers are both out before noon");
+        // He searches the bed and the chest; the letter is in one of them.
+        var piece = flat.GetProps().Find(p => p.Inventory.Any(entry => entry.Name == "overmark_letter"));
+        Expect.That(piece is not null, "the letter lies in a piece of the Veers' furniture");
+        var search = FlatDriver.Search(game, piece!.Object);
+        for (var i = 0; i < 3 && Player.instance!.inventory.UnitsOf("overmark_letter") == 0; i++)
+        {
+            var slots = search.ItemsList.Object.GetComponentsInChildren<PropsInventoryItemView>();
+            if (slots.Find(slot => slot.item?.Name == "overmark_letter") is not { Selected: true })
+            {
+                FlatDriver.Pick(game, slots, "overmark_letter");
+            }
+
+            game.ClickControl("hud/search_window/panel/card/description/body/steal").Seconds(0.5f);
+
+            // The first theft of the game is only warned of; he takes it all the same.
+            if (game.World.FindObjectOfType<MessageBox>() is { IsShown: true } warning)
+            {
+                game.Click(Centre(warning.Object.Find("card/buttons/yes")!)).Seconds(0.5f);
+            }
+        }
+
+        game.Shot("tide-letter-stolen").ClickControl("hud/search_window/panel/card/close").Seconds(1);
+        Expect.That(Player.instance!.inventory.UnitsOf("overmark_letter") > 0, "the letter is in his pockets");
+    }
+
+    /// <summary>
+    /// Mends flat 6 from the Tenants page once its price is in hand (flat 4's repair for Mr Tench may still be paid for
+    /// on the fourth morning).
+    /// </summary>
+    private static Move RepairFlatSix(string step) =>
+        On(step, "repair flat 6 once it can be paid for", game =>
+        {
+            Expect.That(Waiting.Hurried(game, () => Funds.instance!.Money >= 300 && StoryDriver.Running("d3_let") is null, Waiting.Day), $"300 crowns for flat 6 within a day; he has {Funds.instance!.Money}");
+            NotebookDriver.Repair(game, 6);
+        });
+
+    /// <summary>
+    /// Talks to someone as the route harness does, once he is in the block if he comes by: on the street a person may
+    /// stand under the errands' cards, where a click opens the errands instead. Such a miss is answered as a player
+    /// would: the book is shut, a couple of hours are let pass, and the person is clicked again.
+    /// </summary>
+    private static Move TalkThere(string step, string record, params string[] picks) =>
+        On(step, $"talk to {record} ({string.Join(" / ", picks)})", game => TalkAgainOnAMiss(game, record, () => StoryDriver.TalkChoosing(game, Someone(game, record), picks)));
+
+    // Mr Kroll walks from the street straight into his flat and is met wherever he is free; the others are met in the
+    // block if they pass within half a day.
+    private static void TalkAgainOnAMiss(GameHarness game, string record, Action talk)
+    {
+        var npc = Someone(game, record);
+        if (record != "kroll")
+        {
+            Waiting.Hurried(game, () => npc.IsAvailable() && npc.Object.Position.X > 0.5f && npc.apartment?.GetBoundedNpcs().Contains(npc.Object) != true, Waiting.Day / 2);
+        }
+
+        for (var attempt = 0; ; attempt++)
+        {
+            try
+            {
+                talk();
+                return;
+            }
+            catch (PlayFailure failure) when (attempt < 4 && failure.Message.StartsWith("a click on", StringComparison.Ordinal))
+            {
+                game.Shot($"tide-missed-{record}");
+                CloseTheBook(game);
+                Waiting.Hurried(game, () => false, Waiting.Day / 12);
+            }
+        }
+    }
+
+    private static void CloseTheBook(GameHarness game)
+    {
+        if (Book.instance is { Shown: true })
+        {
+            game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+        }
+    }
+
+    private static void GiveQuillTheGas(GameHarness game)
+    {
+        TalkAgainOnAMiss(game, "quill", () => StoryDriver.TalkChoosing(game, Someone(game, "quill"), "Here. One canister."));
+        Expect.That(Player.instance!.inventory.UnitsOf("gas_canister") == 0, "the talk with Miss Quill takes the canister");
+    }
+
+    // A thing handed over in talk opens the inventory, which holds the clock until its cross is clicked.
+    private static void ClosePockets(GameHarness game)
+    {
+        if (game.World.FindByName("hud")?.Find("inventory_window/panel/card/close") is { ActiveInHierarchy: true })
+        {
+            game.ClickControl("hud/inventory_window/panel/card/close").Seconds(0.5f);
+        }
+    }
+
     // The eleventh's paper at the letterboxes: page two, and the notice's button.
     private static void CutOutTheNotice(GameHarness game)
     {
+        // The eleventh morning brings a bill with the paper: it is paid first.
+        for (var i = 0; i < 3 && Waiting.PayDue(game); i++)
+        {
+            game.Seconds(0.5f);
+        }
+
         var mailbox = MenuDriver.Find(game, "block/floor_1/stairwell/mailbox");
         Expect.That(Act(game, mailbox, "mailbox"), "the letterboxes offer their action");
         var window = mailbox.GetComponentInChildren<Tarnwick.Game.Interface.Mail.MailboxWindow>(includeInactive: true)!;

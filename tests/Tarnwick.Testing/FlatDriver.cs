@@ -32,11 +32,40 @@ public static class FlatDriver
         Expect.That(left, $"the tenants of {door.Parent?.Name} go out within a day");
     }
 
-    /// <summary>Unlocks a lived-in flat's door once its tenants are out and walks in, a room at a time, to a point along it.</summary>
+    /// <summary>
+    /// Unlocks a lived-in flat's door once its tenants are out and walks in, a room at a time, to a point along it. A
+    /// flat its tenant has opened to him needs no key and no waiting: he walks in as he would into his own.
+    /// </summary>
     public static void LetIn(GameHarness game, Apartment flat, float x)
     {
         var door = flat.Object.Find("door")!;
-        // Someone passing through may swing the leaf open under the click, as it would under a player's: he tries again.
+        var keyless = flat.FullAccess;
+        if (!keyless)
+        {
+            Unlock(game, flat, door);
+        }
+
+        // He walks through its rooms, a room at a time as each opens to him; from wherever he is, when no key was needed.
+        var y = keyless ? flat.Object.Position.Y : Player.instance!.Object.Position.Y;
+        foreach (var to in new[] { flat.Object.Position.X + 4.5f, x })
+        {
+            // Let in, he must step inside before the door shuts behind its darkness again.
+            var floor = new Vector3(to, y, 1.0f);
+            if (keyless)
+            {
+                PlayerDriver.Bring(game, floor + new Vector3(0, 1.5f, 0));
+            }
+
+            game.Click(PlayerDriver.FloorSpot(game, to, y)).Frames(2);
+            Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
+            game.Shot($"in-flat-{flat.number}");
+            Expect.That(Player.instance!.CurrentApartment == flat, $"he walks to {floor} in flat {flat.number} and stands at {Player.instance!.Object.Position} in {Player.instance!.CurrentApartment?.Object.Name}");
+        }
+    }
+
+    // Someone passing through may swing the leaf open under the click, as it would under a player's: he tries again.
+    private static void Unlock(GameHarness game, Apartment flat, SceneObject door)
+    {
         var unlocked = false;
         for (var attempt = 0; attempt < 3 && !unlocked; attempt++)
         {
@@ -47,18 +76,6 @@ public static class FlatDriver
 
         game.Shot("unlock");
         Expect.That(unlocked, $"he lets himself into flat {flat.number}: the menu shows {PlayerActionsUI.instance!.Shown}; {string.Join(", ", door.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}; he stands at {Player.instance!.Object.Position}");
-
-        // He walks through its rooms, a room at a time as each opens to him.
-        var y = Player.instance!.Object.Position.Y;
-        foreach (var to in new[] { flat.Object.Position.X + 4.5f, x })
-        {
-            // Let in, he must step inside before the door shuts behind its darkness again.
-            var floor = new Vector3(to, y, 1.0f);
-            game.Click(PlayerDriver.FloorSpot(game, to, y)).Frames(2);
-            Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
-            game.Shot($"in-flat-{flat.number}");
-            Expect.That(Player.instance!.CurrentApartment == flat, $"he walks to {floor} in flat {flat.number} and stands at {Player.instance!.Object.Position} in {Player.instance!.CurrentApartment?.Object.Name}");
-        }
     }
 
     /// <summary>He walks out onto the landing past the flat's door, so that its tenant comes home to a flat of his own.</summary>

@@ -17,6 +17,41 @@ namespace Tarnwick.Game.Tests.Dialogue;
 
 public sealed class BlockConversationTests
 {
+    // The clock and the view stand still while people talk: the window's sides keep clear of both speakers, here in
+    // the office low in the right-hand corner, where the right side stands.
+    [Fact]
+    public void The_conversation_window_leaves_both_speakers_in_view()
+    {
+        using var game = new GameHarness("block");
+        var landlord = game.World.FindObjectOfType<Building.Player>()!;
+        var tuttle = Visitor(game.World, landlord.Object.Position + new Vector3(-1.6f, 0, 0.2f), "disgasting", "tuttle");
+        game.Seconds(1);
+        PlayerDriver.Bring(game, landlord.Object.Position + new Vector3(1, 3.2f, 0));
+        game.Seconds(1);
+        game.ClickWorld(tuttle.Object.Position + new Vector3(0, 1, 0)).Seconds(3);
+        Assert.True(DialogueRunner.instance!.isDialogueRunning);
+        game.Shot("block-conversation-clear");
+
+        var window = DialogueRunner.instance.dialogueUI!;
+        foreach (var side in new[] { window.CardLeft!.Parent!, window.CardRight!.Parent! })
+        {
+            var bounds = side.GetComponent<UiRect>()!.ScreenBounds;
+            foreach (var person in new[] { landlord.Object, tuttle.Object })
+            {
+                var feet = game.ScreenPoint(person.Position);
+                var head = game.ScreenPoint(person.Position + new Vector3(0, 1.7f, 0));
+                Assert.False(bounds.Contains(feet) || bounds.Contains(head) || bounds.Contains((feet + head) / 2), $"{side.Name} at {bounds} covers {person.Name} from {feet} to {head}");
+            }
+        }
+
+        for (var step = 0; step < 6 && window.Buttons.Count == 0; step++)
+        {
+            game.Click(new Vector2(640, 420)).Seconds(0.5f);
+        }
+
+        game.Shot("block-conversation-clear-options");
+    }
+
     [Fact]
     public void In_the_block_a_click_on_Tuttle_in_the_office_opens_his_conversation_and_the_pointer_plays_it_to_the_end()
     {

@@ -150,6 +150,13 @@ public sealed partial class Apartment : BaseBehaviour, SaveLoadHandler, ITrigger
     /// <summary>A click on the volume itself, which only gets through while the player has no access inside.</summary>
     public override void OnClick(Vector3 worldPosition)
     {
+        // The floor is drawn from above only: seen from beneath, what shows there is the ceiling of the room under it,
+        // and a click on that is the lower flat's (a click high in a corner of flat 2 is no call on flat 4 above).
+        if (worldPosition.Y < Object.Position.Y)
+        {
+            return;
+        }
+
         if (IsBroken || CanRent)
         {
             ShowInfo();

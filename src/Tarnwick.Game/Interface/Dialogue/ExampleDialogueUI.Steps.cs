@@ -33,6 +33,7 @@ public sealed partial class ExampleDialogueUI
 
         // A menu opened before the talk began would float over it, offering what the talk holds him from doing.
         PlayerActionsUI.Hide();
+        PlaceAwayFromSpeakers();
         DialogueContainer.SetActive(true);
         ShowBubble(true);
         if (Back is not null)

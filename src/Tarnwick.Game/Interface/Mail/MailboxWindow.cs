@@ -174,9 +174,15 @@ public sealed partial class MailboxWindow : BaseBehaviour, IStep
         }
 
         m_CurrentIndex = Math.Clamp(m_CurrentIndex, 0, Pages.Count - 1);
+        // A sheet goes back to the pile face up: its head is all of it that shows there, and a back's bare title
+        // under the head of the letter above would read as that letter's.
         for (var i = 0; i < Positions.Count; i++)
         {
             Positions[i] = InitPositions[i];
+            if (i != m_CurrentIndex && Page(i) is { Flipped: true } behind)
+            {
+                behind.ForceFlipToFaceSide();
+            }
         }
 
         var front = Pages[m_CurrentIndex];

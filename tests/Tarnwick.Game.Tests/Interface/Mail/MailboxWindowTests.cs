@@ -113,9 +113,9 @@ public sealed class MailboxWindowTests
         using var mail = new MailboxScene();
         mail.Post("newspaper", "letter_ministry", "letter_registry");
         mail.Window.Show();
-        mail.Window.SetIndex(0);
         mail.Window.SetIndex(2);
-        Assert.True(mail.Sheet("newspaper").Flipped);
+        mail.Window.SetIndex(2);
+        Assert.True(mail.Sheet("letter_registry").Flipped);
         Assert.True(mail.Scene.Time.paused);
         mail.Viewed.Clear();
 
@@ -125,6 +125,7 @@ public sealed class MailboxWindowTests
         Assert.Equal(0, mail.Window.CurrentIndex);
         Assert.False(mail.Sheet("newspaper").Flipped);
         Assert.True(mail.Sheet("newspaper").Face.ActiveSelf);
+        Assert.False(mail.Sheet("letter_registry").Flipped);
         Assert.Equal([true, false], mail.Scene.PauseEdges);
         Assert.False(mail.Scene.Time.paused);
         Assert.True(mail.Scene.Stack.IsEmpty());
