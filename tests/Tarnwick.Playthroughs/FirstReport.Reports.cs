@@ -20,6 +20,9 @@ public sealed partial class FirstReport
         var result = SendFromDossier(game, tenant, "report");
         Assert.True(result.Pending, "the report waits for the police");
         Assert.False(Dossier.instance!.GetDossier(tenant)!.HasItem(item), "the reported find leaves the dossier");
+
+        // Done in the flat, he leaves it before its tenant comes home and finds him there.
+        StepOut(game, piece.Apartment!);
         Assert.True(Sped(game, () => result.Complete, 1), "the police search the flat and settle the report within a day");
         game.Shot("firstreport-true-report");
         Assert.True(result.Success, "the report of a forbidden thing that is there is approved");
@@ -77,6 +80,7 @@ public sealed partial class FirstReport
             return result.Complete;
         }
 
+        StepOut(game, piece.Apartment!);
         Assert.True(Sped(game, Settled, 1), "the police settle the report within a day");
         game.Shot("firstreport-false-report");
         Assert.True(searched, "an officer searches the flat before the report is refused");

@@ -8,9 +8,13 @@ namespace Tarnwick.Testing;
 /// <summary>What the landlord looks for in a watched block: forbidden things in the tenants' furniture, forbidden doings.</summary>
 public static class Surveillance
 {
-    /// <summary>Runs frames until a condition holds, at most a span of game seconds; false when it never did.</summary>
+    /// <summary>
+    /// Runs frames until a condition holds, at most a span of game seconds; false when it never did. Begun with the
+    /// fast-forward on, it keeps it on as a waiting player does, after each stop the game makes for him.
+    /// </summary>
     public static bool Until(GameHarness game, Func<bool> done, float seconds)
     {
+        var fast = Waiting.IsFast(game);
         for (var i = 0; i < (int)(seconds / GameHarness.FrameTime); i++)
         {
             if (done())
@@ -18,7 +22,10 @@ public static class Surveillance
                 return true;
             }
 
-            game.Frames(1);
+            if (!fast || !Waiting.FastAgain(game))
+            {
+                game.Frames(1);
+            }
         }
 
         return done();

@@ -1,5 +1,8 @@
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Hud;
 using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Story.Dialogue;
 
 namespace Tarnwick.Testing;
 
@@ -37,7 +40,14 @@ public static class Waiting
                 break;
             }
 
-            if (!PayDue(game, bills))
+            // A talk the game begins (a tenant who finds him in the flat, a caller at the door) holds the clock: a
+            // waiting player answers it by its first options, and hurries on.
+            if (Tarnwick.Game.Story.Dialogue.DialogueRunner.instance is { isDialogueRunning: true })
+            {
+                StoryDriver.Converse(game);
+                Fast(game, true);
+            }
+            else if (!PayDue(game, bills) && !FastAgain(game))
             {
                 game.Frames(1);
             }
@@ -70,6 +80,43 @@ public static class Waiting
         }
 
         game.ClickControl(PayButton).Frames(2);
+        return true;
+    }
+
+    /// <summary>Whether the speed toggle shows the fast-forward on.</summary>
+    public static bool IsFast(GameHarness game) => game.World.FindObjectOfType<SceneGui>()?.AccelerationButton is { IsOn: true };
+
+    /// <summary>
+    /// The game stops the fast-forward for what needs the player (a morning, the post, a new errand, a window or a
+    /// talk it opens); a player who is only waiting clicks the toggle on again once nothing covers the display.
+    /// </summary>
+    /// <returns>Whether the toggle was clicked.</returns>
+    public static bool FastAgain(GameHarness game)
+    {
+        if (game.World.FindObjectOfType<SceneGui>()?.AccelerationButton is not { IsOn: false, Object.ActiveInHierarchy: true, Interactable: true } toggle
+            || TimeManager.instance is not { paused: false }
+            || DialogueRunner.instance is { isDialogueRunning: true }
+            || game.World.GetSystem<EventSystem>() is not { Enabled: true } events)
+        {
+            return false;
+        }
+
+        // Only where the toggle is the first thing under the pointer: a window over it gets the click otherwise.
+        var at = MenuDriver.ControlPoint(game, SpeedToggle);
+        var hits = new List<PointerHit>();
+        events.RaycastAll(at, hits);
+        var front = hits.Count > 0 ? hits[0].Object : null;
+        while (front is not null && front != toggle.Object)
+        {
+            front = front.Parent;
+        }
+
+        if (front is null)
+        {
+            return false;
+        }
+
+        game.Click(at);
         return true;
     }
 

@@ -61,21 +61,26 @@ public sealed class ClockTests
     }
 
     [Fact]
-    public void The_date_is_written_when_the_day_changes_with_the_month_by_name()
+    public void The_date_is_that_of_the_game_day_beside_its_number_also_in_the_small_hours()
     {
         using var scene = new HudScene();
-        var date = scene.Time.DateTime;
-        Assert.Equal($"{date.Day} {scene.Gui.MonthName(date.Month)}", scene.Gui.DateText!.Text);
+        var day = scene.Time.day;
+        var date = scene.Time.GetDate(day);
+        string Shown(DateTime d) => $"{d.Day} {scene.Gui.MonthName(d.Month)}";
+        Assert.Equal(Shown(date), scene.Gui.DateText!.Text);
         Assert.Equal("March", scene.Gui.MonthName(3));
         Assert.Equal("Error month number", scene.Gui.MonthName(13));
 
-        scene.Gui.DateText.Text = "";
+        scene.Time.Ticks = date.Date.AddDays(1).AddHours(2).Ticks;
         scene.Frames(1);
-        Assert.Equal("", scene.Gui.DateText.Text);
+        Assert.Equal(Shown(date), scene.Gui.DateText.Text);
+        Assert.Contains(day.ToString(System.Globalization.CultureInfo.InvariantCulture), scene.Gui.YearText!.Text, StringComparison.Ordinal);
 
-        scene.Time.Ticks = date.AddDays(1).Ticks;
+        scene.Time.Ticks = date.Date.AddDays(1).AddHours(7).Ticks;
+        scene.Time.day = day + 1;
         scene.Frames(1);
-        Assert.Equal($"{date.Day + 1} {scene.Gui.MonthName(date.Month)}", scene.Gui.DateText.Text);
+        Assert.Equal(Shown(date.AddDays(1)), scene.Gui.DateText.Text);
+        Assert.Contains((day + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), scene.Gui.YearText.Text, StringComparison.Ordinal);
     }
 
     private static float Normalised(float degrees)

@@ -1,6 +1,8 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Game.Interface.Hud;
+using Tarnwick.Game.Interface.Mail;
 using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Story.Quests;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Hud;
@@ -42,6 +44,62 @@ public sealed class SpeedAndEscapeTests
         Assert.Equal(on, toggle.IsOn);
         Assert.Equal(scale, scene.World.Time.TimeScale);
         Assert.Equal(toggle.IsOn, scene.Time.speedUp);
+    }
+
+    [Theory]
+    [InlineData("morning", true)]
+    [InlineData("post", true)]
+    [InlineData("errand with a card", true)]
+    [InlineData("errand without a card", false)]
+    [InlineData("window the game opens", true)]
+    [InlineData("window the player opens", false)]
+    public void The_fast_clock_stops_by_its_toggle_for_what_needs_the_player(string what, bool stops)
+    {
+        Quest? carded = null, bare = null;
+        using var scene = new HudScene(before: hud =>
+        {
+            var quests = hud.World.CreateObject("quests", hud.Scene);
+            var card = hud.World.CreateObject("carded", hud.Scene);
+            card.SetParent(quests);
+            carded = (Quest)card.AddComponent(new Quest { Header = "$1" });
+            var plain = hud.World.CreateObject("bare", hud.Scene);
+            plain.SetParent(quests);
+            bare = (Quest)plain.AddComponent(new Quest());
+            quests.AddComponent<QuestManager>();
+            hud.World.CreateObject("mail", hud.Scene).AddComponent<MailboxController>();
+        });
+        scene.At(12, 0);
+        scene.Click("date_card/speed").Frames(1);
+        Assert.True(scene.Time.speedUp);
+
+        switch (what)
+        {
+            case "morning":
+                scene.Time.dayNow = false;
+                scene.At(5, 59, 0).Frames(10);
+                Assert.Equal(6, scene.Time.DateTime.Hour);
+                break;
+            case "post":
+                MailboxController.instance!.NewMail();
+                break;
+            case "errand with a card":
+                carded!.Activate();
+                break;
+            case "errand without a card":
+                bare!.Activate();
+                break;
+            case "window the game opens":
+                scene.Window("bill");
+                break;
+            default:
+                scene.Input.Push(InputEvent.KeyDown(Key.N));
+                scene.Frames(1).Window("notebook");
+                break;
+        }
+
+        scene.Frames(2);
+        Assert.Equal(!stops, scene.Gui.AccelerationButton!.IsOn);
+        Assert.Equal(!stops, scene.Time.speedUp);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Interface.Controls;
@@ -237,6 +238,55 @@ public sealed class ControlTests
         scroll.NormalizedPosition = new Vector2(0, position);
         scene.Frames(2);
 
+        Assert.Equal((up, down), (arrowUp.ActiveSelf, arrowDown.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, false, true)]
+    [InlineData(0, 1, 60, true, true)]
+    [InlineData(2, 2, 180, true, false)]
+    [InlineData(0, 0.4f, 0, false, true)]
+    [InlineData(0, 1.6f, 120, true, true)]
+    public void A_list_of_whole_entries_rests_on_whole_entries_and_shows_arrows_where_more_lie(int notchesBefore, float lastNotch, float rest, bool up, bool down)
+    {
+        // Ten entries of 54 with 6 between in a view of seven: the wheel moves a step of 60 a notch.
+        using var scene = new WindowScene();
+        var viewport = Rect(scene, "view");
+        viewport.GetComponent<UiRect>()!.SizeDelta = new Vector2(260, (7 * 60) - 6);
+        viewport.AddComponent(new UiMask());
+        viewport.AddComponent(new UiRectangle());
+        var content = Rect(scene, "content", viewport).GetComponent<UiRect>()!;
+        content.Place(new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, new Vector2(0, 0));
+        content.Pivot = new Vector2(0.5f, 1);
+        content.Object.AddComponent(new VerticalLayout { Spacing = 6, ControlChildHeight = true, ControlChildWidth = true });
+        content.Object.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        for (var i = 0; i < 10; i++)
+        {
+            Rect(scene, "entry " + i, content.Object).AddComponent(new LayoutElement { PreferredHeight = 54 });
+        }
+
+        var arrowUp = Rect(scene, "up");
+        var arrowDown = Rect(scene, "down");
+        viewport.AddComponent(new ScrollView { Content = content, Horizontal = false, WheelStep = 60 });
+        viewport.AddComponent(new ScrollViewIndicator { ArrowUp = arrowUp, ArrowDown = arrowDown, Step = 60 });
+        scene.Frames(2);
+        var centre = viewport.GetComponent<UiRect>()!.ScreenBounds.Center;
+        void Wheel(float notches)
+        {
+            scene.Input.Push(InputEvent.MouseMove(centre));
+            scene.Input.Push(InputEvent.Wheel(new Vector2(0, notches)));
+            scene.Frames(1);
+        }
+
+        for (var i = 0; i < notchesBefore; i++)
+        {
+            Wheel(-1);
+        }
+
+        Wheel(-lastNotch);
+        scene.Frames(30);
+
+        Assert.Equal(rest, content.AnchoredPosition.Y, 0.01f);
         Assert.Equal((up, down), (arrowUp.ActiveSelf, arrowDown.ActiveSelf));
     }
 

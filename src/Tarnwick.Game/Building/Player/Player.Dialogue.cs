@@ -22,7 +22,7 @@ public sealed partial class Player
     /// <summary>
     /// Starts a conversation with <paramref name="npc"/> at the node <paramref name="id"/> (empty: the person's
     /// default): every window closes, the landlord and the person face each other and hold still, the camera keeps
-    /// to the landlord, and the clock slows to a stop. When the dialogue ends all of it is given back and
+    /// to the landlord, and the clock slows to a stop, the fast-forward switched off. When the dialogue ends all of it is given back and
     /// <paramref name="complete"/> runs. A conversation still running is ended first, with its own end steps.
     /// </summary>
     public void StartDialogue(string? id, Npc npc, Action? complete)
@@ -34,6 +34,9 @@ public sealed partial class Player
         }
 
         runner.EndDialogue();
+
+        // A talk needs the player: the fast clock must not run on under it and after it.
+        SceneGui.instance?.AccelerationOff();
         CloseableWindowsStack.instance?.CloseAllWindows();
         Controls.Gamepad.FloorSelector.instance?.Hide(false);
         RotateToTarget(npc.Object);

@@ -5,7 +5,8 @@ namespace Tarnwick.Game.Interface.Controls;
 
 /// <summary>
 /// Arrows that show on which sides a scroll view has more content, and a view that never rests beyond its ends.
-/// An axis works when both of its arrows are given.
+/// An axis works when both of its arrows are given. With a <see cref="Step"/> the vertical view comes to rest only
+/// on whole steps (an entry and its spacing), so no entry shows cut in half at either edge.
 /// </summary>
 public sealed class ScrollViewIndicator : Component, ILateStep
 {
@@ -20,6 +21,9 @@ public sealed class ScrollViewIndicator : Component, ILateStep
     public SceneObject? ArrowLeft { get; init; }
 
     public SceneObject? ArrowRight { get; init; }
+
+    /// <summary>The height of an entry and the spacing after it; 0 lets the view rest anywhere.</summary>
+    public float Step { get; init; }
 
     protected override void Awake() => m_View = GetComponent<ScrollView>();
 
@@ -36,6 +40,11 @@ public sealed class ScrollViewIndicator : Component, ILateStep
             return;
         }
 
+        if (Step > 0 && !view.IsDragging)
+        {
+            RestOnStep(view, viewport);
+        }
+
         if (ArrowUp is not null && ArrowDown is not null)
         {
             Axis(view, 1, view.Content.Rect.Height > viewport.Rect.Height, ArrowDown, ArrowUp);
@@ -44,6 +53,19 @@ public sealed class ScrollViewIndicator : Component, ILateStep
         if (ArrowLeft is not null && ArrowRight is not null)
         {
             Axis(view, 0, view.Content.Rect.Width > viewport.Rect.Width, ArrowLeft, ArrowRight);
+        }
+    }
+
+    // The content hangs from the top of the view: its y is how far it is scrolled down.
+    private void RestOnStep(ScrollView view, UiRect viewport)
+    {
+        var position = view.Content.AnchoredPosition;
+        var end = MathF.Max(0, view.Content.Rect.Height - viewport.Rect.Height);
+        var rest = Math.Clamp(MathF.Round(position.Y / Step) * Step, 0, end);
+        if (MathF.Abs(rest - position.Y) > 0.01f)
+        {
+            view.StopMovement();
+            view.Content.AnchoredPosition = position with { Y = rest };
         }
     }
 

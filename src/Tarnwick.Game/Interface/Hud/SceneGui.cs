@@ -79,11 +79,13 @@ public sealed partial class SceneGui : BehaviourSingleton<SceneGui>, ILateStep
         World.ApplicationPauseChanged += OnApplicationPause;
         m_IngameMenu = FindMenu();
         m_CloudSaveWindow = World.FindObjectOfType<CloudSaveWindow>(includeInactive: true);
+        ListenForSpeedStops();
     }
 
     protected override void OnDestroy()
     {
         World.ApplicationPauseChanged -= OnApplicationPause;
+        StopListeningForSpeedStops();
         if (m_Clock is not null)
         {
             m_Clock.PauseChangedEvent -= OnPauseChanged;
@@ -102,7 +104,9 @@ public sealed partial class SceneGui : BehaviourSingleton<SceneGui>, ILateStep
         if (TimeManager.instance is { } clock)
         {
             var now = clock.DateTime;
-            ShowDate(now, clock.day);
+
+            // The game day runs from its start hour to the next; the small hours still read as its date, beside its number.
+            ShowDate(clock.day >= 1 ? clock.GetDate(clock.day) : now, clock.day);
             ShowHands(now);
             ShowDayOrNight(now.Hour);
             SyncSpeed(clock);

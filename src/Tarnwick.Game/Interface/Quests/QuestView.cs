@@ -93,7 +93,7 @@ public sealed partial class QuestView : GroupedQuestView
             WatchTimers(completion);
         }
 
-        m_ConditionsHeader?.SetActive(m_HasConditions);
+        ShowSteps();
     }
 
     public override bool OnQuestsModified(IReadOnlyList<Quest> quests)
@@ -111,11 +111,16 @@ public sealed partial class QuestView : GroupedQuestView
             }
         }
 
+        ShowSteps();
         return LeftItsList();
     }
 
-    /// <summary>A condition was met: its row goes.</summary>
-    public void OnConditionCompleted(Condition condition) => m_Conditions?.GetItem(condition)?.SetActive(false);
+    /// <summary>A condition was met: its row goes, and the heading with the last row.</summary>
+    public void OnConditionCompleted(Condition condition)
+    {
+        m_Conditions?.GetItem(condition)?.SetActive(false);
+        ShowSteps();
+    }
 
     /// <summary>The picture a quest shows: its own icon, else its giver's photo.</summary>
     public static Picture? Picture(Quest quest) => quest.Icon ?? quest.Giver?.Photo;
@@ -169,6 +174,35 @@ public sealed partial class QuestView : GroupedQuestView
         {
             HideCompleteRows(Quests[i]);
         }
+
+        ShowSteps();
+    }
+
+    // A finished card lists no steps: those met have gone, and those still open ask nothing any more. The heading
+    // shows only over a step left to take.
+    private void ShowSteps()
+    {
+        var finished = Quests.Count > 0;
+        for (var i = 0; i < Quests.Count; i++)
+        {
+            finished &= Quests[i].complete;
+        }
+
+        var any = false;
+        if (m_Conditions is { } list)
+        {
+            foreach (var row in list.Object.Children)
+            {
+                if (finished)
+                {
+                    row.SetActive(false);
+                }
+
+                any |= row.ActiveSelf;
+            }
+        }
+
+        m_ConditionsHeader?.SetActive(m_HasConditions && any);
     }
 
     private void ShowReward()

@@ -26,6 +26,9 @@ public sealed class CloseableWindowsStack : BehaviourSingleton<CloseableWindowsS
         }
     }
 
+    /// <summary>A window came onto the stack.</summary>
+    public event Action<CloseableWindow>? WindowOpened;
+
     /// <summary>Puts a window on top; false when it is already on the stack, which then stays as it was.</summary>
     public bool Add(CloseableWindow window)
     {
@@ -35,6 +38,7 @@ public sealed class CloseableWindowsStack : BehaviourSingleton<CloseableWindowsS
         }
 
         m_Windows.Add(window);
+        WindowOpened?.Invoke(window);
         return true;
     }
 

@@ -189,6 +189,12 @@ internal sealed class NotebookScene : IDisposable
         for (var i = 0; i + 1 < states.Count; i++)
         {
             transitions.Add(new MachineTransition { From = states[i], Event = QuestCompletion.FinishedEvent(1), To = states[i + 1] });
+
+            // A timer apart that runs out ends its quest by the second completion, on to the same next state.
+            if (line.Quests[i].TimerApart)
+            {
+                transitions.Add(new MachineTransition { From = states[i], Event = QuestCompletion.FinishedEvent(2), To = states[i + 1] });
+            }
         }
 
         machineObject.AddComponent(new StateMachine { Initial = states[0], Transitions = transitions });

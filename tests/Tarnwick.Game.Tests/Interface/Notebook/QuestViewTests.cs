@@ -205,6 +205,53 @@ public sealed class QuestViewTests
     }
 
     [Fact]
+    public void A_long_step_wraps_at_the_card_width_at_its_own_size_and_its_row_grows_with_it()
+    {
+        using var scene = new NotebookScene(
+            MakeLine("one", new QuestPlan("a", ["a_done"])),
+            MakeLine("two", new QuestPlan("b", ["b_done"])));
+        var card = scene.Cards(running: true).Find(c => c.Quests[0] == scene.Quests["a"])!;
+        var row = card.m_Conditions!.Object.Children[0].GetComponent<QuestConditionRow>()!;
+        var size = row.Text!.Size;
+        scene.Seconds(0.6f);
+
+        row.Text.Text = "Put the jar in his dossier: click it, then Into the dossier, and choose his photograph there";
+        var entry = scene.Entries().Find(e => e.Quests[0] == scene.Quests["a"])!;
+        scene.Hud.Click(entry.m_Back!.Object.GetComponent<UiRect>()!.ScreenBounds.Center).Seconds(0.6f);
+
+        var rect = row.Object.GetComponent<UiRect>()!;
+        Assert.Equal(size, row.Text.Size);
+        Assert.True(rect.Rect.Height > 2 * size, $"the row is {rect.Rect.Height} high for a step of several lines");
+        Assert.True(row.Text.GetComponent<UiRect>()!.Rect.Width <= card.Object.GetComponent<UiRect>()!.Rect.Width, "the words stay inside the card");
+        scene.Book.Show(false);
+        scene.Seconds(0.6f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_finished_card_shows_no_step_left_to_take_and_no_bare_heading(bool endedByTime)
+    {
+        using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["fetched", "carried"], Timer: 60, TimerApart: true)));
+        var running = Assert.Single(scene.Cards(running: true));
+        Assert.True(running.m_ConditionsHeader!.ActiveSelf);
+
+        if (endedByTime)
+        {
+            scene.Complete("fetched").Seconds(70);
+        }
+        else
+        {
+            scene.Complete("fetched").Complete("carried");
+        }
+
+        scene.Frames(2);
+        var card = Assert.Single(scene.Cards(running: false));
+        Assert.False(card.m_ConditionsHeader!.ActiveSelf, "a heading over no steps");
+        Assert.DoesNotContain(card.m_Conditions!.Object.Children, row => row.ActiveSelf);
+    }
+
+    [Fact]
     public void A_card_taken_away_no_longer_listens_to_its_conditions()
     {
         using var scene = new NotebookScene(MakeLine("errand", new QuestPlan("fetch", ["key"], InLog: false)));
