@@ -72,14 +72,20 @@ public static partial class StoryDriver
     public static void TalkAtLarge(GameHarness game, Npc npc)
     {
         // Someone out of the block (a visitor between his hours, a tenant at work) or busy is waited for.
-        Expect.That(Waiting.Hurried(game, npc.IsAvailable, Waiting.Day), $"{npc.GetName()} is in the block and free within a day");
+        // A talk he begins himself meanwhile (he finds the landlord at home) is the talk the player came for: it is
+        // not answered by the waiting, but played by the caller.
+        Expect.That(Waiting.Hurried(game, () => npc.IsAvailable() || TalkingWith(npc), Waiting.Day), $"{npc.GetName()} is in the block and free within a day");
         if (npc.apartment is { AlwaysOpen: false, FullAccess: false } flat)
         {
-            Expect.That(Waiting.Hurried(game, () => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable(), Waiting.Day), $"{npc.GetName()} leaves flat {flat.number} within a day");
+            Expect.That(Waiting.Hurried(game, () => TalkingWith(npc) || (!flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable()), Waiting.Day), $"{npc.GetName()} leaves flat {flat.number} within a day");
         }
 
         Expect.That(Talk(game, npc), $"a click on {npc.GetName()} starts a conversation");
     }
+
+    /// <summary>Whether a conversation with that person runs.</summary>
+    public static bool TalkingWith(Npc npc) =>
+        DialogueRunner.instance is { isDialogueRunning: true } && Tarnwick.Game.Building.Player.instance?.Interlocutor == npc;
 
     /// <summary>
     /// The person of a record name (the people's file name, Fat_Dealer for Mr Bunce), in the block or away from it for

@@ -116,7 +116,15 @@ public static partial class StoryDriver
         {
             if (DialogueRunner.instance is { isDialogueRunning: true })
             {
-                return true;
+                // Someone else who came up to him first (a tenant who finds him at home) is answered, and then the
+                // player goes on to the one he meant.
+                if (Tarnwick.Game.Building.Player.instance?.Interlocutor is not { } other || other == npc)
+                {
+                    return true;
+                }
+
+                Converse(game);
+                continue;
             }
 
             // A click meant for someone at the bus stop may land on the quest log beside it and open the notebook,
