@@ -279,7 +279,7 @@ public sealed partial class MainChapter
             Assert.True(StoryDriver.Running("tuttle_bucket") is not null, "Tuttle's bucket runs; running: " + PumpsRunning());
             FlatDriver.SearchFor(game, FlatDriver.Piece(2, "bath"), "eel_jar", "info");
             var tuttle = NotebookDriver.SendFromDossier(game, PumpsPerson(game, "disgasting"), "report");
-            Assert.True(PumpsHurried(game, () => tuttle.Complete, 1), "the police settle the report on Tuttle within a day");
+            Assert.True(PumpsHurried(game, () => tuttle.Complete, 1), $"the police settle the report on Tuttle within a day; he is doing {PumpsPerson(game, "disgasting").CurrentAction?.Name} in flat {PumpsPerson(game, "disgasting").CurrentApatment?.number}, active {PumpsPerson(game, "disgasting").Object.ActiveInHierarchy}; running: {PumpsRunning()}");
             Assert.True(tuttle.Success, "eel jars are against Directive One");
             Assert.True(PumpsHurried(game, () => PumpsStarted("tuttle_taken"), 0.05f), "Tuttle is taken; running: " + PumpsRunning());
             Assert.True(PumpsHurried(game, () => PumpsRunning().Split(", ").All(step => !step.StartsWith("tuttle", StringComparison.Ordinal)), 0.05f), "his line is over; running: " + PumpsRunning());
@@ -373,7 +373,7 @@ public sealed partial class MainChapter
             // Someone who stays in all day but for his walk out to work passes the stairs in a moment at the fast
             // clock's pace: once he sets out, the player lets the clock run at its own pace and catches him there.
             bool Out() => !flat.GetBoundedNpcs().Contains(npc.Object) && npc.IsAvailable();
-            Assert.True(PumpsHurried(game, () => Out() || npc.CurrentAction is { Hide: true }, 1), $"{npc.GetName()} leaves flat {flat.number} within a day; he is doing {npc.CurrentAction?.Name}");
+            Assert.True(PumpsHurried(game, () => Out() || npc.CurrentAction is { Hide: true }, 1), $"{npc.GetName()} leaves flat {flat.number} within a day; he is doing {npc.CurrentAction?.Name}, settler {npc.Settler}; running: {PumpsRunning()}");
             Assert.True(Out() || Surveillance.Until(game, Out, 600), $"{npc.GetName()} is caught on his way out of flat {flat.number}; he is doing {npc.CurrentAction?.Name}");
 
             // Nor can he be clicked while he is away unseen (at the bus stop, at the Ministry): he waits till the

@@ -44,7 +44,7 @@ public sealed partial class MainChapter
                 Meet("hobb_spyglass", "last_landlord", "$6607"),
                 On("hobb_hide", "hide the spyglass in the Marls' dresser", game => PumpsHide(game, FlatDriver.Flat(0), "dresser", "spyglass")),
                 Meet("hobb_kroll", "last_landlord", "$6617"),
-                Ended(Day(12), "every line ended the kind way", "lenart_with_marls", "school_seen", "evert_slept", "hobb_tells", "joss_excused", "pim_kept", "veer_barge", "haan_gauge"),
+                Ended(Day(12), "every line ended the kind way", "lenart_with_marls", "pim_swims", "evert_slept", "hobb_tells", "joss_excused", "pim_kept", "veer_barge", "haan_gauge"),
                 Check(Day(12), "Mr Kroll's file holds nothing to collect the landlord for", () => !StoryDriver.Begun("landlord_arrested")),
                 Once(Check("pumps_hold", "a rested Sool keeps the pumps going", () => !StoryDriver.Begun("pumps_fail"))))
             {
