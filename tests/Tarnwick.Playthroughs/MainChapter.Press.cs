@@ -545,10 +545,30 @@ public sealed partial class MainChapter
 
         // A neighbour passing in front of him may take the click: the player says good day to him (the set's last
         // option) and tries again once nobody stands close.
+        var trail = new List<string> { "begun " + PressClock() };
         for (var tries = 0; tries < 6; tries++)
         {
-            Assert.True(PressHurried(game, () => npc.IsAvailable() && PressAlone(game, npc), PressDay), $"{npc.GetName()} is about on his own within a day");
-            Assert.True(StoryDriver.Talk(game, npc), $"a click on {npc.GetName()} starts a conversation");
+            if (!PressHurried(game, () => npc.IsAvailable() && PressAlone(game, npc), PressDay))
+            {
+                game.Shot("press-not-alone-" + npc.Data?.Name);
+                var near = new List<string>();
+                foreach (var other in game.World.FindObjectsOfType<Npc>())
+                {
+                    if (other != npc && other.Object.ActiveInHierarchy && Vector3.Distance(other.Object.Position, npc.Object.Position) < 1.5f)
+                    {
+                        near.Add($"{other.Data?.Name} ({other.CurrentAction?.Name ?? "nothing"})");
+                    }
+                }
+
+                Assert.Fail($"{npc.GetName()} is about on his own within a day; at {PressClock()} (try {tries}) available {npc.IsAvailable()}, doing {npc.CurrentAction?.Name ?? "nothing"}, beside {string.Join(", ", near)}; {string.Join("; ", trail)}");
+            }
+            if (!StoryDriver.Talk(game, npc))
+            {
+                game.Shot("press-no-talk-" + npc.Data?.Name);
+                Assert.Fail($"a click on {npc.GetName()} starts a conversation; at {PressClock()} she stands at {npc.Object.Position} in flat {npc.CurrentApatment?.number.ToString() ?? "none"} doing {npc.CurrentAction?.Name ?? "nothing"}, available {npc.IsAvailable()}, he at {Player.instance!.Object.Position} in flat {Player.instance!.CurrentApartment?.number.ToString() ?? "none"}; {string.Join("; ", trail)}");
+            }
+
+            trail.Add($"talk with {Player.instance!.Interlocutor?.Data?.Name ?? "nobody"} at {PressClock()}");
             if (Player.instance!.Interlocutor == npc)
             {
                 break;
@@ -579,7 +599,7 @@ public sealed partial class MainChapter
         var talk = "";
         for (var tries = 0; tries < 3 && StoryDriver.Running(step) is null; tries++)
         {
-            talk = PressTalk(game, npc, _ => 0, onLanding: true);
+            talk += (talk.Length > 0 ? "; " : "") + PressTalk(game, npc, _ => 0, onLanding: true) + " at " + PressClock();
             Surveillance.Until(game, () => StoryDriver.Running(step) is not null, 30);
         }
 
