@@ -119,6 +119,13 @@ public static partial class StoryDriver
                 return true;
             }
 
+            // A click meant for someone at the bus stop may land on the quest log beside it and open the notebook,
+            // which then takes the clicks after it: the player shuts it and looks again.
+            if (Book.instance is { Shown: true })
+            {
+                game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+            }
+
             PlayerDriver.Bring(game, npc.Object.Position);
             game.Click(Spot(game, npc.Object));
             if (Surveillance.Until(game, () => DialogueRunner.instance is { isDialogueRunning: true }, 4))

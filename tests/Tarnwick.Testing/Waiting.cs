@@ -37,7 +37,14 @@ public static class Waiting
                 break;
             }
 
-            if (!PayDue(game, bills))
+            // A talk the game begins (a tenant who finds him in the flat, a caller at the door) holds the clock: a
+            // waiting player answers it by its first options, and hurries on.
+            if (Tarnwick.Game.Story.Dialogue.DialogueRunner.instance is { isDialogueRunning: true })
+            {
+                StoryDriver.Converse(game);
+                Fast(game, true);
+            }
+            else if (!PayDue(game, bills))
             {
                 game.Frames(1);
             }
