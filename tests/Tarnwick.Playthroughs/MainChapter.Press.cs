@@ -671,7 +671,7 @@ public sealed partial class MainChapter
 
         game.ClickControl("hud/date_card/speed");
         var bills = game.World.FindObjectOfType<BillWindow>();
-        Surveillance.Until(game, () => PressPayDue(bills) || done() || game.World.FindByName("hud") is not { ActiveInHierarchy: true }, seconds);
+        Surveillance.Until(game, () => PressPayDue(game, bills) || done() || game.World.FindByName("hud") is not { ActiveInHierarchy: true }, seconds);
         var met = done();
 
         // A film or a page the day shows hides the head-up display for a while: the hurry goes on once it is back.
@@ -685,7 +685,7 @@ public sealed partial class MainChapter
                     game.ClickControl("hud/date_card/speed");
                 }
 
-                Surveillance.Until(game, () => PressPayDue(bills) || done() || game.World.FindByName("hud") is not { ActiveInHierarchy: true }, seconds);
+                Surveillance.Until(game, () => PressPayDue(game, bills) || done() || game.World.FindByName("hud") is not { ActiveInHierarchy: true }, seconds);
                 met = done();
             }
         }
@@ -709,11 +709,22 @@ public sealed partial class MainChapter
         return met;
     }
 
-    private static bool PressPayDue(BillWindow? bills)
+    private static bool PressPayDue(GameHarness game, BillWindow? bills)
     {
         if (bills is { Panel.ActiveSelf: true })
         {
             bills.Pay();
+        }
+
+        // A talk the game begins (a caller at the door, a tenant who finds him) holds the clock: a waiting player
+        // answers it by its first options and hurries on.
+        if (Tarnwick.Game.Story.Dialogue.DialogueRunner.instance is { isDialogueRunning: true })
+        {
+            StoryDriver.Converse(game);
+            if (Tarnwick.Game.Core.Time.TimeManager.instance is { speedUp: false })
+            {
+                game.ClickControl("hud/date_card/speed");
+            }
         }
 
         return false;
