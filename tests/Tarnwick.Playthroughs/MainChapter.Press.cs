@@ -545,10 +545,30 @@ public sealed partial class MainChapter
 
         // A neighbour passing in front of him may take the click: the player says good day to him (the set's last
         // option) and tries again once nobody stands close.
+        var trail = new List<string> { "begun " + PressClock() };
         for (var tries = 0; tries < 6; tries++)
         {
-            Assert.True(PressHurried(game, () => npc.IsAvailable() && PressAlone(game, npc), PressDay), $"{npc.GetName()} is about on his own within a day");
-            Assert.True(StoryDriver.Talk(game, npc), $"a click on {npc.GetName()} starts a conversation");
+            if (!PressHurried(game, () => npc.IsAvailable() && PressAlone(game, npc), PressDay))
+            {
+                game.Shot("press-not-alone-" + npc.Data?.Name);
+                var near = new List<string>();
+                foreach (var other in game.World.FindObjectsOfType<Npc>())
+                {
+                    if (other != npc && other.Object.ActiveInHierarchy && Vector3.Distance(other.Object.Position, npc.Object.Position) < 1.5f)
+                    {
+                        near.Add($"{other.Data?.Name} ({other.CurrentAction?.Name ?? "nothing"})");
+                    }
+                }
+
+                Assert.Fail($"{npc.GetName()} is about on his own within a day; at {PressClock()} (try {tries}) available {npc.IsAvailable()}, doing {npc.CurrentAction?.Name ?? "nothing"}, beside {string.Join(", ", near)}; {string.Join("; ", trail)}");
+            }
+            if (!StoryDriver.Talk(game, npc))
+            {
+                game.Shot("press-no-talk-" + npc.Data?.Name);
+                Assert.Fail($"a click on {npc.GetName()} starts a conversation; at {PressClock()} she stands at {npc.Object.Position} in flat {npc.CurrentApatment?.number.ToString() ?? "none"} doing {npc.CurrentAction?.Name ?? "nothing"}, available {npc.IsAvailable()}, he at {Player.instance!.Object.Position} in flat {Player.instance!.CurrentApartment?.number.ToString() ?? "none"}; {string.Join("; ", trail)}");
+            }
+
+            trail.Add($"talk with {Player.instance!.Interlocutor?.Data?.Name ?? "nobody"} at {PressClock()}");
             if (Player.instance!.Interlocutor == npc)
             {
                 break;
@@ -579,7 +599,7 @@ public sealed partial class MainChapter
         var talk = "";
         for (var tries = 0; tries < 3 && StoryDriver.Running(step) is null; tries++)
         {
-            talk = PressTalk(game, npc, _ => 0, onLanding: true);
+            talk += (talk.Length > 0 ? "; " : "") + PressTalk(game, npc, _ => 0, onLanding: true) + " at " + PressClock();
             Surveillance.Until(game, () => StoryDriver.Running(step) is not null, 30);
         }
 
@@ -651,7 +671,7 @@ public sealed partial class MainChapter
 
         game.ClickControl("hud/date_card/speed");
         var bills = game.World.FindObjectOfType<BillWindow>();
-        Surveillance.Until(game, () => PressPayDue(bills) || done() || game.World.FindByName("hud") is not { ActiveInHierarchy: true }, seconds);
+        Surveillance.Until(game, () => PressPayDue(game, bills) || done() || game.World.FindByName("hud") is not { ActiveInHierarchy: true }, seconds);
         var met = done();
 
         // A film or a page the day shows hides the head-up display for a while: the hurry goes on once it is back.
@@ -665,7 +685,7 @@ public sealed partial class MainChapter
                     game.ClickControl("hud/date_card/speed");
                 }
 
-                Surveillance.Until(game, () => PressPayDue(bills) || done() || game.World.FindByName("hud") is not { ActiveInHierarchy: true }, seconds);
+                Surveillance.Until(game, () => PressPayDue(game, bills) || done() || game.World.FindByName("hud") is not { ActiveInHierarchy: true }, seconds);
                 met = done();
             }
         }
@@ -689,11 +709,22 @@ public sealed partial class MainChapter
         return met;
     }
 
-    private static bool PressPayDue(BillWindow? bills)
+    private static bool PressPayDue(GameHarness game, BillWindow? bills)
     {
         if (bills is { Panel.ActiveSelf: true })
         {
             bills.Pay();
+        }
+
+        // A talk the game begins (a caller at the door, a tenant who finds him) holds the clock: a waiting player
+        // answers it by its first options and hurries on.
+        if (Tarnwick.Game.Story.Dialogue.DialogueRunner.instance is { isDialogueRunning: true })
+        {
+            StoryDriver.Converse(game);
+            if (Tarnwick.Game.Core.Time.TimeManager.instance is { speedUp: false })
+            {
+                game.ClickControl("hud/date_card/speed");
+            }
         }
 
         return false;
