@@ -12,10 +12,10 @@ public sealed partial class FirstReport
     public void A_post_left_undone_gives_way_day_by_day_to_its_end()
     {
         using var game = NewGame();
-        Assert.True(Waiting.Hurried(game, () => StoryDriver.Running("d2_hobb") is not null, Waiting.Day * 2.5f), "the second day's lesson begins; running: " + StoryDriver.RunningNames());
+        Assert.True(Waiting.Hurried(game, () => StoryDriver.Passed(game, "d3_end"), Waiting.Day * 3.5f), "the post ends; running: " + StoryDriver.RunningNames());
+        Assert.True(StoryDriver.Passed(game, "d2_hobb"), "the second day's lesson came and went");
         Assert.False(StoryDriver.Passed(game, "d1_police"), "no report was sent, so the police never came into it");
         Assert.True(Player.instance!.inventory.UnitsOf("camera_1") > 0, "Hedda's camera is his all the same");
-        Assert.True(Waiting.Hurried(game, () => StoryDriver.Passed(game, "d3_end"), Waiting.Day * 3.5f), "the post ends; running: " + StoryDriver.RunningNames());
         Assert.False(game.World.FindObjectOfType<Tarnwick.Game.Interface.Desk.WorktableTutorial>()!.IsStarted(), "the desk's report hints are put away");
         Assert.Contains(Tarnwick.Game.Residents.Rent.NPCRespawnController.instance!.ads, ad => Array.Exists(ad.Data, record => record.Name == "tench"));
 

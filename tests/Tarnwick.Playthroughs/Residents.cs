@@ -54,7 +54,12 @@ public sealed class Residents
                 bills.Pay();
             }
 
-            game.Frames(1);
+            // The game stops the fast-forward each morning; a player watching the house clicks it on again.
+            if (!Waiting.FastAgain(game))
+            {
+                game.Frames(1);
+            }
+
             foreach (var npc in people)
             {
                 if (npc.IsAlive && npc.apartment is { } home && npc.CurrentApatment != home)
@@ -361,13 +366,20 @@ public sealed class Residents
         return true;
     }
 
-    /// <summary>Runs frames until a state comes, for at most that many game seconds at the current speed.</summary>
+    /// <summary>
+    /// Runs frames until a state comes, for at most that many game seconds at the speed it began with: a fast-forward
+    /// the game stops (a talk, a window) is clicked on again, as a waiting player would.
+    /// </summary>
     private static void Until(GameHarness game, Func<bool> done, float seconds, string what)
     {
+        var fast = TimeManager.instance is { speedUp: true };
         var frames = seconds / (GameHarness.FrameTime * MathF.Max(1, game.World.Time.TimeScale));
         for (var i = 0; i < frames && !done(); i++)
         {
-            game.Frames(1);
+            if (!fast || !Waiting.FastAgain(game))
+            {
+                game.Frames(1);
+            }
         }
 
         Assert.True(done(), what + $" within {seconds} game seconds");

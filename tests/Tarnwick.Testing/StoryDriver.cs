@@ -53,6 +53,7 @@ public static partial class StoryDriver
         }
 
         var rect = back.Object.GetComponent<UiRect>()!;
+        BringIntoView(game, rect);
         var text = ClickAndRead(game, rect);
         if (text.Length == 0)
         {
@@ -74,6 +75,33 @@ public static partial class StoryDriver
         }
 
         return text;
+    }
+
+    // The quest log holds so many cards and scrolls by whole ones: a player wheels over it until the entry shows.
+    private static void BringIntoView(GameHarness game, UiRect entry)
+    {
+        ScrollView? list = null;
+        for (var at = entry.Object.Parent; at is not null && list is null; at = at.Parent)
+        {
+            list = at.GetComponent<ScrollView>();
+        }
+
+        if (list?.Viewport is not { } viewport)
+        {
+            return;
+        }
+
+        float Outside() => MathF.Max(0, MathF.Max(viewport.ScreenBounds.Y - entry.ScreenBounds.Y, entry.ScreenBounds.YMax - viewport.ScreenBounds.YMax));
+        var notch = entry.ScreenBounds.Center.Y > viewport.ScreenBounds.Center.Y ? -1 : 1;
+        for (var tries = 0; tries < 24 && Outside() > 1; tries++)
+        {
+            var before = Outside();
+            game.Wheel(viewport.ScreenBounds.Center, notch).Seconds(0.3f);
+            if (Outside() > before)
+            {
+                notch = -notch;
+            }
+        }
     }
 
     // Clicks a quest log entry and gives what the errands page then shows; empty when it shows no card.

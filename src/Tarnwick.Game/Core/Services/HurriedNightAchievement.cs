@@ -53,9 +53,10 @@ public sealed class HurriedNightAchievement : Component, IStep
         m_Night = day;
     }
 
+    // The clock's own stop at the morning may come first; a night with no running frame at normal speed is hurried.
     private void OnDayStarted(int day)
     {
-        if (m_Hurried && day == m_Night + 1 && m_Clock!.speedUp)
+        if (m_Hurried && day == m_Night + 1)
         {
             ServicesController.UnlockAchievement(World, AchievementId);
         }

@@ -38,6 +38,12 @@ public sealed class BlockFastDaysTests
             // clock that does not run.
             for (var frame = 0; frame < 60 / Frame && clock.DateTime < end; frame++)
             {
+                // The game stops the fast clock each morning and for a new errand; the waiting player starts it again.
+                if (!clock.speedUp)
+                {
+                    clock.SpeedUp(true);
+                }
+
                 game.Clock.Advance(Frame);
                 game.World.RunFrame();
                 LetWhatCanBeLet(empty);
