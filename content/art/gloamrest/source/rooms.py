@@ -334,7 +334,7 @@ def households():
     the widow Gossel's anchors with her nets up to dry, the ferryman Brakel's tarred planking and coiled rope,
     the tide clerk Kempe's ruled paper and his framed tables gone blank with damp, the seamstress Vroom's roses
     and her linen pinned in piles; and Griet's own room, where the list is kept."""
-    specs = [
+    layouts = [
         ('gossel_living', mix(G['mist'], G['paper'], .2), anchors(G['slate']), planks(dk(OX, .35)), 90, dk(OX, .4), 13,
          lambda doc: nets(doc, 40, 60, 120, 90, G['paper']) + window(doc, 200, 96, 64, 86, mix(G['mist'], G['paper'], .5))),
         ('brakel_living', mix(G['fog'], MANILA, .3), stripes(dk(mix(G['fog'], MANILA, .3), .4)), planks(dk(INK, .1)), 120, dk(INK, .2), 17,
@@ -353,7 +353,7 @@ def households():
          + R(50, 80, 80, 100, MANILA) + R(54, 84, 72, 92, G['paper']) + L(''.join('M64,%dh52' % y for y in range(98, 172, 16)), SLATE, 1.6, .6)
          + L('M60,98h2M60,114h2M60,130h2M60,146h2', OX, 2) + C(90, 82, 3, INK)),
     ]
-    for name, paper, motif, dado, dado_h, wood, seed, back in specs:
+    for name, paper, motif, dado, dado_h, wood, seed, back in layouts:
         room = Room(name, paper, motif, dado, dado_h, wood, seed=seed)
 
         def floor(doc, seed=seed, name=name):
