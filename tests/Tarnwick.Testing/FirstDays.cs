@@ -123,10 +123,13 @@ public static class FirstDays
             LeaveFlat(game, Flat(2));
         }
 
-        // The bubble shows only while he is at it: a player who brings the view round too late waits for the next time.
+        // The bubble shows only while he is at it, so the view waits on his bathroom first, where the camera is: a
+        // player who brings the view round only once the bubble is up is too late for it.
+        var bath = Flat(2).GetProps().Find(piece => piece.m_Settings?.Name == "bath")!;
         bool AtIt() => tuttle.m_Bubble is { } b && b.IsClickable() && Surveillance.DoingForbidden(game).Contains(tuttle);
         for (var tries = 0; tries < 4 && StoryDriver.Running("d1_watch") is not null; tries++)
         {
+            PlayerDriver.Bring(game, bath.Object.Position);
             Expect.That(Hurried(game, AtIt, Day), $"Mr Tuttle keeps his eels under the camera within a day; he does {tuttle.CurrentAction?.Name} at {Tarnwick.Game.Core.Time.TimeManager.instance!.seconds} s of the day");
             PlayerDriver.Bring(game, tuttle.Object.Position);
             if (!AtIt())
