@@ -15,7 +15,7 @@ public sealed partial class MainChapter
     /// </summary>
     public sealed class Loyal(ITestOutputHelper output)
     {
-        [Fact(Skip = "On day 4 the flat's Repair asks before it pays: the first report's award is missing when the first day's report lapses; to be mended")]
+        [Fact]
         public void The_landlord_who_reports_every_household_keeps_the_ministry_standing_on_high_water() => Play(
             new Route(
                 "loyal, high water",

@@ -20,7 +20,7 @@ public sealed partial class MainChapter
     /// </summary>
     public sealed class PumpsKind(ITestOutputHelper output)
     {
-        [Fact(Skip = "Tuttle is not taken on the first day when the first report lapses in the route's first days; to be mended")]
+        [Fact]
         public void Hobbs_fare_and_a_night_of_sleep_for_sool_on_low_water() => Play(
             new Route(
                 "pumps, kind, low water",

@@ -16,7 +16,7 @@ public sealed partial class MainChapter
     /// </summary>
     public sealed class Rebel(ITestOutputHelper output)
     {
-        [Fact(Skip = "On day 4 the flat's Repair asks before it pays: the first report's award is missing when the first day's report lapses; to be mended")]
+        [Fact(Skip = "On day 6 the letterboxes do not open for the Institute's letter to Sool; to be mended")]
         public void The_landlord_who_helps_everyone_brings_the_block_through_the_tide_on_low_water() => Play(
             new Route(
                 "rebel, low water",

@@ -28,7 +28,7 @@ public sealed partial class MainChapter
     /// <summary>The do-nothing route left to the menu and continued at each autosave as it is taken, to its ending.</summary>
     public sealed class NothingFromEveryAutosave(ITestOutputHelper output)
     {
-        [Fact(Skip = "The autosave of d2_hobb, taken while the lapsed first day's steps pass, differs from the game by the morning's bill; to be mended")]
+        [Fact(Skip = "Continued from the autosave of d1_watch the eel bubble is never caught, and the autosave of d2_hobb differs from the game by the morning's bill and a find in Tuttle's dossier; to be mended")]
         public void Nothing_happens_from_every_autosave() => Play(new Route("nothing, reloaded", Mode.LowWater) { Reloading = true }, output);
     }
 }
