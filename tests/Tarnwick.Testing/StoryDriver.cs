@@ -146,12 +146,16 @@ public static partial class StoryDriver
             {
                 // Someone else who came up to him first (a tenant who finds him at home) is answered, and then the
                 // player goes on to the one he meant.
-                if (Tarnwick.Game.Building.Player.instance?.Interlocutor is not { } other || other == npc)
+                if (!WithSomeoneElse(npc))
                 {
                     return true;
                 }
 
+                // A dealer talked to by mistake has opened his stock, which would take the next click: it is shut,
+                // and the player lets a little time pass for the people to move before he clicks again.
                 Converse(game);
+                ShutWares(game);
+                Surveillance.Until(game, () => DialogueRunner.instance is { isDialogueRunning: true }, 2);
                 continue;
             }
 
@@ -166,11 +170,38 @@ public static partial class StoryDriver
             game.Click(Spot(game, npc.Object));
             if (Surveillance.Until(game, () => DialogueRunner.instance is { isDialogueRunning: true }, 4))
             {
+                // The click may have reached someone who stood in front of him: that talk is answered above, and he
+                // is clicked again.
+                if (WithSomeoneElse(npc))
+                {
+                    continue;
+                }
+
                 return true;
             }
         }
 
+        // The last click reached someone else too: his talk is answered, and no talk with the one meant began.
+        if (DialogueRunner.instance is { isDialogueRunning: true } && WithSomeoneElse(npc))
+        {
+            Converse(game);
+            ShutWares(game);
+        }
+
         return DialogueRunner.instance is { isDialogueRunning: true };
+    }
+
+    // The landlord talks to another person than the one meant (a voice on the telephone is nobody's).
+    private static bool WithSomeoneElse(Npc npc) =>
+        Tarnwick.Game.Building.Player.instance?.Interlocutor is { } other && other != npc && other.Data?.Name != npc.Data?.Name;
+
+    // A dealer's stock and the pockets beside it close on Escape.
+    private static void ShutWares(GameHarness game)
+    {
+        for (var i = 0; i < 3 && game.World.FindObjectOfType<Tarnwick.Game.Interface.Dealer.NpcShopWindow>() is { Object.ActiveSelf: true }; i++)
+        {
+            game.Press(Tarnwick.Engine.Input.Key.Escape).Seconds(0.5f);
+        }
     }
 
     /// <summary>
