@@ -12,7 +12,7 @@ public sealed partial class MainChapter
     /// </summary>
     public sealed class Escape(ITestOutputHelper output)
     {
-        [Fact(Skip = "Mr Tench's talk on day 8 no longer offers Joss's place ($6711); to be mended")]
+        [Fact]
         public void The_landlord_buys_places_in_the_boat_and_the_family_goes_out_on_the_tide_on_high_water() => Play(
             new Route(
                 "escape, high water",

@@ -136,7 +136,7 @@ public sealed partial class MainChapter
     /// <summary>Miss Quill in flat 6, given gas from Mr Bunce: the eleventh's small notice, cut out, takes the family up.</summary>
     public sealed class TideOpenSky(ITestOutputHelper output)
     {
-        [Fact(Skip = "Since the lines landed together the talk with Miss Quill on day 7 does not take the canister; to be mended")]
+        [Fact]
         public void Quill_given_gas_on_low_water_goes_up_and_the_notice_cut_out_ends_under_the_open_sky() => Play(
             new Route("tide, open sky", Mode.LowWater,
                 RepairFlatSix(Day(4)),
@@ -250,14 +250,21 @@ public sealed partial class MainChapter
     // The eleventh's paper at the letterboxes: page two, and the notice's button.
     private static void CutOutTheNotice(GameHarness game)
     {
-        // The eleventh morning brings a bill with the paper: it is paid first.
-        for (var i = 0; i < 3 && Waiting.PayDue(game); i++)
+        // The eleventh morning brings a bill with the paper, and a fine may fall due while he goes down to the
+        // letterboxes: each is paid as its window comes up, and the letterboxes are clicked again.
+        var mailbox = MenuDriver.Find(game, "block/floor_1/stairwell/mailbox");
+        var opened = false;
+        for (var tries = 0; tries < 3 && !opened; tries++)
         {
-            game.Seconds(0.5f);
+            for (var i = 0; i < 3 && Waiting.PayDue(game); i++)
+            {
+                game.Seconds(0.5f);
+            }
+
+            opened = Act(game, mailbox, "mailbox");
         }
 
-        var mailbox = MenuDriver.Find(game, "block/floor_1/stairwell/mailbox");
-        Expect.That(Act(game, mailbox, "mailbox"), "the letterboxes offer their action");
+        Expect.That(opened, "the letterboxes offer their action");
         var window = mailbox.GetComponentInChildren<Tarnwick.Game.Interface.Mail.MailboxWindow>(includeInactive: true)!;
         game.Seconds(1).ClickControl("block/floor_1/stairwell/mailbox/mail_window/pages/newspaper/content/face/flip").Seconds(1).Shot("tide-notice");
         Expect.That(window.m_OpenSkyButton is { } button && button.Object.ActiveInHierarchy, "the notice can be cut out on the eleventh");
