@@ -160,7 +160,7 @@ public sealed partial class MainChapter
     {
         var flat = FlatDriver.Flat(6);
         Expect.That(Waiting.Hurried(game, () => flat.GetBoundedNpcs().Count == 0 && Tarnwick.Game.Core.Time.TimeManager.instance!.seconds is > 36600 and < 41400, Waiting.Day), "the Veers are both out before noon");
-        // He searches the bed and the chest; the letter is in one of them.
+        // The letter lies on the Veers' table; he searches the piece that holds it.
         var piece = flat.GetProps().Find(p => p.Inventory.Any(entry => entry.Name == "overmark_letter"));
         Expect.That(piece is not null, "the letter lies in a piece of the Veers' furniture");
         var search = FlatDriver.Search(game, piece!.Object);
