@@ -89,15 +89,21 @@ public sealed partial class MainChapter
     /// </summary>
     public sealed class TideHaanHelped(ITestOutputHelper output)
     {
-        [Fact(Skip = "At the Festival dusk the tenants' window and the landlord's salute are not seen; to be mended")]
+        [Fact]
         public void Haan_let_go_to_the_gauge_on_low_water_leaves_the_block_at_the_festival_dusk() => Play(
             new Route("tide, haan helped", Mode.LowWater,
                 RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "haan"),
                 TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Take it. I saw nothing."),
                 Check("haan_gauge", "helping the Plumb Line moves the Revolution score", () => EndGameController.instance!.ScoreOf(Ids.Revolution) == 2),
-                Check("fest_dusk", "the tenants go to their windows and the landlord salutes", () =>
-                    Npc.GetAllNpcs().Any(npc => npc.CurrentAction?.Name == "fest_lanterns") && Player.instance!.HasAction),
+                // The loudspeakers' call ends what each was doing: it is a moment before the tenants are at their windows.
+                On("fest_dusk", "see the tenants go to their windows while the landlord salutes", game =>
+                {
+                    Expect.That(
+                        Surveillance.Until(game, () => Npc.GetAllNpcs().Any(npc => npc.CurrentAction?.Name == "fest_lanterns") && Player.instance!.HasAction, 2),
+                        "the tenants go to their windows while the landlord salutes");
+                    game.Shot("tide-festival-dusk");
+                }),
                 Once(Check("haan_went", "Mr Haan is gone from the block", () => Tenant("haan") is null)))
             { Panels = ["state/revolution"] },
             output);
@@ -154,7 +160,7 @@ public sealed partial class MainChapter
     {
         var flat = FlatDriver.Flat(6);
         Expect.That(Waiting.Hurried(game, () => flat.GetBoundedNpcs().Count == 0 && Tarnwick.Game.Core.Time.TimeManager.instance!.seconds is > 36600 and < 41400, Waiting.Day), "the Veers are both out before noon");
-        // He searches the bed and the chest; the letter is in one of them.
+        // The letter lies on the Veers' table; he searches the piece that holds it.
         var piece = flat.GetProps().Find(p => p.Inventory.Any(entry => entry.Name == "overmark_letter"));
         Expect.That(piece is not null, "the letter lies in a piece of the Veers' furniture");
         var search = FlatDriver.Search(game, piece!.Object);

@@ -44,6 +44,21 @@ public sealed class ActionTests
     }
 
     [Fact]
+    public void A_home_without_furniture_of_the_kind_still_gets_the_items_in_its_other_pieces()
+    {
+        using var block = new Flats.Block(people: Records);
+        var (flat, wardrobe, bed, _) = People.Flat(block);
+        wardrobe.m_Settings = new PropsSettings { Name = "wardrobe" };
+        bed.m_Settings = new PropsSettings { Name = "bed" };
+        var tuttle = Housed(block, flat, "tuttle");
+        block.Frames(1);
+
+        new AddItemsToNpcApartment { Npc = tuttle.Data, PropsU = new PropsSettings { Name = "table" }, Items = [block.Item("eel_jar"), block.Item("bread")] }.Run();
+
+        Assert.Equal((1, 1), (People.Units("eel_jar", wardrobe, bed), People.Units("bread", wardrobe, bed)));
+    }
+
+    [Fact]
     public void An_item_for_a_flat_goes_into_its_first_furniture_of_the_kind()
     {
         using var block = People.Block();

@@ -6,7 +6,11 @@ using Tarnwick.Game.Story.Quests.Conditions;
 
 namespace Tarnwick.Game.Story.Quests.Actions;
 
-/// <summary>Puts one unit of each item into furniture of a tenant's home, each into a piece chosen at random.</summary>
+/// <summary>
+/// Puts one unit of each item into furniture of a tenant's home, each into a piece of the kind chosen at random. A
+/// household may live in any flat let to it: when its home has no piece of that kind, any piece of the home takes the
+/// items, so that what the story hands it is still there to be found.
+/// </summary>
 public sealed class AddItemsToNpcApartment : QuestAction
 {
     public NPCData? Npc { get; init; }
@@ -31,11 +35,19 @@ public sealed class AddItemsToNpcApartment : QuestAction
         }
 
         var props = home.GetProps();
-        props.RemoveAll(p => !ConditionMatch.Optional(PropsU, p.m_Settings));
         if (props.Count == 0)
         {
-            QuestLookup.Log?.Warning($"AddItemsToNpcApartment: no furniture {QuestLookup.NameOf(PropsU)} in {home.Object.Path}; nothing is added");
+            QuestLookup.Log?.Warning($"AddItemsToNpcApartment: no furniture in {home.Object.Path}; nothing is added");
             return;
+        }
+
+        if (props.Exists(p => ConditionMatch.Optional(PropsU, p.m_Settings)))
+        {
+            props.RemoveAll(p => !ConditionMatch.Optional(PropsU, p.m_Settings));
+        }
+        else
+        {
+            QuestLookup.Log?.Warning($"AddItemsToNpcApartment: no furniture {QuestLookup.NameOf(PropsU)} in {home.Object.Path}; the items go into its other furniture");
         }
 
         foreach (var item in Items)
