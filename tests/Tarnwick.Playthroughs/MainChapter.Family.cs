@@ -21,7 +21,7 @@ public sealed partial class MainChapter
     /// </summary>
     public sealed class FamilyAllAboard(Xunit.Abstractions.ITestOutputHelper output)
     {
-        [Fact(Skip = "The game ends before the Registrar's call is answered since the lines landed together; to be mended")]
+        [Fact]
         public void The_marls_are_excused_told_the_truth_and_go_out_on_the_tide_together() => Play(
             new Route(
                 "family, all aboard, low water",
