@@ -22,7 +22,7 @@ public sealed partial class MainChapter
     /// </summary>
     public sealed class PressKeptSchoolReported
     {
-        [Fact(Skip = "Saskia is never met alone out of flat 1 since the lines landed together; to be mended")]
+        [Fact]
         public void The_press_kept_and_mended_and_the_school_reported_on_low_water()
         {
             using var game = PressNewGame();
@@ -669,7 +669,7 @@ public sealed partial class MainChapter
             return true;
         }
 
-        game.ClickControl("hud/date_card/speed");
+        Waiting.Fast(game, true);
         var bills = game.World.FindObjectOfType<BillWindow>();
         Surveillance.Until(game, () => PressPayDue(game, bills) || done() || game.World.FindByName("hud") is not { ActiveInHierarchy: true }, seconds);
         var met = done();
@@ -705,7 +705,10 @@ public sealed partial class MainChapter
             Assert.Fail("the head-up display is gone; the log's last lines: " + string.Join(" | ", said.TakeLast(25)));
         }
 
-        game.ClickControl("hud/date_card/speed").Frames(2);
+        // The game may have stopped the fast-forward itself meanwhile (a new errand, the post): it is set off, not
+        // toggled, so that the clicks after the wait are made at the game's own pace.
+        Waiting.Fast(game, false);
+        game.Frames(2);
         return met;
     }
 

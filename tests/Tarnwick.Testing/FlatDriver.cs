@@ -69,7 +69,16 @@ public static class FlatDriver
         var unlocked = false;
         for (var attempt = 0; attempt < 3 && !unlocked; attempt++)
         {
-            WaitTillOut(game, door);
+            if (flat.AlwaysOpen)
+            {
+                // His own home: whoever is in does not throw him out, so he waits only for the leaf to fall shut.
+                Waiting.Hurried(game, () => door.GetComponent<Door>() is { IsSwung: false }, Waiting.Day / 24);
+            }
+            else
+            {
+                WaitTillOut(game, door);
+            }
+
             // A walk to the door can be cut short (a tenant stepping out, a talk begun): only an opened lock counts.
             unlocked = PlayerDriver.Act(game, door, "unlock") && door.GetComponent<Door>() is { FullPermission: true };
         }
