@@ -161,5 +161,31 @@ public sealed partial class Apartment : BaseBehaviour, SaveLoadHandler, ITrigger
         {
             ShowInfo();
         }
+        else if (IsLockedToPlayer())
+        {
+            // The walk ends on the landing outside; without a word the click would seem lost.
+            Interface.Windows.Popup.instance?.AddCommonOnce(LockedText);
+        }
+    }
+
+    /// <summary>The notice of a click on a flat none of whose doors lets the landlord through.</summary>
+    public string LockedText { get; init; } = "$4650";
+
+    private bool IsLockedToPlayer()
+    {
+        if (AlwaysOpen || Doors.Length == 0)
+        {
+            return false;
+        }
+
+        foreach (var door in Doors)
+        {
+            if (door.FullPermission)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }
