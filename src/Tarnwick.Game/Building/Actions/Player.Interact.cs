@@ -11,6 +11,9 @@ public sealed partial class Player
     /// <summary>The tag of apartment volumes, which swallow clicks.</summary>
     public const string ApartmentTag = "Apartment";
 
+    /// <summary>The tag of a room's darkness while it is dark.</summary>
+    public const string DarkZoneTag = "DarkZone";
+
     private readonly List<PlayerAction> m_Offered = new();
 
     /// <summary>
@@ -21,6 +24,13 @@ public sealed partial class Player
     {
         var target = hit.Object;
         if (target.Tag == ApartmentTag || target.GetComponent<ApartmentLabel>() is not null)
+        {
+            return true;
+        }
+
+        // The darkness over a locked flat's room lies at the front of the flat's own volume and may take the ray
+        // first: the click is the flat's, and the flat says it is locked instead of sending him the nearest way round.
+        if (target.Tag == DarkZoneTag && target.GetComponentInParent<Apartment>() is { } locked && locked.TellLocked())
         {
             return true;
         }

@@ -161,11 +161,25 @@ public sealed partial class Apartment : BaseBehaviour, SaveLoadHandler, ITrigger
         {
             ShowInfo();
         }
-        else if (IsLockedToPlayer())
+        else
         {
-            // The walk ends on the landing outside; without a word the click would seem lost.
-            Interface.Windows.Popup.instance?.AddCommonOnce(LockedText);
+            TellLocked();
         }
+    }
+
+    /// <summary>
+    /// Says so when none of the flat's doors lets the landlord in and he is not inside: a click on its rooms then goes
+    /// nowhere, and without a word it would seem lost. True when it said so.
+    /// </summary>
+    public bool TellLocked()
+    {
+        if (m_PlayerInside || !IsLockedToPlayer())
+        {
+            return false;
+        }
+
+        Interface.Windows.Popup.instance?.AddCommonOnce(LockedText);
+        return true;
     }
 
     /// <summary>The notice of a click on a flat none of whose doors lets the landlord through.</summary>
