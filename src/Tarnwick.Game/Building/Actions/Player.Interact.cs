@@ -29,10 +29,10 @@ public sealed partial class Player
         }
 
         // The darkness over a locked flat's room lies at the front of the flat's own volume and may take the ray
-        // first: the click is the flat's, and the flat says it is locked instead of sending him the nearest way round.
-        if (target.Tag == DarkZoneTag && target.GetComponentInParent<Apartment>() is { } locked && locked.TellLocked())
+        // first: he walks as near as he may, to the landing of its storey, and the flat says why he goes no further.
+        if (target.Tag == DarkZoneTag && target.GetComponentInParent<Apartment>() is { } locked)
         {
-            return true;
+            locked.TellLocked();
         }
 
         if (target.GetComponent<ActionsList>() is not { } list || m_Clock is { paused: true })
