@@ -52,20 +52,16 @@ public sealed class FloorClickTests
         Assert.True(MathF.Abs(at.Y - floor) < 0.05f && MathF.Abs(at.X - x) < 1f, $"he stands on the landing by {x}, at {at}");
     }
 
-    // A person is drawn over the flight of stairs that lies in front of him, and shows through the darkness of a room
-    // the landlord may enter (the Marls' own): the click is the person's, not the floor's or the darkness's.
-    [Theory]
-    [InlineData("floor")]
-    [InlineData("DarkZone")]
-    public void A_click_on_a_tenant_behind_the_stairs_or_the_dark_of_an_open_room_is_his_and_talks_to_him(string inFront)
+    // The flight of stairs a person climbs lies in front of him, but he is drawn over it: the click is his.
+    [Fact]
+    public void A_click_on_a_tenant_on_the_stairs_finds_him_over_the_flight_and_talks_to_him()
     {
         using var game = new GameHarness("block");
         var avatar = game.World.FindObjectOfType<Building.Player>()!;
         var physics = game.World.GetSystem<PhysicsSystem>()!;
-        var hits = new List<RaycastHit>();
-        Npc? person = null;
+        Npc? climber = null;
         var at = Vector2.Zero;
-        for (var i = 0; i < 60 * 60 * 4 && person is null; i++)
+        for (var i = 0; i < 60 * 60 * 4 && climber is null; i++)
         {
             game.Frames(1);
             foreach (var npc in game.World.FindObjectsOfType<Npc>())
@@ -77,20 +73,20 @@ public sealed class FloorClickTests
                 }
 
                 at = game.ScreenPoint(Vector3.Transform(box.Center, npc.Object.LocalToWorld));
+                var hits = new List<RaycastHit>();
                 physics.RaycastAll(avatar.CameraObj!.ScreenToRay(at), float.PositiveInfinity, avatar.Mask, TriggerQuery.Hit, hits);
-                if (hits.Count > 1 && (hits[0].Object.Name == inFront || hits[0].Object.Tag == inFront) && hits[1].Object == npc.Object &&
-                    hits[0].Object.GetComponentInParent<Building.Apartments.Apartment>() is not { AlwaysOpen: false })
+                if (hits.Count > 1 && hits[0].Object.Layer == avatar.FloorLayer && hits[1].Object == npc.Object)
                 {
-                    person = npc;
+                    climber = npc;
                     break;
                 }
             }
         }
 
-        Assert.NotNull(person);
+        Assert.NotNull(climber);
         game.Click(at);
-        Assert.True(person.IsPaused(), $"{person.Object.Name} at {person.Object.Position} waits for the landlord, who goes to {avatar.Agent!.Destination}");
+        Assert.True(climber.IsPaused(), $"{climber.Object.Name} at {climber.Object.Position} waits on the stairs for the landlord, who goes to {avatar.Agent!.Destination}");
         Assert.True(Surveillance.Until(game, () => DialogueRunner.instance is { isDialogueRunning: true }, 20), "the talk begins");
-        Assert.Same(person, avatar.Interlocutor);
+        Assert.Same(climber, avatar.Interlocutor);
     }
 }

@@ -173,7 +173,7 @@ public sealed partial class Apartment : BaseBehaviour, SaveLoadHandler, ITrigger
     /// </summary>
     public bool TellLocked()
     {
-        if (!IsLockedToPlayer())
+        if (m_PlayerInside || !IsLockedToPlayer())
         {
             return false;
         }
@@ -185,10 +185,9 @@ public sealed partial class Apartment : BaseBehaviour, SaveLoadHandler, ITrigger
     /// <summary>The notice of a click on a flat none of whose doors lets the landlord through.</summary>
     public string LockedText { get; init; } = "$4650";
 
-    /// <summary>Whether the landlord is outside the flat and none of its doors lets him in.</summary>
-    public bool IsLockedToPlayer()
+    private bool IsLockedToPlayer()
     {
-        if (m_PlayerInside || AlwaysOpen || Doors.Length == 0)
+        if (AlwaysOpen || Doors.Length == 0)
         {
             return false;
         }

@@ -57,15 +57,14 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// A person is drawn over the floors, and shows through the darkness of a room: but on the stairs the floor of the
-    /// storey above (and the flight itself) lies in front of him, and in a dark room its darkness does. A ray that
-    /// meets only such things before a person, and meets him within <see cref="PersonOverFloorReach"/> of the first,
-    /// is a click on the person. Anything else in between keeps the click, and so does the darkness of a flat locked
-    /// to the landlord, which says so.
+    /// A person is drawn over the floors, but on the stairs the floor of the storey above (and the flight itself) lies
+    /// in front of him: a ray that meets only walking surfaces before a person, and meets him within
+    /// <see cref="PersonOverFloorReach"/> of the first, is a click on the person. Anything else in between (a dark
+    /// room, a flat's volume) keeps the click.
     /// </summary>
     private RaycastHit PersonOverFloor(PhysicsSystem physics, Ray ray, RaycastHit hit)
     {
-        if (!IsSeenThrough(hit))
+        if (hit.Object.Layer != FloorLayer)
         {
             return hit;
         }
@@ -80,7 +79,7 @@ public sealed partial class Player
                 break;
             }
 
-            if (!IsSeenThrough(behind))
+            if (behind.Object.Layer != FloorLayer)
             {
                 break;
             }
@@ -90,18 +89,7 @@ public sealed partial class Player
         return person;
     }
 
-    private bool IsSeenThrough(in RaycastHit hit)
-    {
-        if (hit.Object.Layer == FloorLayer)
-        {
-            return true;
-        }
-
-        return hit.Object.Tag == DarkZoneTag &&
-            (hit.Object.GetComponentInParent<Apartments.Apartment>() is not { } flat || !flat.IsLockedToPlayer());
-    }
-
-    /// <summary>How far behind the first floor or darkness it meets a click may still find a person, in world units.</summary>
+    /// <summary>How far behind the walking surface a click first meets a person may still find him, in world units.</summary>
     public float PersonOverFloorReach { get; set; } = 3;
 
     private readonly List<RaycastHit> m_ClickHits = new();
