@@ -131,9 +131,9 @@ public static partial class StoryDriver
             // A dealer's talk may open his stock by another way than the one named: what it was for is open. The stock
             // of a dealer who stood in front of the one meant, and whose talk was answered on the way, is shut again.
             var stock = game.World.FindObjectOfType<Tarnwick.Game.Interface.Dealer.NpcShopWindow>();
-            for (var i = 0; i < 3 && stock is { Object.ActiveSelf: true } && stock.npc != npc; i++)
+            if (stock is { Object.ActiveSelf: true } && stock.npc != npc)
             {
-                game.Press(Tarnwick.Engine.Input.Key.Escape).Seconds(0.5f);
+                ShutWares(game);
             }
 
             if (left.Count == 0 || stock is { Object.ActiveSelf: true })

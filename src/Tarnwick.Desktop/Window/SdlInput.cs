@@ -170,6 +170,12 @@ public sealed unsafe partial class SdlInput : IInputSource, IDisposable
                 }
 
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                m_Pending.Add(new InputEvent(InputEventKind.PointerLeft));
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_ENTER:
+                m_Pending.Add(new InputEvent(InputEventKind.PointerEntered));
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 m_Pending.Add(new InputEvent(InputEventKind.WindowFocusGained));
                 break;

@@ -23,4 +23,10 @@ public enum InputEventKind : byte
     WindowFocusLost,
     WindowFocusGained,
     Quit,
+
+    /// <summary>The pointer has gone out of the window; its position stays where it was last seen.</summary>
+    PointerLeft,
+
+    /// <summary>The pointer is over the window again.</summary>
+    PointerEntered,
 }

@@ -50,6 +50,12 @@ public sealed class InputState
 
     public bool WindowMinimized { get; private set; }
 
+    /// <summary>
+    /// Whether the pointer is over the window. Out of it, <see cref="MousePosition"/> is where it was last seen, often
+    /// at an edge.
+    /// </summary>
+    public bool PointerInWindow { get; private set; } = true;
+
     public bool Key(Key key) => m_Held.Contains(key);
 
     public bool KeyDown(Key key) => m_Down.Contains(key);
@@ -121,6 +127,13 @@ public sealed class InputState
                 break;
             case InputEventKind.MouseMove:
                 MousePosition = e.Position;
+                PointerInWindow = true;
+                break;
+            case InputEventKind.PointerLeft:
+                PointerInWindow = false;
+                break;
+            case InputEventKind.PointerEntered:
+                PointerInWindow = true;
                 break;
             case InputEventKind.MouseDown:
                 MousePosition = e.Position;

@@ -39,9 +39,28 @@ public sealed partial class RenderSystem
 
         var items = m_Items.AsSpan(0, count);
         m_Sort.Sort(items);
+        DrawItems(items, projection, overDarkness: false);
+        DrawDarkness(projection, mask);
+        DrawItems(items, projection, overDarkness: true);
+        foreach (ref var item in items)
+        {
+            // Items hold components only for this pass; letting go keeps destroyed ones collectable.
+            item.Renderer = null!;
+            item.Mask = null;
+            item.Vanishing = null;
+        }
+    }
+
+    private void DrawItems(Span<RenderItem> items, in Projection projection, bool overDarkness)
+    {
         Mask2D? open = null;
         foreach (ref var item in items)
         {
+            if (item.Renderer.OverDarkness != overDarkness)
+            {
+                continue;
+            }
+
             if (item.Mask != open)
             {
                 if (open is not null)
@@ -71,19 +90,12 @@ public sealed partial class RenderSystem
             {
                 World.Log.Error($"{item.Renderer}: drawing failed: {e.Message}", e);
             }
-
-            // Items hold components only for this pass; letting go keeps destroyed ones collectable.
-            item.Renderer = null!;
-            item.Mask = null;
-            item.Vanishing = null;
         }
 
         if (open is not null)
         {
             List.PopClip();
         }
-
-        DrawDarkness(projection, mask);
     }
 
     private RenderItem MakeItem(Renderer renderer, in Projection projection, Vector3 cameraAt, int sequence)

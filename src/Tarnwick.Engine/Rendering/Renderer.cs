@@ -11,6 +11,12 @@ public abstract class Renderer : Component
     /// <summary>Breaks ties of depth; under a <see cref="SortGroup"/> it orders the pieces of the group.</summary>
     public int Order { get; set; }
 
+    /// <summary>
+    /// Drawn after the darkness of unwatched rooms, in its own depth order: for what stands in front of the rooms,
+    /// such as the cut-away walls and floors, which the darkness over a room must not cover.
+    /// </summary>
+    public bool OverDarkness { get; set; }
+
     /// <summary>The view depth this renderer sorts by: by default its object's origin.</summary>
     protected internal virtual float SortDepth(in Projection projection) => projection.ToView(Object.Position).Z;
 

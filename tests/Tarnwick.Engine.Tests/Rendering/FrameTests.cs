@@ -45,6 +45,24 @@ public sealed class FrameTests
         Assert.Same(renderer, game.World.GetService<ITextMeasure>());
     }
 
+    [Fact]
+    public void What_stands_over_the_darkness_is_drawn_after_it_nearest_last_and_the_rest_before_it()
+    {
+        using var game = new TestWorld();
+        var system = game.World.AddSystem(new RenderSystem(new CountingRenderer()));
+        game.Camera(new Vector3(0, 1, -10));
+        game.Picture("back", new Vector3(0, 0, 1));
+        var pier = game.Picture("pier", new Vector3(0, 0, -0.01f));
+        var slab = game.Picture("slab", new Vector3(0, 0, -0.03f));
+        pier.OverDarkness = true;
+        slab.OverDarkness = true;
+        game.Object("room").AddComponent(new Darkness { Area = new Rect(-3, 0, 6, 3) });
+        game.Frames();
+
+        Assert.Equal([DrawKind.Picture, DrawKind.Polygon, DrawKind.Picture, DrawKind.Picture], system.List.Kinds());
+        Assert.Equal(["back", "pier", "slab"], system.List.PicturesDrawn());
+    }
+
     [Theory]
     [InlineData(0, false, false)]
     [InlineData(1, false, true)]

@@ -1,3 +1,6 @@
+using Tarnwick.Engine.Physics;
+using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Dialogue;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -47,5 +50,43 @@ public sealed class FloorClickTests
         var at = avatar.Object.Position;
         Assert.False(avatar.IsMoving(), $"he arrives, and stands at {at}");
         Assert.True(MathF.Abs(at.Y - floor) < 0.05f && MathF.Abs(at.X - x) < 1f, $"he stands on the landing by {x}, at {at}");
+    }
+
+    // The flight of stairs a person climbs lies in front of him, but he is drawn over it: the click is his.
+    [Fact]
+    public void A_click_on_a_tenant_on_the_stairs_finds_him_over_the_flight_and_talks_to_him()
+    {
+        using var game = new GameHarness("block");
+        var avatar = game.World.FindObjectOfType<Building.Player>()!;
+        var physics = game.World.GetSystem<PhysicsSystem>()!;
+        Npc? climber = null;
+        var at = Vector2.Zero;
+        for (var i = 0; i < 60 * 60 * 4 && climber is null; i++)
+        {
+            game.Frames(1);
+            foreach (var npc in game.World.FindObjectsOfType<Npc>())
+            {
+                var box = npc.Object.GetComponent<BoxCollider>();
+                if (!npc.Settler || box is null || !npc.IsVisibleByCamera())
+                {
+                    continue;
+                }
+
+                at = game.ScreenPoint(Vector3.Transform(box.Center, npc.Object.LocalToWorld));
+                var hits = new List<RaycastHit>();
+                physics.RaycastAll(avatar.CameraObj!.ScreenToRay(at), float.PositiveInfinity, avatar.Mask, TriggerQuery.Hit, hits);
+                if (hits.Count > 1 && hits[0].Object.Layer == avatar.FloorLayer && hits[1].Object == npc.Object)
+                {
+                    climber = npc;
+                    break;
+                }
+            }
+        }
+
+        Assert.NotNull(climber);
+        game.Click(at);
+        Assert.True(climber.IsPaused(), $"{climber.Object.Name} at {climber.Object.Position} waits on the stairs for the landlord, who goes to {avatar.Agent!.Destination}");
+        Assert.True(Surveillance.Until(game, () => DialogueRunner.instance is { isDialogueRunning: true }, 20), "the talk begins");
+        Assert.Same(climber, avatar.Interlocutor);
     }
 }

@@ -41,6 +41,45 @@ public sealed class CameraMoveTests
         Assert.Equal(Math.Sign(dy), Math.Sign(MathF.Round(rig.Position.Y - start.Y, 2)));
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(20)]
+    public void After_a_pan_key_is_let_go_the_view_comes_to_rest_within_a_second_at_any_frame_rate(int fps)
+    {
+        using var rig = new CameraRig(tune: camera => camera.SmoothTime = 0.25f);
+        rig.Settle();
+        var frame = 1.0 / fps;
+
+        rig.Hold(Key.S);
+        rig.Game.Frames(fps / 2, frame);
+        rig.Let(Key.S);
+        rig.Game.Frames(fps, frame);
+        var atRest = rig.Position;
+        rig.Game.Frames(fps * 3, frame);
+
+        Assert.True(Vector3.Distance(atRest, rig.Camera.TargetPosition) < 0.05f, $"a second after the key, {Vector3.Distance(atRest, rig.Camera.TargetPosition)} from where it was sent");
+        Assert.True(Vector3.Distance(atRest, rig.Position) < 0.05f, $"it drifted on by {Vector3.Distance(atRest, rig.Position)}");
+    }
+
+    [Fact]
+    public void The_pointer_at_an_edge_scrolls_the_view_and_once_it_has_left_the_window_the_view_holds()
+    {
+        using var rig = new CameraRig(tune: camera => camera.BorderScroll = true);
+        rig.Input.Push(InputEvent.MouseMove(new Vector2(640, 360)));
+        var start = rig.Settle().Camera.TargetPosition;
+
+        rig.Input.Push(InputEvent.MouseMove(new Vector2(1279, 360)));
+        var scrolled = rig.Frames(10).Camera.TargetPosition;
+        Assert.True(scrolled.X > start.X, "held at the right edge, the view scrolls right");
+
+        rig.Input.Push(new InputEvent(InputEventKind.PointerLeft));
+        var left = rig.Frames(1).Camera.TargetPosition;
+        Assert.Equal(left, rig.Frames(30).Camera.TargetPosition);
+
+        rig.Input.Push(new InputEvent(InputEventKind.PointerEntered));
+        Assert.True(rig.Frames(10).Camera.TargetPosition.X > left.X, "back in the window at the edge, it scrolls again");
+    }
+
     [Fact]
     public void A_rebound_camera_key_pans_and_the_old_key_does_not()
     {

@@ -195,7 +195,9 @@ def war():
                 '<path d="M1430,560 L980,0 L1140,0Z" fill="#FBD97F" opacity="0.12"/>')
     b.append(searchlight(160, 560))
     b.append(searchlight(1440, 560, flip=True))
-    b.append(figure('joss', 90, 650, 1.45, flip=True, pose=dict(head=8, torso=4)))
+    # Tarnwick's side is held by the police alone: the panel follows every family ending, and Joss may be drowned
+    # on the dyke, excused, hidden or upriver by then.
+    b.append(figure('fenn', 90, 650, 1.45, flip=True, pose=dict(head=8, torso=4)))
     b.append(figure('crake', 250, 640, 1.5, flip=True, pose=dict(arm_upper_near=-70, arm_lower_near=-30, head=-6)))
     b.append(figure('brack', 380, 650, 1.35, flip=True, pose=dict(head=-8)))
     b.append(sandbag_wall(60, 470, 700))

@@ -11,6 +11,9 @@ public sealed partial class Player
     /// <summary>The tag of apartment volumes, which swallow clicks.</summary>
     public const string ApartmentTag = "Apartment";
 
+    /// <summary>The tag of a room's darkness while it is dark.</summary>
+    public const string DarkZoneTag = "DarkZone";
+
     private readonly List<PlayerAction> m_Offered = new();
 
     /// <summary>
@@ -23,6 +26,13 @@ public sealed partial class Player
         if (target.Tag == ApartmentTag || target.GetComponent<ApartmentLabel>() is not null)
         {
             return true;
+        }
+
+        // The darkness over a locked flat's room lies at the front of the flat's own volume and may take the ray
+        // first: he walks as near as he may, to the landing of its storey, and the flat says why he goes no further.
+        if (target.Tag == DarkZoneTag && target.GetComponentInParent<Apartment>() is { } locked)
+        {
+            locked.TellLocked();
         }
 
         if (target.GetComponent<ActionsList>() is not { } list || m_Clock is { paused: true })

@@ -161,5 +161,45 @@ public sealed partial class Apartment : BaseBehaviour, SaveLoadHandler, ITrigger
         {
             ShowInfo();
         }
+        else
+        {
+            TellLocked();
+        }
+    }
+
+    /// <summary>
+    /// Says so when none of the flat's doors lets the landlord in and he is not inside: a click on its rooms then goes
+    /// nowhere, and without a word it would seem lost. True when it said so.
+    /// </summary>
+    public bool TellLocked()
+    {
+        if (m_PlayerInside || !IsLockedToPlayer())
+        {
+            return false;
+        }
+
+        Interface.Windows.Popup.instance?.AddCommonOnce(LockedText);
+        return true;
+    }
+
+    /// <summary>The notice of a click on a flat none of whose doors lets the landlord through.</summary>
+    public string LockedText { get; init; } = "$4650";
+
+    private bool IsLockedToPlayer()
+    {
+        if (AlwaysOpen || Doors.Length == 0)
+        {
+            return false;
+        }
+
+        foreach (var door in Doors)
+        {
+            if (door.FullPermission)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

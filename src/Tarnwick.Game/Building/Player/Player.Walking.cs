@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Game.Interface.Actions;
 using Tarnwick.Game.Interface.Controls;
@@ -31,6 +32,7 @@ public sealed partial class Player
             return;
         }
 
+        hit = PersonOverFloor(physics, ray, hit);
         m_Agent.Speed = NormalSpeed;
         if (Interact(hit))
         {
@@ -53,6 +55,44 @@ public sealed partial class Player
             m_Agent.Speed = RunSpeed;
         }
     }
+
+    /// <summary>
+    /// A person is drawn over the floors, but on the stairs the floor of the storey above (and the flight itself) lies
+    /// in front of him: a ray that meets only walking surfaces before a person, and meets him within
+    /// <see cref="PersonOverFloorReach"/> of the first, is a click on the person. Anything else in between (a dark
+    /// room, a flat's volume) keeps the click.
+    /// </summary>
+    private RaycastHit PersonOverFloor(PhysicsSystem physics, Ray ray, RaycastHit hit)
+    {
+        if (hit.Object.Layer != FloorLayer)
+        {
+            return hit;
+        }
+
+        physics.RaycastAll(ray, hit.Distance + PersonOverFloorReach, Mask, TriggerQuery.Hit, m_ClickHits);
+        var person = hit;
+        foreach (var behind in m_ClickHits)
+        {
+            if (behind.Object.Tag == NpcTag && behind.Object.GetComponent<Residents.Tenants.Npc>() is not null)
+            {
+                person = behind;
+                break;
+            }
+
+            if (behind.Object.Layer != FloorLayer)
+            {
+                break;
+            }
+        }
+
+        m_ClickHits.Clear();
+        return person;
+    }
+
+    /// <summary>How far behind the walking surface a click first meets a person may still find him, in world units.</summary>
+    public float PersonOverFloorReach { get; set; } = 3;
+
+    private readonly List<RaycastHit> m_ClickHits = new();
 
     /// <summary>Walks to a point; a floor walk lets the camera glide to the anchor on arrival.</summary>
     public bool Move(Vector3 point, bool onFloor)

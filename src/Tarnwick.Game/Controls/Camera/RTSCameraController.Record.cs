@@ -28,6 +28,7 @@ public sealed partial class RTSCameraController
     {
         CameraPosition = queue.TakeVector3();
         m_SmoothDamp = CameraPosition;
+        m_Velocity = Vector3.Zero;
         PlayerCameraFullAccess = queue.TakeBool();
         m_CameraX = queue.TakeVector2();
         m_CameraY = queue.TakeVector2();

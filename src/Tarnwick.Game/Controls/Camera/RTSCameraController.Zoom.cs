@@ -53,7 +53,7 @@ public sealed partial class RTSCameraController
 
         EdgeScroll(input);
         Clamp();
-        CameraPosition = SmoothStep(CameraPosition, m_SmoothDamp, SmoothTime, World.Time.UnscaledDeltaTime);
+        CameraPosition = SmoothStep(CameraPosition, m_SmoothDamp, ref m_Velocity, SmoothTime, World.Time.UnscaledDeltaTime);
 
         // The icons are pinned to world points: placed before the camera moved, they would trail it by a frame.
         IconsLayer.instance?.UpdateIcons();
@@ -138,13 +138,31 @@ public sealed partial class RTSCameraController
         return delta * PINCH_DELTA_COEFFICIENT;
     }
 
-    /// <summary>The engine's critically damped ease with the velocity starting at rest each frame, per axis.</summary>
-    internal static Vector3 SmoothStep(Vector3 from, Vector3 to, float smoothTime, float t)
+    /// <summary>
+    /// A critically damped ease per axis whose velocity carries over from frame to frame, so the camera arrives in
+    /// about <paramref name="smoothTime"/> and never overshoots, whatever the frame rate. Started from rest each frame
+    /// it would close under one per cent of the way a frame and drift on for seconds after every move.
+    /// </summary>
+    internal static Vector3 SmoothStep(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime, float t) =>
+        new(Ease(from.X, to.X, ref velocity.X, smoothTime, t), Ease(from.Y, to.Y, ref velocity.Y, smoothTime, t),
+            Ease(from.Z, to.Z, ref velocity.Z, smoothTime, t));
+
+    private static float Ease(float current, float target, ref float velocity, float smoothTime, float t)
     {
         var omega = 2 / MathF.Max(smoothTime, 1e-4f);
         var x = omega * t;
-        var k = (1 + x) / (1 + x + (0.48f * x * x) + (0.235f * x * x * x));
-        return to + ((from - to) * k);
+        var decay = 1 / (1 + x + (0.48f * x * x) + (0.235f * x * x * x));
+        var change = current - target;
+        var temp = (velocity + (omega * change)) * t;
+        velocity = (velocity - (omega * temp)) * decay;
+        var result = target + ((change + temp) * decay);
+        if ((target - current > 0) == (result > target))
+        {
+            velocity = 0;
+            return target;
+        }
+
+        return result;
     }
 
     private float ZoomKeys(InputState input)
@@ -185,7 +203,8 @@ public sealed partial class RTSCameraController
 
     private void EdgeScroll(InputState input)
     {
-        if (!BorderScroll || LockDrag || m_AutoZoom || World.GetSystem<EventSystem>() is { IsPointerOverUi: true })
+        // A pointer that has left the window is only remembered at the edge it crossed: the view holds.
+        if (!BorderScroll || LockDrag || m_AutoZoom || !input.PointerInWindow || World.GetSystem<EventSystem>() is { IsPointerOverUi: true })
         {
             return;
         }

@@ -23,6 +23,7 @@ public sealed partial class RTSCameraController : BehaviourSingleton<RTSCameraCo
     private float m_LenghY;
     private float m_LenghX;
     private Vector3 m_SmoothDamp;
+    private Vector3 m_Velocity;
     private TimeManager? m_Clock;
     private Action<bool>? m_OnPaused;
 
@@ -186,8 +187,12 @@ public sealed partial class RTSCameraController : BehaviourSingleton<RTSCameraCo
         return pos.Y > centre + 1;
     }
 
-    /// <summary>Holds the camera still while the game is paused.</summary>
-    public void OnTimePaused(bool paused) => Enabled = !paused;
+    /// <summary>Holds the camera still while the game is paused; it sets off again from rest.</summary>
+    public void OnTimePaused(bool paused)
+    {
+        Enabled = !paused;
+        m_Velocity = Vector3.Zero;
+    }
 
     private Vector3 CameraPosition
     {

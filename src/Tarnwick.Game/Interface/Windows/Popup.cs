@@ -27,6 +27,7 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
     private Vector2 m_InitalPos;
     private Vector2 m_Target;
     private PopupView? m_Active;
+    private object? m_Shown;
     private UiRect m_Rect = null!;
     private CanvasGroup m_Group = null!;
     private BillChecker? m_Bills;
@@ -53,6 +54,28 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
     {
         m_Common.Add(new CommonPopupData(text, clickAction));
         Hide();
+    }
+
+    /// <summary>
+    /// Queues a plain notice with no click unless the same text already waits or is in view: for what a player may
+    /// ask again click after click.
+    /// </summary>
+    public void AddCommonOnce(string text)
+    {
+        if (m_State is State.Show or State.Visible && m_Shown is CommonPopupData shown && shown.Text == text)
+        {
+            return;
+        }
+
+        foreach (var waiting in m_Common)
+        {
+            if (waiting.Text == text)
+            {
+                return;
+            }
+        }
+
+        AddCommon(text, null);
     }
 
     /// <summary>Starts the fade of the notice in view; anything else is left as it is.</summary>
@@ -163,6 +186,7 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
     private void Show(object item)
     {
         m_Active = null;
+        m_Shown = item;
         foreach (var view in m_Views)
         {
             var mine = view.OnNewEvent(item);

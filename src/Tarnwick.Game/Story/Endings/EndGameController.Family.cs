@@ -11,6 +11,8 @@ public sealed partial class EndGameController
 {
     private readonly Queue<FamilyMember> m_FamilyQueue = new();
     private readonly List<SkeletonAnimation> m_FamilySkeletons = new();
+    private readonly List<FamilyDeathPicture> m_FamilyPictures = new();
+    private readonly HashSet<FamilyMember> m_FamilyLost = new();
     private bool m_FamilyPlaying;
     private FamilyMember m_FamilyMember;
     private float m_FarClipingTmp;
@@ -100,7 +102,17 @@ public sealed partial class EndGameController
                 skeleton.Time = 0;
                 skeleton.UseRealTime = true;
             }
+
+            // Those lost earlier in the game are not drawn at the table again.
+            m_FamilyPictures.Clear();
+            animator.Object.GetComponentsInChildren(m_FamilyPictures, includeInactive: true);
+            foreach (var picture in m_FamilyPictures)
+            {
+                picture.Show(m_FamilyLost);
+            }
         }
+
+        m_FamilyLost.Add(member);
 
         if (World.FindObjectOfType<Camera>() is { } camera)
         {

@@ -55,6 +55,9 @@ public sealed partial class EndGameController
         }
 
         Endings = loaded;
+
+        // The deaths of a game played before the load are not this game's.
+        m_FamilyLost.Clear();
         UpdateCheatUI();
     }
 }

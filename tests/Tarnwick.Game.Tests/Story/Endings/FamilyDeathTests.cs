@@ -89,4 +89,30 @@ public sealed class FamilyDeathTests
         Assert.False(endings.FamilyDeathAnimator!.Object.ActiveSelf);
         Assert.DoesNotContain(true, game.PauseEdges);
     }
+
+    // The spring tide takes Joss on the dyke before the basement floods: the scene that follows is not to seat him at
+    // the table again, and a game without his death draws him there.
+    [Theory]
+    [InlineData(EndGameController.FamilyMember.Daughter, "daughter")]
+    [InlineData(EndGameController.FamilyMember.Wife, "wife")]
+    public void A_scene_after_josss_death_leaves_his_place_empty_and_one_without_it_draws_him(EndGameController.FamilyMember member, string name)
+    {
+        using var alone = new EndingsScene();
+        alone.Endings.FamilyMemberDeath(member);
+        alone.Seconds(2);
+        Assert.Equal("cutscenes/family/" + name, Shown(alone, name));
+
+        using var game = new EndingsScene();
+        game.Endings.FamilyMemberDeath(EndGameController.FamilyMember.Son);
+        game.Endings.FamilyMemberDeath(member);
+        game.Seconds(2);
+        Assert.Equal("cutscenes/family/son", Shown(game, "son"));
+        game.Seconds(7);
+        Assert.True(game.Endings.FamilyDeathAnimator!.IsInState(name), $"the scene of the {name} follows");
+        Assert.Equal($"cutscenes/family/{name}_without_joss", Shown(game, name));
+        game.Shot($"family-death-{name}-after-joss");
+    }
+
+    private static string? Shown(EndingsScene game, string member) =>
+        game.Endings.FamilyDeathAnimator!.Object.Find(member)?.GetComponent<Tarnwick.Engine.UI.UiImage>()?.Picture?.Name;
 }
