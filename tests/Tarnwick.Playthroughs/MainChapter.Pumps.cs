@@ -165,7 +165,7 @@ public sealed partial class MainChapter
 
     public sealed class PumpsOnHighWaterThe
     {
-        [Fact(Skip = "The second Evert never leaves flat 3 on days 10 and 11; to be mended")]
+        [Fact]
         public void Pumps_on_high_water_the_institute_gets_its_second_evert_and_hobb_tells_what_his_spyglass_saw()
         {
             using var game = PumpsNewGame("high");
@@ -258,7 +258,7 @@ public sealed partial class MainChapter
 
     public sealed class PumpsReports
     {
-        [Fact(Skip = "The police never settle the report on Tuttle in this route since the lines landed together; to be mended")]
+        [Fact]
         public void Pumps_reports_take_hobb_for_his_tide_table_and_tuttle_for_his_eels()
         {
             using var game = PumpsNewGame();
@@ -278,8 +278,10 @@ public sealed partial class MainChapter
             // Tuttle's eel jar in his bath, filed from a search, and reported while Directive Six has his bucket.
             Assert.True(StoryDriver.Running("tuttle_bucket") is not null, "Tuttle's bucket runs; running: " + PumpsRunning());
             FlatDriver.SearchFor(game, FlatDriver.Piece(2, "bath"), "eel_jar", "info");
-            var tuttle = NotebookDriver.SendFromDossier(game, PumpsPerson(game, "disgasting"), "report");
-            Assert.True(PumpsHurried(game, () => tuttle.Complete, 1), $"the police settle the report on Tuttle within a day; he is doing {PumpsPerson(game, "disgasting").CurrentAction?.Name} in flat {PumpsPerson(game, "disgasting").CurrentApatment?.number}, active {PumpsPerson(game, "disgasting").Object.ActiveInHierarchy}; running: {PumpsRunning()}");
+            // Taken, he is out of the scene: the message reads the man found before the report.
+            var gorm = PumpsPerson(game, "disgasting");
+            var tuttle = NotebookDriver.SendFromDossier(game, gorm, "report");
+            Assert.True(PumpsHurried(game, () => tuttle.Complete, 1), $"the police settle the report on Tuttle within a day; he is doing {gorm.CurrentAction?.Name} in flat {gorm.CurrentApatment?.number}, active {gorm.Object.ActiveInHierarchy}; running: {PumpsRunning()}");
             Assert.True(tuttle.Success, "eel jars are against Directive One");
             Assert.True(PumpsHurried(game, () => PumpsStarted("tuttle_taken"), 0.05f), "Tuttle is taken; running: " + PumpsRunning());
             Assert.True(PumpsHurried(game, () => PumpsRunning().Split(", ").All(step => !step.StartsWith("tuttle", StringComparison.Ordinal)), 0.05f), "his line is over; running: " + PumpsRunning());
@@ -407,7 +409,21 @@ public sealed partial class MainChapter
     private static void PumpsReadLetter(GameHarness game, string page)
     {
         var mailbox = MenuDriver.Find(game, "block/floor_1/stairwell/mailbox");
-        Assert.True(Act(game, mailbox, "mailbox"), "the letterboxes open");
+        // Tenants fetching their own post stand in front of the letterboxes, and a click then finds one of them: the
+        // player waits till the boxes show between them, and lets go with its last option a talk begun all the same.
+        var opened = false;
+        for (var tries = 0; tries < 4 && !opened; tries++)
+        {
+            Surveillance.Until(game, () => PlayerDriver.InView(game, mailbox), 30);
+            opened = Act(game, mailbox, "mailbox");
+            if (!opened && DialogueRunner.instance is { isDialogueRunning: true })
+            {
+                StoryDriver.Converse(game, count => count - 1);
+                game.Seconds(2);
+            }
+        }
+
+        Assert.True(opened, "the letterboxes open");
         game.Seconds(1);
         // The arrow walks the sheets with post, one at a time, until the page is in front.
         var window = mailbox.GetComponentInChildren<MailboxWindow>(includeInactive: true)!;

@@ -16,7 +16,7 @@ public sealed partial class MainChapter
     /// </summary>
     public sealed class Rebel(ITestOutputHelper output)
     {
-        [Fact(Skip = "On day 6 the letterboxes do not open for the Institute's letter to Sool; to be mended")]
+        [Fact]
         public void The_landlord_who_helps_everyone_brings_the_block_through_the_tide_on_low_water() => Play(
             new Route(
                 "rebel, low water",

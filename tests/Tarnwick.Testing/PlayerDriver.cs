@@ -160,6 +160,18 @@ public static class PlayerDriver
         return physics.Raycast(camera.ScreenToRay(screen), float.PositiveInfinity, player.Mask, TriggerQuery.Hit, out var hit) ? $"{hit.Object.Path} at {screen}" : $"nothing at {screen}";
     }
 
+    /// <summary>Whether a click somewhere on a thing reaches it, nobody standing in front of all of it.</summary>
+    public static bool InView(GameHarness game, SceneObject target)
+    {
+        if (target.GetComponent<BoxCollider>() is not { } collider || Player.instance is not { CameraObj: { } camera } player || game.World.GetSystem<PhysicsSystem>() is not { } physics)
+        {
+            return false;
+        }
+
+        var screen = Uncovered(game, target, collider, Vector3.Transform(collider.Center, target.LocalToWorld));
+        return physics.Raycast(camera.ScreenToRay(screen), float.PositiveInfinity, player.Mask, TriggerQuery.Hit, out var hit) && hit.Object == target;
+    }
+
     /// <summary>Picks an action in a thing's menu and waits until the landlord has done it; false when it was not offered or possible.</summary>
     public static bool Act(GameHarness game, SceneObject target, string action)
     {
