@@ -6,14 +6,21 @@ using Tarnwick.Game.Story.Endings;
 namespace Tarnwick.Playthroughs;
 
 /// <summary>
-/// The Gloamrest chapter played from its menu through the pointer: the house in Eel Quay, the Registrar's call, a
-/// household's errand ended one way, the brother's telegrams answered each morning, and the barge night ended by one
-/// of the ways the households left open.
+/// The Gloamrest chapter played from its menu through the pointer: the house in Eel Quay, the Registrar's call, one
+/// household's errand ended the way that leaves a way out open, the brother's telegrams answered each morning with
+/// nothing sent, and the barge night ended by that way, into the chapter's own comics.
 /// </summary>
 public sealed class Gloamrest
 {
-    [Fact]
-    public void Listing_the_widow_and_going_aboard_in_her_place_ends_in_the_euthanasia_ending()
+    private const string Telephone = "telephone";
+
+    [Theory]
+    [InlineData("Euthanasia", "gossel_net", "gossel_marit", "About the net|I'll put your name down", "gossel_marit", "I'll go in your place|Mend the net")]
+    [InlineData("Blackmail", "kempe_ledgers", "kempe_dorus", "About your ledgers|Give me the file", Telephone, "I have a survey")]
+    [InlineData("Contract", "vroom_linen", "vroom_nel", "About the sheets|Not you", "vroom_nel", "I'll sign")]
+    [InlineData("EscapeMoney", "brakel_oar", "brakel_teun", "About the oar|Here's your oar", "brakel_teun", "My savings come too")]
+    [InlineData("EscapeNoMoney", "brakel_oar", "brakel_teun", "About the oar|Here's your oar", "brakel_teun", "Leave the tin")]
+    public void A_household_s_errand_ended_its_way_opens_its_ending_on_the_barge_night(string ending, string errand, string person, string errandPicks, string bargeWith, string bargePicks)
     {
         using var game = new GameHarness("menu_main");
         game.ClickControl("menu/buttons/gloamrest").WaitForScene("menu_gloamrest");
@@ -25,23 +32,53 @@ public sealed class Gloamrest
 
         TelephoneDriver.Answer(game, "Whose?");
         Waiting.Until(game, "the_list");
-        Assert.NotNull(StoryDriver.Running("gossel_net"));
 
-        var marit = StoryDriver.Person(game, "gossel_marit")!;
-        StoryDriver.TalkChoosing(game, marit, "About the net", "I'll put your name down");
-        Waiting.Until(game, "gossel_net");
-        game.Shot("gloamrest-widow-listed");
+        HurryAnswering(game, telegrams, errand);
+        if (errand == "brakel_oar")
+        {
+            // Madam Loof has the only oar.
+            DealerDriver.Buy(game, "Fat_Dealer_dlc", "oar", "What have you got?");
+        }
+
+        var household = StoryDriver.Person(game, person)!;
+        StoryDriver.TalkChoosing(game, household, errandPicks.Split('|'));
+        Waiting.Until(game, errand);
+        game.Shot("gloamrest-" + errand);
+
+        // What a talk hands over shows in the inventory, which holds the clock until the player shuts it.
+        if (game.World.FindObjectOfType<InventoryWindow>() is { Shown: true })
+        {
+            game.ClickControl("hud/inventory_window/panel/card/close").Seconds(0.5f);
+        }
 
         HurryAnswering(game, telegrams, "the_barge");
-        StoryDriver.TalkChoosing(game, marit, "I'll go in your place", "Mend the net");
+        if (bargeWith == Telephone)
+        {
+            TelephoneDriver.Answer(game, bargePicks.Split('|'));
+        }
+        else
+        {
+            StoryDriver.TalkChoosing(game, StoryDriver.Person(game, bargeWith)!, bargePicks.Split('|'));
+        }
+
         Waiting.Until(game, "the_barge");
 
         // The police come for the landlady where she stands, and once they have her the chapter's ending plays.
         Expect.That(Waiting.Hurried(game, () => EndGameController.instance is { IsEnding: true }, Waiting.Day), "the ending begins once the police have her");
-        game.WaitForScene("final_main").Seconds(3).Shot("gloamrest-euthanasia");
+        game.WaitForScene("final_gloamrest").Seconds(3).Shot("gloamrest-" + ending);
+        var panels = game.World.FindByName("EndGameSequence")!.Find("endings")!;
+        foreach (var panel in panels.Children)
+        {
+            Assert.Equal(panel.Name == Snake(ending), panel.ActiveSelf);
+        }
+
         var settings = SaveLoadSystem.TryOf(game.World)!.UserSettings;
-        Assert.Equal("Euthanasia", settings.GetValue(UserSettingKeys.GloamrestEndingsSeen, ""));
+        Assert.Equal(ending, settings.GetValue(UserSettingKeys.GloamrestEndingsSeen, ""));
     }
+
+    // The panel of an ending is named as the ending in lower case with "_" between its words.
+    private static string Snake(string ending) =>
+        string.Concat(ending.Select((c, i) => char.IsUpper(c) && i > 0 ? "_" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
 
     // The brother's telegram of the morning, answered with nothing ticked: the crowns stay owed.
     private static void AnswerTelegram(GameHarness game, TelegramsController telegrams)
