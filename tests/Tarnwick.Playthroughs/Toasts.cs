@@ -44,7 +44,7 @@ public sealed class Toasts
 
         // A player with no game of the main story is told so once, and stays.
         game.ClickControl("menu/main_part_alert/panel/stay").Seconds(0.5f);
-        game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/low").WaitForScene("block");
+        game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/low").WaitForScene("house_gloamrest");
         var telegrams = game.World.FindObjectOfType<TelegramsController>()!;
         for (var i = 0; i < 40 && !telegrams.IsShown; i++)
         {

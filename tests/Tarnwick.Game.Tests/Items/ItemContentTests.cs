@@ -25,10 +25,11 @@ public sealed class ItemContentTests
                 problems.Add($"{item.Name}: icon");
             }
 
-            // The items' own range, and the ranges the story lines of days 4 to 12 keep for their own things.
+            // The items' own range, the ranges the story lines of days 4 to 12 keep for their own things, and the
+            // Gloamrest chapter's, whose house has things of its own.
             foreach (var key in new[] { item.Title, item.Description, (item as InventoryItem)?.InfoText is { Length: > 0 } info ? info : "$1200" })
             {
-                if (!(key.StartsWith('$') && int.TryParse(key[1..], out var id) && id is (>= 1000 and < 1400) or (>= 1500 and < 1700)))
+                if (!(key.StartsWith('$') && int.TryParse(key[1..], out var id) && id is (>= 1000 and < 1400) or (>= 1500 and < 1700) or (>= 20000 and < 23000)))
                 {
                     problems.Add($"{item.Name}: key {key}");
                 }

@@ -127,7 +127,7 @@ public sealed class TuningTests
             seen.Add($"{chapters.CurrentSettings!.SceneName(ChapterSettings.SceneTypes.Game)} {settings.StartMonth}/{settings.StartDay} {settings.InitalMoney}");
         }
 
-        Assert.Equal(["block 3/5 1000", "block 11/12 400"], seen);
+        Assert.Equal(["block 3/5 1000", "house_gloamrest 11/12 400"], seen);
         Assert.Equal("logo", chapters.LogoScene);
         Assert.Equal(480f, settings.timeKoefficient);
         foreach (var mode in new[] { 0, 1 })
@@ -173,7 +173,7 @@ public sealed class TuningTests
             var saving = Assert.IsType<TuningSaveContext>(game.World.GetService<ISaveGameContext>());
             ChaptersSettings.instance!.CurrentChapter = Chapters.Gloamrest;
             saving.CurrentMode = 1;
-            Assert.Equal((1, "block", 400, 1), (saving.CurrentChapter, saving.GameSceneName, GameSettings.instance.InitalMoney, GameSettings.instance.CURRENT_MODE));
+            Assert.Equal((1, "house_gloamrest", 400, 1), (saving.CurrentChapter, saving.GameSceneName, GameSettings.instance.InitalMoney, GameSettings.instance.CURRENT_MODE));
         }
         finally
         {

@@ -72,6 +72,13 @@ public sealed class CastTests : IClassFixture<CastTests.RealBlock>
             listed.Add((string)row[0]);
         }
 
+        foreach (var row in GloamrestCastTests.Homes)
+        {
+            listed.Add((string)row[0]);
+        }
+
+        listed.UnionWith(GloamrestCastTests.Voices);
+
         foreach (var person in m_Block.Content.Assets<NPCData>())
         {
             Assert.True(listed.Remove(person.Name), $"{person.Name} has no home in the table");
@@ -89,7 +96,7 @@ public sealed class CastTests : IClassFixture<CastTests.RealBlock>
         foreach (var flat in homes)
         {
             var places = m_Block.PlacesOf(flat);
-            foreach (var action in Repertoire(person))
+            foreach (var action in Repertoire(m_Block, person))
             {
                 if (action.WayPoints.Length == 0)
                 {
@@ -131,7 +138,7 @@ public sealed class CastTests : IClassFixture<CastTests.RealBlock>
         Assert.True(m_Block.Titles.Contains(person.offenceDialog), $"{record}: no node {person.offenceDialog}");
     }
 
-    private IEnumerable<NPCAction> Repertoire(NPCData person)
+    internal static IEnumerable<NPCAction> Repertoire(RealBlock block, NPCData person)
     {
         foreach (var action in person.Job!.Timetable)
         {
@@ -141,7 +148,7 @@ public sealed class CastTests : IClassFixture<CastTests.RealBlock>
             }
         }
 
-        var actions = ActionsOf(person);
+        var actions = block.InScene(person.Name).ActionsList ?? throw new InvalidOperationException($"{person.Name} has no repertoire");
         foreach (var action in actions.UsualActions)
         {
             if (action is not null)
@@ -165,10 +172,7 @@ public sealed class CastTests : IClassFixture<CastTests.RealBlock>
         }
     }
 
-    private NPCActionsData ActionsOf(NPCData person) =>
-        m_Block.InScene(person.Name).ActionsList ?? throw new InvalidOperationException($"{person.Name} has no repertoire");
-
-    private static HashSet<string> Names(World world, NPCAction action)
+    internal static HashSet<string> Names(World world, NPCAction action)
     {
         var names = new HashSet<string>();
         var points = new List<WayPoint>();
@@ -185,13 +189,19 @@ public sealed class CastTests : IClassFixture<CastTests.RealBlock>
         return names;
     }
 
-    /// <summary>The real game at the block, once for all the cases.</summary>
-    public sealed class RealBlock : IDisposable
+    /// <summary>The real game at the block (or another house of people), once for all the cases.</summary>
+    public class RealBlock : IDisposable
     {
-        private readonly GameHarness m_Game = new("block");
+        private readonly GameHarness m_Game;
 
         public RealBlock()
+            : this("block")
         {
+        }
+
+        protected RealBlock(string scene)
+        {
+            m_Game = new GameHarness(scene);
             Content = World.GetService<ContentLibrary>()!;
             var titles = new HashSet<string>();
             foreach (var script in Content.Assets<DialogueScript>())
@@ -246,6 +256,10 @@ public sealed class CastTests : IClassFixture<CastTests.RealBlock>
             return names;
         }
 
-        public void Dispose() => m_Game.Dispose();
+        public void Dispose()
+        {
+            m_Game.Dispose();
+            GC.SuppressFinalize(this);
+        }
     }
 }

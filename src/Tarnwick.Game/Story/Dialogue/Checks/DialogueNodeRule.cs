@@ -3,7 +3,6 @@ using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Dialogue;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building.Items;
-using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Story.Quests;
 using Tarnwick.Game.Story.Quests.Actions;
@@ -134,10 +133,9 @@ public sealed class DialogueNodeRule : IContentRule
                 report.Error(runner, $"the {chapter.chapter} scripts together: {mistake}");
             }
 
-            if (chapter.chapter == ChaptersSettings.Chapters.Main)
-            {
-                nodes.AddMain(chapter.texts);
-            }
+            // A chapter's scripts are all loaded before its first conversation, so each chapter's people may start
+            // at its nodes; the Gloamrest chapter's count with the main chapter's.
+            nodes.AddMain(chapter.texts);
         }
     }
 

@@ -6,13 +6,20 @@ namespace Tarnwick.Game.Story.Quests.Files;
 /// <summary>
 /// Reads the story lines, one per <c>NAME.quest.yaml</c>: each becomes the template <c>quest_NAME</c>, a quest machine
 /// with one state per step and its end, and all of them together the template <c>quests</c>, the quest manager with
-/// every line below it, which a game scene uses. The form is described in docs/authoring/quests.md.
+/// every line below it, which a game scene uses. The lines in a folder named <c>gloamrest</c> are the Gloamrest chapter's
+/// story and go into <c>quests_gloamrest</c> instead, so that neither chapter's house runs the other's story. The form
+/// is described in docs/authoring/quests.md.
 /// </summary>
 [TemplateFiles(".quest.yaml")]
 public sealed partial class QuestFiles : ITemplateFiles
 {
     /// <summary>The name of the template that holds the quest manager with all the lines.</summary>
     public const string ManagerTemplate = "quests";
+
+    /// <summary>The name of the template that holds the quest manager with the Gloamrest chapter's lines.</summary>
+    public const string GloamrestManagerTemplate = "quests_gloamrest";
+
+    private const string GloamrestFolder = "/gloamrest/";
 
     /// <summary>The state every line ends in.</summary>
     public const string End = "AutoFinish";
@@ -35,24 +42,40 @@ public sealed partial class QuestFiles : ITemplateFiles
         m_Context = context;
         m_Conditions = new QuestWords(context, typeof(QuestCondition), "Condition", QuestVocabulary.Conditions);
         m_Actions = new QuestWords(context, typeof(QuestAction), "Action", QuestVocabulary.Actions);
+        var main = new List<(string Path, ContentNode Root)>();
+        var gloamrest = new List<(string Path, ContentNode Root)>();
+        foreach (var file in context.Files)
+        {
+            (("/" + file.Path).Contains(GloamrestFolder, StringComparison.Ordinal) ? gloamrest : main).Add(file);
+        }
+
+        AddManager(ManagerTemplate, main);
+        AddManager(GloamrestManagerTemplate, gloamrest);
+    }
+
+    // One quest manager with its lines below it, each line also a template of its own.
+    private void AddManager(string template, List<(string Path, ContentNode Root)> files)
+    {
+        if (files.Count == 0)
+        {
+            return;
+        }
+
         var manager = new List<ContentEntry>();
-        var first = context.Files.Count > 0 ? context.Files[0].Root.Mark : ContentMark.Start(Ending);
+        var first = files[0].Root.Mark;
         manager.Add(Entry("UniqueId", "quests", first));
         manager.Add(Entry("QuestManager", Map(first, new List<ContentEntry>())));
-        foreach (var (path, root) in context.Files)
+        foreach (var (path, root) in files)
         {
             var name = ContentPaths.FileName(path)[..^Ending.Length];
             if (ReadLine(name, root) is { } line)
             {
-                context.AddTemplate(LineTemplate(name), path, line);
+                m_Context.AddTemplate(LineTemplate(name), path, line);
                 manager.Add(Entry("/" + name, Map(root.Mark, Entry("use", LineTemplate(name), root.Mark))));
             }
         }
 
-        if (context.Files.Count > 0)
-        {
-            context.AddTemplate(ManagerTemplate, context.Files[0].Path, Map(first, manager));
-        }
+        m_Context.AddTemplate(template, files[0].Path, Map(first, manager));
     }
 
     // The line's machine: its settings, its steps in order and the end every line has.
