@@ -78,23 +78,11 @@ public sealed partial class IconsLayer : BehaviourSingleton<IconsLayer>, ILateSt
         var data = new Data(icon, anchor, delta);
         m_Icons[uid] = data;
         icon.Object.SetParent(Object);
-        TakeLayer(icon.Object, Object.Layer);
         icon.AnchorMin = Vector2.Zero;
         icon.AnchorMax = Vector2.Zero;
         PlaceIcon(data);
         icon.Object.LocalScale = IconScale;
         return uid;
-    }
-
-    // An icon brought over from a person keeps the person's layer; on the interface's it blocks the world's clicks
-    // beneath it, as every other widget does, so a click on a bubble does not also open the furniture behind it.
-    private static void TakeLayer(SceneObject icon, int layer)
-    {
-        icon.Layer = layer;
-        foreach (var child in icon.Children)
-        {
-            TakeLayer(child, layer);
-        }
     }
 
     /// <summary>A pointer with the picture that waits at the screen's border while the anchor is off screen.</summary>
