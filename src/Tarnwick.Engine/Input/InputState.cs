@@ -51,10 +51,10 @@ public sealed class InputState
     public bool WindowMinimized { get; private set; }
 
     /// <summary>
-    /// Whether the pointer is over the window. Out of it, <see cref="MousePosition"/> is where it was last seen, often
-    /// at an edge.
+    /// Whether the pointer is over the window: not before the platform has told of it, nor once it has gone out, when
+    /// <see cref="MousePosition"/> is only where it was last seen, often at an edge or the corner.
     /// </summary>
-    public bool PointerInWindow { get; private set; } = true;
+    public bool PointerInWindow { get; private set; }
 
     public bool Key(Key key) => m_Held.Contains(key);
 
@@ -137,6 +137,7 @@ public sealed class InputState
                 break;
             case InputEventKind.MouseDown:
                 MousePosition = e.Position;
+                PointerInWindow = true;
                 m_ButtonHeld[(int)e.Button] = true;
                 m_ButtonDown[(int)e.Button] = true;
                 break;

@@ -13,11 +13,7 @@ public sealed class StairsPlaythrough
         using var game = new GameHarness("block");
         var avatar = game.World.FindObjectOfType<Building.Player>()!;
         var body = avatar.Object.GetComponentInChildren<SkeletonAnimation>()!;
-
-        // The view comes down onto the landlord as the block opens; once it rests the player clicks where he sees the
-        // landing two storeys up, which from down there is no longer the foot of its back wall.
-        game.Seconds(1);
-        game.Click(PlayerDriver.FloorSpot(game, 7.5f, 3.0f));
+        game.ClickWorld(new Vector3(7.5f, 3.0f, 2.45f));
 
         var poses = new HashSet<string>();
         var shot = false;

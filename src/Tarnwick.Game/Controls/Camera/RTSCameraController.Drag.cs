@@ -80,6 +80,7 @@ public sealed partial class RTSCameraController
         var screen = ScreenSize;
         var viewport = new Vector2(delta.X / screen.X, delta.Y / screen.Y);
         var scale = 0.5f + (0.5f * (CameraPosition.Z - ZMax) / ZMin);
+        m_PlayerLed |= delta != Vector2.Zero;
         m_SmoothDamp.X += scale * viewport.X * DragSpeed;
         if (PlayerCameraFullAccess)
         {
@@ -132,6 +133,7 @@ public sealed partial class RTSCameraController
         if (dx != 0 || dy != 0)
         {
             PlayerActionsUI.Hide();
+            m_PlayerLed = true;
         }
 
         m_SmoothDamp.X += dx * DragSpeed;

@@ -43,6 +43,7 @@ public sealed partial class RTSCameraController
             {
                 MoveByZ(((wheel + pinch) * ZoomPower) + keys, ZoomPoint(input));
                 PlayerActionsUI.Hide();
+                m_PlayerLed = true;
             }
         }
 
@@ -53,6 +54,15 @@ public sealed partial class RTSCameraController
 
         EdgeScroll(input);
         Clamp();
+
+        // Where the game sends the view (the landlord it follows, a target, the zoom to a room) it glides as it always
+        // has, from rest each frame; where the player sends it, it keeps its speed and comes to rest there, not
+        // drifting on for seconds after his hand has stopped.
+        if (!m_PlayerLed)
+        {
+            m_Velocity = Vector3.Zero;
+        }
+
         CameraPosition = SmoothStep(CameraPosition, m_SmoothDamp, ref m_Velocity, SmoothTime, World.Time.UnscaledDeltaTime);
 
         // The icons are pinned to world points: placed before the camera moved, they would trail it by a frame.
@@ -69,6 +79,7 @@ public sealed partial class RTSCameraController
 
         m_SmoothDamp.Z = CalcMaxZ();
         m_AutoZoom = true;
+        m_PlayerLed = false;
     }
 
     public bool IsAutoZoom() => m_AutoZoom;
@@ -217,6 +228,7 @@ public sealed partial class RTSCameraController
         }
 
         var step = ScrollSpeed + World.Time.DeltaTime;
+        m_PlayerLed |= pointer.X <= ScrollShift || pointer.X >= 1 - ScrollShift || pointer.Y <= ScrollShift || pointer.Y >= 1 - ScrollShift;
         if (pointer.X <= ScrollShift)
         {
             m_SmoothDamp.X -= step;

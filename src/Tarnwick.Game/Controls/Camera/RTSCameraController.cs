@@ -24,6 +24,9 @@ public sealed partial class RTSCameraController : BehaviourSingleton<RTSCameraCo
     private float m_LenghX;
     private Vector3 m_SmoothDamp;
     private Vector3 m_Velocity;
+
+    // The view's last move was the player's own (drag, keys, wheel, edge) and not one the game made.
+    private bool m_PlayerLed;
     private TimeManager? m_Clock;
     private Action<bool>? m_OnPaused;
 
@@ -164,6 +167,7 @@ public sealed partial class RTSCameraController : BehaviourSingleton<RTSCameraCo
     public void SmoothToTarget(SceneObject target)
     {
         var rig = Object.Position;
+        m_PlayerLed = false;
         m_SmoothDamp.X = target.Position.X - rig.X;
         if (PlayerCameraFullAccess)
         {

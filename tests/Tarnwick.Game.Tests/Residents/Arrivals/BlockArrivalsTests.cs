@@ -64,6 +64,8 @@ public sealed class BlockArrivalsTests
         RTSCameraController.instance!.SmoothToTarget(flat.Object);
         game.Seconds(1.5f);
 
+        // The view glides to the flat slowly; the player drags its middle into view to click its sign.
+        PlayerDriver.Bring(game, flat.Object.Position + new Vector3(3, 1.5f, 0));
         game.Click(flat.m_RentStripe!.Rect.ScreenBounds.Center);
         game.Frames(2).Shot("block-letting-flat-4");
         var window = game.World.FindObjectOfType<RentWindow>()!;
