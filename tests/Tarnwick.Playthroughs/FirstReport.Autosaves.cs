@@ -56,6 +56,7 @@ public sealed partial class FirstReport
         try
         {
             game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/low").WaitForScene("block").Seconds(1.5f);
+            Autosaves.Note(game);
             game = FirstDays.Play(game, (playing, quest) => Autosaves.Holds(playing, quest) ? Autosaves.Load(playing, data, quest) : playing);
         }
         finally

@@ -31,6 +31,11 @@ public sealed partial class MainChapter
                 state.Last = "days one to three";
                 game.Shot("day-01");
                 Watch(game, state);
+                if (route.Reloading)
+                {
+                    Autosaves.Note(game);
+                }
+
                 game = FirstDays.Play(game, (playing, quest) => Morning(Reload(playing, data, quest, state), state));
                 game = Days(game, data, state);
                 Ending(game, state);
@@ -161,7 +166,7 @@ public sealed partial class MainChapter
     {
         var clock = TimeManager.instance!;
         // The day's screenshot after the frame that began it, which the display then shows.
-        game.AfterFrame = playing =>
+        game.AfterFrame += playing =>
         {
             if (state.ShotDue is { } due)
             {

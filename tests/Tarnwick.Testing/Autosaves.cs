@@ -12,6 +12,27 @@ namespace Tarnwick.Testing;
 /// <summary>The autosave a step took as it began, loaded as a player loads it: the game left to the menu, then Continue.</summary>
 public static class Autosaves
 {
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameHarness, string> s_Saved = new();
+
+    /// <summary>
+    /// Notes the game as each save begins: what the save holds is the game at that frame, and the frames the route
+    /// plays before it loads the save may change it.
+    /// </summary>
+    public static void Note(GameHarness game)
+    {
+        var saving = false;
+        game.AfterFrame += playing =>
+        {
+            var now = SaveLoadController.instance is { IsSaving: true };
+            if (now && !saving)
+            {
+                s_Saved.AddOrUpdate(playing, Snapshot());
+            }
+
+            saving = now;
+        };
+    }
+
     /// <summary>Waits until the autosave being written is on disk.</summary>
     public static void Written(GameHarness game)
     {
@@ -50,7 +71,7 @@ public static class Autosaves
         }
 
         Expect.That(named.Header == QuestManager.ActiveQuest, $"the last autosave is that of {quest.Object.Name} or of a step running beside it: it names {QuestManager.ActiveQuest}");
-        var before = Snapshot();
+        var before = s_Saved.TryGetValue(game, out var saved) ? saved : Snapshot();
         // Escape first closes whatever window is open, as it does for a player; then it opens the game's menu.
         for (var i = 0; i < 4 && game.World.FindByName("game_menu")?.Find("panel/card/leave") is not { ActiveInHierarchy: true }; i++)
         {
@@ -67,6 +88,9 @@ public static class Autosaves
             Expect.That(StoryDriver.Running(quest.Object.Name) is not null && StoryDriver.Running(named.Object.Name) is not null, $"the autosave of {named.Object.Name} continues with {quest.Object.Name} running; running: {StoryDriver.RunningNames()}");
             var after = Snapshot();
             Expect.That(before == after, $"the autosave of {quest.Object.Name} keeps the game as it was:\nbefore {before}\nafter  {after}");
+            // A bill that fell due as the save was taken greets the player again, and he pays it before he goes on.
+            Waiting.PayDue(loaded);
+            Note(loaded);
             return loaded;
         }
         catch
