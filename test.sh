@@ -31,7 +31,8 @@ free_display() {
 start_display() {
   Xvfb ":$1" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
   xvfbs+=($!)
-  for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X$1" ] && break; sleep 0.1; done
+  # Ready once it answers, not only once its socket is there: a loaded machine can take seconds between the two.
+  for _ in $(seq 200); do DISPLAY=":$1" xdotool getdisplaygeometry >/dev/null 2>&1 && break; sleep 0.1; done
 }
 if [ -z "${DISPLAY:-}" ]; then
   n=$(free_display 91)

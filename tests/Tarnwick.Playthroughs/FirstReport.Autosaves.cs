@@ -42,7 +42,7 @@ public sealed partial class FirstReport
         }
     }
 
-    [Fact(Skip = "Continued from the autosave of d1_watch, Mr Tuttle goes dredging again on the second morning (a save keeps no tenant's cooldowns), so that day his bubble is up only for the morning feeding, which goes by while the watcher drags the view across to him; the first day lapses, and the autosave of d2_hobb, taken on the third morning, is compared with the game after the watcher has paid the morning's bill and clicked the eels' bubble; to be mended")]
+    [Fact]
     public void Stage9_every_autosave_of_days_one_to_three_loads_and_plays_on() => PlayTheStory();
 
     /// <summary>

@@ -28,7 +28,7 @@ public sealed partial class MainChapter
     /// <summary>The do-nothing route left to the menu and continued at each autosave as it is taken, to its ending.</summary>
     public sealed class NothingFromEveryAutosave(ITestOutputHelper output)
     {
-        [Fact(Skip = "Continued from the autosave of d1_watch, Mr Tuttle goes dredging again on the second morning (a save keeps no tenant's cooldowns), so that day his bubble is up only for the morning feeding, which goes by while the watcher drags the view across to him; the first day lapses, and the autosave of d2_hobb, taken on the third morning, is compared with the game after the watcher has paid the morning's bill and clicked the eels' bubble; to be mended")]
+        [Fact]
         public void Nothing_happens_from_every_autosave() => Play(new Route("nothing, reloaded", Mode.LowWater) { Reloading = true }, output);
     }
 }

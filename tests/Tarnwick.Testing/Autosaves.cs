@@ -82,6 +82,9 @@ public static class Autosaves
         game.Dispose();
 
         var loaded = new GameHarness("menu_main", dataFolder: data);
+        // A tenant who had left the block for good when the save was taken has no record in it: the load says so and
+        // takes the scene's fresh copy of him away. The flats' roomers below show that nobody else went with him.
+        loaded.Log.Expect("(Npc) have no save.");
         try
         {
             loaded.ClickControl("menu/buttons/continue").WaitForScene("block").Seconds(1.5f);
