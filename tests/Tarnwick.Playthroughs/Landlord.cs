@@ -235,6 +235,8 @@ public sealed class Landlord
     private static Tarnwick.Engine.UI.Button Offer(GameHarness game, SceneObject target, string action)
     {
         Bring(game, target.Position);
+        // Someone standing in front of all of it (a visitor at the wall) is waited for, as a player waits.
+        Surveillance.Until(game, () => PlayerDriver.InView(game, target), 30);
         var collider = target.GetComponent<Tarnwick.Engine.Physics.BoxCollider>()!;
         var point = Vector3.Transform(collider.Center, target.LocalToWorld);
         if (target.GetComponent<Door>() is not null && target.GetComponentInParent<Tarnwick.Game.Building.Apartments.Apartment>() is { } flat)
@@ -245,7 +247,7 @@ public sealed class Landlord
         // Past whoever stands in front of it, as a player clicks.
         game.Click(PlayerDriver.Uncovered(game, target, collider, point)).Frames(2);
         var menu = PlayerActionsUI.instance!;
-        Assert.True(menu.Shown, $"a click on {target.Path} opens the menu");
+        Assert.True(menu.Shown, $"a click on {target.Path} opens the menu; a click there reaches {PlayerDriver.HitAt(game, target)}");
         var list = target.GetComponent<ActionsList>()!;
         var player = Player.instance!;
         var index = 0;

@@ -52,7 +52,7 @@ public sealed partial class MainChapter
     /// </summary>
     public sealed class FamilyWardrobeReported(Xunit.Abstractions.ITestOutputHelper output)
     {
-        [Fact(Skip = "On day 8 the search of Mr Tench's wardrobe offers only Steal for the oar, not Info for his dossier; to be mended")]
+        [Fact]
         public void Joss_is_hidden_from_the_brigade_and_mr_tenchs_wardrobe_is_reported_on_high_water() => Play(
             new Route(
                 "family, wardrobe reported, high water",
