@@ -91,7 +91,7 @@ def pieces(c, prefix):
                                            + R(-(a - 1.4), 22, 2 * (a - 1.4), 6, f(c['cuff']), 1.5))
         doc = Doc('%s-hand-%s' % (prefix, side))
         held = c.get('held_' + side, '')
-        out['hand_' + side] = doc.svg(c.get('hand_vb_' + side, '-26 -30 52 72'), held + T(doc.two(HAND, sk, '', -2.4, OX, .2)
+        out['hand_' + side] = doc.svg('-26 -30 52 72', held + T(doc.two(HAND, sk, '', -2.4, OX, .2)
                                                                  + L('M0,12v6M3.2,11v5', mix(sk, OX, .3), .9), s=1.1))
         doc = Doc('%s-leg-upper-%s' % (prefix, side))
         w = c.get('lw', 8)
