@@ -80,9 +80,18 @@ public sealed partial class MainChapter
             PumpsHurry(game, "sool_letter", 3);
             PumpsHurry(game, "sool_worn", 4);
             Assert.True(PumpsStarted("hobb_spyglass"), "Hobb, his line begun on the sixth day without the post's lesson, keeps his floor to the ninth; running: " + PumpsRunning());
+            var gorm = PumpsPerson(game, "disgasting");
+            PumpsLookInTheNotebook(game);
             PumpsHurry(game, "tuttle_dies", 3);
             Assert.True(PumpsHurried(game, () => PumpsStarted("tuttle_dead"), 1), "Tuttle dies in his bed without a doctor; running: " + PumpsRunning());
             Assert.True(PumpsFlat(2).Roomers.Count == 0 || PumpsFlat(2).Roomers.All(npc => npc.Dead), "flat 2 has nobody living in it");
+            Assert.True(PumpsHurried(game, () => !gorm.Object.IsAlive, 0.5f), "the police carry his body away within half a day");
+
+            // The notebook, opened again once he is gone, has no photo of him to show, and opens no papers on him: the
+            // saves at the Festival's dusk and after have nothing of his to name.
+            PumpsLookInTheNotebook(game);
+            Assert.DoesNotContain(game.World.FindObjectsOfType<DossierNpcInfo>(), photo => photo.Npc == gorm && photo.Object.ActiveInHierarchy);
+            Assert.Null(Dossier.instance!.dossiers.FirstOrDefault(d => d.Npc == gorm));
 
             PumpsHurry(game, "sool_last_night", 2);
             Assert.True(PumpsHurried(game, () => PumpsStarted("pumps_fail"), 0.6f), "a Sool who never slept sleeps through the spring tide night; running: " + PumpsRunning());
@@ -340,6 +349,13 @@ public sealed partial class MainChapter
     // The spyglass on its stand at Hobb's window, shown or not.
     private static SceneObject PumpsTelescope(GameHarness game) =>
         game.World.FindByName("block")!.Find("floor_4/apartment_07/furniture/living/telescope")!;
+
+    // The notebook opened on its tenants' index and closed again, as a landlord looking over his house.
+    private static void PumpsLookInTheNotebook(GameHarness game)
+    {
+        game.ClickControl("hud/notebook/button").Seconds(1);
+        game.ClickControl("hud/notebook/panel/book/close").Seconds(1);
+    }
 
     private static Npc PumpsPerson(GameHarness game, string record) =>
         game.World.FindObjectsOfType<Npc>().First(npc => npc.Data?.Name == record);

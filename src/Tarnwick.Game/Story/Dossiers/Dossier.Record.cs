@@ -14,10 +14,11 @@ public sealed partial class Dossier
 
     public void OnSave(RecordQueue queue)
     {
+        // A tenant gone from the scene has no identifier left to keep its dossier by.
         var saved = new List<NpcDossier>();
         foreach (var dossier in m_Dossiers)
         {
-            if (dossier.Npc is not null)
+            if (dossier.Npc is { IsAlive: true })
             {
                 saved.Add(dossier);
             }

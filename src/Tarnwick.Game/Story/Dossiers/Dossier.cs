@@ -20,10 +20,14 @@ public sealed partial class Dossier : BehaviourSingleton<Dossier>, SaveLoadHandl
 
     protected override void Awake() => SaveLoadManager.Handle(this);
 
-    /// <summary>The tenant's dossier, made (its markers hidden) when it has none yet; none for no tenant.</summary>
+    /// <summary>
+    /// The tenant's dossier, made (its markers hidden) when it has none yet; none for no tenant, nor for one gone from
+    /// the game (a body the police carried away): a photo or a form that still holds such a tenant would otherwise make
+    /// it a fresh dossier, and every later save would name a person the scene no longer has.
+    /// </summary>
     public NpcDossier? GetDossier(Npc? npc)
     {
-        if (npc is null)
+        if (npc is not { IsAlive: true })
         {
             return null;
         }

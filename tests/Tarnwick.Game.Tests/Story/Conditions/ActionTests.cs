@@ -124,13 +124,17 @@ public sealed class ActionTests
         var officer = Housed(block, flat, "officer");
         officer.Object.Tag = "Cop";
         var excluded = Housed(block, flat, "dekker", "dekker_data");
+
+        // Dead in his bed, and a settler again (a resumed pause), the body still waiting for the police.
+        var dead = Housed(block, flat, "dead");
+        dead.Dead = true;
         block.Frames(1);
         var read = block.Action("read");
 
         new SetGlobalAction { Action = read, ExcludedNpcs = [new NPCData { Name = "dekker_data" }] }.Run();
 
         Assert.True(tuttle.ContainsAction(read));
-        Assert.All(new[] { resting, homeless, officer, excluded }, npc => Assert.False(npc.ContainsAction(read), npc.Object.Name));
+        Assert.All(new[] { resting, homeless, officer, excluded, dead }, npc => Assert.False(npc.ContainsAction(read), npc.Object.Name));
     }
 
     [Theory]

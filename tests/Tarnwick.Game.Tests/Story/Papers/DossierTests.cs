@@ -69,6 +69,28 @@ public sealed class DossierTests
         Assert.NotSame(old, papers.Dossier.GetDossier(tuttle));
     }
 
+    [Fact]
+    public void A_tenant_gone_from_the_game_gets_no_new_dossier_and_leaves_no_record_behind()
+    {
+        using var papers = new PaperStreet();
+        var tuttle = papers.Tenant("tuttle");
+        var wife = papers.Tenant("wife");
+        papers.Dossier.AddItem(wife, papers.Eel);
+        papers.Dossier.AddItem(tuttle, papers.Eel);
+
+        // Destroyed without a word to the dossiers, his old one stays behind; a photo of him the notebook still holds
+        // asks for it again.
+        tuttle.Object.Destroy();
+        papers.Street.Frames(1);
+        var asked = (papers.Dossier.GetDossier(tuttle), papers.Dossier.AddItem(tuttle, papers.Eel));
+        var record = new RecordQueue();
+        papers.Dossier.OnSave(record);
+
+        Assert.Equal((null, false), asked);
+        Assert.Equal(1, record.TakeInt());
+        Assert.Equal("person-wife", record.TakeString());
+    }
+
     // Saves before 2.3 do not carry the paid evidence: found again after a load, it pays again.
     [Theory]
     [InlineData("2.4", 0)]
