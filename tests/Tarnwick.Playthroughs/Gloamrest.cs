@@ -16,7 +16,7 @@ public sealed class Gloamrest
 
     [Theory]
     [InlineData("Euthanasia", "gossel_net", "gossel_marit", "About the net|I'll put your name down", "gossel_marit", "I'll go in your place|Mend the net")]
-    [InlineData("Blackmail", "kempe_ledgers", "kempe_dorus", "About your ledgers|Give me the file", Telephone, "I have a survey", Skip = "On the barge night the telephone on Griet Oule's desk opens no menu: the spot the player's click finds for its receiver lies high above the desk, in the top floor's dark rooms, and the notebook slides in instead, so the Registrar is never asked")]
+    [InlineData("Blackmail", "kempe_ledgers", "kempe_dorus", "About your ledgers|Give me the file", Telephone, "I have a survey")]
     [InlineData("Contract", "vroom_linen", "vroom_nel", "About the sheets|Not you", "vroom_nel", "I'll sign")]
     [InlineData("EscapeMoney", "brakel_oar", "brakel_teun", "About the oar|Here's your oar", "brakel_teun", "My savings come too")]
     [InlineData("EscapeNoMoney", "brakel_oar", "brakel_teun", "About the oar|Here's your oar", "brakel_teun", "Leave the tin")]
