@@ -1,15 +1,10 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Game.Core.Audio;
-using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Scenes;
-using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Mail;
 using Tarnwick.Game.Interface.Menus.Saves;
 using Tarnwick.Game.Interface.Telegrams;
-using Tarnwick.Game.Residents.Tenants;
-using Tarnwick.Game.Story.Directives;
-using Tarnwick.Game.Story.Dossiers;
 
 namespace Tarnwick.Playthroughs;
 
