@@ -73,6 +73,8 @@ public sealed class Chapters
         Assert.Contains("9 Dry Lane", main.Address, StringComparison.Ordinal);
         Assert.Contains("Eel Quay", gloamrest.Address, StringComparison.Ordinal);
         Assert.Equal("", gloamrest.Paper);
+        Assert.Equal("0 owed, asked for [], waiting False", main.Wires);
+        Assert.NotEqual(main.Wires, gloamrest.Wires);
         Assert.NotEqual(main.Tuning, gloamrest.Tuning);
     }
 
@@ -134,11 +136,12 @@ public sealed class Chapters
     /// <summary>What a chapter's game holds, read from the running game.</summary>
     private sealed record State(
         string[] Lines, string[] People, string[] Decrees, string[] Tracks, string[] Dossiers, string Address,
-        string Paper, string Tuning, int Money, int Points)
+        string Paper, string Wires, string Tuning, int Money, int Points)
     {
         public static State Take(GameHarness game)
         {
             var settings = GameSettings.Get(game.World);
+            var wires = game.World.FindObjectOfType<TelegramsController>(includeInactive: true)!;
             return new State(
                 Sorted(QuestManager.instance!.Quests.Select(q => q.Object.Parent?.Name ?? q.Object.Name)),
                 Sorted(Npc.GetAllNpcs(game.World).Select(npc => npc.Data?.Name ?? npc.Object.Name)),
@@ -147,6 +150,7 @@ public sealed class Chapters
                 Sorted(Dossier.instance!.dossiers.Select(d => d.Npc?.GetName() ?? "")),
                 ChaptersSettings.AddressLine,
                 game.World.FindObjectOfType<MailboxWindow>(includeInactive: true)?.NewspaperName ?? "",
+                $"{wires.Money} owed, asked for [{string.Join(", ", wires.Items.Select(entry => entry.Item.Name))}], waiting {wires.IsShown}",
                 $"{settings.InitalMoney} crowns, {settings.InitialStatePoints} points, from {settings.StartDay}.{settings.StartMonth}",
                 Funds.instance!.Money,
                 Funds.instance.StatePoints);
@@ -154,7 +158,7 @@ public sealed class Chapters
 
         // The story as it stood, without the arrays' identity: what a reload of the chapter's save must give back.
         public string Story() =>
-            string.Join(" | ", [.. Lines, .. People, .. Decrees, .. Tracks, .. Dossiers, Address, Paper, Tuning, Money.ToString(System.Globalization.CultureInfo.InvariantCulture), Points.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            string.Join(" | ", [.. Lines, .. People, .. Decrees, .. Tracks, .. Dossiers, Address, Paper, Wires, Tuning, Money.ToString(System.Globalization.CultureInfo.InvariantCulture), Points.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
 
         private static string[] Sorted(IEnumerable<string> values) => [.. values.Distinct().Order(StringComparer.Ordinal)];
     }
