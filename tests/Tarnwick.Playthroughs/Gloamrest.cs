@@ -14,13 +14,14 @@ public sealed class Gloamrest
 {
     private const string Telephone = "telephone";
 
+    // Every row asks the Registrar whose the fifth name is and plays at Low Water, so the escapes earn their twins.
     [Theory]
-    [InlineData("Euthanasia", "gossel_net", "gossel_marit", "About the net|I'll put your name down", "gossel_marit", "I'll go in your place|Mend the net")]
-    [InlineData("Blackmail", "kempe_ledgers", "kempe_dorus", "About your ledgers|Give me the file", Telephone, "I have a survey", Skip = "On the barge night the telephone on Griet Oule's desk opens no menu: the spot the player's click finds for its receiver lies high above the desk, in the top floor's dark rooms, and the notebook slides in instead, so the Registrar is never asked")]
-    [InlineData("Contract", "vroom_linen", "vroom_nel", "About the sheets|Not you", "vroom_nel", "I'll sign")]
-    [InlineData("EscapeMoney", "brakel_oar", "brakel_teun", "About the oar|Here's your oar", "brakel_teun", "My savings come too")]
-    [InlineData("EscapeNoMoney", "brakel_oar", "brakel_teun", "About the oar|Here's your oar", "brakel_teun", "Leave the tin")]
-    public void A_household_s_errand_ended_its_way_opens_its_ending_on_the_barge_night(string ending, string errand, string person, string errandPicks, string bargeWith, string bargePicks)
+    [InlineData("Euthanasia", "gossel_net", "gossel_marit", "About the net|I'll put your name down", "gossel_marit", "I'll go in your place|Mend the net", "dlc_trophy_3 dlc_trophy_9")]
+    [InlineData("Blackmail", "kempe_ledgers", "kempe_dorus", "About your ledgers|Give me the file", Telephone, "I have a survey", "dlc_trophy_7 dlc_trophy_20")]
+    [InlineData("Contract", "vroom_linen", "vroom_nel", "About the sheets|Not you", "vroom_nel", "I'll sign", "dlc_trophy_8 dlc_trophy_20")]
+    [InlineData("EscapeMoney", "brakel_oar", "brakel_teun", "About the oar|Here's your oar", "brakel_teun", "My savings come too", "dlc_easy_trophy_5 dlc_trophy_20")]
+    [InlineData("EscapeNoMoney", "brakel_oar", "brakel_teun", "About the oar|Here's your oar", "brakel_teun", "Leave the tin", "dlc_easy_trophy_6 dlc_trophy_20")]
+    public void A_household_s_errand_ended_its_way_opens_its_ending_on_the_barge_night(string ending, string errand, string person, string errandPicks, string bargeWith, string bargePicks, string earned)
     {
         using var game = new GameHarness("menu_main");
         game.ClickControl("menu/buttons/gloamrest").WaitForScene("menu_gloamrest");
@@ -74,6 +75,29 @@ public sealed class Gloamrest
 
         var settings = SaveLoadSystem.TryOf(game.World)!.UserSettings;
         Assert.Equal(ending, settings.GetValue(UserSettingKeys.GloamrestEndingsSeen, ""));
+
+        // The keys taken and the fifth name read in every game, and the ending's own: one ending of five earns no
+        // "all five", and no name written on the list but the widow's earns no "first name" elsewhere.
+        var expected = new SortedSet<string>(("dlc_trophy_1 dlc_trophy_11 " + earned).Split(' '), StringComparer.Ordinal);
+        Assert.Equal(expected, Earned(game));
+    }
+
+    // The chapter's achievements the game reported to the store, from its log.
+    private static SortedSet<string> Earned(GameHarness game)
+    {
+        const string Report = "ReportAchievement(";
+        var ids = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var entry in game.Log.Entries)
+        {
+            var at = entry.Message.IndexOf(Report, StringComparison.Ordinal);
+            if (at >= 0 && entry.Message.AsSpan(at + Report.Length).StartsWith("dlc_", StringComparison.Ordinal))
+            {
+                var id = entry.Message[(at + Report.Length)..];
+                ids.Add(id[..id.IndexOfAny([',', ')'])]);
+            }
+        }
+
+        return ids;
     }
 
     // The panel of an ending is named as the ending in lower case with "_" between its words.

@@ -16,7 +16,12 @@ public static class TelephoneDriver
     {
         SpyPhone? ringing = null;
         Expect.That(Waiting.Hurried(game, () => (ringing = Ringing(game)) is not null, Waiting.Day), "a telephone rings within a day");
-        Expect.That(PlayerDriver.Act(game, ringing!.Object, Action), $"he answers the telephone at {ringing.Object.Path}");
+        if (!PlayerDriver.Act(game, ringing!.Object, Action))
+        {
+            // Where the click landed says why no menu opened.
+            throw new PlayFailure($"he answers the telephone at {ringing.Object.Path}, on the screen at {game.ScreenPoint(ringing.Object.Position)}: the click reached {PlayerDriver.HitAt(game, ringing.Object)}");
+        }
+
         Expect.That(Surveillance.Until(game, () => Tarnwick.Game.Story.Dialogue.DialogueRunner.instance is { isDialogueRunning: true }, 10), "the caller speaks");
         return StoryDriver.Converse(game, picks);
     }

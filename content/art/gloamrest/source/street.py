@@ -217,8 +217,34 @@ def barge():
     piece('barge_light', doc, '-120 -120 240 440', b, 'The barge lamp\'s glow and its light on the water below; centre it on the lamp.')
 
 
+def police_launch():
+    """The Dryness Police's launch, the street car's blue and pale band on a hull: bow left, its waterline on the origin
+    (bottom centre). 4.4 x 2.1 units; it rides 0.12 deep."""
+    doc = Doc('gloam-street-police-launch')
+    blue, band = '#2E446F', '#B7C9BC'
+    hull = 'M-220,-56 C-214,-70 -200,-76 -176,-76 L200,-76 C212,-76 218,-68 216,-56 L206,0 L-150,0 C-190,-12 -214,-32 -220,-56Z'
+    b = doc.two(hull, blue, R(-230, -62, 460, 10, band) + R(-230, -40, 460, 4, dk(blue, .35)) + R(-230, -14, 460, 14, dk(blue, .45)), -14)
+    b += R(-182, -82, 384, 8, dk(blue, .3), 3)
+    # the wheelhouse aft, its windows dark, the blue lamp and the searchlight on its roof
+    cab = 'M-30,-82 V-150 Q-26,-168 -6,-170 H150 Q170,-168 172,-150 V-82Z'
+    wins = R(-14, -156, 50, 40, G['night'], 4, .9) + R(48, -156, 50, 40, G['night'], 4, .9) + R(110, -156, 46, 40, G['night'], 4, .9)
+    b += doc.two(cab, mix(band, G['mist'], .5), wins + R(-34, -124, 210, 6, blue), -12)
+    b += R(-38, -178, 216, 10, blue, 3)
+    b += R(60, -198, 22, 20, dk(blue, .2), 3) + P('M62,-198 h18 l-3,-12 h-12Z', '#6A88A0') + C(71, -206, 5, HI, .5)
+    b += R(120, -190, 26, 12, dk(G['slate'], .3), 3) + P('M120,-184 l-16,-8 v16Z', G['lamp'], .8)
+    # a life ring on the cabin's side, the rail and a fender forward, the wake at the stern
+    b += C(4, -100, 15, OX) + C(4, -100, 7, mix(band, G['mist'], .5)) + L('M-10,-100h28M4,-114v28', G['paper'], 3)
+    b += L('M-176,-82 V-104 H-40', dk(blue, .2), 3) + L('M-150,-82 v-22M-110,-82 v-22M-70,-82 v-22', dk(blue, .2), 2)
+    b += E(-196, -40, 10, 16, MANILA)
+    b += L(wave(200, 260, -4, 3, 14), G['fog'], 2, .6) + L(wave(150, 230, 4, 2, 12), G['fog'], 1.6, .5)
+    b += R(-230, -4, 470, 8, G['water'], 0, .5)
+    b += fgrain(460, 210, 83, .001, -230, -206)
+    piece('police_launch', doc, '-240 -220 510 230', b, 'The police launch; waterline on the origin, bow to the left, as the car is drawn.')
+
+
 ALL = dict(sky_day=sky_day, sky_night=sky_night, fog=fog, rain=rain_, skyline=skyline, canal=canal, flood_street=flood_street,
-           duckboards=duckboards, facade_edge=facade_edge, ground_window=ground_window, first_floor_door=first_floor_door, barge=barge)
+           duckboards=duckboards, facade_edge=facade_edge, ground_window=ground_window, first_floor_door=first_floor_door, barge=barge,
+           police_launch=police_launch)
 
 if __name__ == '__main__':
     for k in sys.argv[1:] or ALL:

@@ -9,6 +9,12 @@ public sealed partial class ChapterSettings
     /// <summary>The chapter's description, a string-table key.</summary>
     public string Description { get; set; } = "";
 
+    /// <summary>
+    /// The address of the chapter's house as a tenant's dossier and the papers about him write it: a string-table key
+    /// whose text has "{0}" for the flat's number.
+    /// </summary>
+    public string Address { get; set; } = ChaptersSettings.MainAddress;
+
     /// <summary>The scene played for each step of the chain.</summary>
     public Dictionary<SceneTypes, string> ScenesNames { get; set; } = new();
 

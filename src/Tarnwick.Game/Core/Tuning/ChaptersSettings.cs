@@ -35,6 +35,12 @@ public sealed partial class ChaptersSettings : BalanceSingleton<ChaptersSettings
         }
     }
 
+    /// <summary>The main chapter's address line, "Flat {0}, 9 Dry Lane": a chapter that names none lives there.</summary>
+    public const string MainAddress = "$109";
+
+    /// <summary>The address line of the chapter in force, in the game's language, with "{0}" for a flat's number.</summary>
+    public static string AddressLine => Localization.LC.T(instance?.CurrentSettings?.Address is { Length: > 0 } key ? key : MainAddress);
+
     /// <summary>The record of the current chapter, or null when the table lacks it.</summary>
     public ChapterSettings? CurrentSettings => Settings.GetValueOrDefault(currentChapter);
 

@@ -3,6 +3,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Lists;
 using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Desk;
@@ -22,8 +23,6 @@ namespace Tarnwick.Game.Interface.Forms;
 /// </summary>
 public abstract class BaseRaportView : Component
 {
-    /// <summary>The address line: {0} the flat's number.</summary>
-    public const int AddressText = 109;
 
     /// <summary>"Contrary to directive No. " before the number.</summary>
     public const int DirectiveText = 593;
@@ -78,7 +77,7 @@ public abstract class BaseRaportView : Component
 
         if (m_Address is { } address)
         {
-            address.Text = FormChoices.Format(AddressText, DeskPapers.HomeNumber(npc));
+            address.Text = FormChoices.Format(ChaptersSettings.AddressLine, DeskPapers.HomeNumber(npc));
         }
 
         var dossier = Dossier.instance?.GetDossier(npc);

@@ -3,6 +3,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Lists;
 using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Desk;
 using Tarnwick.Game.Interface.Notebook;
@@ -71,7 +72,7 @@ public sealed class CharacteristicView : Component
 
         if (m_Address is { } address)
         {
-            address.Text = FormChoices.Format(BaseRaportView.AddressText, DeskPapers.HomeNumber(npc));
+            address.Text = FormChoices.Format(ChaptersSettings.AddressLine, DeskPapers.HomeNumber(npc));
         }
 
         if (m_Job is { } job)

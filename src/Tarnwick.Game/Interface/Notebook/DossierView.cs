@@ -4,6 +4,7 @@ using Tarnwick.Engine.UI;
 using Tarnwick.Game.Controls;
 using Tarnwick.Game.Controls.Gamepad;
 using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Residents.Tenants;
@@ -17,8 +18,6 @@ namespace Tarnwick.Game.Interface.Notebook;
 /// </summary>
 public sealed partial class DossierView : Component, IStep
 {
-    /// <summary>The address line: {0} the flat's number.</summary>
-    public const int AddressText = 109;
 
     /// <summary>The message when a character reference cannot be written yet.</summary>
     public const int CharacteristicDisabledText = 14020;
@@ -93,7 +92,7 @@ public sealed partial class DossierView : Component, IStep
         if (m_Address is not null)
         {
             var number = npc.apartment?.number ?? 0;
-            m_Address.Text = string.Format(CultureInfo.InvariantCulture, LC.T(AddressText), number);
+            m_Address.Text = string.Format(CultureInfo.InvariantCulture, ChaptersSettings.AddressLine, number);
         }
 
         BindRecords(npc);

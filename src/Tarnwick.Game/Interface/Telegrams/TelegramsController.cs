@@ -6,6 +6,7 @@ using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Money;
+using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Core.Tuning;
@@ -18,13 +19,19 @@ namespace Tarnwick.Game.Interface.Telegrams;
 /// <summary>
 /// The brother's telegrams: every morning one comes, asking for crowns and things, and the form answers it with what
 /// the player chooses to send. Crowns not sent are owed on; items asked and not sent stay on the form. Sending
-/// <see cref="WinItem"/> ends the game, and so does the last answer. Nothing of it is saved.
+/// <see cref="WinItem"/> ends the game, and so does the last answer. A save keeps what is owed, what is still asked
+/// for, which morning's telegram came last and whether it still waits for its answer, so that a loaded game neither
+/// asks again for a morning already answered nor forgets the debt.
 /// </summary>
-public sealed class TelegramsController : Component
+public sealed class TelegramsController : Component, SaveLoadHandler
 {
     private readonly List<TelegramItem> m_Items = new();
     private TimeManager? m_Clock;
     private int m_Money;
+
+    // The day of the last telegram that came, and what was owed just before it (its text thanks or chides by that).
+    private int m_Shown;
+    private int m_OwedBefore;
 
     /// <summary>One telegram per game day, day 1 first.</summary>
     public Telegram[] Telegrams { get; init; } = [];
@@ -67,7 +74,13 @@ public sealed class TelegramsController : Component
     public void Init()
     {
         ItemSample.Object.SetActive(false);
-        Window.SetActive(false);
+
+        // A telegram a loaded game still owes its answer stays on the screen.
+        if (!WindowPause.Of(World).IsHeld(this))
+        {
+            Window.SetActive(false);
+        }
+
         if (m_Clock is null && TimeManager.instance is { } clock)
         {
             m_Clock = clock;
@@ -75,19 +88,20 @@ public sealed class TelegramsController : Component
         }
     }
 
-    /// <summary>Shows the telegram of <paramref name="day"/>; a day that has none shows nothing.</summary>
+    /// <summary>
+    /// Shows the telegram of <paramref name="day"/>; a day that has none shows nothing, and a morning whose telegram
+    /// has already come (a day started again by a load) brings no second one.
+    /// </summary>
     public void ShowNext(int day)
     {
-        if (day < 1 || day > Telegrams.Length || Telegrams[day - 1] is not { } telegram)
+        if (day <= m_Shown || day > Telegrams.Length || Telegrams[day - 1] is not { } telegram)
         {
             return;
         }
 
-        Window.SetActive(true);
-        WindowPause.Of(World).Hold(this);
-        MainText.Text = LC.T(telegram.MainText) + "\n\n" + LC.T(m_Money <= 0 ? telegram.ThanksText : telegram.TroubleText);
+        m_Shown = day;
+        m_OwedBefore = m_Money;
         m_Money += telegram.Money;
-        ShowMoney();
         foreach (var item in telegram.Items)
         {
             if (item is not null)
@@ -96,7 +110,78 @@ public sealed class TelegramsController : Component
             }
         }
 
+        Show(telegram);
+    }
+
+    private void Show(Telegram telegram)
+    {
+        Window.SetActive(true);
+        WindowPause.Of(World).Hold(this);
+        MainText.Text = LC.T(telegram.MainText) + "\n\n" + LC.T(m_OwedBefore <= 0 ? telegram.ThanksText : telegram.TroubleText);
+        ShowMoney();
         RefreshItems();
+    }
+
+    public string HandlerID() => SaveLoadManager.GetUID(Object);
+
+    public void OnSave(RecordQueue queue)
+    {
+        queue.Add(m_Money);
+        queue.Add(m_Shown);
+        queue.Add(m_OwedBefore);
+        queue.Add(IsShown);
+        queue.Add(m_Items.Select(entry => entry.Item.Name).ToList());
+    }
+
+    public void OnLoad(RecordQueue queue)
+    {
+        m_Money = queue.TakeInt();
+        m_Shown = queue.TakeInt();
+        m_OwedBefore = queue.TakeInt();
+        var waiting = queue.TakeBool();
+        var asked = queue.TakeStringList() ?? [];
+
+        // Whatever the scene's start showed before the record came is undone, and the record's form put up instead.
+        foreach (var entry in m_Items)
+        {
+            entry.Toggle.Object.Destroy();
+        }
+
+        m_Items.Clear();
+        foreach (var name in asked)
+        {
+            if (AskedItem(name) is { } item)
+            {
+                m_Items.Add(new TelegramItem(NewItemToggle(item), item));
+            }
+        }
+
+        if (waiting && m_Shown >= 1 && m_Shown <= Telegrams.Length && Telegrams[m_Shown - 1] is { } telegram)
+        {
+            Show(telegram);
+            return;
+        }
+
+        Window.SetActive(false);
+        WindowPause.Of(World).Release(this);
+        ShowMoney();
+    }
+
+    // An item some telegram asks for, by its name.
+    private InventoryItem? AskedItem(string name)
+    {
+        foreach (var telegram in Telegrams)
+        {
+            foreach (var item in telegram?.Items ?? [])
+            {
+                if (item?.Name == name)
+                {
+                    return item;
+                }
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The answer button: sends what is ticked, then closes the form.</summary>

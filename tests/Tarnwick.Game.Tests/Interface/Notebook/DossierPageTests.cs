@@ -125,7 +125,7 @@ public sealed class DossierPageTests : IDisposable
         m_Game.Frames(1);
 
         Assert.Equal("", Book.m_Dossier.m_Job.Text);
-        Assert.Equal(LC.T("$" + DossierView.AddressText).Replace("{0}", "5"), Book.m_Dossier.m_Address!.Text);
+        Assert.Equal(LC.T("$109").Replace("{0}", "5"), Book.m_Dossier.m_Address!.Text);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Windows;
 using Xunit;
@@ -119,5 +120,42 @@ public sealed class TelegramTests
         stage.Show(day);
 
         Assert.Equal((false, false, 0), (stage.Telegrams.IsShown, stage.Hud.Time.paused, stage.Telegrams.Items.Count));
+    }
+
+    // A load arrives after the scene's own start has begun the saved day again, as Continue does: the record's form
+    // replaces whatever that start put up, and the morning brings no second telegram.
+    [Theory]
+    [InlineData(false, true, 50)]
+    [InlineData(true, false, 50)]
+    public void A_save_keeps_the_debt_the_things_asked_and_whether_the_morning_s_telegram_still_waits(bool answered, bool waiting, int owed)
+    {
+        var record = new RecordQueue();
+        using (var played = new TelegramStage())
+        {
+            played.Morning(1);
+            if (answered)
+            {
+                played.Answer();
+            }
+
+            played.Telegrams.OnSave(record);
+        }
+
+        using var loaded = new TelegramStage();
+        loaded.Morning(1);
+        loaded.Telegrams.OnLoad(record);
+        loaded.Hud.Frames(1);
+        loaded.Morning(1);
+
+        Assert.Equal((waiting, waiting), (loaded.Telegrams.IsShown, loaded.Hud.Time.paused));
+        Assert.Equal(owed, loaded.Telegrams.Money);
+        Assert.Equal(["tea_tin"], loaded.Telegrams.Items.Select(entry => entry.Item.Name));
+        if (answered)
+        {
+            // The next morning presses for the crowns the save still owed.
+            loaded.Morning(2);
+            Assert.EndsWith(LC.T("$7465"), loaded.Telegrams.MainText.Text);
+            Assert.Equal(90, loaded.Telegrams.Money);
+        }
     }
 }
