@@ -46,7 +46,12 @@ public sealed partial class IconsLayer
                 HideNpcName();
             }
         }
+
+        Placed?.Invoke();
     }
+
+    /// <summary>After every placement against the camera: interface that keeps to the scene's lines moves with it.</summary>
+    public event Action? Placed;
 
     public void LateStep() => UpdateIcons();
 

@@ -2,6 +2,7 @@ using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Core.Base;
 
 namespace Tarnwick.Game.Interface.Icons;
@@ -105,10 +106,25 @@ public sealed partial class IconsLayer : BehaviourSingleton<IconsLayer>, ILateSt
         pointer.LocalPosition = Vector3.Zero;
         pointer.LocalRotation = Quaternion.Identity;
         pointer.LocalScale = PointerScale;
+        // A click on the picture is the pointer's, not the world's behind it: the view glides over to the person.
+        if (pointer.GetComponent<Button>() is { } button)
+        {
+            button.OnClick.AddListener(() => LookAt(anchor));
+        }
+
         var uid = IconUid.Next(World);
         m_Pointers[uid] = new Data(rect, anchor, Vector3.Zero);
         PlacePointer(m_Pointers[uid]);
         return uid;
+    }
+
+    /// <summary>Sends the scene's camera to the anchor, as a click on its pointer does; nothing when it has gone.</summary>
+    public void LookAt(SceneObject anchor)
+    {
+        if (anchor.IsAlive && RTSCameraController.instance is { } camera)
+        {
+            camera.SmoothToTarget(anchor);
+        }
     }
 
     /// <summary>Takes the icon off the layer and destroys it.</summary>
