@@ -52,6 +52,12 @@ public sealed class LogPlacement : Component, ILateStep
         {
             m_OnPlaced = Place;
             m_Layer.Placed += m_OnPlaced;
+
+            // A giver's pointer at the left border waits above the panel, not under it.
+            if (Panel?.GetComponent<UiRect>() is { } panel)
+            {
+                m_Layer.KeepClear(panel);
+            }
         }
     }
 
@@ -60,6 +66,10 @@ public sealed class LogPlacement : Component, ILateStep
         if (m_Layer is not null && m_OnPlaced is not null)
         {
             m_Layer.Placed -= m_OnPlaced;
+            if (Panel?.GetComponent<UiRect>() is { } panel)
+            {
+                m_Layer.StopKeepingClear(panel);
+            }
         }
     }
 

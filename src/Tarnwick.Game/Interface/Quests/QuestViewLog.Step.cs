@@ -111,15 +111,22 @@ public sealed partial class QuestViewLog
             var step = m_Step is { Object.ActiveSelf: true };
             header.AnchorMin = new Vector2(header.AnchorMin.X, step ? 0.46f : 0);
             m_Header.Wrap = !step;
-            header.SizeDelta = new Vector2(header.SizeDelta.X + m_TextRight - right, header.SizeDelta.Y);
+            Narrow(header, m_TextRight - right);
         }
 
         if (m_Step?.Object.GetComponent<UiRect>() is { } line)
         {
-            line.SizeDelta = new Vector2(line.SizeDelta.X + m_TextRight - right, line.SizeDelta.Y);
+            Narrow(line, m_TextRight - right);
         }
 
         m_TextRight = right;
+    }
+
+    // Moves a stretched text's right edge by the change and keeps its left edge where it is.
+    private static void Narrow(UiRect text, float change)
+    {
+        text.SizeDelta = new Vector2(text.SizeDelta.X + change, text.SizeDelta.Y);
+        text.AnchoredPosition = new Vector2(text.AnchoredPosition.X + (change * (1 - text.Pivot.X)), text.AnchoredPosition.Y);
     }
 
     private void StopSteps()
