@@ -82,6 +82,62 @@ public sealed class IconsLayerTests
         Assert.Equal(arrow, Normalised(pointer.Children[0].LocalEulerAngles.Z), 1f);
     }
 
+    // A click on a pointer is the pointer's: the view glides to the person, and the pointer, its person now on screen,
+    // goes.
+    [Fact]
+    public void A_click_on_a_pointer_takes_the_view_to_its_person()
+    {
+        using var scene = new HudScene(before: s =>
+        {
+            var rig = s.World.CreateObject("camera_rig", s.Scene);
+            s.Camera.Object.SetParent(rig);
+            s.Camera.Object.LocalPosition = new Vector3(0, 0, -10);
+            rig.AddComponent(new Tarnwick.Game.Controls.Cameras.RTSCameraController { AutoCalculateZMin = false, Box = new(-20, -10, 40, 20) });
+        });
+        var anchor = Person(scene, new Vector3(9.5f, -2.2f, 0)).Find("anchor")!;
+        scene.Icons.AddPointer(Photo(scene), anchor);
+        scene.Frames(2);
+        var pointer = scene.Icons.GetPointer(anchor)!;
+        Assert.True(pointer.ActiveSelf, "the person starts off screen");
+
+        scene.Click(Screen(pointer.GetComponent<UiRect>()!)).Seconds(2);
+
+        // The view stops where the block's bounds let it, with the person in sight.
+        Assert.True(scene.Camera.Object.Position.X > 4, $"the view went to x {scene.Camera.Object.Position.X}");
+        Assert.False(pointer.ActiveSelf);
+    }
+
+    // A panel at the bottom left, 288 by 236 canvas pixels: a pointer that would wait under it waits past its nearer
+    // end along its own border, 36 pixels clear: above it on the left border, right of it on the bottom one.
+    [Theory]
+    [InlineData(-40, -9, 44, 272)]
+    [InlineData(-6.7, -40, 324, 110)]
+    [InlineData(3, -40, -1, 110)]
+    public void A_pointer_keeps_clear_of_a_panel_at_the_border(float x, float y, float screenX, float screenY)
+    {
+        using var scene = new HudScene();
+        scene.Camera.Object.LocalPosition = new Vector3(0, 0, -10);
+        var panel = scene.World.CreateObject("panel", scene.Scene);
+        panel.SetParent(scene.Hud);
+        var rect = panel.AddComponent<UiRect>();
+        rect.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(288, 236));
+        scene.Icons.KeepClear(rect);
+        var person = Person(scene, new Vector3(x, y - 2.2f, 0));
+        scene.Icons.AddPointer(Photo(scene), person.Find("anchor"));
+        scene.Frames(2);
+
+        var at = Screen(scene.Icons.GetPointer(person.Find("anchor")!)!.GetComponent<UiRect>()!);
+        Assert.Equal(screenY, at.Y, 1f);
+        if (screenX >= 0)
+        {
+            Assert.Equal(screenX, at.X, 1f);
+        }
+        else
+        {
+            Assert.True(at.X > 324, "a pointer clear of the panel stays where it was");
+        }
+    }
+
     [Fact]
     public void Handles_count_up_through_the_game_and_invalid_ones_change_nothing()
     {

@@ -46,7 +46,12 @@ public sealed partial class IconsLayer
                 HideNpcName();
             }
         }
+
+        Placed?.Invoke();
     }
+
+    /// <summary>After every placement against the camera: interface that keeps to the scene's lines moves with it.</summary>
+    public event Action? Placed;
 
     public void LateStep() => UpdateIcons();
 
@@ -100,6 +105,7 @@ public sealed partial class IconsLayer
         var at = new Vector2(
             Math.Clamp(q.X, margins.Left, MathF.Max(margins.Left, canvas.X - margins.Right)),
             Math.Clamp(q.Y, margins.Bottom, MathF.Max(margins.Bottom, canvas.Y - margins.Top)));
+        at = AvoidPanels(at, canvas, margins);
         data.Transform.AnchoredPosition = at;
         if (pointer.Children.Count > 0)
         {
@@ -108,6 +114,40 @@ public sealed partial class IconsLayer
         }
 
         pointer.SetActive(true);
+    }
+
+    // A pointer that would wait under a panel of the display (the errands at the bottom left) waits beside it: past
+    // its nearer end along the border the pointer stands on, unless that end runs into the screen's corner.
+    private Vector2 AvoidPanels(Vector2 at, Vector2 canvas, Margins margins)
+    {
+        var scale = Scale;
+        foreach (var area in m_KeepClear)
+        {
+            if (!area.IsAlive || !area.Object.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var bounds = area.ScreenBounds;
+            var min = (new Vector2(bounds.X, bounds.Y) / scale) - new Vector2(PointerClearance);
+            var max = (new Vector2(bounds.XMax, bounds.YMax) / scale) + new Vector2(PointerClearance);
+            if (at.X < min.X || at.X > max.X || at.Y < min.Y || at.Y > max.Y)
+            {
+                continue;
+            }
+
+            var side = at.X <= margins.Left + 0.5f || at.X >= canvas.X - margins.Right - 0.5f;
+            if (side)
+            {
+                at.Y = at.Y - min.Y < max.Y - at.Y && min.Y >= margins.Bottom ? min.Y : max.Y;
+            }
+            else
+            {
+                at.X = at.X - min.X < max.X - at.X && min.X >= margins.Left ? min.X : max.X;
+            }
+        }
+
+        return at;
     }
 
     // A person or a piece of furniture destroyed without taking its icons along would leave them standing on screen.

@@ -2,6 +2,7 @@ using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Core.Base;
 
 namespace Tarnwick.Game.Interface.Icons;
@@ -18,9 +19,13 @@ public sealed partial class IconsLayer : BehaviourSingleton<IconsLayer>, ILateSt
     private static readonly Vector3 NameScale = new(1.2f, 1.2f, 1);
     private static readonly Vector3 NameDelta = new(0, -0.1f, 0);
 
+    // Half a pointer's picture as it shows, in canvas pixels: how far a pointer keeps from a panel it must not hide under.
+    private const float PointerClearance = 36;
+
     private readonly Dictionary<IconUid, Data> m_Icons = new();
     private readonly Dictionary<IconUid, Data> m_Pointers = new();
     private readonly List<IconUid> m_Gone = new();
+    private readonly List<UiRect> m_KeepClear = new();
     private Canvas? m_Canvas;
     private Data? m_NpcNameData;
 
@@ -105,10 +110,36 @@ public sealed partial class IconsLayer : BehaviourSingleton<IconsLayer>, ILateSt
         pointer.LocalPosition = Vector3.Zero;
         pointer.LocalRotation = Quaternion.Identity;
         pointer.LocalScale = PointerScale;
+        // A click on the picture is the pointer's, not the world's behind it: the view glides over to the person.
+        if (pointer.GetComponent<Button>() is { } button)
+        {
+            button.OnClick.AddListener(() => LookAt(anchor));
+        }
+
         var uid = IconUid.Next(World);
         m_Pointers[uid] = new Data(rect, anchor, Vector3.Zero);
         PlacePointer(m_Pointers[uid]);
         return uid;
+    }
+
+    /// <summary>A panel of the display that pointers keep clear of while it shows, so that none waits hidden under it.</summary>
+    public void KeepClear(UiRect area)
+    {
+        if (!m_KeepClear.Contains(area))
+        {
+            m_KeepClear.Add(area);
+        }
+    }
+
+    public void StopKeepingClear(UiRect area) => m_KeepClear.Remove(area);
+
+    /// <summary>Sends the scene's camera to the anchor, as a click on its pointer does; nothing when it has gone.</summary>
+    public void LookAt(SceneObject anchor)
+    {
+        if (anchor.IsAlive && RTSCameraController.instance is { } camera)
+        {
+            camera.SmoothToTarget(anchor);
+        }
     }
 
     /// <summary>Takes the icon off the layer and destroys it.</summary>

@@ -65,6 +65,7 @@ public sealed partial class QuestViewLog
         }
 
         m_TimeBubble?.SetActive(HasTimedCondition);
+        ShowStep();
     }
 
     private void OnTick(float remaining, float total)
@@ -96,7 +97,11 @@ public sealed partial class QuestViewLog
         m_Timers.Clear();
     }
 
-    public override void StopListening() => StopTimers();
+    public override void StopListening()
+    {
+        StopTimers();
+        StopSteps();
+    }
 
-    protected override void OnDestroy() => StopTimers();
+    protected override void OnDestroy() => StopListening();
 }

@@ -11,8 +11,9 @@ using Tarnwick.Game.Story.Quests;
 namespace Tarnwick.Game.Interface.Quests;
 
 /// <summary>
-/// A running quest's entry in the quest log of the head-up display: the giver's picture on a background coloured by
-/// importance, and a click that opens the quest in the notebook. An entry whose quests are over waits three seconds
+/// A running quest's entry in the quest log of the head-up display: the giver's picture, the header and the step left
+/// to take on a card coloured by importance, the hours left where the quest counts down, and a click that opens the
+/// quest in the notebook. An entry whose quests are over waits three seconds
 /// and slides away.
 /// </summary>
 public sealed partial class QuestViewLog : GroupedQuestView
@@ -70,6 +71,7 @@ public sealed partial class QuestViewLog : GroupedQuestView
         }
 
         AddTimers(quest);
+        AddSteps(quest);
         if (m_AnimationController is { } panel)
         {
             if (panel.IsVisible())
@@ -99,6 +101,7 @@ public sealed partial class QuestViewLog : GroupedQuestView
             m_Removal = StartRoutine(Removal());
         }
 
+        ShowStep();
         return false;
     }
 
