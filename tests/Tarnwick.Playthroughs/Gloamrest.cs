@@ -21,17 +21,31 @@ public sealed class Gloamrest
     [InlineData("Contract", "vroom_linen", "vroom_nel", "About the sheets|Not you", "vroom_nel", "I'll sign", "dlc_trophy_8 dlc_trophy_20")]
     [InlineData("EscapeMoney", "brakel_oar", "brakel_teun", "About the oar|Here's your oar", "brakel_teun", "My savings come too", "dlc_easy_trophy_5 dlc_trophy_20")]
     [InlineData("EscapeNoMoney", "brakel_oar", "brakel_teun", "About the oar|Here's your oar", "brakel_teun", "Leave the tin", "dlc_easy_trophy_6 dlc_trophy_20")]
-    public void A_household_s_errand_ended_its_way_opens_its_ending_on_the_barge_night(string ending, string errand, string person, string errandPicks, string bargeWith, string bargePicks, string earned)
+    [InlineData("Contract", "vroom_linen", "vroom_nel", "$20113|$20126", "vroom_nel", "$20114", "dlc_trophy_8 dlc_trophy_20", "Deutsch")]
+    public void A_household_s_errand_ended_its_way_opens_its_ending_on_the_barge_night(string ending, string errand, string person, string errandPicks, string bargeWith, string bargePicks, string earned, string? language = null)
     {
         using var game = new GameHarness("menu_main");
+        if (language is not null)
+        {
+            // Chosen as a player would, before the chapter starts; the picks are then keys, shown in that language.
+            LanguageDriver.Choose(game, language);
+            ExpectGerman(game, 7, "menu/buttons/new_game");
+        }
+
         game.ClickControl("menu/buttons/gloamrest").WaitForScene("menu_gloamrest");
         game.ClickControl("menu/main_part_alert/panel/stay").Seconds(0.5f);
         game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/low").WaitForScene("house_gloamrest");
         var telegrams = game.World.FindObjectOfType<TelegramsController>()!;
-        AnswerTelegram(game, telegrams);
-        game.Shot("gloamrest-house");
+        if (language is not null)
+        {
+            Expect.That(Surveillance.Until(game, () => telegrams.IsShown, 30), "the morning's telegram comes");
+            ExpectGerman(game, 7455, "hud/telegrams/window/form/answer");
+        }
 
-        TelephoneDriver.Answer(game, "Whose?");
+        AnswerTelegram(game, telegrams);
+        game.Shot("gloamrest-house" + (language is null ? "" : "-" + language));
+
+        TelephoneDriver.Answer(game, "$20068");
         Waiting.Until(game, "the_list");
 
         HurryAnswering(game, telegrams, errand);
@@ -98,6 +112,14 @@ public sealed class Gloamrest
         }
 
         return ids;
+    }
+
+    // The control shows the German text of the string, as the master has it, and not the English.
+    private static void ExpectGerman(GameHarness game, int id, string path)
+    {
+        var shown = MenuDriver.Find(game, path).GetComponentInChildren<UiText>()!.Text;
+        var german = OfferedLanguages.MasterText(id, "de");
+        Expect.That(german.Length > 0 && shown == german && shown != OfferedLanguages.MasterText(id, "en"), $"{path} shows \"{german}\" (string {id} in German), and shows \"{shown}\"");
     }
 
     // The panel of an ending is named as the ending in lower case with "_" between its words.

@@ -76,9 +76,15 @@ public sealed unsafe class DesktopServices : ISystemServices
         }
     }
 
-    // The system's first preferred language, which on some systems differs from the process's locale.
+    // On Unix the environment's locale (LC_ALL, LC_MESSAGES, LANG) says it first; elsewhere, and when it says nothing,
+    // the system's first preferred language, which on some systems differs from the process's locale.
     private static string PreferredLanguage()
     {
+        if (!OperatingSystem.IsWindows() && SystemLanguage.FromEnvironment(Environment.GetEnvironmentVariable) is { } asked)
+        {
+            return asked;
+        }
+
         int count;
         var locales = SDL_GetPreferredLocales(&count);
         if (locales is null)

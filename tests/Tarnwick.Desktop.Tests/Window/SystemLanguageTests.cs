@@ -20,4 +20,19 @@ public sealed class SystemLanguageTests
     {
         Assert.Equal(language, SystemLanguage.FromLocale(locale));
     }
+
+    [Theory]
+    [InlineData("LANG=en_US.UTF-8 LC_ALL=de_DE.UTF-8", "de")]
+    [InlineData("LANG=en_US.UTF-8 LC_MESSAGES=de_AT", "de")]
+    [InlineData("LANG=de_DE.UTF-8 LC_MESSAGES=fr_FR LC_ALL=en_GB", "en")]
+    [InlineData("LANG=de_DE.UTF-8", "de")]
+    [InlineData("LANG=en_GB LANGUAGE=de:en", "de")]
+    [InlineData("LANG=C LANGUAGE=de", null)]
+    [InlineData("LANG=C.UTF-8", null)]
+    [InlineData("", null)]
+    public void The_environment_s_locale_of_messages_gives_the_language(string variables, string? language)
+    {
+        var set = variables.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(v => v.Split('=')).ToDictionary(v => v[0], v => v[1]);
+        Assert.Equal(language, SystemLanguage.FromEnvironment(name => set.GetValueOrDefault(name)));
+    }
 }

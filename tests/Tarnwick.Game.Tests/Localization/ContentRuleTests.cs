@@ -115,6 +115,54 @@ public sealed class ContentRuleTests : IDisposable
             Mistakes());
     }
 
+    [Fact]
+    public void Every_enabled_language_has_each_text_and_keeps_its_placeholders()
+    {
+        Write("strings/languages.yaml", """
+            languages: !LanguageSettings
+              Languages:
+                - { Lang: English, Path: strings/en, SreID: English, Sre: en }
+                - { Lang: German, Path: strings/de, SreID: Deutsch, Sre: de }
+            """);
+        Write("strings/tarnwick.sre2", """
+            <?xml version="1.0" encoding="utf-8"?>
+            <strings>
+              <group name="lines">
+                <string id="10"><text language="en" value="{0} owes {1:N0} crowns to [name], &lt;b&gt;$who&lt;/b&gt; says ($12)" proofread="False" /><text language="de" value="[name] bekommt {1:N0} Kronen von {0}, sagt &lt;b&gt;$who&lt;/b&gt; ($12)" proofread="False" /></string>
+                <string id="11"><text language="en" value="Rent is due" proofread="False" /></string>
+                <string id="12"><text language="en" value="{0} of {1}" proofread="False" /><text language="de" value="{0}" proofread="False" /></string>
+                <string id="13"><text language="en" value="Ask [name] &lt; 3 times [sighs deeply]" proofread="False" /><text language="de" value="Frag [nom] &lt; 3 Mal [seufzt tief]" proofread="False" /></string>
+                <string id="14"><text language="en" value="{{count}} of $$5, $who" proofread="False" /><text language="de" value="" proofread="False" /></string>
+                <string id="15"><text language="en" value="&lt;i&gt;Quiet&lt;/i&gt; $12" proofread="False" /><text language="de" value="&lt;b&gt;Ruhe&lt;/b&gt; $13 $$5" proofread="False" /></string>
+                <string id="16"><text language="en" value="" proofread="False" /><text language="de" value="{9}" proofread="False" /></string>
+              </group>
+            </strings>
+            """);
+        Export();
+        var master = StringMaster.Read(Path.Combine(m_Folder, "strings/tarnwick.sre2"));
+        Write("strings/de/strings.xml", StringTableExport.Write(master, "de", DateTime.Now));
+
+        // String 10 moves its slots about and keeps them all; words in brackets are no slot; 16 has no English text to hold it to.
+        Assert.Equal(
+            [
+                "strings/tarnwick.sre2:5:6: string 11 has no text in German (de)",
+                "strings/tarnwick.sre2:6:81: string 12: the de text lacks {1}, against the en text's placeholders",
+                "strings/tarnwick.sre2:7:109: string 13: the de text lacks [name] and adds [nom], against the en text's placeholders",
+                "strings/tarnwick.sre2:8:6: string 14 has no text in German (de)",
+                "strings/tarnwick.sre2:9:99: string 15: the de text lacks $12 </i> <i> and adds $13 </b> <b>, against the en text's placeholders",
+            ],
+            Mistakes());
+
+        // A language that is not offered yet may lack texts, but what it has must still fit.
+        Write("strings/languages.yaml", """
+            languages: !LanguageSettings
+              Languages:
+                - { Lang: English, Path: strings/en, SreID: English, Sre: en }
+                - { Lang: German, Path: strings/de, SreID: Deutsch, Sre: de, Enabled: false }
+            """);
+        Assert.Equal(["12", "13", "15"], Mistakes().Select(m => m.Split("string ")[1].Split(':')[0]).ToList());
+    }
+
     private List<string> Mistakes(Func<string, bool>? which = null)
     {
         var library = ContentLibrary.Load(new FolderSource(m_Folder), GameHost.ContentAssemblies);

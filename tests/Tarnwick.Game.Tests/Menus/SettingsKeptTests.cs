@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Rendering;
+using Tarnwick.Engine.UI;
 using Tarnwick.Game.Controls.Keys;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Saving;
@@ -106,17 +107,62 @@ public sealed class SettingsKeptTests : IDisposable
     [Fact]
     public void Changing_the_language_shows_at_once_and_closing_without_applying_takes_it_back()
     {
-        using var game = new GameHarness("menu_main");
-        var localization = Tarnwick.Game.Core.Localization.Localization.instance!;
-        var window = Window(game);
-        window.Show();
-        game.Frames(1);
-        Assert.Equal(SystemLanguage.English, window.KeptLanguage);
-        Assert.Equal(["English"], window.Languages!.Options);
+        using (var game = new GameHarness("menu_main", dataFolder: m_Data, content: new OfferedLanguages()))
+        {
+            var localization = Tarnwick.Game.Core.Localization.Localization.instance!;
+            var window = Window(game);
+            window.Show();
+            game.Frames(1);
+            Assert.Equal(SystemLanguage.English, window.KeptLanguage);
+            Assert.Equal(["English", "Deutsch"], window.Languages!.Options);
+            var english = Shown(game);
 
-        window.Close();
-        Assert.Equal(SystemLanguage.English, localization.currentLanguage);
+            // The menu behind, the window's own labels, its lists' captions and the keys' names change together.
+            window.Languages.Value = 1;
+            game.Frames(1);
+            Assert.Equal(SystemLanguage.German, localization.currentLanguage);
+            Assert.Equal(
+                ("de", "de", "de", "de", "de"),
+                (Language(10, Shown(game).Menu), Language(16, Shown(game).Title), Language(window.QualityNames[GraphicsQuality.Of(game.World).Level], Shown(game).Quality), Language(57, Shown(game).Drag), Language(15, Shown(game).Apply)));
+
+            window.Close();
+            game.Frames(1);
+            Assert.Equal(SystemLanguage.English, localization.currentLanguage);
+            Assert.Equal("en", Language(10, MenuDriver.Find(game, "menu/buttons/settings").GetComponentInChildren<UiText>()!.Text));
+            window.Show();
+            game.Frames(1);
+            Assert.Equal(english, Shown(game));
+
+            window.Languages.Value = 1;
+            window.ApplySettings();
+            game.Frames(1);
+            Assert.Equal(SystemLanguage.German, localization.currentLanguage);
+            Assert.Equal((int)SystemLanguage.German, SaveLoadManager.UserSettings.Localization);
+        }
+
+        // The language applied is the next start's, the device's own being English.
+        using var next = new GameHarness("menu_main", dataFolder: m_Data, content: new OfferedLanguages());
+        Assert.Equal(SystemLanguage.German, Tarnwick.Game.Core.Localization.Localization.instance!.currentLanguage);
+        Assert.Equal("de", Language(10, MenuDriver.Find(next, "menu/buttons/settings").GetComponentInChildren<UiText>()!.Text));
     }
+
+    // The menu's settings button, the window's language label, the quality list's caption, the drag key's name, Apply.
+    private static (string Menu, string Title, string Quality, string Drag, string Apply) Shown(GameHarness game)
+    {
+        static string Text(GameHarness game, string path) => MenuDriver.Find(game, path).GetComponentInChildren<UiText>()!.Text;
+        return (
+            Text(game, "menu/buttons/settings"),
+            Text(game, "settings_window/panel/columns/sound/language_label"),
+            Window(game).Quality!.Caption!.Text,
+            Text(game, "settings_window/panel/columns/keys/drag/key/caption"),
+            Text(game, "settings_window/panel/buttons/apply"));
+    }
+
+    // Which language's text of a string is shown: "de", "en", or what was shown when it is neither.
+    private static string Language(int id, string shown) =>
+        shown == OfferedLanguages.MasterText(id, "de") ? "de" : shown == OfferedLanguages.MasterText(id, "en") ? "en" : shown;
+
+    private static string Language(string key, string shown) => Language(int.Parse(key[1..], System.Globalization.CultureInfo.InvariantCulture), shown);
 
     [Fact]
     public void Swapped_camera_keys_are_swapped_back_whole_on_close_and_kept_whole_by_apply()

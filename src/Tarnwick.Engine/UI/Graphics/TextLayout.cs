@@ -32,6 +32,9 @@ internal sealed class TextLayout
 
     public float Width { get; private set; }
 
+    /// <summary>True when <see cref="Truncate"/> left lines out.</summary>
+    public bool Truncated { get; private set; }
+
     public float Height => m_Lines.Count == 0 ? 0 : Metrics.Ascent + Metrics.Descent + ((m_Lines.Count - 1) * LineStep);
 
     /// <summary>Builds the lines unless they were built from the same; an infinite width never wraps.</summary>
@@ -54,6 +57,7 @@ internal sealed class TextLayout
         m_Lines.Clear();
         m_Widths.Clear();
         CutWord = false;
+        Truncated = false;
         Width = 0;
         var start = 0;
         for (var i = 0; i <= text.Length; i++)
@@ -77,6 +81,7 @@ internal sealed class TextLayout
 
         m_Lines.RemoveRange(count, m_Lines.Count - count);
         m_Widths.RemoveRange(count, m_Widths.Count - count);
+        Truncated = true;
         if (ellipsis)
         {
             var last = m_Lines[^1];

@@ -44,6 +44,51 @@ public sealed class UiText : UiGraphic, ILayoutSource
     /// <summary>The lines as drawn.</summary>
     public IReadOnlyList<string> Lines => ShownLayout().Lines;
 
+    /// <summary>
+    /// Whether the text as drawn needs more room than its rectangle: a word cut, a line wider than the rectangle, lines
+    /// below its bottom, or lines left out. Text that fits by shrinking to <see cref="MinSize"/> does not overrun.
+    /// </summary>
+    public bool Overruns
+    {
+        get
+        {
+            var layout = ShownLayout();
+            var rect = Rect.Rect;
+            if (layout.CutWord || layout.Truncated || layout.Height > rect.Height + Slack)
+            {
+                return true;
+            }
+
+            foreach (var width in layout.Widths)
+            {
+                if (width > rect.Width + Slack)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Where the text is drawn, in screen pixels (y up): its lines' extent placed in the rectangle by the alignment.</summary>
+    public Rect DrawnBounds
+    {
+        get
+        {
+            var layout = ShownLayout();
+            var rect = Rect.ScreenBounds;
+            var scale = Rect.Rect.Width > 0 ? rect.Width / Rect.Rect.Width : 1;
+            var width = layout.Width * scale;
+            var height = layout.Height * scale;
+            var fraction = Alignment.Fraction();
+            return new Rect(rect.X + ((rect.Width - width) * fraction.X), rect.Y + ((rect.Height - height) * fraction.Y), width, height);
+        }
+    }
+
+    // Half a pixel: what a glyph's rounding may take past an edge without anyone seeing it.
+    private const float Slack = 0.5f;
+
     public LayoutSize GetLayoutSize(int axis, UiRect rect)
     {
         // Two layouts, one unwrapped for the width and one wrapped for the height, so neither is rebuilt every frame.

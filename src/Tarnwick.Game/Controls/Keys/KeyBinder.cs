@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Interface.Windows;
 
 namespace Tarnwick.Game.Controls.Keys;
@@ -19,6 +20,7 @@ public sealed partial class KeyBinder : Component, IStep, ILateStep
     private UiText? m_Text;
     private Action? m_Click;
     private InputBinding m_Shown;
+    private SystemLanguage m_ShownIn;
     private bool m_ShowsKey;
 
     /// <summary>The camera key this button rebinds.</summary>
@@ -143,12 +145,15 @@ public sealed partial class KeyBinder : Component, IStep, ILateStep
 
     private void ShowKey()
     {
+        // A key's name is written in the language in use, so a change of language writes it again.
         var code = KB.KC(Type);
-        if (!m_ShowsKey || code != m_Shown)
+        var language = LanguageState.Of(World).CurrentLanguage;
+        if (!m_ShowsKey || code != m_Shown || language != m_ShownIn)
         {
             SetText(KeyNames.Of(code));
             m_ShowsKey = true;
             m_Shown = code;
+            m_ShownIn = language;
         }
     }
 

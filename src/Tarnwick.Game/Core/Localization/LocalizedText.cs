@@ -35,6 +35,17 @@ public sealed class LocalizedText : Component, IChecked
     /// <summary>What is shown now: the key resolved in the current language.</summary>
     public string Shown => m_Target?.Text ?? "";
 
+    /// <summary>
+    /// Shows a key in an interface text that code fills, and keeps it in the language in use from then on: the text's
+    /// object gets a localized text of its own the first time.
+    /// </summary>
+    public static void Show(UiText target, string? key, bool allMatches = false)
+    {
+        var localized = target.Object.GetComponent<LocalizedText>() ?? (LocalizedText)target.Object.AddComponent(new LocalizedText());
+        localized.LocalizeAllMatches = allMatches;
+        localized.Text = key ?? "";
+    }
+
     /// <summary>Shows the key's string again in the language now in use.</summary>
     public void LocalizationChanged() => Show();
 

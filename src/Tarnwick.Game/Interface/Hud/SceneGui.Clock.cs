@@ -9,6 +9,7 @@ public sealed partial class SceneGui
 {
     private int m_OldDay = -1;
     private int m_OldGameDay = -1;
+    private SystemLanguage m_OldLanguage = SystemLanguage.Unknown;
 
     /// <summary>The first of the twelve month names in the string table.</summary>
     public int MonthNames { get; init; } = 421;
@@ -37,9 +38,17 @@ public sealed partial class SceneGui
         };
     }
 
-    // The date is written when the day changes, so a change of language shows from the next day on.
+    // The date is written when the day or the language changes.
     private void ShowDate(DateTime now, int gameDay)
     {
+        var language = LanguageState.Of(World).CurrentLanguage;
+        if (language != m_OldLanguage)
+        {
+            m_OldLanguage = language;
+            m_OldDay = -1;
+            m_OldGameDay = -1;
+        }
+
         if (now.Day != m_OldDay && DateText is { } date)
         {
             date.Text = FormatDate(now);

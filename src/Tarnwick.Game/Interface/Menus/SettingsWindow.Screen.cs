@@ -29,12 +29,7 @@ public sealed partial class SettingsWindow
         var display = Display(World);
         if (Quality is not null)
         {
-            Quality.Options.Clear();
-            for (var i = 0; i < QualityNames.Count; i++)
-            {
-                Quality.Options.Add(LC.T(QualityNames[i]));
-            }
-
+            NameQualities();
             Quality.SetValueWithoutNotify(GraphicsQuality.Of(World).Level);
             Quality.RefreshCaption();
         }
@@ -45,6 +40,23 @@ public sealed partial class SettingsWindow
         {
             FillResolutions(Resolution, display);
         }
+    }
+
+    // The levels are named in the language in use; a change of language names them again and keeps the choice.
+    private void NameQualities()
+    {
+        if (Quality is null)
+        {
+            return;
+        }
+
+        Quality.Options.Clear();
+        for (var i = 0; i < QualityNames.Count; i++)
+        {
+            Quality.Options.Add(LC.T(QualityNames[i]));
+        }
+
+        Quality.RefreshCaption();
     }
 
     /// <summary>

@@ -23,9 +23,12 @@ public sealed partial class SettingsWindow : MenuWindow, IStep
     private float m_DefaultMusicValue;
     private float m_DefaultSoundValue;
     private float m_EnvironmentMultiplier = 1;
+    private Action? m_OnLanguage;
 
     protected override void Start()
     {
+        m_OnLanguage = NameQualities;
+        LanguageState.Of(World).Changed += m_OnLanguage;
         MusicVolume.OnValueChanged.AddListener(OnMusicValueChanged);
         SoundVolume.OnValueChanged.AddListener(OnSoundValueChanged);
         Languages?.OnValueChanged.AddListener(OnLanguageChanged);
@@ -98,6 +101,15 @@ public sealed partial class SettingsWindow : MenuWindow, IStep
         }
 
         Close();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (m_OnLanguage is not null)
+        {
+            LanguageState.Of(World).Changed -= m_OnLanguage;
+        }
     }
 
     protected override void OnClosing()

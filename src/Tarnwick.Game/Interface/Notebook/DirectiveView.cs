@@ -34,25 +34,12 @@ public sealed class DirectiveView : Component
 
     public Directive? m_Directive { get; private set; }
 
+    private LanguageFollower? m_Language;
+
     public void UpdateState(Directive directive)
     {
         m_Directive = directive;
-        if (m_Header1 is not null)
-        {
-            m_Header1.Text = string.Format(CultureInfo.InvariantCulture, LC.T(NumberText), directive.number);
-        }
-
-        if (m_Header2 is not null)
-        {
-            var language = Localization.instance?.Settings.lang;
-            m_Header2.Text = FormatDate(directive.Date, language?.Sre, language?.CultureName);
-        }
-
-        if (m_Text is not null)
-        {
-            m_Text.Text = LC.T(directive.Text);
-        }
-
+        ShowTexts();
         if (m_IconsList is not { } icons)
         {
             return;
@@ -68,6 +55,40 @@ public sealed class DirectiveView : Component
         foreach (var forbidden in directive.ForbiddenActions)
         {
             icons.CreateItem<DirectiveItemView>(template)?.UpdateAction(forbidden);
+        }
+    }
+
+    // The language may have changed while the view was hidden.
+    protected override void OnEnable()
+    {
+        (m_Language ??= new LanguageFollower(ShowTexts)).Start(World);
+        ShowTexts();
+    }
+
+    protected override void OnDisable() => m_Language?.Stop();
+
+    // The number, the date and the text, in the language in use.
+    private void ShowTexts()
+    {
+        if (m_Directive is not { } directive)
+        {
+            return;
+        }
+
+        if (m_Header1 is not null)
+        {
+            m_Header1.Text = string.Format(CultureInfo.InvariantCulture, LC.T(NumberText), directive.number);
+        }
+
+        if (m_Header2 is not null)
+        {
+            var language = Localization.instance?.Settings.lang;
+            m_Header2.Text = FormatDate(directive.Date, language?.Sre, language?.CultureName);
+        }
+
+        if (m_Text is not null)
+        {
+            m_Text.Text = LC.T(directive.Text);
         }
     }
 

@@ -57,6 +57,8 @@ public sealed partial class QuestView : GroupedQuestView
     /// <summary>Plays the card's highlight when the notebook is opened on it.</summary>
     public ItemHighlightingEffect? m_Highlight { get; init; }
 
+    private LanguageFollower? m_Language;
+
     public override void AddQuest(Quest quest)
     {
         if (Quests.Count == 0)
@@ -65,15 +67,7 @@ public sealed partial class QuestView : GroupedQuestView
         }
 
         base.AddQuest(quest);
-        if (m_Header is not null)
-        {
-            m_Header.Text = LC.T(quest.Header);
-        }
-
-        if (m_Text is not null)
-        {
-            m_Text.Text = Describe(quest);
-        }
+        ShowTexts();
 
         (m_TimeAnimator?.Object ?? m_Countdown)?.SetActive(false);
         if (m_GiverImage is not null)
@@ -168,8 +162,33 @@ public sealed partial class QuestView : GroupedQuestView
 
     protected override void OnDestroy() => StopListening();
 
+    protected override void OnDisable() => m_Language?.Stop();
+
+    // The header and the description of the quest added last, in the language in use.
+    private void ShowTexts()
+    {
+        if (Quests.Count == 0)
+        {
+            return;
+        }
+
+        var quest = Quests[^1];
+        if (m_Header is not null)
+        {
+            m_Header.Text = LC.T(quest.Header);
+        }
+
+        if (m_Text is not null)
+        {
+            m_Text.Text = Describe(quest);
+        }
+    }
+
     protected override void OnEnable()
     {
+        // The language may have changed while the card was hidden.
+        (m_Language ??= new LanguageFollower(ShowTexts)).Start(World);
+        ShowTexts();
         for (var i = 0; i < Quests.Count; i++)
         {
             HideCompleteRows(Quests[i]);

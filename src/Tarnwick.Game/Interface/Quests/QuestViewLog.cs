@@ -62,7 +62,7 @@ public sealed partial class QuestViewLog : GroupedQuestView
         m_ImportantIcon?.SetActive(quest.Important);
         if (m_Header is not null)
         {
-            m_Header.Text = LC.T(quest.Header);
+            LocalizedText.Show(m_Header, quest.Header);
         }
 
         if (m_GiverImage is not null)

@@ -21,6 +21,8 @@ public sealed class DirectivePopup : PopupView
     /// <summary>The directive's text.</summary>
     public required UiText Text { get; init; }
 
+    private LanguageFollower? m_Language;
+
     public override bool OnNewEvent(object item)
     {
         if (item is not Directive directive)
@@ -29,9 +31,26 @@ public sealed class DirectivePopup : PopupView
         }
 
         m_Directive = directive;
-        Number.Text = string.Format(CultureInfo.InvariantCulture, LC.T(DirectiveView.NumberText), directive.number);
-        Text.Text = LC.T(directive.Text);
+        ShowTexts();
         return true;
+    }
+
+    // The language may have changed while the view was hidden.
+    protected override void OnEnable()
+    {
+        (m_Language ??= new LanguageFollower(ShowTexts)).Start(World);
+        ShowTexts();
+    }
+
+    protected override void OnDisable() => m_Language?.Stop();
+
+    private void ShowTexts()
+    {
+        if (m_Directive is { } directive)
+        {
+            Number.Text = string.Format(CultureInfo.InvariantCulture, LC.T(DirectiveView.NumberText), directive.number);
+            Text.Text = LC.T(directive.Text);
+        }
     }
 
     public override void OnMouseDown()

@@ -29,6 +29,35 @@ public sealed class JudgingTests
     }
 
     [Theory]
+    [InlineData("de", "de", "$833 ")]
+    [InlineData("en", "de", "$833 $838")]
+    [InlineData("de", "en", "$833 $840")]
+    public void A_report_in_german_is_judged_by_the_german_department_and_date(string department, string date, string message)
+    {
+        using var papers = new PaperStreet();
+        var tuttle = papers.Tenant("tuttle");
+        papers.Dossier.AddItem(tuttle, papers.Eel);
+        var localization = Tarnwick.Game.Core.Localization.Localization.instance!;
+        var english = (Department: LC.T(Raport.DepartmentText), Date: Misc.ToString(papers.First.Date, false));
+        localization.ChangeLocalization(SystemLanguage.German);
+        var german = (Department: LC.T(Raport.DepartmentText), Date: Misc.ToString(papers.First.Date, false));
+        Assert.NotEqual(english, german);
+        Assert.Equal(papers.First.Date.ToString("dd.MM.yyyy", System.Globalization.CultureInfo.InvariantCulture), german.Date);
+
+        var raport = new Raport(
+            tuttle,
+            department == "de" ? german.Department : english.Department,
+            1,
+            papers.First.number,
+            date == "de" ? german.Date : english.Date,
+            [papers.Dossier.GetDossier(tuttle)!.forbiddenItems[0]]);
+
+        var result = papers.Checker.AddRaport(raport);
+        Assert.Equal(message, result.m_Message);
+        Assert.Equal(message == "$833 ", result.Success);
+    }
+
+    [Theory]
     [InlineData(ReportFlaw.None, "$833 ")]
     [InlineData(ReportFlaw.Stranger, "$833 $13605")]
     [InlineData(ReportFlaw.Department, "$833 $838")]

@@ -128,7 +128,7 @@ internal sealed class PaperStreet : IDisposable
         return props;
     }
 
-    // The two departments and the pending lines, as a string table of the scene has them.
+    // The two departments and the pending lines, as the English and German string tables of the scene have them.
     private void AddStrings()
     {
         var world = Street.World;
@@ -145,11 +145,25 @@ internal sealed class PaperStreet : IDisposable
               <string id="840">Wrong date.</string>
             </data>
             """);
+        files.Add("strings/de/strings.xml", """
+            <?xml version="1.0" encoding="utf-8"?>
+            <data>
+              <string id="577">Amt für öffentliche Trockenheit</string>
+              <string id="578">Bürgerregister</string>
+              <string id="823">Bericht über {0}</string>
+              <string id="833">Geprüft. </string>
+              <string id="840">Falsches Datum.</string>
+            </data>
+            """);
         var languages = new LanguageSettings
         {
             Name = "languages",
             DefaultLanguage = SystemLanguage.English,
-            Languages = [new() { Lang = SystemLanguage.English, Path = "strings/en", SreID = "English", Sre = "en" }],
+            Languages =
+            [
+                new() { Lang = SystemLanguage.English, Path = "strings/en", SreID = "English", Sre = "en", CultureName = "en-GB" },
+                new() { Lang = SystemLanguage.German, Path = "strings/de", SreID = "Deutsch", Sre = "de", CultureName = "de-DE" },
+            ],
         };
         Street.Game.Object("strings").AddComponent(new Tarnwick.Game.Core.Localization.Localization { Settings = languages });
     }
