@@ -86,6 +86,22 @@ public sealed class FloorClickTests
         Assert.Null(avatar.CurrentApartment);
     }
 
+    // His own home is never locked to him: leaving it shuts its door behind him, and a click inside takes him back in.
+    [Fact]
+    public void A_click_in_the_landlords_own_flat_walks_him_in_again_after_he_has_left_it()
+    {
+        using var game = new GameHarness("block");
+        var avatar = game.World.FindObjectOfType<Building.Player>()!;
+        var home = FlatDriver.Flat(0);
+        game.Frames(5);
+        foreach (var (x, inside) in new[] { (3.9f, true), (7.4f, false), (3.9f, true) })
+        {
+            game.Click(PlayerDriver.FloorSpot(game, x, -3f)).Frames(2);
+            Assert.True(Surveillance.Until(game, () => !avatar.IsMoving(), 60), $"he arrives by {x}");
+            Assert.True((avatar.CurrentApartment == home) == inside, $"he is {(inside ? "in" : "out of")} his home, at {avatar.Object.Position}");
+        }
+    }
+
     // The flight of stairs a person climbs lies in front of him, but he is drawn over it: the click is his.
     [Fact]
     public void A_click_on_a_tenant_on_the_stairs_finds_him_over_the_flight_and_talks_to_him()

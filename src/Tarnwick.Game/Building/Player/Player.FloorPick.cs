@@ -60,11 +60,12 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// Where he goes for a walk to a floor point: the point itself when he can get there, and when it lies in a flat
-    /// whose door is shut to him, the landing before the nearest door he can reach, clear of its swing. Left to the
+    /// Where he goes for a walk to a floor point: the point itself when he can get there, and when it lies in a
+    /// tenant's flat locked to him, the landing before the nearest door he can reach, clear of its swing. Left to the
     /// path, a walk that cannot end at its point ends at the walkable point nearest to it, and under a flat's far room
-    /// that is the floor of the storey below, not the landing the flat opens from; it still does for a point outside
-    /// the flats, or when no landing before a door of the flat can be reached.
+    /// that is the floor of the storey below, not the landing the flat opens from. It still does for a point outside
+    /// the flats, in his own home or a flat with no tenants (he steps in at the doorway, and is let through), or when
+    /// no landing before a door of the flat can be reached.
     /// </summary>
     public Vector3 ReachableTarget(Vector3 target)
     {
@@ -75,7 +76,7 @@ public sealed partial class Player
 
         m_ProbePath ??= new NavPath();
         if (navigation.CalculatePath(Object.Position, target, m_Agent.AreaMask, m_ProbePath) != NavPathStatus.Partial ||
-            FlatAround(target) is not { } flat)
+            FlatAround(target) is not { } flat || flat.IsEmpty || !flat.IsLockedToPlayer())
         {
             return target;
         }
