@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.UI;
 using Xunit;
@@ -61,6 +62,32 @@ public sealed class TextTests
         Assert.Equal(new Vector2(100 + ((200 - 45) / 2f), 106), lines[0].Transform.Transform(Vector2.Zero));
         Assert.Equal(new Vector2(100 + ((200 - 55) / 2f), 88), lines[1].Transform.Transform(Vector2.Zero));
         Assert.All(lines, c => Assert.Equal(10, c.TextSize));
+    }
+
+    [Fact]
+    public void A_label_with_a_coin_draws_each_sign_as_the_coin_and_lays_the_line_out_by_it()
+    {
+        using var ui = new UiFixture();
+        var coin = new Picture { File = "art/ui/coin.svg", Bounds = new Rect(-18, -18, 36, 36) };
+        var label = Label(ui, "$ 15 or $ 20", width: 200, height: 100, size: 10);
+        label.Coin = coin;
+        label.Alignment = UiAlignment.UpperRight;
+        ui.Draw();
+
+        // Each coin takes 9 where the sign took 5: the line is 10 × 5 + 2 × 9 = 68 wide, set against the right at 300.
+        var commands = ui.List.Commands.ToArray().Where(c => c.Kind is DrawKind.Text or DrawKind.Picture).ToArray();
+        Assert.Equal([" 15 or ", " 20"], commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text));
+        Assert.Equal([232f, 241f, 276f, 285f], commands.Select(c => c.Kind == DrawKind.Text ? c.Transform.Transform(Vector2.Zero).X : c.Dest.X));
+        Assert.All(commands.Where(c => c.Kind == DrawKind.Picture), c =>
+        {
+            Assert.Same(coin, c.Picture);
+            Assert.Equal(9, c.Dest.Width);
+        });
+
+        // Lines break by the coin's width too: at 30 wide "$ 15" (9 + 15) fits and "$ 15 or" does not.
+        label.Rect.SizeDelta = new Vector2(30, 100);
+        ui.Layout();
+        Assert.Equal(["$ 15", "or $", "20"], label.Lines);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public sealed class UiText : UiGraphic, ILayoutSource
     private readonly TextLayout m_Natural = new();
     private readonly TextLayout m_Wrapped = new();
     private ShownKey m_ShownKey;
+    private CoinTextMeasure? m_CoinMeasure;
 
     public UiText() => Color = UiColors.Ink;
 
@@ -37,6 +38,12 @@ public sealed class UiText : UiGraphic, ILayoutSource
     public float LineSpacing { get; set; } = 1;
 
     public TextOverflow Overflow { get; set; }
+
+    /// <summary>
+    /// When set, every "$" of the text is drawn as this picture, a coin standing on the baseline, so that sums read
+    /// in the game's money while the text keeps its sign.
+    /// </summary>
+    public Picture? Coin { get; set; }
 
     /// <summary>The size the text is drawn at, after shrinking.</summary>
     public float ShownSize => ShownLayout().Size;
@@ -92,7 +99,7 @@ public sealed class UiText : UiGraphic, ILayoutSource
     public LayoutSize GetLayoutSize(int axis, UiRect rect)
     {
         // Two layouts, one unwrapped for the width and one wrapped for the height, so neither is rebuilt every frame.
-        var measure = TextMeasures.For(World);
+        var measure = Measure();
         var layout = axis == 0 || !Wrap ? m_Natural : m_Wrapped;
         layout.Build(Text, Font, Size, layout == m_Natural ? float.PositiveInfinity : rect.Rect.Width, LineSpacing, measure);
         return new LayoutSize(0, axis == 0 ? layout.Width : layout.Height, 0);
@@ -108,14 +115,71 @@ public sealed class UiText : UiGraphic, ILayoutSource
         for (var i = 0; i < layout.Lines.Count; i++)
         {
             var x = rect.X + ((rect.Width - layout.Widths[i]) * fraction.X);
-            list.Text(layout.Lines[i], Font, layout.Size, transform * Matrix3.Translation(x, baseline - (i * layout.LineStep)), color);
+            var y = baseline - (i * layout.LineStep);
+            if (Coin is { } coin && layout.Lines[i].Contains(CoinTextMeasure.Sign, StringComparison.Ordinal))
+            {
+                PopulateWithCoins(list, transform, color, coin, layout.Lines[i], layout.Size, x, y);
+            }
+            else
+            {
+                list.Text(layout.Lines[i], Font, layout.Size, transform * Matrix3.Translation(x, y), color);
+            }
         }
+    }
+
+    /// <summary>Draws a line piece by piece, a coin in place of each sign, each piece where the measure put it.</summary>
+    private void PopulateWithCoins(DrawList list, in Matrix3 transform, Color color, Picture coin, string line, float size, float x, float baseline)
+    {
+        var measure = TextMeasures.For(World);
+        var side = size * CoinTextMeasure.Side;
+        var start = 0;
+        while (start <= line.Length)
+        {
+            var sign = line.IndexOf(CoinTextMeasure.Sign, start);
+            var end = sign < 0 ? line.Length : sign;
+            if (end > start)
+            {
+                var piece = line[start..end];
+                list.Text(piece, Font, size, transform * Matrix3.Translation(x, baseline), color);
+                x += measure.MeasureWidth(Font, size, piece);
+            }
+
+            if (sign < 0)
+            {
+                return;
+            }
+
+            // The coin sits a touch below the baseline, as round letters do, and keeps the text's colour and fade.
+            ref var c = ref list.Add(DrawKind.Picture, transform);
+            c.Picture = coin;
+            c.Dest = new Rect(x, baseline - (side * 0.12f), side, side);
+            c.Color = Color.White.WithAlpha(color.A);
+            x += side;
+            start = sign + 1;
+        }
+    }
+
+    /// <summary>The world's measure, or one that counts each sign as a coin when the text draws coins.</summary>
+    private ITextMeasure Measure()
+    {
+        var measure = TextMeasures.For(World);
+        if (Coin is null)
+        {
+            return measure;
+        }
+
+        if (m_CoinMeasure?.Inner != measure)
+        {
+            m_CoinMeasure = new CoinTextMeasure(measure);
+        }
+
+        return m_CoinMeasure;
     }
 
     private TextLayout ShownLayout()
     {
         var rect = Rect.Rect;
-        var measure = TextMeasures.For(World);
+        var measure = Measure();
         var key = new ShownKey(Text, Font, Size, MinSize, Wrap, LineSpacing, Overflow, rect.Width, rect.Height, measure);
         if (key == m_ShownKey)
         {

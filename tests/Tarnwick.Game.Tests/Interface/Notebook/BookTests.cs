@@ -1,3 +1,6 @@
+using System.Globalization;
+using Tarnwick.Engine.Mathematics;
+using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Localization;
@@ -146,6 +149,63 @@ public sealed class BookTests
 
         Assert.Equal(shown, view.TimeText!.Text);
         Assert.Equal("$ 20", view.Money!.Text);
+    }
+
+    // What a bill is for wraps inside its box and stops short of the hourglass and the pay button, and the hours
+    // read as one figure and unit side by side, however many digits.
+    [Theory]
+    [InlineData("The vase of Directive 10", 1)]
+    [InlineData("Feuchtigkeitsprüfung des Gesundheitsamts", 21)]
+    [InlineData("The Health Office's inspection for damp, with the surcharge for rising water and the stamp duty", 321)]
+    public void A_bills_description_wraps_clear_of_the_hours_and_the_pay_button(string description, int hours)
+    {
+        using var scene = new NotebookScene();
+        var bill = scene.Bills.AddBill(15, "$3314", 400 * 3600);
+        bill.Ramaining = hours * 3600;
+        scene.Hud.Time.Pause(true);
+        scene.Book.OpenBillsPage();
+        scene.Seconds(0.6f);
+        var row = scene.Book.m_Bills!.GetItem(bill)!;
+        var view = row.GetComponent<BillView>()!;
+        view.Description!.Text = description;
+        scene.Frames(2);
+
+        Rect Box(string path) => row.Find(path)!.GetComponent<UiRect>()!.ScreenBounds;
+        var text = Box("description");
+        var (money, glass, figure, unit, pay) = (Box("line/money"), Box("line/hours/glass"), Box("line/hours/figure"), Box("line/hours/unit"), Box("pay"));
+        Assert.All(new[] { money, glass, figure, unit, pay }, other => Assert.False(text.Overlaps(other)));
+        Assert.True(money.XMax <= glass.X && glass.XMax <= figure.X && figure.XMax < unit.X && unit.XMax < pay.X);
+        var measure = TextMeasures.For(scene.World);
+        var label = view.Description;
+        var metrics = measure.Metrics(label.Font, label.ShownSize);
+        Assert.True(label.Lines.Count > 1 || description.Length < 30, "a long description wraps");
+        Assert.True(metrics.Ascent + metrics.Descent + ((label.Lines.Count - 1) * metrics.LineHeight) <= text.Height + 0.01f, "the lines fit the box");
+        Assert.All(label.Lines, line => Assert.True(measure.MeasureWidth(label.Font, label.ShownSize, line) <= text.Width + 0.01f, line));
+        Assert.Equal(hours.ToString(CultureInfo.InvariantCulture), view.TimeText!.Text);
+        Assert.True(figure.Width + 0.01f >= measure.MeasureWidth(view.TimeText.Font, view.TimeText.ShownSize, view.TimeText.Text), "the figure has the room it is drawn in");
+        Assert.Equal(view.TimeText.Font, row.Find("line/hours/unit")!.GetComponent<UiText>()!.Font);
+    }
+
+    [Fact]
+    public void A_bills_amount_keeps_its_sign_in_the_text_and_draws_it_as_the_crown_coin()
+    {
+        using var scene = new NotebookScene();
+        var bill = scene.Bills.AddBill(15, "$3314", 7200);
+        scene.Book.OpenBillsPage();
+        scene.Seconds(0.6f);
+        var money = scene.Book.m_Bills!.GetItem(bill)!.GetComponent<BillView>()!.Money!;
+
+        var list = new DrawList();
+        scene.Hud.Canvas.Draw(list);
+
+        // The text holds the sign; what is drawn is the coin picture and then the number, in the amount's box.
+        Assert.Equal("$ 15", money.Text);
+        var box = money.Rect.ScreenBounds;
+        var drawn = list.Commands.ToArray().Where(c => c.Kind is DrawKind.Text or DrawKind.Picture && box.Contains(c.Transform.Transform(c.Kind == DrawKind.Text ? Vector2.Zero : c.Dest.Center))).ToArray();
+        Assert.DoesNotContain(list.Commands.ToArray(), c => c.Kind == DrawKind.Text && c.Text?.Contains('$', StringComparison.Ordinal) == true);
+        Assert.Equal([DrawKind.Picture, DrawKind.Text], drawn.Select(c => c.Kind));
+        Assert.Equal("ui/coin", drawn[0].Picture!.Name);
+        Assert.Equal(" 15", drawn[1].Text);
     }
 
     [Fact]
