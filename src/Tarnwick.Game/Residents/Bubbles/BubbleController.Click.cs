@@ -12,6 +12,8 @@ public sealed partial class BubbleController : IPointerClickHandler, IPointerDow
 
     private const float SwellTime = 0.35f;
 
+    private long m_ClickedFrame = -1;
+
     /// <summary>
     /// Whether a click on the bubble would count now: an action or conversation bubble shows on screen while a
     /// recording camera watches, and the tenant's current action is one a click may record.
@@ -44,6 +46,12 @@ public sealed partial class BubbleController : IPointerClickHandler, IPointerDow
 
         return false;
     }
+
+    /// <summary>
+    /// Whether the pointer's click on the bubble is the bubble's and not the world's behind it: the bubble would record
+    /// a click now, or a click has just counted on it in this frame (which takes its marks away first).
+    /// </summary>
+    public bool TakesClick() => m_ClickedFrame == World.Time.FrameCount || IsClickable();
 
     public void OnPointerClick(PointerEventData data) => OnClick(data);
 
@@ -78,6 +86,7 @@ public sealed partial class BubbleController : IPointerClickHandler, IPointerDow
                 return;
             }
 
+            m_ClickedFrame = World.Time.FrameCount;
             m_Forbidden = false;
             m_Interest = false;
             if (m_Interactive)
