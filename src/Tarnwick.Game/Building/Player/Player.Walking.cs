@@ -123,9 +123,9 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// Whether an interface element of the blocking layer lies under the pointer, or a tenant's bubble that takes the
-    /// click: one that records what the tenant does keeps the click from the furniture behind it, while any other
-    /// bubble lets it through to the person beneath.
+    /// Whether an interface element of the blocking layer lies under the pointer, or a tenant's bubble that has just
+    /// taken the click: one that recorded what the tenant does keeps the click from the furniture behind it, while a
+    /// click that recorded nothing goes through any bubble to the person or the furniture beneath.
     /// </summary>
     public bool IsBlocked()
     {
@@ -144,7 +144,7 @@ public sealed partial class Player
                 return true;
             }
 
-            if (hit.GetComponentInParent<BubbleController>() is { } bubble && bubble.TakesClick())
+            if (hit.GetComponentInParent<BubbleController>() is { } bubble && bubble.TookClick)
             {
                 return true;
             }

@@ -48,10 +48,10 @@ public sealed partial class BubbleController : IPointerClickHandler, IPointerDow
     }
 
     /// <summary>
-    /// Whether the pointer's click on the bubble is the bubble's and not the world's behind it: the bubble would record
-    /// a click now, or a click has just counted on it in this frame (which takes its marks away first).
+    /// Whether a click counted on the bubble in this frame: the click is the bubble's, and not the world's behind it,
+    /// also where it opens no window over the world (the desk's tutorial takes it in the notebook's place).
     /// </summary>
-    public bool TakesClick() => m_ClickedFrame == World.Time.FrameCount || IsClickable();
+    public bool TookClick => m_ClickedFrame == World.Time.FrameCount;
 
     public void OnPointerClick(PointerEventData data) => OnClick(data);
 
