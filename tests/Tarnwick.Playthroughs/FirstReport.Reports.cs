@@ -89,6 +89,7 @@ public sealed partial class FirstReport
         Assert.True(tenant.Settler && tenant.Object.ActiveInHierarchy && !tenant.Arrest, $"{tenant.Object.Name} stays in the block");
         var fine = GameSettings.instance!.ReportPenalty;
         Assert.Equal(money - fine, Funds.instance!.Money);
+        Assert.Contains("SocialManager: ReportAchievement(trophy_5)", game.Log.Messages(Tarnwick.Engine.Diagnostics.LogLevel.Info));
         SeeSettledInNotebook(game, result, fine);
     }
 

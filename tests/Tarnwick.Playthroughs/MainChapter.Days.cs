@@ -39,6 +39,9 @@ public sealed partial class MainChapter
                 game = FirstDays.Play(game, (playing, quest) => Morning(Reload(playing, data, quest, state), state));
                 game = Days(game, data, state);
                 Ending(game, state);
+                Reported(game, state);
+                var missing = route.Achievements.Where(id => !state.Earned.Contains(id)).ToList();
+                Expect.That(missing.Count == 0, $"the route earns {string.Join(", ", missing)}; it earned {string.Join(", ", state.Earned)}");
             }
             catch (Exception fault) when (fault is not PlayFailure { Data.Count: > 0 })
             {
@@ -49,7 +52,13 @@ public sealed partial class MainChapter
             }
             finally
             {
+                if (state.Game is { } last)
+                {
+                    Reported(last, state);
+                }
+
                 output.WriteLine($"{route.Name}: money each morning {string.Join(", ", state.Mornings)}");
+                output.WriteLine($"{route.Name}: achievements earned {string.Join(", ", state.Earned)}");
                 if (route.Reloading)
                 {
                     output.WriteLine($"{route.Name}: continued from the autosaves of {string.Join(", ", state.Loaded)}");
@@ -253,6 +262,7 @@ public sealed partial class MainChapter
         }
 
         state.Last = "the autosave of " + quest.Object.Name;
+        Reported(game, state);
         state.Game = null;
         var loaded = Autosaves.Load(game, data, quest);
         loaded.ShotPrefix = game.ShotPrefix;
@@ -296,6 +306,19 @@ public sealed partial class MainChapter
 
         game.WaitForScene("credits").Shot("credits");
         game.ClickControl("credits/back/menu").WaitForScene("menu_main");
+    }
+
+    // What the store client was told the game earned: its line in the log for each id unlocked, an id at a time.
+    private static void Reported(GameHarness game, RouteState state)
+    {
+        const string report = "SocialManager: ReportAchievement(";
+        foreach (var (_, message) in game.Log.Entries)
+        {
+            if (message.StartsWith(report, StringComparison.Ordinal) && message.EndsWith(')') && !message.Contains(',', StringComparison.Ordinal))
+            {
+                state.Earned.Add(message[report.Length..^1]);
+            }
+        }
     }
 
     // The panel on the comics' page now: the one active panel of an active row.

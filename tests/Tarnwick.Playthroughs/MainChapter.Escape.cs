@@ -13,8 +13,9 @@ public sealed partial class MainChapter
     public sealed class Escape(ITestOutputHelper output)
     {
         [Fact]
-        public void The_landlord_buys_places_in_the_boat_and_the_family_goes_out_on_the_tide_on_high_water() => Play(
-            new Route(
+        public void The_landlord_buys_places_in_the_boat_and_the_family_goes_out_on_the_tide_on_high_water() => Play(Way, output);
+
+        internal static Route Way => new(
                 "escape, high water",
                 Mode.HighWater,
                 Meet("boat_register", "tench", "$6705", "$6709", "$6711", "$6718"),
@@ -22,9 +23,9 @@ public sealed partial class MainChapter
                     StoryDriver.Begun("boat_seat_pim") && StoryDriver.Begun("boat_seat_hedda") && StoryDriver.Begun("boat_seat_edwin") &&
                     !StoryDriver.Begun("boat_seat_joss") && !StoryDriver.Begun("boat_seized")),
                 Once(Check("boat_floats", "the boat goes out on the tide, with Joss on the dyke", () => StoryDriver.Begun("joss_drafted") && Funds.instance!.Money >= 0)))
-            {
-                Panels = ["family/migration_wife_and_daughter"],
-            },
-            output);
+        {
+            Panels = ["family/migration_wife_and_daughter"],
+            Achievements = ["trophy_28"],
+        };
     }
 }

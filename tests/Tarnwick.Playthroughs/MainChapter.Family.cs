@@ -22,8 +22,9 @@ public sealed partial class MainChapter
     public sealed class FamilyAllAboard(Xunit.Abstractions.ITestOutputHelper output)
     {
         [Fact]
-        public void The_marls_are_excused_told_the_truth_and_go_out_on_the_tide_together() => Play(
-            new Route(
+        public void The_marls_are_excused_told_the_truth_and_go_out_on_the_tide_together() => Play(Way, output);
+
+        internal static Route Way => new(
                 "family, all aboard, low water",
                 Mode.LowWater,
                 On("joss_callup", "read the Brigade's letter", game => ReadBothSides(game, "letter_family")),
@@ -41,8 +42,8 @@ public sealed partial class MainChapter
                 Check("boat_night", "every Marl has a place, and Room for Four is earned", () => QuestDone("boat_room_for_four")),
                 On("boat_night", "Mr Tench leaves his door on the latch for his passengers", game =>
                     Expect.That(Waiting.Hurried(game, () => FlatDriver.Flat(4).FullAccess, Waiting.Day / 4), "flat 4 is open to the landlord on the tide day")),
-                Check("boat_afloat", "the boat went out with the Marls in it", () => QuestDone("boat_floats"))),
-            output);
+                Check("boat_afloat", "the boat went out with the Marls in it", () => QuestDone("boat_floats")))
+        { Achievements = ["easy_trophy_20", "easy_trophy_21", "easy_trophy_23"] };
     }
 
     /// <summary>
@@ -53,8 +54,9 @@ public sealed partial class MainChapter
     public sealed class FamilyWardrobeReported(Xunit.Abstractions.ITestOutputHelper output)
     {
         [Fact]
-        public void Joss_is_hidden_from_the_brigade_and_mr_tenchs_wardrobe_is_reported_on_high_water() => Play(
-            new Route(
+        public void Joss_is_hidden_from_the_brigade_and_mr_tenchs_wardrobe_is_reported_on_high_water() => Play(Way, output);
+
+        internal static Route Way => new(
                 "family, wardrobe reported, high water",
                 Mode.HighWater,
                 On("joss_callup", "read the Brigade's letter", game => ReadBothSides(game, "letter_family")),
@@ -85,8 +87,7 @@ public sealed partial class MainChapter
                     Expect.That(Surveillance.Until(game, () => StoryDriver.Running("joss_search") is not null, 10), "the search goes on once he stands aside");
                     Expect.That(RTSCameraController.instance is { PlayerCameraFullAccess: true }, "and the block is his to look at again");
                 }),
-                Check("joss_search", "Joss is still at home, and nobody of his name in the post", () => Person("joss").Object.ActiveSelf && !MailPage("letter_family").ActiveSelf)),
-            output);
+                Check("joss_search", "Joss is still at home, and nobody of his name in the post", () => Person("joss").Object.ActiveSelf && !MailPage("letter_family").ActiveSelf));
     }
 
     // A game day in frame-seconds at normal speed: a frame of 1/60 s is 8 game seconds.

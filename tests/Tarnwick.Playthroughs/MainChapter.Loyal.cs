@@ -16,8 +16,9 @@ public sealed partial class MainChapter
     public sealed class Loyal(ITestOutputHelper output)
     {
         [Fact]
-        public void The_landlord_who_reports_every_household_keeps_the_ministry_standing_on_high_water() => Play(
-            new Route(
+        public void The_landlord_who_reports_every_household_keeps_the_ministry_standing_on_high_water() => Play(Way, output);
+
+        internal static Route Way => new(
                 "loyal, high water",
                 Mode.HighWater,
                 Repair("arr_ads", 2),
@@ -38,10 +39,9 @@ public sealed partial class MainChapter
                 // Mr Haan's line ends in haan_gone, not in its marker haan_taken: the police have him (npc_disabled) before
                 // the report's verdict comes.
                 Ended(Day(12), "every report's line ended the Ministry's way", "press_taken", "boat_seized", "hobb_gone", "haan_gone", "veer_missed", "evert_copied", "joss_drafted", "pim_drawing_filed", "tuttle_taken"))
-            {
-                Panels = ["state/government", "war/war", "evert/evert_cloned", "family/home_wife_lenart"],
-            },
-            output);
+        {
+            Panels = ["state/government", "war/war", "evert/evert_cloned", "family/home_wife_lenart"],
+        };
     }
 
     /// <summary>Once the step runs, the markers of the lines' ends the player would have seen must all have begun.</summary>

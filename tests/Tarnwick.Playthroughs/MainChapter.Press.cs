@@ -45,6 +45,7 @@ public sealed partial class MainChapter
             // Day 6: the inspector finds notices only, and a type case he took apart; the landlord mends it.
             PressHurry(game, "press_kept", 2 * PressDay);
             Assert.True(PressBegun("press_free"), "the press_free marker holds");
+            Assert.Contains("SocialManager: ReportAchievement(easy_trophy_17)", game.Log.Messages(Tarnwick.Engine.Diagnostics.LogLevel.Info));
             Assert.True(FlatDriver.Piece(1, "type_case").Broke, "the inspector has left the type case broken");
             PressMendTypeCase(game);
             Assert.True(Surveillance.Until(game, () => PressBegun("press_mended"), 10), "the mended type case ends the step; running: " + PressRunning());
@@ -69,8 +70,9 @@ public sealed partial class MainChapter
     public sealed class PressQuietWords(ITestOutputHelper output)
     {
         [Fact]
-        public void The_dekkers_and_the_dorns_blackmailed_on_high_water() => Play(
-            new Route(
+        public void The_dekkers_and_the_dorns_blackmailed_on_high_water() => Play(Way, output);
+
+        internal static Route Way => new(
                 "press and school, quiet words, high water",
                 Mode.HighWater,
                 PressTalkOut("press_letter", "dekker_saskia", "press_choice"),
@@ -83,8 +85,8 @@ public sealed partial class MainChapter
                 PressTalkOut("school_dearer", "dorn_vesna", "school_paid"),
                 Once(On("school_paid", "pocket the other cap and be found in the Dorns' kitchen", PressCaughtWithTheCap)),
                 Once(Check("pim_swims", "Pim swims at the dearer price", () => true)),
-                On("day_10", "see that the Dekkers have packed and gone", _ => Expect.That(PressBegun("press_leaving") && !PressNpc("dekker_ruud").Object.ActiveSelf, $"the Dekkers have left flat 1: leaving begun {PressBegun("press_leaving")}, flat 1 holds {string.Join(", ", PressFlat(1).Roomers.Select(n => n.Data?.Name + (n.Object.ActiveSelf ? "" : " (away)")))}"))),
-            output);
+                On("day_10", "see that the Dekkers have packed and gone", _ => Expect.That(PressBegun("press_leaving") && !PressNpc("dekker_ruud").Object.ActiveSelf, $"the Dekkers have left flat 1: leaving begun {PressBegun("press_leaving")}, flat 1 holds {string.Join(", ", PressFlat(1).Roomers.Select(n => n.Data?.Name + (n.Object.ActiveSelf ? "" : " (away)")))}")))
+        { Achievements = ["trophy_10"] };
     }
 
     // Talks to someone, by the first options, until the step is over. He is clicked only once he is out of every flat

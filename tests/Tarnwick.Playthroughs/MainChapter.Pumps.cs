@@ -21,8 +21,9 @@ public sealed partial class MainChapter
     public sealed class PumpsKind(ITestOutputHelper output)
     {
         [Fact]
-        public void Hobbs_fare_and_a_night_of_sleep_for_sool_on_low_water() => Play(
-            new Route(
+        public void Hobbs_fare_and_a_night_of_sleep_for_sool_on_low_water() => Play(Way, output);
+
+        internal static Route Way => new(
                 "pumps, kind, low water",
                 Mode.LowWater,
                 PumpsTalkMove("hobb_letters", "last_landlord"),
@@ -33,10 +34,10 @@ public sealed partial class MainChapter
                 BuyFrom("sool_nights", "Fat_Dealer", "sleeping_draught", "What have you got?"),
                 PumpsTalkMove("sool_nights", "sool", 0),
                 PumpsSee("day_12", "Hobb has left flat 7, Sool slept and the pumps hold", () => PumpsStarted("hobb_gone") && PumpsStarted("evert_slept") && PumpsStarted("pumps_hold")))
-            {
-                Panels = ["evert/evert_not_cloned"],
-            },
-            output);
+        {
+            Panels = ["evert/evert_not_cloned"],
+            Achievements = ["easy_trophy_19", "easy_trophy_28"],
+        };
     }
 
     /// <summary>
@@ -46,8 +47,9 @@ public sealed partial class MainChapter
     public sealed class PumpsInstitute(ITestOutputHelper output)
     {
         [Fact]
-        public void The_institutes_second_evert_and_hobbs_painted_gauge_on_high_water() => Play(
-            new Route(
+        public void The_institutes_second_evert_and_hobbs_painted_gauge_on_high_water() => Play(Way, output);
+
+        internal static Route Way => new(
                 "pumps, institute, high water",
                 Mode.HighWater,
                 PumpsTalkMove("hobb_letters", "last_landlord"),
@@ -58,10 +60,9 @@ public sealed partial class MainChapter
                 On("hobb_hide", "hide the spyglass in the Marls' dresser", game => PumpsHide(game, PumpsFlat(0), "dresser", "spyglass")),
                 PumpsTalkMove("hobb_kroll", "last_landlord"),
                 PumpsSee("day_12", "the Institute has its copy, Hobb told, and the pumps fail", () => PumpsStarted("evert_copied") && PumpsStarted("hobb_tells") && PumpsStarted("pumps_fail")))
-            {
-                Panels = ["evert/evert_cloned"],
-            },
-            output);
+        {
+            Panels = ["evert/evert_cloned"],
+        };
     }
 
     // A game day in frame-seconds with the fast-forward on: a frame of 1/60 s is 8 game seconds, and ten times that.

@@ -17,41 +17,59 @@ public sealed partial class MainChapter
     public sealed class Rebel(ITestOutputHelper output)
     {
         [Fact]
-        public void The_landlord_who_helps_everyone_brings_the_block_through_the_tide_on_low_water() => Play(
-            new Route(
-                "rebel, low water",
-                Mode.LowWater,
-                Repair("arr_ads", 2),
-                Let("arr_ads", 2, "haan"),
-                Repair("arr_again", 6),
-                Let("arr_again", 6, "veer_lio"),
-                Meet("hobb_letters", "last_landlord", "$6582"),
-                On("joss_callup", "read the Brigade's letter", game => ReadBothSides(game, "letter_family")),
-                Meet("joss_word", "hedda", "$6734"),
-                On("joss_registrar", "answer the Registrar and pay in points", AnswerTheRegistrar),
-                Meet("school_piano", "dorn_vesna", "$6445"),
-                Meet("school_tuner", "dorn_vesna", "$6455"),
-                On("pim_letter", "read the teacher's letter", game => ReadBothSides(game, "letter_family")),
-                On("sool_letter", "read the Institute's letter", game => PumpsReadLetter(game, "letter_ministry")),
-                Meet("pim_word", "pim", "$6780"),
-                Meet("press_lenart", "dekker_lenart", "$6436"),
-                PumpsTalkMove("sool_summons", "sool"),
-                BuyFrom("sool_nights", "Fat_Dealer", "sleeping_draught", "What have you got?"),
-                PumpsTalkMove("sool_nights", "sool", 0),
-                Meet("kroll_arrives", "kroll", "$6933"),
-                Meet("haan_clocks", "haan", "$6892", "$6894", "$6906"),
-                Meet("veer_letter", "veer_lio", "$6880"),
-                Meet("hobb_spyglass", "last_landlord", "$6607"),
-                On("hobb_hide", "hide the spyglass in the Marls' dresser", game => PumpsHide(game, FlatDriver.Flat(0), "dresser", "spyglass")),
-                Meet("hobb_kroll", "last_landlord", "$6617"),
-                Ended(Day(12), "every line ended the kind way", "lenart_with_marls", "pim_swims", "evert_slept", "hobb_tells", "joss_excused", "pim_kept", "veer_barge", "haan_gauge"),
-                Check(Day(12), "Mr Kroll's file holds nothing to collect the landlord for", () => !StoryDriver.Begun("landlord_arrested")),
-                Once(Check("pumps_hold", "a rested Sool keeps the pumps going", () => !StoryDriver.Begun("pumps_fail"))))
-            {
-                Panels = ["state/revolution", "war/peace", "evert/evert_not_cloned", "family/home_wife_and_daughter_lenart"],
-            },
-            output);
+        public void The_landlord_who_helps_everyone_brings_the_block_through_the_tide_on_low_water() => Play(Way, output);
+
+        internal static Route Way => new("rebel, low water", Mode.LowWater, Kindly(housed: true))
+        {
+            Panels = ["state/revolution", "war/peace", "evert/evert_not_cloned", "family/home_wife_and_daughter_lenart"],
+            Achievements = ["easy_trophy_18", "easy_trophy_19", "easy_trophy_20", "easy_trophy_21", "easy_trophy_24", "easy_trophy_25", "easy_trophy_27", "easy_trophy_28"],
+        };
     }
+
+    /// <summary>
+    /// The same kindness on High Water but for Mr Haan and the Veers, whom the purse cannot house: each of the later
+    /// days' deeds and the endings by scores earn their plain achievements rather than the Low Water twins.
+    /// </summary>
+    public sealed class RebelOnHighWater(ITestOutputHelper output)
+    {
+        [Fact]
+        public void The_landlord_who_helps_everyone_brings_the_block_through_the_tide_on_high_water() => Play(Way, output);
+
+        internal static Route Way => new("rebel, high water", Mode.HighWater, Kindly(housed: false))
+        {
+            Panels = ["evert/evert_not_cloned", "family/home_wife_and_daughter_lenart"],
+            Achievements = ["trophy_18", "trophy_19", "trophy_20", "trophy_21", "trophy_27", "trophy_28"],
+        };
+    }
+
+    // The kind landlord's moves. Mending flats for Mr Haan and the Veers leaves High Water's purse too thin for the
+    // piano's tuner and the draught: unhoused, they never come, and the state and war groups are left to the scores as
+    // they stand.
+    private static Move[] Kindly(bool housed) =>
+    [
+        .. housed ? new[] { Repair("arr_ads", 2), Let("arr_ads", 2, "haan"), Repair("arr_again", 6), Let("arr_again", 6, "veer_lio") } : [],
+        Meet("hobb_letters", "last_landlord", "$6582"),
+        On("joss_callup", "read the Brigade's letter", game => ReadBothSides(game, "letter_family")),
+        Meet("joss_word", "hedda", "$6734"),
+        On("joss_registrar", "answer the Registrar and pay in points", AnswerTheRegistrar),
+        Meet("school_piano", "dorn_vesna", "$6445"),
+        Meet("school_tuner", "dorn_vesna", "$6455"),
+        On("pim_letter", "read the teacher's letter", game => ReadBothSides(game, "letter_family")),
+        On("sool_letter", "read the Institute's letter", game => PumpsReadLetter(game, "letter_ministry")),
+        Meet("pim_word", "pim", "$6780"),
+        Meet("press_lenart", "dekker_lenart", "$6436"),
+        PumpsTalkMove("sool_summons", "sool"),
+        BuyFrom("sool_nights", "Fat_Dealer", "sleeping_draught", "What have you got?"),
+        PumpsTalkMove("sool_nights", "sool", 0),
+        Meet("kroll_arrives", "kroll", "$6933"),
+        .. housed ? new[] { Meet("haan_clocks", "haan", "$6892", "$6894", "$6906"), Meet("veer_letter", "veer_lio", "$6880") } : [],
+        Meet("hobb_spyglass", "last_landlord", "$6607"),
+        On("hobb_hide", "hide the spyglass in the Marls' dresser", game => PumpsHide(game, FlatDriver.Flat(0), "dresser", "spyglass")),
+        Meet("hobb_kroll", "last_landlord", "$6617"),
+        Ended(Day(12), "every line ended the kind way", ["lenart_with_marls", "pim_swims", "evert_slept", "hobb_tells", "joss_excused", "pim_kept", .. housed ? new[] { "veer_barge", "haan_gauge" } : []]),
+        Check(Day(12), "Mr Kroll's file holds nothing to collect the landlord for", () => !StoryDriver.Begun("landlord_arrested")),
+        Once(Check("pumps_hold", "a rested Sool keeps the pumps going", () => !StoryDriver.Begun("pumps_fail"))),
+    ];
 
     /// <summary>
     /// Talks to someone of that record as <see cref="Talk"/> does, but as a patient player, until the talk has ended the

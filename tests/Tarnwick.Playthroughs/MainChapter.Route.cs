@@ -3,19 +3,20 @@ namespace Tarnwick.Playthroughs;
 /// <summary>
 /// The moves a route is written in: each names the step it waits for (a calendar step "day_N" runs all of day N), the
 /// people by their record names, the options by their text or string key, and plays through the pointer. A route of a
-/// story line, in its own partial file and nested class (so that it runs beside the others):
+/// story line, in its own partial file and nested class (so that it runs beside the others), kept in the class's static
+/// <c>Way</c>, where the look over every route's achievements finds it:
 /// <code>
 /// public sealed class PressKept(ITestOutputHelper output)
 /// {
 ///     [Fact]
-///     public void The_press_kept_on_low_water() => Play(
-///         new Route("press kept", Mode.LowWater,
-///             Talk("press_letter", "dekker_saskia", "Keep printing."),
-///             BuyFrom("press_choice", "Fat_Dealer", "printing_paper", "What have you got?"),
-///             Give("press_choice", "dekker_saskia", "printing_paper"),
-///             Once(Check("press_free", "Ruud is at home", () => ...)))
-///         { Panels = ["state/revolution"] },
-///         output);
+///     public void The_press_kept_on_low_water() => Play(Way, output);
+///
+///     internal static Route Way => new("press kept", Mode.LowWater,
+///         Talk("press_letter", "dekker_saskia", "Keep printing."),
+///         BuyFrom("press_choice", "Fat_Dealer", "printing_paper", "What have you got?"),
+///         Give("press_choice", "dekker_saskia", "printing_paper"),
+///         Once(Check("press_free", "Ruud is at home", () => ...)))
+///     { Panels = ["state/revolution"], Achievements = ["easy_trophy_17", "easy_trophy_24"] };
 /// }
 /// </code>
 /// Moves run in order, each once; between them the day loop hurries the clock, pays the bills, answers the talks the

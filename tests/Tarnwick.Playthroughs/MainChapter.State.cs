@@ -42,6 +42,9 @@ public sealed partial class MainChapter
         /// <summary>The autosaves continued from, in order.</summary>
         public List<string> Loaded { get; } = [];
 
+        /// <summary>The achievements the store client was told of, over every game the route has played so far.</summary>
+        public SortedSet<string> Earned { get; } = new(StringComparer.Ordinal);
+
         /// <summary>The game being played; none between leaving one for its autosave and continuing it.</summary>
         public GameHarness? Game { get; set; }
 

@@ -19,8 +19,9 @@ public sealed partial class MainChapter
     public sealed class TideLetterUpriver(ITestOutputHelper output)
     {
         [Fact]
-        public void The_veers_letter_goes_upriver_on_low_water_and_the_war_group_ends_in_peace() => Play(
-            new Route("tide, letter upriver", Mode.LowWater,
+        public void The_veers_letter_goes_upriver_on_low_water_and_the_war_group_ends_in_peace() => Play(Way, output);
+
+        internal static Route Way => new("tide, letter upriver", Mode.LowWater,
                 RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "veer_lio"),
                 Check("veer_letter", "the letter lies in the Veers' furniture", () => FlatHolds(6, "overmark_letter")),
@@ -32,55 +33,54 @@ public sealed partial class MainChapter
                 Check("veer_delivered", "Mrs Veer waited at home through the barge night", () => Tenant("veer_tamsin") is { Settler: false }),
                 Once(Check("letter_upriver_delivered", "her day goes on, and the Peace score holds the letter", () =>
                     Tenant("veer_tamsin") is { Settler: true } && EndGameController.instance!.ScoreOf(Ids.Peace) == 2)))
-            { Panels = ["war/peace"] },
-            output);
+        { Panels = ["war/peace"], Achievements = ["easy_trophy_25"] };
     }
 
     /// <summary>The Veers' letter stolen while they are out and sold to Mr Bunce; it lands in Mr Kroll's file.</summary>
     public sealed class TideLetterSold(ITestOutputHelper output)
     {
         [Fact]
-        public void The_veers_letter_stolen_and_sold_to_Bunce_on_high_water_is_civil_war_and_Kroll_sends_his_file() => Play(
-            new Route("tide, letter sold", Mode.HighWater,
+        public void The_veers_letter_stolen_and_sold_to_Bunce_on_high_water_is_civil_war_and_Kroll_sends_his_file() => Play(Way, output);
+
+        internal static Route Way => new("tide, letter sold", Mode.HighWater,
                 RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "veer_lio"),
                 On("veer_letter", "steal the letter from the Veers' flat while both are out", StealTheLetter),
                 SellTo("veer_in_hand", "Fat_Dealer", "overmark_letter", "What have you got?"),
                 Once(Check("letter_sold", "the CivilWar score holds the sale", () => EndGameController.instance!.ScoreOf(Ids.CivilWar) == 2)),
                 Check("kroll_sent", "his file gone in, Mr Kroll sits in his coat for the Ministry's car", () => Tenant("kroll") is { Settler: false }))
-            { Panels = ["war/civil_war"] },
-            output);
+        { Panels = ["war/civil_war"] };
     }
 
     /// <summary>Mr Haan in flat 6, refused: he winds his clock in the block and its timer ends the game.</summary>
     public sealed class TideExplosion(ITestOutputHelper output)
     {
         [Fact]
-        public void Haans_clock_left_to_run_on_high_water_ends_the_game_in_the_explosion() => Play(
-            new Route("tide, explosion", Mode.HighWater,
+        public void Haans_clock_left_to_run_on_high_water_ends_the_game_in_the_explosion() => Play(Way, output);
+
+        internal static Route Way => new("tide, explosion", Mode.HighWater,
                 RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "haan"),
                 Check("haan_clocks", "his clock lies in his furniture", () => FlatHolds(6, "bomb_clock")),
                 TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Not from my house."),
                 Once(Check("bomb_set", "the clock's timer runs", () => StoryDriver.Running("bomb_set") is not null)))
-            { Panels = ["flags/explosion"] },
-            output);
+        { Panels = ["flags/explosion"] };
     }
 
     /// <summary>Refused, he winds the clock; bought off him, it is stopped, and the Festival comes with no explosion.</summary>
     public sealed class TideClockBought(ITestOutputHelper output)
     {
         [Fact]
-        public void Haans_wound_clock_bought_off_him_on_low_water_is_stopped_before_the_dyke() => Play(
-            new Route("tide, clock bought", Mode.LowWater,
+        public void Haans_wound_clock_bought_off_him_on_low_water_is_stopped_before_the_dyke() => Play(Way, output);
+
+        internal static Route Way => new("tide, clock bought", Mode.LowWater,
                 RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "haan"),
                 TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Not from my house."),
                 TalkThere("bomb_set", "haan", "Sell me the clock."),
                 On("haan_defused", "close the pockets the clock came into", ClosePockets),
                 Once(Check("bomb_defused", "the clock is stopped and out of his pockets", () => Player.instance!.inventory.UnitsOf("bomb_clock") == 0)),
-                Check("fest_day", "the Festival comes with no explosion", () => EndGameController.instance is not { IsEnding: true })),
-            output);
+                Check("fest_day", "the Festival comes with no explosion", () => EndGameController.instance is not { IsEnding: true }));
     }
 
     /// <summary>
@@ -90,8 +90,9 @@ public sealed partial class MainChapter
     public sealed class TideHaanHelped(ITestOutputHelper output)
     {
         [Fact]
-        public void Haan_let_go_to_the_gauge_on_low_water_leaves_the_block_at_the_festival_dusk() => Play(
-            new Route("tide, haan helped", Mode.LowWater,
+        public void Haan_let_go_to_the_gauge_on_low_water_leaves_the_block_at_the_festival_dusk() => Play(Way, output);
+
+        internal static Route Way => new("tide, haan helped", Mode.LowWater,
                 RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "haan"),
                 TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Take it. I saw nothing."),
@@ -105,53 +106,52 @@ public sealed partial class MainChapter
                     game.Shot("tide-festival-dusk");
                 }),
                 Once(Check("haan_went", "Mr Haan is gone from the block", () => Tenant("haan") is null)))
-            { Panels = ["state/revolution"] },
-            output);
+        { Panels = ["state/revolution"], Achievements = ["easy_trophy_24"] };
     }
 
     /// <summary>Mr Haan's clock carried by the landlord himself past the cordon: the walk to Lock Nine is too long.</summary>
     public sealed class TideClockCarried(ITestOutputHelper output)
     {
         [Fact]
-        public void Haans_clock_carried_by_the_landlord_on_low_water_is_the_landlords_death() => Play(
-            new Route("tide, clock carried", Mode.LowWater,
+        public void Haans_clock_carried_by_the_landlord_on_low_water_is_the_landlords_death() => Play(Way, output);
+
+        internal static Route Way => new("tide, clock carried", Mode.LowWater,
                 RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "haan"),
                 TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Give it to me."),
                 Check("haan_landlord", "carrying it moves the Revolution score", () => EndGameController.instance!.ScoreOf(Ids.Revolution) == 2))
-            { Panels = ["flags/death"] },
-            output);
+        { Panels = ["flags/death"], Achievements = ["trophy_26"] };
     }
 
     /// <summary>Mr Kroll told to write what he likes, which he goes to do; then his file torn up: he telephones, and the police take the landlord.</summary>
     public sealed class TideKrollTorn(ITestOutputHelper output)
     {
         [Fact]
-        public void Kroll_file_torn_up_on_high_water_brings_the_police_for_the_landlord() => Play(
-            new Route("tide, file torn", Mode.HighWater,
+        public void Kroll_file_torn_up_on_high_water_brings_the_police_for_the_landlord() => Play(Way, output);
+
+        internal static Route Way => new("tide, file torn", Mode.HighWater,
                 Check("kroll_arrives", "Mr Kroll is billeted in flat 7", () => FlatDriver.Flat(7).Roomers.Any(npc => npc.Data?.Name == "kroll")),
                 TalkThere("kroll_arrives", "kroll", "Whose?"),
                 TalkThere("kroll_file", "kroll", "Write what you like."),
                 Check("kroll_file", "told to write what he likes, he goes to his table to do it", () =>
                     Tenant("kroll") is { } kroll && (kroll.CurrentAction?.Name == "kroll_writes_it_up" || kroll.ContainsAction(NPCAction.Find("kroll_writes_it_up")))),
                 TalkThere("kroll_file", "kroll", "Tear the file up.", "Tear it anyway."))
-            { Panels = ["flags/arrest"] },
-            output);
+        { Panels = ["flags/arrest"] };
     }
 
     /// <summary>Miss Quill in flat 6, given gas from Mr Bunce: the eleventh's small notice, cut out, takes the family up.</summary>
     public sealed class TideOpenSky(ITestOutputHelper output)
     {
         [Fact]
-        public void Quill_given_gas_on_low_water_goes_up_and_the_notice_cut_out_ends_under_the_open_sky() => Play(
-            new Route("tide, open sky", Mode.LowWater,
+        public void Quill_given_gas_on_low_water_goes_up_and_the_notice_cut_out_ends_under_the_open_sky() => Play(Way, output);
+
+        internal static Route Way => new("tide, open sky", Mode.LowWater,
                 RepairFlatSix(Day(4)),
                 Let(Day(4), 6, "quill"),
                 BuyFrom("quill_gas", "Fat_Dealer", "gas_canister", "What have you got?"),
                 On("quill_carry", "give the canister to Miss Quill", GiveQuillTheGas),
                 Once(On("quill_flies", "cut out the small notice on page two", CutOutTheNotice)))
-            { Panels = ["flags/open_sky"] },
-            output);
+        { Panels = ["flags/open_sky"], Achievements = ["trophy_22"] };
     }
 
     // Lio is at the quay from the morning into the afternoon and Tamsin at the market before noon: the flat is empty

@@ -11,14 +11,14 @@ public sealed partial class MainChapter
     public sealed class TradesAndACamera(ITestOutputHelper output)
     {
         [Fact]
-        public void A_bucket_from_Bunce_sold_back_and_a_camera_in_flat_one_on_low_water() => Play(
-            new Route(
+        public void A_bucket_from_Bunce_sold_back_and_a_camera_in_flat_one_on_low_water() => Play(Way, output);
+
+        internal static Route Way => new(
                 "trades, low water",
                 Mode.LowWater,
                 BuyFrom(Day(4), "Fat_Dealer", "bucket", "What have you got?"),
                 SellTo(Day(5), "Fat_Dealer", "bucket", "Do you buy as well?"),
                 Buy(Day(5), "camera_1"),
-                FitCamera(Day(5), 1)),
-            output);
+                FitCamera(Day(5), 1));
     }
 }

@@ -14,4 +14,10 @@ public sealed record Route(string Name, Mode Mode, params Move[] Moves)
     /// asks only that the comics play to the credits.
     /// </summary>
     public string[] Panels { get; init; } = [];
+
+    /// <summary>
+    /// The achievements the route must earn by its end, by their ids ("trophy_17"; "easy_trophy_17" for the deed on Low
+    /// Water), each reported to the store client at some time in the game. One earned beyond them is no fault.
+    /// </summary>
+    public string[] Achievements { get; init; } = [];
 }
