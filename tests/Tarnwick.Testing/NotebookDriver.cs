@@ -15,13 +15,16 @@ public static class NotebookDriver
 {
     private const string Close = "hud/notebook/panel/book/close";
 
+    // The notebook opens at the page it was left on; the index and the flats' rows are on the Tenants page.
+    private const string TenantsTab = "hud/notebook/panel/book/tabs/tenants";
+
     /// <summary>
     /// Opens the tenant's dossier from the notebook's index, fills a paper from its papers row ("report",
     /// "characteristic", "blackmail") with every entry, and sends it; the result the checker keeps for it.
     /// </summary>
     public static ReportResult SendFromDossier(GameHarness game, Npc tenant, string paper)
     {
-        game.ClickControl("hud/notebook/button").Seconds(1);
+        game.ClickControl("hud/notebook/button").Seconds(1).ClickControl(TenantsTab).Seconds(0.5f);
         var photo = game.World.FindObjectsOfType<DossierNpcInfo>().FirstOrDefault(p => p.Npc == tenant && p.Object.ActiveInHierarchy);
         Expect.That(photo is not null, $"the notebook's index shows {tenant.GetName()}");
         game.Click(PlayerDriver.Centre(photo!.Object)).Seconds(0.5f);
@@ -45,7 +48,7 @@ public static class NotebookDriver
     /// <summary>Opens the notebook and presses the button of a flat's row on its Tenants page (repair, let...).</summary>
     public static void PressFlatRowButton(GameHarness game, int number)
     {
-        game.ClickControl("hud/notebook/button").Seconds(1);
+        game.ClickControl("hud/notebook/button").Seconds(1).ClickControl(TenantsTab).Seconds(0.5f);
         DossierApartmentInfo? row = null;
         foreach (var info in game.World.FindObjectsOfType<DossierApartmentInfo>())
         {
