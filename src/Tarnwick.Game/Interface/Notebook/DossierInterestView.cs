@@ -12,27 +12,12 @@ namespace Tarnwick.Game.Interface.Notebook;
 /// One interest of a dossier: what the tenant was seen fond of, with what the fondness is as a tooltip. One used in
 /// a character reference already is greyed and stamped, and cannot be chosen again.
 /// </summary>
-public sealed class DossierInterestView : Component, IStep, IPulseImage, IDeselectHandler
+public sealed class DossierInterestView : DossierIconView, IStep
 {
     public static readonly Color UsedColor = new(0.5f, 0.5f, 0.5f, 0.6f);
 
-    private float m_Time = 1;
-
-    public ToolTip? m_Tooltip { get; init; }
-
     /// <summary>Shown when the interest was used in a character reference.</summary>
     public SceneObject? Stamp { get; init; }
-
-    public UiImage? m_Image { get; init; }
-
-    public UiImage? m_SelectImage { get; init; }
-
-    public Badge? m_Badge { get; init; }
-
-    /// <summary>The name under the icon, when the layout has one.</summary>
-    public UiText? m_Name { get; init; }
-
-    public Toggle? m_Toggle { get; private set; }
 
     public DossierInterest? m_Interest { get; private set; }
 
@@ -40,37 +25,16 @@ public sealed class DossierInterestView : Component, IStep, IPulseImage, IDesele
     public void Init(DossierInterest interest, bool disableInteract)
     {
         m_Interest = interest;
-        var picture = interest.item is { } item ? item.icon : interest.action?.GetBubbleIcon();
+        Show(
+            interest.item is { } item ? item.icon : interest.action?.GetBubbleIcon(),
+            LC.T(interest.item?.Title ?? interest.action?.Title ?? ""),
+            interest.interest.Desription,
+            interest.badge);
         if (m_Image is not null)
         {
-            m_Image.Picture = picture;
             m_Image.Color = Color.White;
         }
 
-        if (m_Tooltip is not null)
-        {
-            m_Tooltip.text = interest.interest.Desription;
-        }
-
-        if (m_Name is not null)
-        {
-            m_Name.Text = LC.T(interest.item?.Title ?? interest.action?.Title ?? "");
-        }
-
-        m_Toggle = GetComponent<Toggle>();
-        m_Toggle?.SetIsOnWithoutNotify(false);
-        if (m_SelectImage is not null)
-        {
-            m_SelectImage.Picture = picture;
-            m_SelectImage.Object.SetActive(false);
-        }
-
-        if (m_Badge is not null)
-        {
-            m_Badge.controller = interest.badge;
-        }
-
-        m_Time = 1;
         Step();
         if (disableInteract)
         {
@@ -94,22 +58,6 @@ public sealed class DossierInterestView : Component, IStep, IPulseImage, IDesele
         }
     }
 
-    public void OnSelect()
-    {
-        m_Tooltip?.Show();
-        m_SelectImage?.Object.SetActive(true);
-    }
-
-    public void OnDeselect(UiEventData data)
-    {
-        m_Tooltip?.Hide();
-        m_SelectImage?.Object.SetActive(false);
-    }
-
-    public Component GetObject() => this;
-
-    public UiGraphic GetImage() => m_Image ?? (UiGraphic?)GetComponent<UiImage>() ?? throw new InvalidOperationException($"{Object.Path} has no picture");
-
     public void Step()
     {
         if (m_Interest is { usedInCharacteristic: true })
@@ -126,6 +74,6 @@ public sealed class DossierInterestView : Component, IStep, IPulseImage, IDesele
             }
         }
 
-        m_Time = DossierForbiddenItemView.CountDownUnread(m_Badge, m_Interest?.badge, m_Time, World.Time.UnscaledDeltaTime);
+        CountDown(m_Interest?.badge);
     }
 }

@@ -26,7 +26,7 @@ internal sealed class Household : IDisposable
     // The places that actions name, as templates: each has one waypoint child of its name.
     private static readonly string[] PlaceNames = ["bed", "table", "sofa_left", "sofa_right", "bus_stop"];
 
-    private readonly ContentLibrary m_Places = ContentLibrary.Load(new PlaceFiles(), GameHost.ContentAssemblies);
+    private readonly ContentLibrary m_Places = Places.Library(PlaceNames);
 
     public Household()
     {
@@ -127,54 +127,17 @@ internal sealed class Household : IDisposable
     /// <summary>Runs frames until the condition holds; fails after <paramref name="seconds"/>.</summary>
     public Household Until(Func<bool> done, double seconds = 30)
     {
-        for (var i = 0; i < seconds / Frame && !done(); i++)
-        {
-            Frames(1);
-        }
-
-        Assert.True(done(), "the awaited state never came");
+        Game.Until(done, seconds, Frame);
         return this;
     }
 
     public void Dispose() => Game.Dispose();
 
-    private sealed class PlaceFiles : IContentSource
-    {
-        public string Description => "places";
-
-        public bool Exists(string file) => Array.IndexOf(PlaceNames, Place(file)) >= 0;
-
-        public Stream OpenRead(string file) => new MemoryStream(System.Text.Encoding.UTF8.GetBytes($"/{Place(file)}: {{ WayPoint: }}\n"));
-
-        public IReadOnlyList<string> ListFiles()
-        {
-            var files = new List<string>();
-            foreach (var name in PlaceNames)
-            {
-                files.Add($"place_{name}.template.yaml");
-            }
-
-            return files;
-        }
-
-        private static string Place(string file) => file.Replace("place_", "", StringComparison.Ordinal).Replace(".template.yaml", "", StringComparison.Ordinal);
-    }
 
     private void Floor(string name, float y) =>
         Game.Object(name).AddComponent(new NavSurface { Center = new Vector3(10, y, 1.5f), Size = new Vector2(20, 3) });
 
-    private SceneObject Child(SceneObject parent, string name, Vector3 at)
-    {
-        var child = Game.World.CreateObject(name, Game.Scene);
-        child.SetParent(parent);
-        child.Position = at;
-        return child;
-    }
+    private SceneObject Child(SceneObject parent, string name, Vector3 at) => Game.Child(parent, name, at);
 
-    private SceneObject Point(SceneObject parent, string name, Vector3 at)
-    {
-        var point = Child(parent, name, at);
-        point.AddComponent<WayPoint>();
-        return point;
-    }
+    private SceneObject Point(SceneObject parent, string name, Vector3 at) => Game.Point(parent, name, at);
 }
