@@ -64,12 +64,13 @@ public sealed partial class MainChapter
 
     /// <summary>
     /// The quiet words on the route harness, High Water: the Dekkers blackmailed on a filed tide table pay, stop
-    /// printing and leave; the Dorns blackmailed on Ilka's cap (a second cap, stolen, is taken back from his pockets
-    /// when they find him in their kitchen) go on teaching at a dearer price, which he pays for Pim.
+    /// printing and leave; the Dorns blackmailed on Ilka's cap, filed before Vesna tells what the piano covers and
+    /// sent once she has (a second cap, stolen, is taken back from his pockets when they find him in their kitchen),
+    /// go on teaching at a dearer price, which he pays for Pim.
     /// </summary>
     public sealed class PressQuietWords(ITestOutputHelper output)
     {
-        [Fact(Skip = "On day 7 the school's tuner step (school_tuner) is over before the blackmail on Ilka Dorn is sent: the search of flat 5's sink for her swimming cap comes too late in the day, so the quiet word on the school is never played")]
+        [Fact]
         public void The_dekkers_and_the_dorns_blackmailed_on_high_water() => Play(Way, output);
 
         internal static Route Way => new(
@@ -79,8 +80,11 @@ public sealed partial class MainChapter
                 PressSearchOut("press_choice", 1, "type_case", "tide_table"),
                 Send("press_choice", "dekker_ruud", "blackmail"),
                 Once(Check("press_quiet", "the Dekkers have paid for quiet", () => true)),
+                // Flat 5 stands empty in the morning, while Ilka is at the copper and Vesna at the market: the cap is
+                // filed then, and Vesna asked about the piano once she is about, so that the quiet word goes out while
+                // the tuner's step still runs.
+                PressSearchOut("school_piano", 5, "sink", "swimming_cap"),
                 PressTalkOut("school_piano", "dorn_vesna", "school_tuner"),
-                PressSearchOut("school_tuner", 5, "sink", "swimming_cap"),
                 Send("school_tuner", "dorn_ilka", "blackmail"),
                 PressTalkOut("school_dearer", "dorn_vesna", "school_paid"),
                 Once(On("school_paid", "pocket the other cap and be found in the Dorns' kitchen", PressCaughtWithTheCap)),
