@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tarnwick.Desktop.Platform;
 using Tarnwick.Desktop.Rendering;
 using Tarnwick.Desktop.Window;
@@ -35,6 +36,7 @@ public sealed class GameLoop
     /// <summary>Runs the world until the player or the game ends it, then shuts the world down.</summary>
     public void Run(World world)
     {
+        var shown = false;
         while (!world.IsShutDown)
         {
             // Minimised is the program's pause: nothing is drawn and the process sleeps until it is back.
@@ -42,7 +44,7 @@ public sealed class GameLoop
             {
                 world.Log.Info("Minimised: paused.");
                 world.SetApplicationPaused(true);
-                m_Input.WaitWhileMinimized();
+                m_Input.WaitWhileMinimized(() => m_Services.QuitRequested);
                 world.SetApplicationPaused(false);
                 world.Log.Info("Restored: running.");
             }
@@ -58,6 +60,12 @@ public sealed class GameLoop
             }
 
             m_Window.EndFrame();
+            if (!shown)
+            {
+                shown = true;
+                world.Log.Info($"First frame shown, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the start.");
+            }
+
             if (m_Input.QuitRequested || m_Services.QuitRequested)
             {
                 break;
