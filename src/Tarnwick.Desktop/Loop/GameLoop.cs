@@ -30,8 +30,14 @@ public sealed class GameLoop
         m_Limiter = limiter;
     }
 
-    /// <summary>Frames per second at most while vertical sync is off.</summary>
-    public double UnsyncedRate { get; set; } = 120;
+    /// <summary>The cap with vertical sync off when the screen does not say its rate.</summary>
+    private const double UnknownScreenRate = 60;
+
+    /// <summary>
+    /// Frames per second at most while vertical sync is off: the screen's own rate, since a frame it never shows is
+    /// drawn for nothing (and with software GL costs several cores).
+    /// </summary>
+    private double UnsyncedRate => m_Window.RefreshRate is var rate && rate > 0 ? rate : UnknownScreenRate;
 
     /// <summary>Runs the world until the player or the game ends it, then shuts the world down.</summary>
     public void Run(World world)
