@@ -43,6 +43,26 @@ d=${DISPLAY#*:}; d=${d%%.*}
 m=$(free_display $((d + 1)))
 start_display "$m"
 
+# The self-contained Linux program, published as a player gets it and started from another folder: it must show its
+# first frame and close cleanly when asked to end.
+echo "== published program"
+published=$(mktemp -d)
+dotnet publish src/Tarnwick.Desktop -c Release -r linux-x64 --self-contained -o "$published/Tarnwick" -nologo -clp:ErrorsOnly
+(
+  cd "$published"
+  SDL_AUDIO_DRIVER=dummy ./Tarnwick/Tarnwick --windowed --data-dir "$published/data" >"$published/out.txt" 2>&1 &
+  game=$!
+  for _ in $(seq 600); do grep -qs "First frame shown" data/tarnwick.log && break; kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
+  kill -TERM "$game" 2>/dev/null || true
+  code=0; wait "$game" || code=$?
+  if [ "$code" -ne 0 ] || ! grep -q "First frame shown" data/tarnwick.log || ! grep -q "Tarnwick closed." data/tarnwick.log || grep -q " ERR " data/tarnwick.log; then
+    echo "The published program did not start and close cleanly (exit $code):"; cat out.txt data/tarnwick.log 2>/dev/null
+    exit 1
+  fi
+  grep -h "First frame shown" data/tarnwick.log
+)
+rm -rf "$published"
+
 echo "== tests"
 results=$(mktemp -d)
 status=0

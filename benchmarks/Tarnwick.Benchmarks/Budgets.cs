@@ -10,15 +10,44 @@ public static class Budgets
 {
     private const int Components = 5000;
 
-    public static IEnumerable<(string Name, double Value)> Measure()
+    /// <summary>The groups of budgets by name, in the order they are measured: all of them when none is named.</summary>
+    public static IEnumerable<(string Name, double Value)> Measure(IReadOnlyCollection<string> groups)
     {
-        var (ratio, bytes) = StepFrame();
-        yield return ("step_ratio", ratio);
-        yield return ("step_bytes", bytes);
-        yield return ("draw_ms", BlockDrawing.MedianMilliseconds());
-        foreach (var figure in Residents.Measure())
+        bool Wanted(string group) => groups.Count == 0 || groups.Contains(group);
+        if (Wanted("engine"))
         {
-            yield return figure;
+            var (ratio, bytes) = StepFrame();
+            yield return ("step_ratio", ratio);
+            yield return ("step_bytes", bytes);
+            yield return ("draw_ms", BlockDrawing.MedianMilliseconds());
+        }
+
+        if (Wanted("house"))
+        {
+            foreach (var figure in Residents.Measure())
+            {
+                yield return figure;
+            }
+        }
+
+        if (!Wanted("program"))
+        {
+            yield break;
+        }
+
+        // The save of the full house is the one the program then continues.
+        var data = Directory.CreateTempSubdirectory("tarnwick-budgets-").FullName;
+        try
+        {
+            yield return ("save_ms", Saving.MainThreadMilliseconds(data));
+            foreach (var figure in WindowRun.Measure(data))
+            {
+                yield return figure;
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
         }
     }
 

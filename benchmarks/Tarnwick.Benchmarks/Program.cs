@@ -3,7 +3,8 @@ using BenchmarkDotNet.Running;
 namespace Tarnwick.Benchmarks;
 
 /// <summary>
-/// `budgets` prints one `name value` line per budget, quickly, from ratios measured in one run;
+/// `budgets` prints one `name value` line per budget, quickly, from ratios measured in one run (`budgets program`
+/// only the groups named: engine, house, program);
 /// anything else is handed to the benchmark runner.
 /// </summary>
 public static class Program
@@ -12,7 +13,7 @@ public static class Program
     {
         if (args is ["budgets", ..])
         {
-            foreach (var (name, value) in Budgets.Measure())
+            foreach (var (name, value) in Budgets.Measure(args[1..]))
             {
                 Console.WriteLine($"{name} {value:0.###}");
             }

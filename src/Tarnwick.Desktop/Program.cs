@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.Logging;
 using Tarnwick.Desktop.Loop;
@@ -83,6 +84,18 @@ public static class Program
         var audio = SdlAudioOutput.Open(clock, log.Log);
         using var renderer = new SkiaRenderer(source, log.Log);
         var services = new DesktopServices(dataFolder, log.Log);
+
+        // Ctrl+C in a terminal, or the system asking the program to end, closes the game after its frame as its own
+        // Exit does, rather than in the middle of one.
+        void Close(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            log.Log.Info($"{signal.Signal}: closing.");
+            services.Quit();
+        }
+
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         var stores = ServicesChoice.Make(config, dataFolder, log.Log, IsDebugBuild, start.Expansion);
         try
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tarnwick.Desktop.Platform;
 using Tarnwick.Desktop.Rendering;
 using Tarnwick.Desktop.Window;
@@ -29,12 +30,19 @@ public sealed class GameLoop
         m_Limiter = limiter;
     }
 
-    /// <summary>Frames per second at most while vertical sync is off.</summary>
-    public double UnsyncedRate { get; set; } = 120;
+    /// <summary>The cap with vertical sync off when the screen does not say its rate.</summary>
+    private const double UnknownScreenRate = 60;
+
+    /// <summary>
+    /// Frames per second at most while vertical sync is off: the screen's own rate, since a frame it never shows is
+    /// drawn for nothing (and with software GL costs several cores).
+    /// </summary>
+    private double UnsyncedRate => m_Window.RefreshRate is var rate && rate > 0 ? rate : UnknownScreenRate;
 
     /// <summary>Runs the world until the player or the game ends it, then shuts the world down.</summary>
     public void Run(World world)
     {
+        var shown = false;
         while (!world.IsShutDown)
         {
             // Minimised is the program's pause: nothing is drawn and the process sleeps until it is back.
@@ -42,7 +50,7 @@ public sealed class GameLoop
             {
                 world.Log.Info("Minimised: paused.");
                 world.SetApplicationPaused(true);
-                m_Input.WaitWhileMinimized();
+                m_Input.WaitWhileMinimized(() => m_Services.QuitRequested);
                 world.SetApplicationPaused(false);
                 world.Log.Info("Restored: running.");
             }
@@ -58,6 +66,12 @@ public sealed class GameLoop
             }
 
             m_Window.EndFrame();
+            if (!shown)
+            {
+                shown = true;
+                world.Log.Info($"First frame shown, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the start.");
+            }
+
             if (m_Input.QuitRequested || m_Services.QuitRequested)
             {
                 break;

@@ -23,8 +23,10 @@ public sealed unsafe class DesktopServices : ISystemServices
 
     public string Language { get; }
 
-    /// <summary>Set once the game asked to close; the main loop ends after the frame.</summary>
-    public bool QuitRequested { get; private set; }
+    private volatile bool m_QuitRequested;
+
+    /// <summary>Set once the game (or a signal, from another thread) asked to close; the main loop ends after the frame.</summary>
+    public bool QuitRequested => m_QuitRequested;
 
     /// <summary>
     /// Backed by the screen saver switch of the video system. Letting go restores the switch as it was before the
@@ -66,7 +68,7 @@ public sealed unsafe class DesktopServices : ISystemServices
         }
     }
 
-    public void Quit() => QuitRequested = true;
+    public void Quit() => m_QuitRequested = true;
 
     private void Switch(bool done, string what)
     {

@@ -8,7 +8,6 @@ internal sealed class PictureEntry : IDisposable
 {
     private volatile SKPicture? m_Picture;
     private volatile string? m_Failure;
-    private SKSvg? m_Svg;
     private SKShader? m_Shader;
 
     private readonly Dictionary<int, RasterLevel> m_Levels = new();
@@ -98,8 +97,14 @@ internal sealed class PictureEntry : IDisposable
                 return;
             }
 
-            m_Svg = svg;
-            m_Picture = picture;
+            // The parsed document behind the picture is a large tree of objects (most of the managed heap, for the
+            // block's few hundred files); a picture recorded over it holds the drawing alone and outlives it.
+            using (svg)
+            {
+                using var recorder = new SKPictureRecorder();
+                recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+                m_Picture = recorder.EndRecording();
+            }
         }
         catch (Exception e)
         {
@@ -119,6 +124,6 @@ internal sealed class PictureEntry : IDisposable
 
         m_Levels.Clear();
         m_Shader?.Dispose();
-        m_Svg?.Dispose();
+        m_Picture?.Dispose();
     }
 }

@@ -22,6 +22,21 @@ internal sealed class RasterLevel : IDisposable
     /// <summary>The renderer's frame in which the level was last drawn; levels not drawn for long are let go.</summary>
     public long LastUsed { get; set; }
 
+    /// <summary>
+    /// Moves the image into a texture of the GPU that draws it, for good: drawn from memory, it was uploaded into
+    /// the GPU's cache as well and so kept twice (in memory too, with software GL). Only on the drawing thread.
+    /// </summary>
+    public void Upload(GRContext gpu)
+    {
+        if (m_Image is not { IsTextureBacked: false } raster || raster.ToTextureImage(gpu) is not { } texture)
+        {
+            return;
+        }
+
+        m_Image = texture;
+        raster.Dispose();
+    }
+
     public void Dispose()
     {
         Making.Wait();

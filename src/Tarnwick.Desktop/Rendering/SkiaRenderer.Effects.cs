@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tarnwick.Engine.Rendering;
 
@@ -163,7 +164,11 @@ public sealed partial class SkiaRenderer
     /// <summary>A tile of light and dark specks, repeated over the screen; the same every run.</summary>
     private static SKShader MakeGrain()
     {
-        using var bitmap = new SKBitmap(GrainTile, GrainTile, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        // Written straight into the pixels: SetPixel draws through a canvas of its own for each one, which for the
+        // whole tile took most of a second. An SKColor's value is a pixel in the BGRA order.
+        using var bitmap = new SKBitmap(GrainTile, GrainTile, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var stride = bitmap.RowBytes / sizeof(uint);
         var random = new Random(7);
         for (var y = 0; y < GrainTile; y++)
         {
@@ -171,7 +176,7 @@ public sealed partial class SkiaRenderer
             {
                 var v = random.NextSingle() - 0.5f;
                 var alpha = (byte)(MathF.Abs(v) * 2 * 255);
-                bitmap.SetPixel(x, y, v > 0 ? new SKColor(0xFF, 0xF8, 0xE8, alpha) : s_Ink.WithAlpha(alpha));
+                pixels[(y * stride) + x] = (uint)(v > 0 ? new SKColor(0xFF, 0xF8, 0xE8, alpha) : s_Ink.WithAlpha(alpha));
             }
         }
 

@@ -114,8 +114,14 @@ public sealed partial class SkiaRenderer
         var scale = RasterCache ? ScreenScale(matrix, drawing.CullRect) : 0;
         var cull = drawing.CullRect;
         if (scale > 0 && MathF.Max(cull.Width, cull.Height) * scale <= MaxRasterSize &&
-            entry.Level(scale, m_Frame) is { Image: { } image })
+            entry.Level(scale, m_Frame) is { Image: not null } level)
         {
+            if (m_Canvas.Context is GRContext gpu)
+            {
+                level.Upload(gpu);
+            }
+
+            var image = level.Image!;
             m_Canvas.SetMatrix(in matrix);
             m_Canvas.DrawImage(image, cull, s_Sampling, paint);
             return;

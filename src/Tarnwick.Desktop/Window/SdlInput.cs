@@ -37,12 +37,12 @@ public sealed unsafe partial class SdlInput : IInputSource, IDisposable
 
     /// <summary>
     /// Sleeps on the event queue while the window is minimised, keeping what arrives for the next frame; returns
-    /// once it is restored or the program is asked to end.
+    /// once it is restored or the program is asked to end, by its window or by <paramref name="ending"/>.
     /// </summary>
-    public void WaitWhileMinimized()
+    public void WaitWhileMinimized(Func<bool> ending)
     {
         SDL_Event e;
-        while (IsMinimized && !QuitRequested)
+        while (IsMinimized && !QuitRequested && !ending())
         {
             if (SDL_WaitEventTimeout(&e, 500))
             {

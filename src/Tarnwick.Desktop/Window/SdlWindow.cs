@@ -14,6 +14,7 @@ namespace Tarnwick.Desktop.Window;
 public sealed unsafe partial class SdlWindow : IDisposable
 {
     private const int StencilBits = 8;
+    private const long GpuCacheBytes = 64L << 20;
 
     private readonly SDL_Window* m_Window;
     private readonly SDL_GLContextState* m_Gl;
@@ -104,6 +105,10 @@ public sealed unsafe partial class SdlWindow : IDisposable
             throw new StartupException("Skia cannot draw with this OpenGL");
         }
 
+        // Skia keeps up to 256 MB of textures and buffers it may draw again; the block fills that with the masks and
+        // vertices of its vector pictures, which with software GL all sit in the process's memory. A quarter of it
+        // keeps what a frame of the block draws again.
+        gr.SetResourceCacheLimit(GpuCacheBytes);
         var result = new SdlWindow(window, gl, glInterface!, gr, log);
         result.VSync = vsync;
         SDL_SetWindowMinimumSize(window, 640, 360);

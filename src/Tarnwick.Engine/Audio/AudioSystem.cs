@@ -27,6 +27,7 @@ public sealed class AudioSystem : EngineSystem
     private readonly Dictionary<AudioMixer, MixerState> m_Mixers = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, byte[]?> m_Files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SoundData> m_Decoded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<SoundData>> m_Decoding = new(StringComparer.Ordinal);
     private readonly Limiter m_Limiter;
     private float[] m_Mix = new float[4096];
 
@@ -46,6 +47,9 @@ public sealed class AudioSystem : EngineSystem
     public float Latency { get; }
 
     public int PlayingCount => m_Voices.Count;
+
+    /// <summary>Clips being decoded whole on a worker; their voices stream until the samples are taken.</summary>
+    public int DecodingCount => m_Decoding.Count;
 
     /// <summary>The limiter's current gain: 1 while the mix is inside full scale.</summary>
     public float LimiterGain => m_Limiter.Gain;
@@ -104,11 +108,23 @@ public sealed class AudioSystem : EngineSystem
             {
                 var reader = new VorbisReader(new MemoryStream(bytes, false), true);
                 var seconds = reader.TotalTime.TotalSeconds;
-                if (seconds <= DecodeWholeSeconds || (source.Loop && !oneShot && seconds <= DecodeLoopSeconds))
+                var whole = seconds <= DecodeWholeSeconds || (source.Loop && !oneShot && seconds <= DecodeLoopSeconds);
+                if (whole && start > 0)
                 {
+                    // A start inside the clip needs a seek, which the decoder cannot do reliably on every file.
                     reader.Dispose();
                     m_Decoded[clip.File] = data = SoundData.Decode(bytes);
                     voice = new Voice(source, data, null, start, volume, oneShot);
+                }
+                else if (whole)
+                {
+                    voice = new Voice(source, null, reader, start, volume, oneShot);
+
+                    // Decoded whole on a worker, while this voice streams: a scene that starts its loops and its
+                    // music in its first frame waited a second and more for them to be decoded there. The voices
+                    // take the samples once they are ready, at the same place in the clip.
+                    m_Decoding.TryAdd(clip.File, Task.Run(() => SoundData.Decode(bytes)));
+                    voice.DecodingFile = clip.File;
                 }
                 else
                 {
@@ -153,6 +169,7 @@ public sealed class AudioSystem : EngineSystem
 
     protected internal override void Draw()
     {
+        TakeDecoded();
         var dt = World.Time.UnscaledDeltaTime;
         foreach (var state in m_Mixers.Values)
         {
@@ -168,6 +185,40 @@ public sealed class AudioSystem : EngineSystem
         }
 
         Mix(frames);
+    }
+
+    /// <summary>Hands the clips decoded on a worker to the voices streaming them, and keeps them for the next plays.</summary>
+    private void TakeDecoded()
+    {
+        if (m_Decoding.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var (file, task) in m_Decoding)
+        {
+            if (!task.IsCompleted)
+            {
+                continue;
+            }
+
+            m_Decoding.Remove(file);
+            if (!task.IsCompletedSuccessfully)
+            {
+                // The voices go on streaming; a file that cannot be decoded whole fails them as they reach the fault.
+                World.Log.Warning($"AudioSystem: \"{file}\" could not be decoded whole: {task.Exception?.InnerException?.Message}");
+                continue;
+            }
+
+            m_Decoded[file] = task.Result;
+            foreach (var voice in m_Voices)
+            {
+                if (voice.DecodingFile == file)
+                {
+                    voice.Adopt(task.Result);
+                }
+            }
+        }
     }
 
     /// <summary>Mixes the next frames of every voice; public so that tests can read a mix without a device.</summary>

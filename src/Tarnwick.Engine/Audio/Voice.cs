@@ -10,8 +10,8 @@ internal sealed class Voice
 {
     private const int StreamBlock = 4096;
 
-    private readonly SoundData? m_Data;
-    private readonly VorbisReader? m_Reader;
+    private SoundData? m_Data;
+    private VorbisReader? m_Reader;
     private readonly float[] m_Block;
     private readonly bool m_OneShot;
     private int m_BlockFrames;
@@ -50,6 +50,23 @@ internal sealed class Voice
     public bool IsOneShot => m_OneShot;
 
     public float Seconds => (float)(m_Position / SampleRate);
+
+    /// <summary>The file whose whole samples are being decoded for this streaming voice, until it has them.</summary>
+    public string? DecodingFile { get; set; }
+
+    /// <summary>Plays on from the clip's decoded samples in place of the stream, at the same place.</summary>
+    public void Adopt(SoundData data)
+    {
+        if (m_Data is not null || data.Channels != Channels || data.SampleRate != SampleRate)
+        {
+            return;
+        }
+
+        m_Data = data;
+        m_Reader?.Dispose();
+        m_Reader = null;
+        DecodingFile = null;
+    }
 
     public void Finish()
     {

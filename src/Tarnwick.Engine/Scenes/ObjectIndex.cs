@@ -5,9 +5,9 @@ internal sealed class ObjectIndex
 {
     private readonly Dictionary<Type, Type[]> m_Keys = new();
 
-    private readonly Dictionary<Type, List<Component>> m_ByType = new();
-    private readonly Dictionary<string, List<SceneObject>> m_ByTag = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<SceneObject>> m_ByName = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, ArrivalList<Component>> m_ByType = new();
+    private readonly Dictionary<string, ArrivalList<SceneObject>> m_ByTag = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ArrivalList<SceneObject>> m_ByName = new(StringComparer.Ordinal);
 
     public IReadOnlyList<Component> OfType(Type type) =>
         m_ByType.TryGetValue(type, out var list) ? list : Array.Empty<Component>();
@@ -52,7 +52,7 @@ internal sealed class ObjectIndex
         {
             if (!m_ByType.TryGetValue(key, out var list))
             {
-                m_ByType[key] = list = new List<Component>();
+                m_ByType[key] = list = new ArrivalList<Component>();
             }
 
             list.Add(component);
@@ -106,18 +106,18 @@ internal sealed class ObjectIndex
         return m_Keys[type] = keys.ToArray();
     }
 
-    private static void Append<TKey>(Dictionary<TKey, List<SceneObject>> map, TKey key, SceneObject obj)
+    private static void Append<TKey>(Dictionary<TKey, ArrivalList<SceneObject>> map, TKey key, SceneObject obj)
         where TKey : notnull
     {
         if (!map.TryGetValue(key, out var list))
         {
-            map[key] = list = new List<SceneObject>();
+            map[key] = list = new ArrivalList<SceneObject>();
         }
 
         list.Add(obj);
     }
 
-    private static void Drop<TKey>(Dictionary<TKey, List<SceneObject>> map, TKey key, SceneObject obj)
+    private static void Drop<TKey>(Dictionary<TKey, ArrivalList<SceneObject>> map, TKey key, SceneObject obj)
         where TKey : notnull
     {
         if (map.TryGetValue(key, out var list))

@@ -20,8 +20,15 @@ public sealed class StreamAllocationTests
         game.Frames(1);
         source.Play();
 
-        // The thousand mixes play past the clip's end (14 s), so the wrap back to its start is measured too.
+        // Warm once the clip, short enough to be kept whole, is decoded beside the game and its voice has taken it.
         game.Frames(60);
+        for (var i = 0; i < 500 && audio.DecodingCount > 0; i++)
+        {
+            Thread.Sleep(10);
+            game.Frames(1);
+        }
+
+        // The thousand mixes play past the clip's end (14 s), so the wrap back to its start is measured too.
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 1000; i++)
         {

@@ -95,4 +95,34 @@ public sealed class SceneTests
         Assert.Null(game.World.FindByName("shown"));
         Assert.Same(shown, game.World.FindByName("renamed"));
     }
+
+    [Fact]
+    public void Lookups_keep_the_order_of_arrival_as_objects_and_components_come_and_go()
+    {
+        using var game = new TestWorld();
+        var objects = Enumerable.Range(0, 8).Select(i => game.Object($"o{i}")).ToList();
+        foreach (var obj in objects)
+        {
+            obj.AddComponent(new Probe { Label = obj.Name });
+        }
+
+        string Labels() => string.Join(" ", game.World.FindObjectsOfType<Probe>().Select(p => p.Label));
+
+        game.World.DestroyImmediate(objects[1]);
+        game.World.DestroyImmediate(objects[6]);
+        Assert.Equal("o0 o2 o3 o4 o5 o7", Labels());
+
+        // Removed between reads, then one added after the holes they left.
+        game.World.DestroyImmediate(objects[0]);
+        game.World.DestroyImmediate(objects[3].GetComponent<Probe>()!);
+        objects[5].AddComponent(new Probe { Label = "o5b" });
+        Assert.Equal("o2 o4 o5 o7 o5b", Labels());
+        Assert.Same(objects[2], game.World.FindObjectOfType<Probe>()!.Object);
+
+        // Two objects of one name: the first is found until it goes.
+        var twin = game.Object("o4");
+        Assert.Same(objects[4], game.World.FindByName("o4"));
+        game.World.DestroyImmediate(objects[4]);
+        Assert.Same(twin, game.World.FindByName("o4"));
+    }
 }

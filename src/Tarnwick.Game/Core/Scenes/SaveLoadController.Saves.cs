@@ -113,6 +113,10 @@ public sealed partial class SaveLoadController
         if (result is { Succeeded: true })
         {
             SetActiveScene(saving.Context.GameSceneName);
+
+            // Said a frame later, once the loaded game's first frame behind no load screen has been drawn and shown.
+            yield return null;
+            World.Log.Info($"SaveLoadController: the save of \"{saving.Context.GameSceneName}\" is shown.");
             yield break;
         }
 

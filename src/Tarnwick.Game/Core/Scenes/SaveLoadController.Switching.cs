@@ -69,5 +69,9 @@ public sealed partial class SaveLoadController
 
             m_Switching = false;
         }
+
+        // Said a frame later, once the scene's first frame behind no load screen has been drawn and shown.
+        yield return null;
+        World.Log.Info($"SaveLoadController: \"{sceneName}\" is shown.");
     }
 }
