@@ -9,6 +9,7 @@ using Xunit.Abstractions;
 
 namespace Tarnwick.Game.Tests.Saving;
 
+[Collection(MeasuredAlone.Name)]
 public sealed class RepeatedLoadTests(ITestOutputHelper output)
 {
     private const int Loads = 20;
