@@ -6,6 +6,7 @@ using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Hosting;
+using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Services;
 
 namespace Tarnwick.Testing;
@@ -28,7 +29,8 @@ public sealed class GameHarness : IDisposable
     /// </summary>
     /// <param name="services">The store side the game runs with; none when null.</param>
     /// <param name="content">What the game reads; the repository's content folder when null.</param>
-    public GameHarness(string firstScene = GameHost.FirstScene, int seed = 1, string? dataFolder = null, PlatformServices? services = null, IContentSource? content = null)
+    /// <param name="saveFiles">The files saves are written through; the disk when null.</param>
+    public GameHarness(string firstScene = GameHost.FirstScene, int seed = 1, string? dataFolder = null, PlatformServices? services = null, IContentSource? content = null, ISaveFileSystem? saveFiles = null)
     {
         System = new TestSystem(dataFolder);
         m_OwnsData = dataFolder is null;
@@ -44,6 +46,7 @@ public sealed class GameHarness : IDisposable
             TextMeasure = m_Renderer,
             Display = Display,
             System = System,
+            SaveFiles = saveFiles,
             Log = log,
             Seed = seed,
             Services = services,

@@ -32,4 +32,29 @@ public sealed class SwitchInGameTests
         game.Frames(1);
         Assert.Equal(english, (gui.DateText.Text, gui.YearText.Text, header.Text));
     }
+
+    [Fact]
+    public void Sums_of_money_are_written_with_the_thousands_marks_of_the_language_in_use()
+    {
+        using var game = new GameHarness("room", content: new OfferedLanguages());
+        var gui = SceneGui.instance!;
+        var localization = global::Tarnwick.Game.Core.Localization.Localization.instance!;
+        Assert.Equal("1,000", gui.MoneyText!.Text);
+
+        // The counter standing still writes itself again in the new language.
+        localization.ChangeLocalization(SystemLanguage.German);
+        game.Frames(1);
+        Assert.Equal("1.000", gui.MoneyText.Text);
+
+        // A gain's label and the counter's run to the new sum are written so too.
+        global::Tarnwick.Game.Core.Money.Funds.instance!.AddMoney(12_500);
+        game.Frames(1);
+        Assert.Equal("12.500", gui.MoneyAddText!.Text);
+        game.Seconds(3);
+        Assert.Equal("13.500", gui.MoneyText.Text);
+
+        localization.ChangeLocalization(SystemLanguage.English);
+        game.Frames(1);
+        Assert.Equal(("13,500", "-2,000"), (gui.MoneyText.Text, global::Tarnwick.Game.Core.Utilities.Misc.Amount(-2000)));
+    }
 }

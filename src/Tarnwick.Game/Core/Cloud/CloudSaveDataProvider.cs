@@ -44,7 +44,17 @@ public sealed class CloudSaveDataProvider(SaveLoadSystem saving, Log log) : IClo
             return false;
         }
 
-        CloudSwap.Replace(saving.Files, saving.PersonalPath, saving.SavesPath, incoming);
+        try
+        {
+            CloudSwap.Replace(saving.Files, saving.PersonalPath, saving.SavesPath, incoming);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A staging that failed left the local saves where they were; a swap cut short is settled at the next start.
+            log.Error("CloudSave DataProvider: the cloud's saves could not be put in place: " + e.Message);
+            return false;
+        }
+
         return true;
     }
 

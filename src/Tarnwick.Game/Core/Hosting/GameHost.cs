@@ -87,6 +87,11 @@ public static class GameHost
             world.SetService(platform.Display);
         }
 
+        if (platform.SaveFiles is not null)
+        {
+            world.SetService(platform.SaveFiles);
+        }
+
         if (platform.System is not null)
         {
             world.SetService(platform.System);

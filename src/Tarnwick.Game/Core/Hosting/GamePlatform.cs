@@ -1,3 +1,4 @@
+using Tarnwick.Game.Core.Saving;
 using Tarnwick.Engine.Audio;
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Diagnostics;
@@ -29,6 +30,9 @@ public sealed class GamePlatform
     public IDisplay? Display { get; init; }
 
     public ISystemServices? System { get; init; }
+
+    /// <summary>The files saves and settings are written through; the disk when null.</summary>
+    public ISaveFileSystem? SaveFiles { get; init; }
 
     /// <summary>The sound device; null plays silently.</summary>
     public IAudioOutput? Audio { get; init; }

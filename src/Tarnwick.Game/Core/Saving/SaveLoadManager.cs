@@ -49,6 +49,9 @@ public static class SaveLoadManager
     /// <summary>A save that could not be written, to be told to the player; polled with <see cref="IsSaveFinished"/>.</summary>
     public static bool TryTakeSaveFailure(out SaveFailure failure) => SaveLoadSystem.Require().TryTakeSaveFailure(out failure);
 
+    /// <inheritdoc cref="SaveLoadSystem.HasUnsavedProgress"/>
+    public static bool HasUnsavedProgress() => SaveLoadSystem.Current?.HasUnsavedProgress() ?? true;
+
     /// <summary>The valid saves of the current chapter, newest first.</summary>
     public static List<SaveLoadData> GetSaves()
     {

@@ -50,6 +50,12 @@ public sealed partial class SaveLoadSystem
             ? new LoadResult(LoadFailure.SceneMissing, $"SaveLoadManager: the scene \"{(transit is null ? TransitScene : context.GameSceneName)}\" could not be loaded.")
             : Apply(table);
         IsLoadInProgress = false;
+        if (result.Succeeded)
+        {
+            // The game as the load left it is the save: leaving it now loses nothing.
+            MarkSaved(CurrentRecords());
+        }
+
         if (!result.Succeeded)
         {
             Version = previousVersion;

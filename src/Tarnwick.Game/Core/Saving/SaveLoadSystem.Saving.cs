@@ -19,7 +19,7 @@ public sealed partial class SaveLoadSystem
     public bool TakeSave()
     {
         var context = Context;
-        var table = CollectRecords();
+        var table = CollectRecords(report: true);
         if (table is null)
         {
             return false;
@@ -57,7 +57,11 @@ public sealed partial class SaveLoadSystem
     /// <summary>A save that failed and has not been told yet; the caller shows it to the player.</summary>
     public bool TryTakeSaveFailure(out SaveFailure failure) => m_Failures.TryDequeue(out failure!);
 
-    private RecordTable? CollectRecords()
+    /// <summary>
+    /// Every handler's record; null when one could not give it. With <paramref name="report"/> set, that is told as a
+    /// failed save and a second handler of one key is logged; a look at the game's state tells neither.
+    /// </summary>
+    private RecordTable? CollectRecords(bool report)
     {
         var table = new RecordTable();
         var owners = new Dictionary<string, SaveLoadHandler>(StringComparer.Ordinal);
@@ -78,13 +82,21 @@ public sealed partial class SaveLoadSystem
             }
             catch (Exception e)
             {
-                Fail(Context.ActiveQuestHeader ?? "", $"SaveLoadManager: {Describe(handler)} could not give its record: {e.Message}");
+                if (report)
+                {
+                    Fail(Context.ActiveQuestHeader ?? "", $"SaveLoadManager: {Describe(handler)} could not give its record: {e.Message}");
+                }
+
                 return null;
             }
 
             if (owners.TryGetValue(key, out var first))
             {
-                World.Log.Error($"Handler {Describe(first)} and handler {Describe(handler)} has the same UID");
+                if (report)
+                {
+                    World.Log.Error($"Handler {Describe(first)} and handler {Describe(handler)} has the same UID");
+                }
+
                 continue;
             }
 
@@ -137,6 +149,7 @@ public sealed partial class SaveLoadSystem
             // The data file goes first: a meta file is the promise that its data is complete.
             m_Files.Replace(dataPath, data);
             m_Files.Replace(metaPath, metaBytes);
+            MarkSaved(Digest(data));
             return true;
         }
         catch (Exception e)

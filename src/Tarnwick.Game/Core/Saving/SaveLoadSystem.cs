@@ -107,7 +107,32 @@ public sealed partial class SaveLoadSystem : EngineSystem
             World.Log.Error($"SaveLoadManager: an interrupted cloud download could not be settled: {e.Message}");
         }
 
+        RemoveTemporaryFiles();
         m_SaveThread = new SaveThread(RunTask, OnWriterIdle);
+    }
+
+    /// <summary>
+    /// Deletes the files a game killed in the middle of a write left beside the saves and the settings file. No writer
+    /// runs yet, so none of them is still being written.
+    /// </summary>
+    private void RemoveTemporaryFiles()
+    {
+        try
+        {
+            var files = new List<string>(m_Files.GetFiles(SavesPath));
+            files.Add(UserSettings.FilePath + SaveFileOperations.TemporaryEnding);
+            foreach (var file in files)
+            {
+                if (file.EndsWith(SaveFileOperations.TemporaryEnding, StringComparison.Ordinal) && m_Files.FileExists(file))
+                {
+                    m_Files.Delete(file);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            World.Log.Warning($"SaveLoadManager: a file left by an unfinished write could not be removed: {e.Message}");
+        }
     }
 
     protected override void Shutdown()

@@ -4,6 +4,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Settings;
 using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Interface.Windows;
 
 namespace Tarnwick.Game.Core.Scenes;
 
@@ -14,6 +15,9 @@ public sealed partial class SaveLoadController
 
     /// <summary>Raised on the main thread once for each save the writer has finished.</summary>
     public SceneEvent OnNewSave { get; init; } = new();
+
+    /// <summary>The notice shown when a save could not be written.</summary>
+    public const string SaveFailedText = "$5051";
 
     /// <summary>The shortest time the autosave indicator stays, so that a quick save is still seen.</summary>
     public float AutoSaveShownFor { get; init; } = 1.2f;
@@ -173,6 +177,22 @@ public sealed partial class SaveLoadController
         {
             m_Writing = false;
             OnNewSave.Invoke();
+        }
+
+        // A save that could not be written (a full disk, a folder that may not be written to) is told, and the game
+        // goes on; several told in one frame are one notice.
+        if (saving.TryTakeSaveFailure(out _))
+        {
+            while (saving.TryTakeSaveFailure(out _))
+            {
+            }
+
+            MessageBox.Show(SaveFailedText);
+        }
+
+        if (m_Writing && !saving.IsSaveInProgress())
+        {
+            m_Writing = false;
         }
 
         if (AutoSave is { ActiveSelf: true } && !m_Writing && World.Time.RealTime >= m_AutoSaveUntil)

@@ -6,6 +6,16 @@ namespace Tarnwick.Game.Core.Utilities;
 
 public static partial class Misc
 {
+    /// <summary>
+    /// A sum of crowns or state points with its thousands marked as the current language marks them: "1,000" in
+    /// English, "1.000" in German.
+    /// </summary>
+    public static string Amount(int value) => value.ToString("N0", NumberCulture());
+
+    /// <summary>The culture the current language writes numbers in; a text that shows one redraws when it changes.</summary>
+    public static CultureInfo NumberCulture() =>
+        Culture(ToCultureName(Localization.Localization.instance?.currentLanguage ?? SystemLanguage.Unknown));
+
     /// <summary>A span of seconds as hours, minutes and seconds ("01:01:01"); hours go past 24 (90000 is "25:00:00").</summary>
     public static string FormatTimeHMS(int seconds)
     {

@@ -10,6 +10,7 @@ using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Directives;
 using Tarnwick.Game.Story.Quests;
 using Tarnwick.Game.Story.Quests.Conditions;
+using Tarnwick.Game.Core.Utilities;
 
 namespace Tarnwick.Game.Interface.Dealer;
 
@@ -170,7 +171,7 @@ public sealed class NpcSaleItemView : Component, IStep, IPointerEnterHandler, IP
 
     private void WritePrice()
     {
-        var text = m_Price.ToString("N0", CultureInfo.InvariantCulture);
+        var text = Misc.Amount(m_Price);
         for (var i = 0; i < m_PriceText.Length; i++)
         {
             m_PriceText[i].Text = text;

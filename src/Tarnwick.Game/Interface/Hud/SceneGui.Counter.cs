@@ -44,6 +44,9 @@ public sealed partial class SceneGui
 
         public int Old { get; private set; } = -1;
 
+        // The culture the shown value was written in: a change of language writes it again.
+        private CultureInfo? m_Culture;
+
         private UiText? Text => m_IsMoney ? m_Owner.MoneyText : m_Owner.StatePointsText;
 
         private UiText? AddText => m_IsMoney ? m_Owner.MoneyAddText : m_Owner.StatePointsAddText;
@@ -65,14 +68,16 @@ public sealed partial class SceneGui
                 Value = funds;
             }
 
-            if (Value != Old && Text is { } text)
+            var culture = Misc.NumberCulture();
+            if ((Value != Old || culture != m_Culture) && Text is { } text)
             {
                 text.Text = Format(Value);
                 Old = Value;
+                m_Culture = culture;
             }
         }
 
-        public static string Format(int value) => value.ToString("#,0", CultureInfo.InvariantCulture);
+        public static string Format(int value) => Misc.Amount(value);
 
         private void OnChange(int change)
         {
@@ -81,7 +86,7 @@ public sealed partial class SceneGui
             var label = adding ? AddText : RemoveText;
             if (label is not null)
             {
-                label.Text = Diff.ToString(CultureInfo.InvariantCulture);
+                label.Text = Misc.Amount(Diff);
                 label.Object.SetActive(true);
             }
 

@@ -8,6 +8,7 @@ using Tarnwick.Game.Interface.Dealer;
 using Tarnwick.Game.Story.Directives;
 using Tarnwick.Game.Story.Quests;
 using Tarnwick.Game.Story.Quests.Conditions;
+using Tarnwick.Game.Core.Utilities;
 
 namespace Tarnwick.Game.Interface.Inventory;
 
@@ -44,7 +45,7 @@ public sealed partial class InventoryItemView
         }
 
         m_Price = DealerPrices.Paid(item, forbidden, GameSettings.instance);
-        var text = m_Price.ToString("N0", CultureInfo.InvariantCulture);
+        var text = Misc.Amount(m_Price);
         for (var i = 0; i < PriceText.Length; i++)
         {
             PriceText[i].Text = text;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Utilities;
 
 namespace Tarnwick.Game.Interface.Inventory;
 
@@ -35,7 +36,7 @@ public sealed partial class ItemDescription
             view.UpdatePrice();
             if (SellPriceText is not null)
             {
-                SellPriceText.Text = view.SalePrice.ToString("N0", CultureInfo.InvariantCulture);
+                SellPriceText.Text = Misc.Amount(view.SalePrice);
             }
         }
 

@@ -1,4 +1,6 @@
 using Tarnwick.Engine.Platform;
+using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Tuning;
 
@@ -9,6 +11,28 @@ public sealed class ExitConfirmationWindow : MenuWindow
 {
     /// <summary>The scene that leaving a game opens when the chapters table names no main menu.</summary>
     public string MainMenuScene { get; init; } = "menu_main";
+
+    /// <summary>The question's text, which says that nothing is saved on leaving.</summary>
+    public LocalizedText? Question { get; init; }
+
+    /// <summary>
+    /// The question asked instead when the game holds nothing its last save does not, so that leaving loses nothing;
+    /// none in the main menu, which has no game to lose.
+    /// </summary>
+    public string? SavedQuestion { get; init; }
+
+    private string? m_UnsavedQuestion;
+
+    protected override void OnShown()
+    {
+        if (Question is null || string.IsNullOrEmpty(SavedQuestion))
+        {
+            return;
+        }
+
+        m_UnsavedQuestion ??= Question.Text;
+        Question.Text = SaveLoadManager.HasUnsavedProgress() ? m_UnsavedQuestion : SavedQuestion;
+    }
 
     /// <summary>Leaves the game for the current chapter's main menu; nothing is saved.</summary>
     public void ExitToMainMenu()

@@ -4,6 +4,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Bills;
 using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Core.Utilities;
 
 namespace Tarnwick.Game.Interface.Notebook;
 
@@ -39,7 +40,7 @@ public sealed class BillView : Component, IStep
 
         if (Money is not null)
         {
-            Money.Text = "$ " + bill.Money.ToString(CultureInfo.InvariantCulture);
+            Money.Text = "$ " + Misc.Amount(bill.Money);
         }
 
         Step();

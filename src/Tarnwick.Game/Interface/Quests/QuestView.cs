@@ -7,6 +7,7 @@ using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Core.Utilities;
 
 namespace Tarnwick.Game.Interface.Quests;
 
@@ -249,7 +250,7 @@ public sealed partial class QuestView : GroupedQuestView
 
         if (holder.GetComponentInChildren<UiText>(includeInactive: true) is { } text)
         {
-            text.Text = amount.ToString(CultureInfo.InvariantCulture);
+            text.Text = Misc.Amount(amount);
         }
 
         holder.SetActive(amount != 0);

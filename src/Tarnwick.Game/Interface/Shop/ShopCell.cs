@@ -4,6 +4,7 @@ using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Interface.Inventory;
+using Tarnwick.Game.Core.Utilities;
 
 namespace Tarnwick.Game.Interface.Shop;
 
@@ -57,7 +58,7 @@ public sealed class ShopCell : Component, IPointerEnterHandler, IPointerExitHand
         var text = inPoints ? stateText : moneyText;
         if (text is not null)
         {
-            text.Text = item.ShopPrice.ToString("N0", CultureInfo.InvariantCulture);
+            text.Text = Misc.Amount(item.ShopPrice);
         }
     }
 

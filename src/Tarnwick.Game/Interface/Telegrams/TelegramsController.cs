@@ -13,6 +13,7 @@ using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Story.Endings;
 using Tarnwick.Game.Story;
+using Tarnwick.Game.Core.Utilities;
 
 namespace Tarnwick.Game.Interface.Telegrams;
 
@@ -238,7 +239,7 @@ public sealed class TelegramsController : Component, SaveLoadHandler
         MoneySample.SetIsOnWithoutNotify(false);
         if (MoneySample.Object.Find("Label")?.GetComponent<UiText>() is { } label)
         {
-            label.Text = m_Money.ToString(CultureInfo.InvariantCulture) + " " + LC.T(Unit);
+            label.Text = Misc.Amount(m_Money) + " " + LC.T(Unit);
         }
 
         MoneySample.Interactable = m_Money < (Funds.instance?.money ?? 0);

@@ -3,6 +3,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Bills;
 using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Core.Utilities;
 
 namespace Tarnwick.Game.Interface.Windows;
 
@@ -97,7 +98,7 @@ public sealed class BillWindow : Component, IStep
 
         m_Shown = due;
         InterfaceText.Show(Reason, due.Description);
-        Money.Text = due.Money.ToString(CultureInfo.InvariantCulture);
+        Money.Text = Misc.Amount(due.Money);
         Panel.SetActive(true);
         window?.AddToStack();
     }

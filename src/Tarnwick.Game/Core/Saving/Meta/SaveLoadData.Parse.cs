@@ -18,6 +18,12 @@ public sealed partial class SaveLoadData
     public const int ChapterCount = 2;
 
     /// <summary>
+    /// The longest data-file name taken: ours are a GUID and the ending, and every file system holds this many
+    /// characters in one name, whatever their encoding.
+    /// </summary>
+    public const int MaxFileNameLength = 120;
+
+    /// <summary>
     /// A record from a meta array. A meta file comes from disk or the cloud, so whatever it holds is checked: its
     /// length, the format, a plain data-file name that stays in <paramref name="folder"/>, the mode and the chapter.
     /// </summary>
@@ -95,7 +101,7 @@ public sealed partial class SaveLoadData
     public static string? PlainDataFile(string file, string folder)
     {
         var name = file[(file.LastIndexOfAny(['/', '\\']) + 1)..];
-        if (name.Length <= DataEnding.Length || !name.EndsWith(DataEnding, StringComparison.Ordinal) ||
+        if (name.Length <= DataEnding.Length || name.Length > MaxFileNameLength || !name.EndsWith(DataEnding, StringComparison.Ordinal) ||
             name.Contains("..", StringComparison.Ordinal) || name.AsSpan().ContainsAny(s_Forbidden))
         {
             return null;
