@@ -145,7 +145,7 @@ public static class FirstDays
             }
             else if (PlayerActionsUI.instance is { Shown: true })
             {
-                // The click missed the bubble and opened the menu of what was behind it.
+                // The click missed the bubble, which had stopped recording, and opened the menu of what was behind it.
                 game.Press(Tarnwick.Engine.Input.Key.Escape);
             }
 
