@@ -131,7 +131,9 @@ public static class FirstDays
         {
             PlayerDriver.Bring(game, bath.Object.Position);
             Expect.That(Hurried(game, AtIt, Day), $"Mr Tuttle keeps his eels under the camera within a day; he does {tuttle.CurrentAction?.Name} at {Tarnwick.Game.Core.Time.TimeManager.instance!.seconds} s of the day");
-            PlayerDriver.Bring(game, tuttle.Object.Position);
+            // A bubble that can be clicked is on the screen already: he clicks it at once. Bringing the view round to
+            // Mr Tuttle first took minutes of the game, for flat 2 lies by the block's edge, where the view goes no
+            // further, and the eels were often fed by then.
             if (!AtIt())
             {
                 continue;
@@ -145,7 +147,7 @@ public static class FirstDays
             }
             else if (PlayerActionsUI.instance is { Shown: true })
             {
-                // The click missed the bubble and opened the menu of what was behind it.
+                // The click missed the bubble, which had stopped recording, and opened the menu of what was behind it.
                 game.Press(Tarnwick.Engine.Input.Key.Escape);
             }
 

@@ -154,10 +154,36 @@ public static class FlatDriver
     /// </summary>
     public static void SearchFor(GameHarness game, SearchableProps piece, string item, string button)
     {
+        // A search tried again after the find was filed (the try went wrong later, on the way out) has nothing left
+        // to file: the flat's dossier already holds it.
+        if (button == "info" && Filed(piece.Apartment, item))
+        {
+            return;
+        }
+
         var search = Search(game, piece.Object);
         Pick(game, search, item);
         game.ClickControl("hud/search_window/panel/card/description/body/" + button).Seconds(1);
         CloseAll(game);
+    }
+
+    // Whether a tenant's dossier of the flat holds the find.
+    private static bool Filed(Apartment? flat, string item)
+    {
+        if (flat is null || Tarnwick.Game.Story.Dossiers.Dossier.instance is not { } dossiers)
+        {
+            return false;
+        }
+
+        foreach (var roomer in flat.roomers)
+        {
+            if (dossiers.GetDossier(roomer)?.HasItem(item) == true)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Searches a piece of furniture and puts an item from his pockets into it, by the inventory's Put.</summary>

@@ -4,6 +4,7 @@ using Tarnwick.Engine.Physics;
 using Tarnwick.Game.Interface.Actions;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Cursors;
+using Tarnwick.Game.Residents.Bubbles;
 
 namespace Tarnwick.Game.Building;
 
@@ -121,7 +122,11 @@ public sealed partial class Player
         return false;
     }
 
-    /// <summary>Whether an interface element of the blocking layer lies under the pointer.</summary>
+    /// <summary>
+    /// Whether an interface element of the blocking layer lies under the pointer, or a tenant's bubble that has just
+    /// taken the click: one that recorded what the tenant does keeps the click from the furniture behind it, while a
+    /// click that recorded nothing goes through any bubble to the person or the furniture beneath.
+    /// </summary>
     public bool IsBlocked()
     {
         if (CursorLocker.instance is { CursorDisabled: true })
@@ -132,8 +137,14 @@ public sealed partial class Player
         var hits = RaycastCache.RaycastFromMousePos();
         for (var i = 0; i < hits.Count; i++)
         {
-            var layer = hits[i].Object.Layer;
+            var hit = hits[i].Object;
+            var layer = hit.Layer;
             if (layer is >= 0 and < 32 && (1u << layer) == BlockingMask.Bits)
+            {
+                return true;
+            }
+
+            if (hit.GetComponentInParent<BubbleController>() is { } bubble && bubble.TookClick)
             {
                 return true;
             }

@@ -58,7 +58,6 @@ public sealed partial class GamepadUIController
         }
         else if (actions.Start.WasPressed)
         {
-            PlayerActionsUI.Hide();
             FloorSelector.instance?.Hide(false);
             CloseTopOrOpenMenu();
         }
@@ -112,8 +111,8 @@ public sealed partial class GamepadUIController
 
     /// <summary>
     /// Start is also Escape, which the head-up display reads too; both go through the window stack's one use of the
-    /// press, so a press closes one window, or with nothing to close opens the menu. While a key binding waits for
-    /// its key, Escape is the binding's and neither happens.
+    /// press, so a press closes one window, or with nothing to close the action menu, or with neither opens the
+    /// menu. While a key binding waits for its key, Escape is the binding's and nothing happens.
     /// </summary>
     private void CloseTopOrOpenMenu()
     {
@@ -122,9 +121,13 @@ public sealed partial class GamepadUIController
             return;
         }
 
-        if (CloseableWindowsStack.instance is not { } stack || !stack.HandleEscape())
+        if (SceneGui.instance is { } hud)
         {
-            SceneGui.instance?.ShowIngameMenu();
+            hud.TakeEscape();
+        }
+        else if (CloseableWindowsStack.instance is not { } stack || !stack.HandleEscape())
+        {
+            PlayerActionsUI.Hide();
         }
     }
 

@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Input;
+using Tarnwick.Game.Interface.Actions;
 using Tarnwick.Game.Interface.Windows;
 
 namespace Tarnwick.Game.Interface.Hud;
@@ -16,11 +17,27 @@ public sealed partial class SceneGui
             return;
         }
 
-        // One press does one thing: a window closes, or, with nothing to close, the menu opens over the game.
-        if (CloseableWindowsStack.instance is not { } stack || !stack.HandleEscape())
+        TakeEscape();
+    }
+
+    /// <summary>
+    /// One press of Escape does one thing, the first of: the top window closes; the action menu open in the world
+    /// closes; the in-game menu opens over the game. A press that something has used already does nothing.
+    /// </summary>
+    public void TakeEscape()
+    {
+        if (CloseableWindowsStack.instance is { } stack && stack.HandleEscape())
         {
-            ShowIngameMenu();
+            return;
         }
+
+        if (PlayerActionsUI.instance is { Shown: true } actions)
+        {
+            actions.Hide(null);
+            return;
+        }
+
+        ShowIngameMenu();
     }
 
     /// <summary>Opens the in-game menu; nothing while it is open.</summary>

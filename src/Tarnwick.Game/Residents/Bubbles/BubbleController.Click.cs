@@ -12,6 +12,8 @@ public sealed partial class BubbleController : IPointerClickHandler, IPointerDow
 
     private const float SwellTime = 0.35f;
 
+    private long m_ClickedFrame = -1;
+
     /// <summary>
     /// Whether a click on the bubble would count now: an action or conversation bubble shows on screen while a
     /// recording camera watches, and the tenant's current action is one a click may record.
@@ -44,6 +46,12 @@ public sealed partial class BubbleController : IPointerClickHandler, IPointerDow
 
         return false;
     }
+
+    /// <summary>
+    /// Whether a click counted on the bubble in this frame: the click is the bubble's, and not the world's behind it,
+    /// also where it opens no window over the world (the desk's tutorial takes it in the notebook's place).
+    /// </summary>
+    public bool TookClick => m_ClickedFrame == World.Time.FrameCount;
 
     public void OnPointerClick(PointerEventData data) => OnClick(data);
 
@@ -78,6 +86,7 @@ public sealed partial class BubbleController : IPointerClickHandler, IPointerDow
                 return;
             }
 
+            m_ClickedFrame = World.Time.FrameCount;
             m_Forbidden = false;
             m_Interest = false;
             if (m_Interactive)

@@ -47,7 +47,7 @@ public sealed partial class Npc
         var withSocial = CurrentApatment is { } flat && flat.GetBoundedNpcs().Count > 0;
         if (RandomizeAction(withSocial))
         {
-            m_BetweenActions = World.Random.Range(BetweenActions.X, BetweenActions.Y);
+            m_BetweenActions = Chance.Range(BetweenActions.X, BetweenActions.Y);
         }
 
         if (m_DeferredQueue.Count > 0)
@@ -80,7 +80,7 @@ public sealed partial class Npc
             return false;
         }
 
-        AddToQueue(m_RandomActions[World.Random.Range(0, m_RandomActions.Count)], null, null, null);
+        AddToQueue(m_RandomActions[Chance.Range(0, m_RandomActions.Count)], null, null, null);
         return true;
     }
 

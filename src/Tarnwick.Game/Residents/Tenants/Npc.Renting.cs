@@ -116,7 +116,7 @@ public sealed partial class Npc
     {
         if (apartment?.GetProps() is { Count: > 0 } props)
         {
-            props[World.Random.Range(0, props.Count)].Inventory.Add(item, Math.Max(1, item.count));
+            props[Chance.Range(0, props.Count)].Inventory.Add(item, Math.Max(1, item.count));
         }
     }
 

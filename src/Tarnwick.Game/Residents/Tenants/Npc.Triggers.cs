@@ -147,7 +147,7 @@ public sealed partial class Npc : ITriggerHandler, IFixedStep
             return;
         }
 
-        var random = World.Random;
+        var random = Chance;
         while (m_PersonalItems.Count > 0)
         {
             var item = m_PersonalItems[random.Range(0, m_PersonalItems.Count)];

@@ -40,7 +40,7 @@ internal static class PartnerSearch
 
             // One pass, each fit kept with the chance that makes the choice uniform.
             count++;
-            if (npc.World.Random.Range(0, count) == 0)
+            if (npc.Chance.Range(0, count) == 0)
             {
                 chosen = other;
             }

@@ -6,7 +6,11 @@ public sealed partial class EndGameController
 {
     public string HandlerID() => SaveLoadManager.GetUID(Object);
 
-    /// <summary>The groups: their count, then each group's name, its count of entries and each entry's id and score. The flags are not saved.</summary>
+    /// <summary>
+    /// The groups: their count, then each group's name, its count of entries and each entry's id and score; then the
+    /// family members lost so far, their count and each one, those whose scene still waits among them. The flags are
+    /// not saved.
+    /// </summary>
     public void OnSave(RecordQueue queue)
     {
         if (IsDuplicate)
@@ -25,6 +29,29 @@ public sealed partial class EndGameController
                 queue.Add(entry.Value);
             }
         }
+
+        // The spring tide may take a second of the family after a save made between the two deaths: the scene that
+        // plays after the load must not seat the first one at the table again.
+        var lost = FamilyLostAndWaiting();
+        queue.Add(lost.Count);
+        foreach (var member in lost)
+        {
+            queue.Add((int)member);
+        }
+    }
+
+    private List<FamilyMember> FamilyLostAndWaiting()
+    {
+        var lost = new List<FamilyMember>(m_FamilyLost);
+        foreach (var member in m_FamilyQueue)
+        {
+            if (!lost.Contains(member))
+            {
+                lost.Add(member);
+            }
+        }
+
+        return lost;
     }
 
     // The copy that a reloaded game scene brings is on its way out, but still in the scene when the load hands out the
@@ -56,8 +83,20 @@ public sealed partial class EndGameController
 
         Endings = loaded;
 
-        // The deaths of a game played before the load are not this game's.
+        // The deaths of a game played before the load are not this game's; the saved game's own come with its
+        // record (a record from before they were kept has none).
         m_FamilyLost.Clear();
+        m_FamilyQueue.Clear();
+        var lost = queue.Count > 0 ? queue.TakeInt() : 0;
+        for (var i = 0; i < lost; i++)
+        {
+            var member = (FamilyMember)queue.TakeInt();
+            if (Enum.IsDefined(member))
+            {
+                m_FamilyLost.Add(member);
+            }
+        }
+
         UpdateCheatUI();
     }
 }

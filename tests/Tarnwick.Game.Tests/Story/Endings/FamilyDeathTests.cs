@@ -1,3 +1,4 @@
+using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Story.Endings;
 using Xunit;
 
@@ -111,6 +112,29 @@ public sealed class FamilyDeathTests
         Assert.True(game.Endings.FamilyDeathAnimator!.IsInState(name), $"the scene of the {name} follows");
         Assert.Equal($"cutscenes/family/{name}_without_joss", Shown(game, name));
         game.Shot($"family-death-{name}-after-joss");
+    }
+
+    // A save made on the tide night between Joss's death and the basement's flood: the game loaded from it knows he
+    // is gone, and the flood's scene leaves his place empty.
+    [Fact]
+    public void A_game_loaded_after_josss_death_leaves_his_place_empty()
+    {
+        var record = new RecordQueue();
+        using (var before = new EndingsScene())
+        {
+            before.Endings.FamilyMemberDeath(EndGameController.FamilyMember.Son);
+            before.Seconds(8);
+            Assert.False(before.Endings.IsFamilyDeathPlaying);
+            before.Endings.OnSave(record);
+        }
+
+        using var game = new EndingsScene();
+        game.World.MakeCurrent();
+        game.Endings.OnLoad(record);
+        Assert.Equal(0, record.Count);
+        game.Endings.FamilyMemberDeath(EndGameController.FamilyMember.Wife);
+        game.Seconds(2);
+        Assert.Equal("cutscenes/family/wife_without_joss", Shown(game, "wife"));
     }
 
     private static string? Shown(EndingsScene game, string member) =>
