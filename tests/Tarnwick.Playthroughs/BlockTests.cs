@@ -62,7 +62,6 @@ public sealed class Block
         using var game = new GameHarness("block");
         var walker = game.World.FindObjectOfType<Player>()!;
         var below = game.World.FindByName("apartment_00")!;
-        var door = below.Find("door")!.GetComponent<Tarnwick.Game.Building.Doors.Door>()!;
         game.Seconds(1).ClickWorld(new Vector3(2.5f, 0, 1.2f)).Frames(2);
         for (var i = 0; i < 60 * 30 && walker.IsMoving(); i++)
         {
@@ -72,7 +71,6 @@ public sealed class Block
 
         Assert.Equal(0, walker.Object.Position.Y, 2);
         Assert.Equal(game.World.FindByName("apartment_10")!.GetComponent<Apartment>(), walker.CurrentApartment);
-        Assert.False(door.FullPermission, "the door of the flat below stays shut to him");
     }
 
     [Fact]

@@ -52,6 +52,25 @@ public sealed class FloorClickTests
         Assert.True(MathF.Abs(at.Y - floor) < 0.05f && MathF.Abs(at.X - x) < 1f, $"he stands on the landing by {x}, at {at}");
     }
 
+    // His own home is never locked to him: he leaves it, and a click on its far room, dark under the wash-house, takes
+    // him back in and not up into the wash-house, from the landing and from his office.
+    [Fact]
+    public void A_click_in_the_landlords_own_flat_walks_him_in_again_after_he_has_left_it()
+    {
+        using var game = new GameHarness("block");
+        var avatar = game.World.FindObjectOfType<Building.Player>()!;
+        var home = FlatDriver.Flat(0);
+        game.Frames(5);
+        foreach (var (x, inside) in new[] { (3.9f, true), (7.4f, false), (1.5f, true), (10.5f, false), (1.2f, true) })
+        {
+            PlayerDriver.Bring(game, new Vector3(x, -1.5f, 1));
+            game.Click(PlayerDriver.FloorSpot(game, x, -3f)).Frames(2);
+            Assert.True(Surveillance.Until(game, () => !avatar.IsMoving(), 60), $"he arrives by {x}");
+            var at = avatar.Object.Position;
+            Assert.True((avatar.CurrentApartment == home) == inside && MathF.Abs(at.Y + 3) < 0.05f, $"he is {(inside ? "in" : "out of")} his home after a click by {x}, at {at} in {avatar.CurrentApartment?.Object.Name}");
+        }
+    }
+
     // The flight of stairs a person climbs lies in front of him, but he is drawn over it: the click is his.
     [Fact]
     public void A_click_on_a_tenant_on_the_stairs_finds_him_over_the_flight_and_talks_to_him()
