@@ -52,6 +52,33 @@ public sealed class FloorClickTests
         Assert.True(MathF.Abs(at.Y - floor) < 0.05f && MathF.Abs(at.X - x) < 1f, $"he stands on the landing by {x}, at {at}");
     }
 
+    // A walk that cannot go on through a door shut to him ends on the landing before it, and there he is outside: his
+    // body at the threshold does not take him for someone inside, let through the door.
+    [Theory]
+    [InlineData(2, 6.05f, 3f, 0.35f)] // the landing by Mr Tuttle's door, against his wall
+    [InlineData(2, 4.5f, 3f, 0.85f)]  // Mr Tuttle's living room, by the door
+    public void A_walk_that_ends_at_a_door_shut_to_him_leaves_him_outside_it(int number, float x, float y, float z)
+    {
+        using var game = new GameHarness("block");
+        var avatar = game.World.FindObjectOfType<Building.Player>()!;
+        var door = FlatDriver.Flat(number).Doors[0];
+        game.Frames(5);
+        Assert.False(door.FullPermission, $"flat {number} is shut to him");
+        PlayerDriver.Bring(game, new Vector3(x, y + 1.5f, z));
+
+        game.ClickWorld(new Vector3(x, y, z));
+        game.Frames(1);
+        Assert.True(avatar.IsMoving(), "the click walks");
+        var to = avatar.Agent!.Destination;
+        Assert.True(Surveillance.Until(game, () => !avatar.IsMoving(), 60), "he arrives");
+        game.Seconds(1);
+
+        var at = avatar.Object.Position;
+        Assert.True(MathF.Abs(at.Y - y) < 0.05f && at.X is > 6 and < 9, $"he stands on the landing, at {at}, sent to {to}");
+        Assert.Null(avatar.CurrentApartment);
+        Assert.False(door.FullPermission, $"the door of flat {number} is still shut to him");
+    }
+
     // His own home is never locked to him: he leaves it, and a click on its far room, dark under the wash-house, takes
     // him back in and not up into the wash-house, from the landing and from his office.
     [Fact]
