@@ -50,7 +50,7 @@ public sealed class Block
         // Hobb is at home behind a door shut to the landlord: the click takes him as far as the landing before it.
         var end = walker.Object.Position;
         Assert.False(walker.IsMoving(), $"he should have arrived, and stands at {end}");
-        Assert.True(end is { Y: 9, X: > 6 and < 9 }, $"he stopped at {end}, not on the landing before Hobb's door");
+        Assert.True(end is { Y: 9, X: > 6.3f and < 8.7f }, $"he stopped at {end}, not on the landing before Hobb's door, clear of its swing");
         Assert.Null(walker.CurrentApartment);
         Assert.False(FlatDriver.Flat(7).Doors[0].FullPermission, "Hobb's door is still shut to him");
         Assert.Equal([0, 1, 2, 3, 4], floorsSeen.Order());

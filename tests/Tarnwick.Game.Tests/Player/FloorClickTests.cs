@@ -54,16 +54,16 @@ public sealed class FloorClickTests
 
     // A walk that cannot go on through a door shut to him ends on the landing before it, and there he is outside: his
     // body at the threshold does not take him for someone inside, let through the door.
-    [Theory]
-    [InlineData(2, 6.05f, 3f, 0.35f)] // the landing by Mr Tuttle's door, against his wall
-    [InlineData(2, 4.5f, 3f, 0.85f)]  // Mr Tuttle's living room, by the door
-    public void A_walk_that_ends_at_a_door_shut_to_him_leaves_him_outside_it(int number, float x, float y, float z)
+    [Fact]
+    public void A_walk_that_ends_at_a_door_shut_to_him_leaves_him_outside_it()
     {
         using var game = new GameHarness("block");
         var avatar = game.World.FindObjectOfType<Building.Player>()!;
-        var door = FlatDriver.Flat(number).Doors[0];
+        var door = FlatDriver.Flat(2).Doors[0];
         game.Frames(5);
-        Assert.False(door.FullPermission, $"flat {number} is shut to him");
+        Assert.False(door.FullPermission, "Mr Tuttle's flat is shut to him");
+        // The landing by his door, against his wall: the walk ends at its edge, where the doorway begins.
+        var (x, y, z) = (6.05f, 3f, 0.35f);
         PlayerDriver.Bring(game, new Vector3(x, y + 1.5f, z));
 
         game.ClickWorld(new Vector3(x, y, z));
@@ -76,7 +76,41 @@ public sealed class FloorClickTests
         var at = avatar.Object.Position;
         Assert.True(MathF.Abs(at.Y - y) < 0.05f && at.X is > 6 and < 9, $"he stands on the landing, at {at}, sent to {to}");
         Assert.Null(avatar.CurrentApartment);
-        Assert.False(door.FullPermission, $"the door of flat {number} is still shut to him");
+        Assert.False(door.FullPermission, "his door is still shut to him");
+    }
+
+    // A locked flat's rooms are no walk's end: the landlord goes to the landing before its door, on that storey, clear
+    // of the door's swing, and not to whatever floor lies nearest the click (under a far room that is the storey below).
+    [Theory]
+    [InlineData(2, 1.5f, 4.5f, 2.5f)]  // halfway up the back wall of Mr Tuttle's far room, over the wash-house
+    [InlineData(2, 4.5f, 4.5f, 2.5f)]  // his living room, by the landing
+    [InlineData(2, 1.5f, 5.9f, 1.5f)]  // his ceiling, the floor of flat 4 seen from beneath
+    [InlineData(2, 1.5f, 3.1f, 1.2f)]  // his floor, in front of the bath
+    [InlineData(1, 13.5f, 1.5f, 2.5f)] // the Dekkers' far room, by the street
+    [InlineData(3, 13.5f, 4.5f, 2.5f)]
+    [InlineData(5, 13.5f, 7.5f, 2.5f)]
+    [InlineData(7, 13.5f, 10.5f, 2.5f)] // Mr Hobb's under the roof
+    public void A_click_on_a_locked_flat_walks_to_the_landing_before_its_door(int number, float x, float y, float z)
+    {
+        using var game = new GameHarness("block");
+        var avatar = game.World.FindObjectOfType<Building.Player>()!;
+        var flat = FlatDriver.Flat(number);
+        var storey = flat.Object.Position.Y;
+        game.Frames(5);
+        PlayerDriver.Bring(game, new Vector3(x, y, z));
+
+        game.ClickWorld(new Vector3(x, y, z));
+        game.Frames(1);
+        Assert.True(avatar.IsMoving(), "the click walks");
+        for (var i = 0; i < 60 * 60 && avatar.IsMoving(); i++)
+        {
+            game.Frames(1);
+        }
+
+        var at = avatar.Object.Position;
+        Assert.False(avatar.IsMoving(), $"he arrives, and stands at {at}");
+        Assert.True(MathF.Abs(at.Y - storey) < 0.05f && at.X is > 6.3f and < 8.7f, $"he stands on the landing of flat {number}, at {at}");
+        Assert.Null(avatar.CurrentApartment);
     }
 
     // His own home is never locked to him: he leaves it, and a click on its far room, dark under the wash-house, takes
