@@ -9,7 +9,7 @@ namespace Tarnwick.Playthroughs;
 public sealed class Block
 {
     [Fact]
-    public void The_landlord_walks_from_his_office_up_every_flight_into_the_flat_on_the_top_floor()
+    public void The_landlord_walks_from_his_office_up_every_flight_to_the_door_of_the_flat_on_the_top_floor()
     {
         using var game = new GameHarness("block");
         var walker = game.World.FindObjectOfType<Player>()!;
@@ -47,10 +47,12 @@ public sealed class Block
             }
         }
 
+        // Hobb is at home behind a door shut to the landlord: the click takes him as far as the landing before it.
         var end = walker.Object.Position;
         Assert.False(walker.IsMoving(), $"he should have arrived, and stands at {end}");
-        Assert.True(end is { Y: 9, X: > 9 and < 12 }, $"he stopped at {end}, not in Hobb's living room");
-        Assert.Equal(7, walker.CurrentApartment?.number);
+        Assert.True(end is { Y: 9, X: > 6.3f and < 8.7f }, $"he stopped at {end}, not on the landing before Hobb's door, clear of its swing");
+        Assert.Null(walker.CurrentApartment);
+        Assert.False(FlatDriver.Flat(7).Doors[0].FullPermission, "Hobb's door is still shut to him");
         Assert.Equal([0, 1, 2, 3, 4], floorsSeen.Order());
         Assert.True(longestStep < 0.1f, $"he walks every step of the way; his longest step in a frame was {longestStep}");
         game.Shot("block-top");
@@ -62,7 +64,6 @@ public sealed class Block
         using var game = new GameHarness("block");
         var walker = game.World.FindObjectOfType<Player>()!;
         var below = game.World.FindByName("apartment_00")!;
-        var door = below.Find("door")!.GetComponent<Tarnwick.Game.Building.Doors.Door>()!;
         game.Seconds(1).ClickWorld(new Vector3(2.5f, 0, 1.2f)).Frames(2);
         for (var i = 0; i < 60 * 30 && walker.IsMoving(); i++)
         {
@@ -72,7 +73,6 @@ public sealed class Block
 
         Assert.Equal(0, walker.Object.Position.Y, 2);
         Assert.Equal(game.World.FindByName("apartment_10")!.GetComponent<Apartment>(), walker.CurrentApartment);
-        Assert.False(door.FullPermission, "the door of the flat below stays shut to him");
     }
 
     [Fact]

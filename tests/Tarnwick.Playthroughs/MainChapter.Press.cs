@@ -247,8 +247,20 @@ public sealed partial class MainChapter
         }
 
         var typeCase = FlatDriver.Piece(1, "type_case");
-        FlatDriver.LetIn(game, PressFlat(1), typeCase.Object.Position.X);
-        Expect.That(PlayerDriver.Act(game, typeCase.Object, "repair"), "he may repair the type case");
+        var flat = PressFlat(1);
+        FlatDriver.LetIn(game, flat, typeCase.Object.Position.X);
+        var mended = PlayerDriver.Act(game, typeCase.Object, "repair");
+        for (var tries = 0; tries < 2 && !mended && !flat.Access; tries++)
+        {
+            // A Dekker who came home and found him there has shut the flat to his clicks: he waits till they are out
+            // again, steps out and lets himself in once more.
+            Surveillance.Until(game, () => flat.GetBoundedNpcs().Count == 0, 45);
+            FlatDriver.LeaveFlat(game, flat);
+            FlatDriver.LetIn(game, flat, typeCase.Object.Position.X);
+            mended = PlayerDriver.Act(game, typeCase.Object, "repair");
+        }
+
+        Expect.That(mended, "he may repair the type case");
         Expect.That(!typeCase.Broke, "the repair mends the type case");
         FlatDriver.LeaveFlat(game, PressFlat(1));
     }

@@ -33,13 +33,13 @@ public static class FlatDriver
     }
 
     /// <summary>
-    /// Unlocks a lived-in flat's door once its tenants are out and walks in, a room at a time, to a point along it. A
-    /// flat its tenant has opened to him needs no key and no waiting: he walks in as he would into his own.
+    /// Unlocks a lived-in flat's door once its tenants are out and walks in, a room at a time, to a point along it. His
+    /// own home, and a flat its tenant has opened to him, need no key and no waiting: he walks in.
     /// </summary>
     public static void LetIn(GameHarness game, Apartment flat, float x)
     {
         var door = flat.Object.Find("door")!;
-        var keyless = flat.FullAccess;
+        var keyless = flat.FullAccess || flat.AlwaysOpen;
         if (!keyless)
         {
             Unlock(game, flat, door);
@@ -69,15 +69,7 @@ public static class FlatDriver
         var unlocked = false;
         for (var attempt = 0; attempt < 3 && !unlocked; attempt++)
         {
-            if (flat.AlwaysOpen)
-            {
-                // His own home: whoever is in does not throw him out, so he waits only for the leaf to fall shut.
-                Waiting.Hurried(game, () => door.GetComponent<Door>() is { IsSwung: false }, Waiting.Day / 24);
-            }
-            else
-            {
-                WaitTillOut(game, door);
-            }
+            WaitTillOut(game, door);
 
             // A walk to the door can be cut short (a tenant stepping out, a talk begun): only an opened lock counts.
             unlocked = PlayerDriver.Act(game, door, "unlock") && door.GetComponent<Door>() is { FullPermission: true };

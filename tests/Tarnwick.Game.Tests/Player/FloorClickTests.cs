@@ -52,6 +52,86 @@ public sealed class FloorClickTests
         Assert.True(MathF.Abs(at.Y - floor) < 0.05f && MathF.Abs(at.X - x) < 1f, $"he stands on the landing by {x}, at {at}");
     }
 
+    // A walk that cannot go on through a door shut to him ends on the landing before it, and there he is outside: his
+    // body at the threshold does not take him for someone inside, let through the door.
+    [Fact]
+    public void A_walk_that_ends_at_a_door_shut_to_him_leaves_him_outside_it()
+    {
+        using var game = new GameHarness("block");
+        var avatar = game.World.FindObjectOfType<Building.Player>()!;
+        var door = FlatDriver.Flat(2).Doors[0];
+        game.Frames(5);
+        Assert.False(door.FullPermission, "Mr Tuttle's flat is shut to him");
+        // The landing by his door, against his wall: the walk ends at its edge, where the doorway begins.
+        var (x, y, z) = (6.05f, 3f, 0.35f);
+        PlayerDriver.Bring(game, new Vector3(x, y + 1.5f, z));
+
+        game.ClickWorld(new Vector3(x, y, z));
+        game.Frames(1);
+        Assert.True(avatar.IsMoving(), "the click walks");
+        var to = avatar.Agent!.Destination;
+        Assert.True(Surveillance.Until(game, () => !avatar.IsMoving(), 60), "he arrives");
+        game.Seconds(1);
+
+        var at = avatar.Object.Position;
+        Assert.True(MathF.Abs(at.Y - y) < 0.05f && at.X is > 6 and < 9, $"he stands on the landing, at {at}, sent to {to}");
+        Assert.Null(avatar.CurrentApartment);
+        Assert.False(door.FullPermission, "his door is still shut to him");
+    }
+
+    // A locked flat's rooms are no walk's end: the landlord goes to the landing before its door, on that storey, clear
+    // of the door's swing, and not to whatever floor lies nearest the click (under a far room that is the storey below).
+    [Theory]
+    [InlineData(2, 1.5f, 4.5f, 2.5f)]  // halfway up the back wall of Mr Tuttle's far room, over the wash-house
+    [InlineData(2, 4.5f, 4.5f, 2.5f)]  // his living room, by the landing
+    [InlineData(2, 1.5f, 5.9f, 1.5f)]  // his ceiling, the floor of flat 4 seen from beneath
+    [InlineData(2, 1.5f, 3.1f, 1.2f)]  // his floor, in front of the bath
+    [InlineData(1, 13.5f, 1.5f, 2.5f)] // the Dekkers' far room, by the street
+    [InlineData(3, 13.5f, 4.5f, 2.5f)]
+    [InlineData(5, 13.5f, 7.5f, 2.5f)]
+    [InlineData(7, 13.5f, 10.5f, 2.5f)] // Mr Hobb's under the roof
+    public void A_click_on_a_locked_flat_walks_to_the_landing_before_its_door(int number, float x, float y, float z)
+    {
+        using var game = new GameHarness("block");
+        var avatar = game.World.FindObjectOfType<Building.Player>()!;
+        var flat = FlatDriver.Flat(number);
+        var storey = flat.Object.Position.Y;
+        game.Frames(5);
+        PlayerDriver.Bring(game, new Vector3(x, y, z));
+
+        game.ClickWorld(new Vector3(x, y, z));
+        game.Frames(1);
+        Assert.True(avatar.IsMoving(), "the click walks");
+        for (var i = 0; i < 60 * 60 && avatar.IsMoving(); i++)
+        {
+            game.Frames(1);
+        }
+
+        var at = avatar.Object.Position;
+        Assert.False(avatar.IsMoving(), $"he arrives, and stands at {at}");
+        Assert.True(MathF.Abs(at.Y - storey) < 0.05f && at.X is > 6.3f and < 8.7f, $"he stands on the landing of flat {number}, at {at}");
+        Assert.Null(avatar.CurrentApartment);
+    }
+
+    // His own home is never locked to him: he leaves it, and a click on its far room, dark under the wash-house, takes
+    // him back in and not up into the wash-house, from the landing and from his office.
+    [Fact]
+    public void A_click_in_the_landlords_own_flat_walks_him_in_again_after_he_has_left_it()
+    {
+        using var game = new GameHarness("block");
+        var avatar = game.World.FindObjectOfType<Building.Player>()!;
+        var home = FlatDriver.Flat(0);
+        game.Frames(5);
+        foreach (var (x, inside) in new[] { (3.9f, true), (7.4f, false), (1.5f, true), (10.5f, false), (1.2f, true) })
+        {
+            PlayerDriver.Bring(game, new Vector3(x, -1.5f, 1));
+            game.Click(PlayerDriver.FloorSpot(game, x, -3f)).Frames(2);
+            Assert.True(Surveillance.Until(game, () => !avatar.IsMoving(), 60), $"he arrives by {x}");
+            var at = avatar.Object.Position;
+            Assert.True((avatar.CurrentApartment == home) == inside && MathF.Abs(at.Y + 3) < 0.05f, $"he is {(inside ? "in" : "out of")} his home after a click by {x}, at {at} in {avatar.CurrentApartment?.Object.Name}");
+        }
+    }
+
     // The flight of stairs a person climbs lies in front of him, but he is drawn over it: the click is his.
     [Fact]
     public void A_click_on_a_tenant_on_the_stairs_finds_him_over_the_flight_and_talks_to_him()

@@ -185,7 +185,8 @@ public sealed partial class Apartment : BaseBehaviour, SaveLoadHandler, ITrigger
     /// <summary>The notice of a click on a flat none of whose doors lets the landlord through.</summary>
     public string LockedText { get; init; } = "$4650";
 
-    private bool IsLockedToPlayer()
+    /// <summary>None of the flat's doors lets the landlord through, and it is not always open to him.</summary>
+    public bool IsLockedToPlayer()
     {
         if (AlwaysOpen || Doors.Length == 0)
         {

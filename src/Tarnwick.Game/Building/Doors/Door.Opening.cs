@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Core.Audio;
 using Tarnwick.Game.Core.Tuning;
 
@@ -75,12 +76,13 @@ public sealed partial class Door
     }
 
     /// <summary>
-    /// Whether the player may pass: let through this time, or always. Granting or withdrawing it is what the
-    /// avatar's navigation follows.
+    /// Whether the player may pass: let through this time, or always, as by every door of a flat that is always open
+    /// to him (his own home). Granting or withdrawing it is what the avatar's navigation follows; withdrawing it from
+    /// a door he may always pass leaves him his way through.
     /// </summary>
     public bool FullPermission
     {
-        get => m_FullPermission || FullAccess;
+        get => m_FullPermission || FullAccess || OfOpenFlat;
         set
         {
             m_FullPermission = value;
@@ -89,7 +91,7 @@ public sealed partial class Door
                 return;
             }
 
-            if (value)
+            if (FullPermission)
             {
                 player.AccessDoor(this);
             }
@@ -99,6 +101,9 @@ public sealed partial class Door
             }
         }
     }
+
+    // A door of a flat that is never guarded: nobody there keeps the landlord out.
+    private bool OfOpenFlat => Object.Parent?.GetComponentInParent<Apartment>() is { AlwaysOpen: true };
 
     private void PlaySound(ActionAudioSettings? settings, float delay)
     {

@@ -1,6 +1,8 @@
 using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Game.Building.Apartments;
+using Tarnwick.Game.Residents.Police;
 
 namespace Tarnwick.Game.Building;
 
@@ -17,7 +19,12 @@ public sealed partial class Player
     private const int StandSteps = 13;
     private const float StandReach = 0.05f;
 
+    // How far above the floor point the flat it lies in is looked for: a floor is the bottom face of its flat's volume
+    // and the top face of the volume under it.
+    private const float FlatSearchRise = 0.1f;
+
     private readonly List<RaycastHit> m_FloorHits = new();
+    private readonly List<WayPoint> m_DoorPoints = new();
 
     /// <summary>Objects on this layer ("Floor") are the floors and the feet of the back walls that send the avatar where they are clicked.</summary>
     public int FloorLayer { get; set; } = 9;
@@ -50,6 +57,64 @@ public sealed partial class Player
 
         m_FloorHits.Clear();
         return StandingPoint(target);
+    }
+
+    /// <summary>
+    /// Where he goes for a walk to a floor point: the point itself when he can get there, and when it lies in a flat
+    /// locked to him, the landing before the nearest door he can reach, clear of its swing. Left to the path, a walk
+    /// that cannot end at its point ends at the walkable point nearest to it, and under a flat's far room that is the
+    /// floor of the storey below, not the landing the flat opens from. It still does for a point outside the flats, or
+    /// when no landing before a door of the flat can be reached.
+    /// </summary>
+    public Vector3 ReachableTarget(Vector3 target)
+    {
+        if (m_Agent is null || World.GetSystem<NavigationSystem>() is not { } navigation)
+        {
+            return target;
+        }
+
+        m_ProbePath ??= new NavPath();
+        if (navigation.CalculatePath(Object.Position, target, m_Agent.AreaMask, m_ProbePath) != NavPathStatus.Partial ||
+            FlatAround(target) is not { } flat || !flat.IsLockedToPlayer())
+        {
+            return target;
+        }
+
+        m_DoorPoints.Clear();
+        var best = target;
+        var bestLength = float.PositiveInfinity;
+        foreach (var door in flat.Doors)
+        {
+            door.Object.GetComponentsInChildren(m_DoorPoints);
+            foreach (var point in m_DoorPoints)
+            {
+                var length = point.Object.Name == PoliceCall.OutsideWayPoint ? PathLength(navigation, point.Object.Position) : float.PositiveInfinity;
+                if (length < bestLength)
+                {
+                    bestLength = length;
+                    best = point.Object.Position;
+                }
+            }
+
+            m_DoorPoints.Clear();
+        }
+
+        return best;
+    }
+
+    // The flat whose volume holds the floor point.
+    private Apartment? FlatAround(Vector3 floor)
+    {
+        var inside = floor + (Vector3.UnitY * FlatSearchRise);
+        foreach (var flat in ApartmentList.Of(World).All)
+        {
+            if (flat.Object.GetComponent<Collider>() is { } volume && volume.Contains(inside))
+            {
+                return flat;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>

@@ -50,7 +50,7 @@ public sealed partial class Player
         CancelAction();
         var before = m_Agent.Destination;
         var wasWalking = m_Agent.Velocity != Vector3.Zero;
-        Move(WalkTarget(physics, ray.Direction, hit), onFloor: false);
+        Move(ReachableTarget(WalkTarget(physics, ray.Direction, hit)), onFloor: false);
         if (wasWalking && Vector3.DistanceSquared(before, m_Agent.Destination) < RunSpeedEpsilon)
         {
             m_Agent.Speed = RunSpeed;
