@@ -96,6 +96,7 @@ internal sealed class RandomPlayer
     private int m_Saves;
     private int m_Loads;
     private int m_Walks;
+    private int m_MoneyChanges;
     private long m_Played;
 
     // What the last frame left, to tell what the next one changed.
@@ -156,7 +157,7 @@ internal sealed class RandomPlayer
             m_Game.AfterFrame = null;
         }
 
-        return $"Seed {m_Seed} ({Chapter}): {m_Played / (float)TimeSpan.TicksPerDay:0.00} game days in {m_Step} steps, {m_Saves} saves, {m_Loads} loads, {m_Walks} walks\n{string.Join("\n", m_Steps)}";
+        return $"Seed {m_Seed} ({Chapter}): {m_Played / (float)TimeSpan.TicksPerDay:0.00} game days in {m_Step} steps, {m_Saves} saves, {m_Loads} loads, {m_Walks} walks, {m_MoneyChanges} changes of money\n{string.Join("\n", m_Steps)}";
     }
 
     // From the main menu into a new game of the seed's chapter, at either water.
@@ -166,10 +167,20 @@ internal sealed class RandomPlayer
         {
             Note("opens Gloamrest");
             m_Game.ClickControl("menu/buttons/gloamrest").WaitForScene("menu_gloamrest");
-            m_Game.ClickControl("menu/main_part_alert/panel/stay").Seconds(0.5f);
+            StayInGloamrest();
         }
 
         NewGame();
+    }
+
+    // The chapter's menu asks once, on the first visit, whether the main chapter is not the place to begin.
+    private void StayInGloamrest()
+    {
+        m_Game.Frames(2);
+        if (SafePoint("menu/main_part_alert/panel/stay") is { } stay)
+        {
+            m_Game.Click(stay).Seconds(0.5f);
+        }
     }
 
     private void NewGame()
@@ -274,7 +285,7 @@ internal sealed class RandomPlayer
             m_Game.ClickControl(m_Gloamrest ? "menu/buttons/gloamrest" : "menu/buttons/main_story").WaitForScene(MenuScene);
             if (m_Gloamrest)
             {
-                m_Game.ClickControl("menu/main_part_alert/panel/stay").Seconds(0.5f);
+                StayInGloamrest();
             }
 
             return;
@@ -598,6 +609,14 @@ internal sealed class RandomPlayer
             return;
         }
 
+        // A click on the landlord himself is no walk: the pointer meets his figure before the floor behind it.
+        World.GetSystem<EventSystem>()!.RaycastAll(at, m_Hits);
+        if (m_Hits.Count > 0 && m_Hits[0].Object.GetComponentInParent<Player>() is not null)
+        {
+            Note($"would walk, but he stands in front of the floor at {at.X:0},{at.Y:0}");
+            return;
+        }
+
         Note($"clicks the floor at {at.X:0},{at.Y:0} to walk from {from}");
         m_Walks++;
         m_Game.Click(at);
@@ -615,17 +634,25 @@ internal sealed class RandomPlayer
         }
     }
 
-    /// <summary>Nothing holds the game: no window open, no talk, no switch of scenes, no ending.</summary>
+    /// <summary>
+    /// Nothing that a player sees holds the game: no window on the stack or shown beside it, no talk, no switch of
+    /// scenes. What the windows hold is not asked: a hold that outlives its window is what the check is for.
+    /// </summary>
     private bool Calm() =>
         World.ActiveScene?.Name == PlayScene
         && SaveLoadController.instance is { IsSwitching: false }
         && !Tarnwick.Game.Core.Saving.SaveLoadManager.IsLoadInProgress
         && CloseableWindowsStack.instance is { } stack && stack.IsEmpty()
-        && WindowPause.Of(World).Count == 0
         && DialogueRunner.instance is not { isDialogueRunning: true }
         && Player.instance is { DialogueHoldsClock: false, IsDead: false }
         && World.FindObjectOfType<GotonpcWindow>() is not { Panel.ActiveSelf: true }
-        && World.FindObjectOfType<BillWindow>() is not { Panel.ActiveSelf: true };
+        && World.FindObjectOfType<BillWindow>() is not { Panel.ActiveSelf: true }
+        && World.FindObjectOfType<FiredWindow>() is not { IsShown: true }
+        && World.FindObjectOfType<GameOverWindow>() is null
+        && World.FindObjectOfType<TelegramsController>() is not { IsShown: true }
+        && World.FindObjectOfType<Tarnwick.Game.Interface.Mail.MailboxWindow>() is null
+        && World.FindObjectOfType<Tarnwick.Game.Interface.Rate.RateAppWindow>() is not { Shown: true }
+        && !World.FindObjectsOfType<Tarnwick.Game.Interface.Menus.MenuWindow>().Any(menu => menu.Shown);
 
     // The middle of a control when it shows and is the first thing under the pointer there.
     private Vector2? SafePoint(string path)
@@ -700,7 +727,7 @@ internal sealed class RandomPlayer
         // The clock runs once nothing holds it; a stop for nothing at all is a pause someone kept.
         if (clock.paused && Calm())
         {
-            throw Failure("the clock stands still with no window, talk or switch holding it");
+            throw Failure($"the clock stands still with no window, talk or switch holding it ({WindowPause.Of(World).Count} windows hold a pause)");
         }
 
         m_Ticks = ticks;
@@ -775,6 +802,12 @@ internal sealed class RandomPlayer
             if (m_Changed != reasons)
             {
                 throw Failure($"the money changed by {m_Changed} in a frame whose reasons account for {reasons}");
+            }
+
+            if (m_Changed != 0)
+            {
+                m_MoneyChanges++;
+                Note($"the money changes by {m_Changed}, to {funds.Money}");
             }
         }
 
