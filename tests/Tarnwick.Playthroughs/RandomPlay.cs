@@ -97,7 +97,9 @@ internal sealed class RandomPlayer
     private int m_Loads;
     private int m_Walks;
     private int m_MoneyChanges;
+    private int m_PoliceCalls;
     private long m_Played;
+    private float m_Days;
 
     // What the last frame left, to tell what the next one changed.
     private TimeManager? m_Clock;
@@ -128,6 +130,7 @@ internal sealed class RandomPlayer
     /// <summary>Plays until the clock has run for that many game days, or the steps run out; says how far it came.</summary>
     public string Play(float days)
     {
+        m_Days = days;
         var span = (long)(days * TimeSpan.TicksPerDay);
         m_Game.AfterFrame = _ => Check();
         try
@@ -157,7 +160,7 @@ internal sealed class RandomPlayer
             m_Game.AfterFrame = null;
         }
 
-        return $"Seed {m_Seed} ({Chapter}): {m_Played / (float)TimeSpan.TicksPerDay:0.00} game days in {m_Step} steps, {m_Saves} saves, {m_Loads} loads, {m_Walks} walks, {m_MoneyChanges} changes of money\n{string.Join("\n", m_Steps)}";
+        return $"Seed {m_Seed} ({Chapter}): {m_Played / (float)TimeSpan.TicksPerDay:0.00} game days in {m_Step} steps, {m_Saves} saves, {m_Loads} loads, {m_Walks} walks, {m_MoneyChanges} changes of money, {m_PoliceCalls} police calls\n{string.Join("\n", m_Steps)}";
     }
 
     // From the main menu into a new game of the seed's chapter, at either water.
@@ -194,13 +197,14 @@ internal sealed class RandomPlayer
     // One thing a player might do in the running chapter, then a little while of play.
     private void Act()
     {
-        var roll = m_Random.Next(100);
+        // A talk waits for an answer: mostly he gives one of those it offers.
+        var roll = DialogueRunner.instance is { isDialogueRunning: true } && m_Random.Next(2) == 0 ? 20 : m_Random.Next(100);
         switch (roll)
         {
-            case < 22:
+            case < 16:
                 ClickSomewhere();
                 break;
-            case < 50:
+            case < 42:
                 ClickSomeControl();
                 break;
             case < 62:
@@ -403,7 +407,8 @@ internal sealed class RandomPlayer
             }
 
             Note($"clicks {thing.Path} at {at.X:0},{at.Y:0} ({Front(at)}); he stands at {player.Object.Position}");
-            m_Game.Click(at);
+            m_Game.Click(at).Frames(2);
+            PickFromMenu();
             return;
         }
 
@@ -414,6 +419,26 @@ internal sealed class RandomPlayer
     {
         var collider = thing.GetComponent<Tarnwick.Engine.Physics.BoxCollider>();
         return m_Game.ScreenPoint(collider is null ? thing.Position : Vector3.Transform(collider.Center, thing.LocalToWorld));
+    }
+
+    // Mostly, the menu that a click on a thing opens is used: one of its actions that shows and may be done.
+    private void PickFromMenu()
+    {
+        if (PlayerActionsUI.instance is not { Shown: true } menu || m_Random.Next(10) >= 8)
+        {
+            return;
+        }
+
+        var offered = menu.Buttons.Where(b => b.Object.ActiveInHierarchy && b.IsInteractable() && OnTop(PlayerDriver.Centre(b.Object), b.Object)).ToList();
+        if (offered.Count == 0)
+        {
+            return;
+        }
+
+        var pick = m_Random.Next(offered.Count);
+        var chosen = offered[pick];
+        Note($"picks the {pick + 1}. of {offered.Count} actions in its menu");
+        m_Game.Click(PlayerDriver.Centre(chosen.Object));
     }
 
     private void DragSomewhere()
@@ -617,7 +642,18 @@ internal sealed class RandomPlayer
             return;
         }
 
-        Note($"clicks the floor at {at.X:0},{at.Y:0} to walk from {from}");
+        // Where the game sends him for that spot, as its own click works it out: a spot whose walk ends where he stands
+        // (the nearest ground to a floor behind furniture) is no test of his legs.
+        var physics = World.GetSystem<Tarnwick.Engine.Physics.PhysicsSystem>()!;
+        var ray = player.CameraObj!.ScreenToRay(at);
+        if (!physics.Raycast(ray, float.PositiveInfinity, player.Mask, Tarnwick.Engine.Physics.TriggerQuery.Hit, out var hit)
+            || Vector3.Distance(player.WalkTarget(physics, ray.Direction, hit), from) < 0.3f)
+        {
+            Note($"would walk, but the floor at {at.X:0},{at.Y:0} leads to where he stands");
+            return;
+        }
+
+        Note($"clicks the floor at {at.X:0},{at.Y:0} to walk from {from} to {player.WalkTarget(physics, ray.Direction, hit)}");
         m_Walks++;
         m_Game.Click(at);
         var moved = false;
@@ -756,6 +792,8 @@ internal sealed class RandomPlayer
             if (!m_Calls.TryGetValue(call, out var since))
             {
                 m_Calls[call] = now;
+                m_PoliceCalls++;
+                Note($"the police take a call: {call.GetType().Name}");
             }
             else if (now - since > s_CallBound)
             {
@@ -860,6 +898,7 @@ internal sealed class RandomPlayer
     private PlayFailure Failure(string what, Exception? inner = null)
     {
         m_Game.Shot("failed");
-        return new PlayFailure($"Seed {m_Seed} ({Chapter}) at step {m_Step}: {what}\nThe last steps:\n{string.Join("\n", m_Steps)}", inner);
+        var replay = string.Create(CultureInfo.InvariantCulture, $"TARNWICK_SEEDS={m_Seed} TARNWICK_DAYS={m_Days}");
+        return new PlayFailure($"Seed {m_Seed} ({Chapter}) at step {m_Step}: {what}\nPlayed again by {replay}. The last steps:\n{string.Join("\n", m_Steps)}", inner);
     }
 }
