@@ -44,7 +44,10 @@ public static class PlayerDriver
     /// spot that shows the room itself, not the furniture or a tenant in front. The line of a floor above the eye is
     /// the ceiling of the room below and would send him there, so a click on it is no walk onto that storey.
     /// </summary>
-    public static Vector2 FloorSpot(GameHarness game, float x, float y)
+    public static Vector2 FloorSpot(GameHarness game, float x, float y) => TryFloorSpot(game, x, y) ?? game.ScreenPoint(new Vector3(x, y, 1.0f));
+
+    /// <summary>The spot of <see cref="FloorSpot"/>; none when no spot about the point walks him onto that storey.</summary>
+    public static Vector2? TryFloorSpot(GameHarness game, float x, float y)
     {
         var player = Player.instance!;
         var physics = game.World.GetSystem<PhysicsSystem>()!;
@@ -69,7 +72,7 @@ public static class PlayerDriver
             }
         }
 
-        return game.ScreenPoint(new Vector3(x, y, 1.0f));
+        return null;
     }
 
     /// <summary>

@@ -16,6 +16,7 @@ public sealed class FloorClickTests
     [InlineData(3.0f, 4.5f, 2.5f, 3f)]    // halfway up the back wall of a dark flat on the first floor
     [InlineData(2.0f, 8.9f, 1.5f, 6f)]    // the ceiling of a second-floor flat above the eye: the floor above it seen from beneath
     [InlineData(2.0f, 0.0f, 1.5f, 0f)]    // the wash-house floor itself
+    [InlineData(14.998f, 4.5f, 0f, 3f)]   // the last sliver of a dark flat's darkness by the outer wall, where the ray leaves over the floor's end
     public void A_walk_ends_on_the_floor_of_the_room_clicked(float x, float y, float z, float floor)
     {
         using var game = new GameHarness("block");
