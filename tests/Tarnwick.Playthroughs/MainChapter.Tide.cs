@@ -98,7 +98,7 @@ public sealed partial class MainChapter
                 Let("arr_ads", 6, "haan"),
                 .. PressKept,
                 TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Take it. I saw nothing."),
-                Check("haan_gauge", "helping the Plumb Line moves the Revolution score", () => EndGameController.instance!.ScoreOf(Ids.Revolution) == 2),
+                Check("haan_gauge", "helping the Plumb Line moves the Revolution score by two, after the kept press's one", () => EndGameController.instance!.ScoreOf(Ids.Revolution) == 3),
                 // The loudspeakers' call ends what each was doing: it is a moment before the tenants are at their windows.
                 On("fest_dusk", "see the tenants go to their windows while the landlord salutes", game =>
                 {
