@@ -114,25 +114,29 @@ public sealed partial class MainChapter
 
     /// <summary>
     /// The spring tide's two households housed and helped on High Water: Mr Haan in Mr Tuttle's flat and the Veers in
-    /// flat 6, both mended; the bargeman's fare paid, so that the Veers' letter goes upriver, and Mr Haan let go to the
-    /// gauge with his clock. The two repairs and the fare are as much as a landlord who reports nobody can pay on High
-    /// Water: everyone else's errands are left to run out.
+    /// flat 6, both mended; the Dekkers' press kept; the bargeman's fare paid, so that the Veers' letter goes upriver,
+    /// and Mr Haan let go to the gauge with his clock. The two repairs and the fare are all a landlord who reports
+    /// nobody can pay on High Water: Old Hobb's report pays for the press's paper.
     /// </summary>
     public sealed class TideHousedOnHighWater(ITestOutputHelper output)
     {
         [Fact]
         public void Haan_and_the_veers_housed_and_helped_on_high_water_end_in_the_plumb_line_and_peace() => Play(Way, output);
 
-        internal static Route Way => new("tide, housed and helped, high water", Mode.HighWater,
+        internal static Route Way => new("tide, housed and helped, high water", Mode.HighWater, [
                 Repair("arr_ads", 2),
                 Let("arr_ads", 2, "haan"),
+                Meet("hobb_letters", "last_landlord", "$6582"),
+                Send("hobb_floor", "last_landlord", "report"),
+                .. PressKept,
                 RepairFlatSix("arr_again"),
                 Let("arr_again", 6, "veer_lio"),
                 TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Take it. I saw nothing."),
                 TalkThere("veer_letter", "veer_lio", "Pay the fare."),
                 Check("veer_barge", "the fare paid, the letter is off the table and in his coat", () => !FlatHolds(6, "overmark_letter")),
-                Once(Check("haan_went", "Mr Haan is gone from the block", () => Tenant("haan") is null)))
-        { Panels = ["state/revolution", "war/peace"], Achievements = ["trophy_24", "trophy_25"] };
+                Once(Check("haan_went", "Mr Haan is gone from the block", () => Tenant("haan") is null)),
+            ])
+        { Panels = ["state/revolution", "war/peace"], Achievements = ["trophy_17", "trophy_24", "trophy_25"] };
     }
 
     /// <summary>
