@@ -9,7 +9,7 @@ public sealed partial class MainChapter
     /// wardrobe kept off the register and a place in his boat bought for every Marl; on the tide night the boat goes
     /// out with all four. The exemption and four places cost more than the purse of a landlord who mends no flat holds
     /// after the post's bills, so Old Hobb and Ilka Dorn are reported for the awards. (Hiding Joss would cost nothing,
-    /// but the Brigade's search of the block would find the boat.)
+    /// but the Brigade's search of the block would find the oar in flat 4 and take Mr Tench.)
     /// </summary>
     public sealed class Escape(ITestOutputHelper output)
     {
