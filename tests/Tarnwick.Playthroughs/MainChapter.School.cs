@@ -20,6 +20,7 @@ public sealed partial class MainChapter
                 PressSearchOut("school_piano", 5, "sink", "swimming_cap"),
                 Send("school_piano", "dorn_ilka", "blackmail"),
                 PressTalkOut("school_dearer", "dorn_vesna", "school_paid"),
-                Once(Check("pim_swims", "Pim swims at the dearer price, though the piano was never asked about", () => !StoryDriver.Begun("school_tuner"))));
+                Once(Check("pim_swims", "Pim swims at the dearer price, though the piano was never asked about", () => !StoryDriver.Begun("school_tuner"))))
+        { Achievements = ["trophy_10"] };
     }
 }

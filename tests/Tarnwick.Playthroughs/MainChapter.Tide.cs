@@ -84,19 +84,21 @@ public sealed partial class MainChapter
     }
 
     /// <summary>
-    /// Mr Haan helped: at the Festival dusk the block stands at its windows for the lanterns and the landlord salutes
-    /// the Level where he stands; Mr Haan goes out with his clock to Lock Nine and is gone for good.
+    /// Mr Haan helped, and the Dekkers' press kept before him: at the Festival dusk the block stands at its windows for
+    /// the lanterns and the landlord salutes the Level where he stands; Mr Haan goes out with his clock to Lock Nine and
+    /// is gone for good.
     /// </summary>
     public sealed class TideHaanHelped(ITestOutputHelper output)
     {
         [Fact]
         public void Haan_let_go_to_the_gauge_on_low_water_leaves_the_block_at_the_festival_dusk() => Play(Way, output);
 
-        internal static Route Way => new("tide, haan helped", Mode.LowWater,
+        internal static Route Way => new("tide, haan helped", Mode.LowWater, [
                 RepairFlatSix("arr_ads"),
                 Let("arr_ads", 6, "haan"),
+                .. PressKept,
                 TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Take it. I saw nothing."),
-                Check("haan_gauge", "helping the Plumb Line moves the Revolution score", () => EndGameController.instance!.ScoreOf(Ids.Revolution) == 2),
+                Check("haan_gauge", "helping the Plumb Line moves the Revolution score by two, after the kept press's one", () => EndGameController.instance!.ScoreOf(Ids.Revolution) == 3),
                 // The loudspeakers' call ends what each was doing: it is a moment before the tenants are at their windows.
                 On("fest_dusk", "see the tenants go to their windows while the landlord salutes", game =>
                 {
@@ -105,9 +107,49 @@ public sealed partial class MainChapter
                         "the tenants go to their windows while the landlord salutes");
                     game.Shot("tide-festival-dusk");
                 }),
-                Once(Check("haan_went", "Mr Haan is gone from the block", () => Tenant("haan") is null)))
-        { Panels = ["state/revolution"], Achievements = ["easy_trophy_24"] };
+                Once(Check("haan_went", "Mr Haan is gone from the block", () => Tenant("haan") is null)),
+            ])
+        { Panels = ["state/revolution"], Achievements = ["easy_trophy_17", "easy_trophy_24"] };
     }
+
+    /// <summary>
+    /// The spring tide's two households housed and helped on High Water: Mr Haan in Mr Tuttle's flat and the Veers in
+    /// flat 6, both mended; the Dekkers' press kept; the bargeman's fare paid, so that the Veers' letter goes upriver,
+    /// and Mr Haan let go to the gauge with his clock. The two repairs and the fare are all a landlord who reports
+    /// nobody can pay on High Water: Old Hobb's report pays for the press's paper.
+    /// </summary>
+    public sealed class TideHousedOnHighWater(ITestOutputHelper output)
+    {
+        [Fact]
+        public void Haan_and_the_veers_housed_and_helped_on_high_water_end_in_the_plumb_line_and_peace() => Play(Way, output);
+
+        internal static Route Way => new("tide, housed and helped, high water", Mode.HighWater, [
+                Repair("arr_ads", 2),
+                Let("arr_ads", 2, "haan"),
+                Meet("hobb_letters", "last_landlord", "$6582"),
+                Send("hobb_floor", "last_landlord", "report"),
+                .. PressKept,
+                RepairFlatSix("arr_again"),
+                Let("arr_again", 6, "veer_lio"),
+                TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Take it. I saw nothing."),
+                TalkThere("veer_letter", "veer_lio", "Pay the fare."),
+                Check("veer_barge", "the fare paid, the letter is off the table and in his coat", () => !FlatHolds(6, "overmark_letter")),
+                Once(Check("haan_went", "Mr Haan is gone from the block", () => Tenant("haan") is null)),
+            ])
+        { Panels = ["state/revolution", "war/peace"], Achievements = ["trophy_17", "trophy_24", "trophy_25"] };
+    }
+
+    /// <summary>
+    /// The Dekkers' press kept: Mr Bunce's paper bought and handed to Saskia in her first talk, the night's three tables
+    /// taken from the type case and hidden in the landlord's dresser before the inspector's morning.
+    /// </summary>
+    private static Move[] PressKept =>
+    [
+        BuyFrom("press_letter", "Fat_Dealer", "printing_paper", "What have you got?"),
+        Meet("press_letter", "dekker_saskia", "$6416"),
+        On("press_hide", "take the night's tables from the type case", PressTakeTheTables),
+        Put("press_hide", 0, "dresser", "tide_table"),
+    ];
 
     /// <summary>Mr Haan's clock carried by the landlord himself past the cordon: the walk to Lock Nine is too long.</summary>
     public sealed class TideClockCarried(ITestOutputHelper output)

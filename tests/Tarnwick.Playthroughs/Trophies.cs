@@ -34,10 +34,11 @@ public sealed class Trophies
         Assert.True(misplaced.Count == 0, "ids a route cannot earn on its tide, or no id of the main chapter:\n" + string.Join("\n", misplaced));
     }
 
-    [Fact(Skip = "No route yet has a report come back false (trophy_5, which only the false report's own test earns), takes enough from the tenants' flats to be fined for it (trophy_12), finds something in the dossier of each of the eight tenants (trophy_16), keeps the Dekkers' press out of the files (trophy_17, and easy_trophy_17, which only the kept press's own test earns), or on High Water buys all four places in the boat (trophy_23), lets Mr Haan take his clock to the gauge (trophy_24) or sends the Veers' letter upriver (trophy_25): the kind landlord on High Water cannot afford to mend a flat for Mr Haan or the Veers and still pay the piano's tuner")]
+    [Fact]
     public void Every_main_chapter_achievement_is_earned_by_a_route_on_its_own_tide()
     {
-        var earned = Routes().SelectMany(route => route.Achievements).ToHashSet(StringComparer.Ordinal);
+        // A route whose test is skipped earns nothing until it plays again.
+        var earned = Routes(played: true).SelectMany(route => route.Achievements).ToHashSet(StringComparer.Ordinal);
         var unearned = AchievementIds.All.Take(AchievementIds.FirstChapterId).Where(id => !earned.Contains(id)).ToList();
         Assert.True(unearned.Count == 0, "no route earns " + string.Join(", ", unearned));
     }
@@ -56,13 +57,13 @@ public sealed class Trophies
         }
     }
 
-    /// <summary>Every route of the main chapter, as its test plays it.</summary>
-    internal static List<Route> Routes()
+    /// <summary>Every route of the main chapter, as its test plays it; or only those whose test is not skipped.</summary>
+    internal static List<Route> Routes(bool played = false)
     {
         var routes = new List<Route>();
         foreach (var type in typeof(MainChapter).GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
         {
-            if (Way(type) is { } way)
+            if (Way(type) is { } way && (!played || Plays(type)))
             {
                 routes.Add((Route)way.GetValue(null)!);
             }
@@ -71,6 +72,9 @@ public sealed class Trophies
         Assert.NotEmpty(routes);
         return routes;
     }
+
+    private static bool Plays(Type type) =>
+        type.GetMethods().Any(method => method.GetCustomAttribute<FactAttribute>() is { Skip: null or "" });
 
     private static PropertyInfo? Way(Type type) =>
         type.GetProperty("Way", BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public) is { PropertyType: var kind } way && kind == typeof(Route) ? way : null;

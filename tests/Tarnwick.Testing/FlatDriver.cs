@@ -204,14 +204,31 @@ public static class FlatDriver
     {
         var flat = Flat(number);
         var mount = flat.Object.GetComponentInChildren<Tarnwick.Game.Building.DarkZones.CameraDeviceController>()!;
-        if (!flat.IsEmpty && Player.instance!.CurrentApartment != flat)
+        for (var attempt = 1; ; attempt++)
         {
-            LetIn(game, flat, mount.Object.Position.X);
+            if (!flat.IsEmpty && Player.instance!.CurrentApartment != flat)
+            {
+                LetIn(game, flat, mount.Object.Position.X);
+            }
+
+            // Nobody may see him at it: he waits till the flat is his.
+            Expect.That(Waiting.Hurried(game, () => flat.GetBoundedNpcs().Count == 0, Waiting.Day / 4), $"flat {number} empties within hours");
+            if (PlayerDriver.Act(game, mount.Object, "fit_" + camera))
+            {
+                break;
+            }
+
+            Expect.That(attempt < 3, $"he fits {camera} in {mount.Object.Path}");
+
+            // A tenant come home while he walked to the mount has it out with him: he hears them out, goes, and comes
+            // back at the next empty hour.
+            StoryDriver.Converse(game);
+            if (Player.instance!.CurrentApartment == flat)
+            {
+                LeaveFlat(game, flat);
+            }
         }
 
-        // Nobody may see him at it: he waits till the flat is his.
-        Expect.That(Waiting.Hurried(game, () => flat.GetBoundedNpcs().Count == 0, Waiting.Day / 4), $"flat {number} empties within hours");
-        Expect.That(PlayerDriver.Act(game, mount.Object, "fit_" + camera), $"he fits {camera} in {mount.Object.Path}");
         if (!flat.IsEmpty)
         {
             LeaveFlat(game, flat);
