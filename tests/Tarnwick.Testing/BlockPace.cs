@@ -19,14 +19,13 @@ public sealed partial class BlockPace : IContentSource
     {
         using var reader = new StreamReader(m_Inner.OpenRead(Tuning));
         var text = reader.ReadToEnd();
-        var day = DayLength().Match(text);
-        if (!day.Success)
+        if (!ChapterDays().IsMatch(text))
         {
-            throw new InvalidOperationException($"{Tuning} has no dayLenght and chaptersDayLenght to make alike");
+            throw new InvalidOperationException($"{Tuning} has no chaptersDayLenght to take out");
         }
 
-        var faster = ChapterDays().Replace(text, "chaptersDayLenght: {}");
-        m_Tuning = System.Text.Encoding.UTF8.GetBytes(faster);
+        // Without the table every chapter's day is the default, the block's.
+        m_Tuning = System.Text.Encoding.UTF8.GetBytes(ChapterDays().Replace(text, "chaptersDayLenght: {}"));
     }
 
     public string Description => m_Inner.Description;
@@ -36,9 +35,6 @@ public sealed partial class BlockPace : IContentSource
     public Stream OpenRead(string path) => path == Tuning ? new MemoryStream(m_Tuning, writable: false) : m_Inner.OpenRead(path);
 
     public IReadOnlyList<string> ListFiles() => m_Inner.ListFiles();
-
-    [GeneratedRegex(@"^\s*dayLenght:.*$[\s\S]*^\s*chaptersDayLenght:", RegexOptions.Multiline)]
-    private static partial Regex DayLength();
 
     [GeneratedRegex(@"chaptersDayLenght:\s*\{[^}]*\}")]
     private static partial Regex ChapterDays();
