@@ -11,6 +11,14 @@ public sealed partial class GameSettings
             report.Error(nameof(dayLenght), "a game day must last longer than 0 minutes");
         }
 
+        foreach (var (chapter, minutes) in chaptersDayLenght ?? [])
+        {
+            if (!(minutes > 0))
+            {
+                report.Error(nameof(chaptersDayLenght), $"a game day must last longer than 0 minutes in the chapter {chapter}");
+            }
+        }
+
         foreach (var (field, hour) in new[]
                  {
                      (nameof(DayStartHour), DayStartHour), (nameof(DayEndHour), DayEndHour), (nameof(DawnHour), DawnHour),

@@ -21,8 +21,10 @@ public sealed partial class GameSettings : BalanceSingleton<GameSettings>, IChec
 
     public Dictionary<ChaptersSettings.Chapters, int>? chaptersInitialStatePoints { get; set; }
 
-    /// <summary>Real minutes that one game day lasts.</summary>
+    /// <summary>Real minutes that one game day lasts, unless the chapter overrides it.</summary>
     public float dayLenght { get; set; } = 3;
+
+    public Dictionary<ChaptersSettings.Chapters, float>? chaptersDayLenght { get; set; }
 
     /// <summary>The year of the first game day.</summary>
     public int StartYear { get; set; } = 1984;
@@ -47,8 +49,11 @@ public sealed partial class GameSettings : BalanceSingleton<GameSettings>, IChec
     /// <summary>The first hour of night.</summary>
     public int SundownHour { get; set; } = 18;
 
-    /// <summary>Game seconds per real second.</summary>
-    public float timeKoefficient => 86400f / (dayLenght * 60f);
+    /// <summary>Real minutes that a game day of the current chapter lasts.</summary>
+    public float DayLenght => Misc.GetChapterValue(dayLenght, chaptersDayLenght);
+
+    /// <summary>Game seconds per real second, in the current chapter.</summary>
+    public float timeKoefficient => 86400f / (DayLenght * 60f);
 
     public int InitalMoney => Misc.GetChapterValue(initalMoney, chaptersInitialMoney);
 

@@ -1,6 +1,8 @@
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Desk;
 using Tarnwick.Game.Story.Directives;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
 using Tarnwick.Game.Story.Reports;
 
 namespace Tarnwick.Game.Interface.Notebook;
@@ -80,8 +82,10 @@ public sealed partial class Book
         }
     }
 
+    private void OnDirectivesSelected(TabPage page) => ReadDirectives();
+
     // Only the decrees in force count as read; a cancelled one keeps its marker.
-    private void OnDirectivesSelected(TabPage page)
+    private void ReadDirectives()
     {
         if (Directives.instance is not { } directives)
         {
@@ -91,6 +95,12 @@ public sealed partial class Book
         foreach (var directive in directives.activeDirectives)
         {
             directive.unread?.Hide();
+        }
+
+        // Told after the markers are down: a quest the reading completes may publish or cancel a directive.
+        foreach (var number in directives.activeDirectives.Select(d => d.number).ToList())
+        {
+            QuestManager.InvokeCondition<ReadDirectiveCondition, int>(number);
         }
     }
 

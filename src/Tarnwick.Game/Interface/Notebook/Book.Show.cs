@@ -24,6 +24,12 @@ public sealed partial class Book
             ShowButtonsGroup(true);
             SelectSomePage();
             TutorialOnOpen();
+
+            // Opened where it was left, on the decrees: the ones in force are read again, a new one among them.
+            if (m_DirectivesPage is { Selected: true })
+            {
+                ReadDirectives();
+            }
         }
 
         World.GetSystem<EventSystem>()?.SetSelectedObject(null);

@@ -14,6 +14,8 @@ using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Story.Endings;
 using Tarnwick.Game.Story;
 using Tarnwick.Game.Core.Utilities;
+using Tarnwick.Game.Story.Quests;
+using Tarnwick.Game.Story.Quests.Conditions;
 
 namespace Tarnwick.Game.Interface.Telegrams;
 
@@ -195,14 +197,27 @@ public sealed class TelegramsController : Component, SaveLoadHandler
 
         Window.SetActive(false);
         WindowPause.Of(World).Release(this);
+        var sentMoney = false;
         if (MoneySample.IsOn && m_Money > 0)
         {
             Funds.instance?.AddMoney(-m_Money);
             m_Money = 0;
+            sentMoney = true;
         }
 
         MoneySample.SetIsOnWithoutNotify(false);
-        if (SendItems())
+        var asked = m_Items.Count;
+        var ended = SendItems();
+
+        // The story hears what the answer sent before an ending takes the screen: everything, when no crown is owed
+        // and nothing at hand was kept but the thing that would bring him down.
+        var inventory = Player.instance?.inventory;
+        var keptBack = m_Items.Count(entry => inventory?.Find(entry.Item.Name) is not null && (WinItem is null || !entry.Item.Compare(WinItem)));
+        var answer = m_Money <= 0 && keptBack == 0 ? TelegramAnswer.Everything
+            : !sentMoney && m_Items.Count == asked ? TelegramAnswer.Nothing
+            : TelegramAnswer.Part;
+        QuestManager.InvokeCondition<AnswerTelegramCondition, TelegramAnswer>(answer);
+        if (ended)
         {
             return;
         }

@@ -47,13 +47,13 @@ public sealed class TuningTests
     }
 
     [Theory]
-    [InlineData(null, false, 1000, 1)]
-    [InlineData(Chapters.Main, false, 1000, 1)]
-    [InlineData(Chapters.Main, true, 1000, 1)]
-    [InlineData(Chapters.Gloamrest, false, 1000, 1)]
-    [InlineData(Chapters.Gloamrest, true, 400, 11)]
+    [InlineData(null, false, 1000, 1, 3)]
+    [InlineData(Chapters.Main, false, 1000, 1, 3)]
+    [InlineData(Chapters.Main, true, 1000, 1, 3)]
+    [InlineData(Chapters.Gloamrest, false, 1000, 1, 3)]
+    [InlineData(Chapters.Gloamrest, true, 400, 11, 7.5f)]
     public void Per_chapter_values_override_the_default_only_for_a_chapter_in_the_table(
-        Chapters? chapter, bool table, int money, int month)
+        Chapters? chapter, bool table, int money, int month, float dayMinutes)
     {
         using var game = new CoreGame(
             s =>
@@ -62,12 +62,19 @@ public sealed class TuningTests
                 {
                     s.chaptersInitialMoney = new() { [Chapters.Gloamrest] = 400 };
                     s.chaptersStartMonth = new() { [Chapters.Gloamrest] = 11 };
+                    s.chaptersDayLenght = new() { [Chapters.Gloamrest] = 7.5f };
                 }
             },
             chapter);
         Assert.Equal((money, month), (game.Settings.InitalMoney, game.Settings.StartMonth));
         Assert.Equal(money, game.Funds.money);
         Assert.Equal(new DateTime(1984, month, 1, 6, 0, 0), game.Clock.GetDate(1));
+
+        // The clock runs by the chapter's day: a real minute is a fifth of a three-minute day, two fifteenths of a
+        // seven-and-a-half-minute one.
+        var start = game.Clock.Ticks;
+        game.Frames(600);
+        Assert.Equal(24 * 60 / dayMinutes, TimeSpan.FromTicks(game.Clock.Ticks - start).TotalMinutes, 0.5);
     }
 
     [Fact]
@@ -124,12 +131,12 @@ public sealed class TuningTests
         foreach (var chapter in Enum.GetValues<Chapters>())
         {
             chapters.CurrentChapter = chapter;
-            seen.Add($"{chapters.CurrentSettings!.SceneName(ChapterSettings.SceneTypes.Game)} {settings.StartMonth}/{settings.StartDay} {settings.InitalMoney}");
+            seen.Add($"{chapters.CurrentSettings!.SceneName(ChapterSettings.SceneTypes.Game)} {settings.StartMonth}/{settings.StartDay} {settings.InitalMoney} {settings.timeKoefficient}");
         }
 
-        Assert.Equal(["block 3/5 1000", "house_gloamrest 11/12 400"], seen);
+        // Eel Quay's days are two and a half times the block's: 192 game seconds a real second against 480.
+        Assert.Equal(["block 3/5 1000 480", "house_gloamrest 11/12 400 192"], seen);
         Assert.Equal("logo", chapters.LogoScene);
-        Assert.Equal(480f, settings.timeKoefficient);
         foreach (var mode in new[] { 0, 1 })
         {
             settings.CURRENT_MODE = mode;
