@@ -13,7 +13,10 @@ public sealed class UiText : UiGraphic, ILayoutSource
     private readonly TextLayout m_Shown = new();
     private readonly TextLayout m_Natural = new();
     private readonly TextLayout m_Wrapped = new();
+    private readonly TextLayout m_Own = new();
     private ShownKey m_ShownKey;
+    private ShownKey m_OwnKey;
+    private float m_OwnSize;
     private CoinTextMeasure? m_CoinMeasure;
 
     public UiText() => Color = UiColors.Ink;
@@ -28,6 +31,27 @@ public sealed class UiText : UiGraphic, ILayoutSource
 
     /// <summary>The smallest size the text may shrink to so that it fits; 0 keeps it at <see cref="Size"/>.</summary>
     public float MinSize { get; set; }
+
+    /// <summary>The largest size a <see cref="TextSizeGroup"/> lets the text be drawn at; 0 leaves it at <see cref="Size"/>.</summary>
+    public float SizeCap { get; set; }
+
+    /// <summary>The size the text shrinks to on its own to fit its rectangle, whatever its group allows.</summary>
+    public float OwnFitSize
+    {
+        get
+        {
+            var rect = Rect.Rect;
+            var measure = Measure();
+            var key = new ShownKey(Text, Font, Size, MinSize, Wrap, LineSpacing, Overflow, rect.Width, rect.Height, measure);
+            if (key != m_OwnKey)
+            {
+                m_OwnKey = key;
+                m_OwnSize = Shrink(m_Own, Size, rect, measure);
+            }
+
+            return m_OwnSize;
+        }
+    }
 
     public UiAlignment Alignment { get; set; } = UiAlignment.UpperLeft;
 
@@ -180,29 +204,15 @@ public sealed class UiText : UiGraphic, ILayoutSource
     {
         var rect = Rect.Rect;
         var measure = Measure();
-        var key = new ShownKey(Text, Font, Size, MinSize, Wrap, LineSpacing, Overflow, rect.Width, rect.Height, measure);
+        var largest = SizeCap > 0 ? MathF.Min(Size, SizeCap) : Size;
+        var key = new ShownKey(Text, Font, largest, MinSize, Wrap, LineSpacing, Overflow, rect.Width, rect.Height, measure);
         if (key == m_ShownKey)
         {
             return m_Shown;
         }
 
         m_ShownKey = key;
-        var width = Wrap ? rect.Width : float.PositiveInfinity;
-        var size = Size;
-        if (MinSize > 0 && MinSize < Size)
-        {
-            m_Shown.Build(Text, Font, size, width, LineSpacing, measure);
-            while (size > MinSize && !Fits(rect))
-            {
-                size = MathF.Max(MinSize, size - 1);
-                m_Shown.Build(Text, Font, size, width, LineSpacing, measure);
-            }
-        }
-        else
-        {
-            m_Shown.Build(Text, Font, size, width, LineSpacing, measure);
-        }
-
+        Shrink(m_Shown, largest, rect, measure);
         if (Overflow != TextOverflow.Overflow && m_Shown.Height > rect.Height + 0.01f)
         {
             var metrics = m_Shown.Metrics;
@@ -214,8 +224,22 @@ public sealed class UiText : UiGraphic, ILayoutSource
         return m_Shown;
     }
 
-    private bool Fits(Rect rect) =>
-        m_Shown.Height <= rect.Height + 0.01f && !m_Shown.CutWord && (Wrap || m_Shown.Width <= rect.Width + 0.01f);
+    /// <summary>Builds the layout at the size given, then a step smaller at a time until it fits or reaches the minimum.</summary>
+    private float Shrink(TextLayout layout, float size, Rect rect, ITextMeasure measure)
+    {
+        var width = Wrap ? rect.Width : float.PositiveInfinity;
+        layout.Build(Text, Font, size, width, LineSpacing, measure);
+        while (MinSize > 0 && size > MinSize && !Fits(layout, rect))
+        {
+            size = MathF.Max(MinSize, size - 1);
+            layout.Build(Text, Font, size, width, LineSpacing, measure);
+        }
+
+        return size;
+    }
+
+    private bool Fits(TextLayout layout, Rect rect) =>
+        layout.Height <= rect.Height + 0.01f && !layout.CutWord && (Wrap || layout.Width <= rect.Width + 0.01f);
 
     private readonly record struct ShownKey(
         string? Text, FontRole Font, float Size, float MinSize, bool Wrap, float Spacing, TextOverflow Overflow,
