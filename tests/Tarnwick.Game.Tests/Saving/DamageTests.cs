@@ -19,8 +19,9 @@ namespace Tarnwick.Game.Tests.Saving;
 /// </summary>
 public sealed class DamageTests : IDisposable
 {
-    // Far above what a listing or a load of these small saves takes, far below a hang.
-    private static readonly TimeSpan s_Bound = TimeSpan.FromSeconds(3);
+    // Far above what a listing or a load of these small saves takes even on a machine loaded many times over (one
+    // took five seconds there), far below a hang.
+    private static readonly TimeSpan s_Bound = TimeSpan.FromSeconds(30);
 
     private readonly string m_Root = Directory.CreateTempSubdirectory("tarnwick-damage-").FullName;
 
