@@ -36,6 +36,12 @@ public sealed class AudioSource : Component
     /// <summary>True while a <see cref="PlayDelayed"/> waits to begin.</summary>
     public bool IsDelayed => m_Delayed is { IsDone: false };
 
+    /// <summary>
+    /// Whether the current clip is decoded as it plays: a long one always, one kept whole only until its samples,
+    /// decoded beside the game, have been taken.
+    /// </summary>
+    public bool IsStreaming => m_Voice is { IsStreaming: true };
+
     /// <summary>Seconds played of the current clip.</summary>
     public float Time => m_Voice?.Seconds ?? 0;
 

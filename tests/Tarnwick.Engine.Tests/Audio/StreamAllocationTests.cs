@@ -20,13 +20,18 @@ public sealed class StreamAllocationTests
         game.Frames(1);
         source.Play();
 
-        // Warm once the clip, short enough to be kept whole, is decoded beside the game and its voice has taken it.
+        // Warm once the clip, short enough to be kept whole, is decoded beside the game and its voice has taken it: a
+        // voice still streaming allocates as it decodes, so a slow decode must not pass for an allocating mix.
+        Assert.True(source.IsStreaming);
         game.Frames(60);
-        for (var i = 0; i < 500 && audio.DecodingCount > 0; i++)
+        for (var i = 0; i < 1000 && source.IsStreaming; i++)
         {
             Thread.Sleep(10);
             game.Frames(1);
         }
+
+        Assert.False(source.IsStreaming, "the voice never took the decoded samples");
+        Assert.Equal(0, audio.DecodingCount);
 
         // The thousand mixes play past the clip's end (14 s), so the wrap back to its start is measured too.
         var before = GC.GetAllocatedBytesForCurrentThread();

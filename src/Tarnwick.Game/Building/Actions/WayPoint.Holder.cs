@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Mathematics;
+using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Residents.Tenants;
 
 namespace Tarnwick.Game.Building;
@@ -19,6 +20,14 @@ public sealed partial class WayPoint
         set => m_Holder = value;
     }
 
-    /// <summary>Whether the waypoint is free or held by <paramref name="who"/>.</summary>
-    public bool IsFreeFor(Npc who) => Holder is not { } holder || ReferenceEquals(holder, who);
+    /// <summary>
+    /// The id of the one person whose place this is, or none: a bed made for a child or a pallet on the floor is
+    /// right for its own sleeper alone, whose body its <see cref="Rest"/> lays on it, and nobody else takes it.
+    /// </summary>
+    public string? Keeper { get; init; }
+
+    /// <summary>Whether the waypoint is free or held by <paramref name="who"/>, and is not kept for somebody else.</summary>
+    public bool IsFreeFor(Npc who) =>
+        (Holder is not { } holder || ReferenceEquals(holder, who))
+        && (Keeper is not { Length: > 0 } keeper || who.Object.GetComponent<UniqueId>()?.UID == keeper);
 }

@@ -30,12 +30,7 @@ public sealed class BlockSleepersTests
 
         clock.SpeedUp(false);
         game.Seconds(1);
-        // A sleeper still taking the last steps to the bed lies down when it gets there, seconds later.
-        for (var i = 0; i < 600 && people.Exists(OnTheWayToBed); i++)
-        {
-            game.Frames(1);
-        }
-
+        WaitForSleepers(game, people);
         if (DarkZoneRenderer.instance is { } dark)
         {
             dark.Enable(false);
@@ -49,11 +44,14 @@ public sealed class BlockSleepersTests
             }
         }
 
+        // Someone whose evening ran late sets off to bed only now, between the frames of the pictures.
+        WaitForSleepers(game, people);
+
         // In the bed, behind the strip of floor where people walk (that ends 1.1 deep), and up off the floor in it.
         var sleepers = 0;
         foreach (var npc in people)
         {
-            if (npc.CurrentAction?.Action is Npc.NPCActions.Sleep && npc.Target?.GetComponent<WayPoint>() is { Object.Name: "bed" } place)
+            if (npc.CurrentAction?.Action is Npc.NPCActions.Sleep or Npc.NPCActions.SleepFloor && npc.Target?.GetComponent<WayPoint>() is { Object.Name: "bed" } place)
             {
                 sleepers++;
                 Assert.True(place.IsResting, $"{npc.Data?.Name} lies at {place.Object.Path}");
@@ -63,6 +61,12 @@ public sealed class BlockSleepersTests
         }
 
         Assert.True(sleepers > 6, $"{sleepers} sleep in beds");
+
+        // The Marls each lie in a place of their own, whichever of them went to bed first: Joss on the upper bunk,
+        // Pim on the lower, Hedda on her pallet on the floor.
+        float Lying(string name) => Figure(people.Single(npc => npc.Data?.Name == name)).Position.Y;
+        var (joss, pim, hedda) = (Lying("joss"), Lying("pim"), Lying("hedda"));
+        Assert.True(joss > pim && pim > hedda, $"joss lies at {joss}, pim at {pim}, hedda at {hedda}");
 
         // Morning: everybody is up and stands on his own feet again.
         clock.SpeedUp(true);
@@ -84,8 +88,19 @@ public sealed class BlockSleepersTests
         }
     }
 
-    private static bool OnTheWayToBed(Npc npc) =>
-        npc.CurrentAction?.Action is Npc.NPCActions.Sleep && npc.IsKeepGoing() && npc.Target?.GetComponent<WayPoint>() is { Object.Name: "bed" };
+    // A sleeper still taking the last steps to the bed lies down when it gets there and its pose is shown, seconds
+    // later. One that never lies down is still standing when the frames run out.
+    private static void WaitForSleepers(GameHarness game, List<Npc> people)
+    {
+        for (var i = 0; i < 600 && people.Exists(NotYetInBed); i++)
+        {
+            game.Frames(1);
+        }
+    }
+
+    private static bool NotYetInBed(Npc npc) =>
+        npc.CurrentAction?.Action is Npc.NPCActions.Sleep or Npc.NPCActions.SleepFloor
+        && npc.Target?.GetComponent<WayPoint>() is { Object.Name: "bed", IsResting: false };
 
     private static SceneObject Figure(Npc npc) => npc.Object.GetComponentInChildren<Tarnwick.Engine.Animation.Animator>()!.Object;
 
