@@ -43,13 +43,7 @@ public sealed class BlackmailWindow : DeskForm<DossierItem>
 
     public override void Init()
     {
-        foreach (var list in new[] { m_NpcList, m_ApartmentsList, m_DirectivesList, m_DatesList })
-        {
-            if (list is not null)
-            {
-                FormChoices.ResolveAuthored(list);
-            }
-        }
+        FormChoices.ResolveAuthored(m_NpcList, m_ApartmentsList, m_DirectivesList, m_DatesList);
 
         FormChoices.AddDirectives(m_DirectivesList, m_DatesList);
         if (m_PlaceText is { } place)

@@ -63,13 +63,7 @@ public sealed class CharacteristicsWindow : DeskForm<DossierInterest>
 
     public override void Init()
     {
-        foreach (var list in new[] { m_NpcList, m_ApartmentList, m_FamilyList, m_JobsList })
-        {
-            if (list is not null)
-            {
-                FormChoices.ResolveAuthored(list);
-            }
-        }
+        FormChoices.ResolveAuthored(m_NpcList, m_ApartmentList, m_FamilyList, m_JobsList);
 
         if (m_FamilyList is { } family)
         {

@@ -51,13 +51,7 @@ public sealed class RaportWindow : DeskForm<DossierItem>
     {
         FormChoices.SetText(m_Title, FormChoices.Format(TitleText, (ReportChecker.instance?.reportNumber ?? 0) + 1));
 
-        foreach (var list in new[] { m_NpcList, m_ApartmentsList, m_DirectivesList, m_DatesList })
-        {
-            if (list is not null)
-            {
-                FormChoices.ResolveAuthored(list);
-            }
-        }
+        FormChoices.ResolveAuthored(m_NpcList, m_ApartmentsList, m_DirectivesList, m_DatesList);
 
         FormChoices.AddDirectives(m_DirectivesList, m_DatesList);
         m_ItemsList?.SetDataSource<FormEntryView, DossierItem>(Dropped, (view, item) => view.Init(item), grouped: false);
