@@ -31,10 +31,7 @@ public static class CloudRecordWriter
         using var stream = new MemoryStream();
         using (var w = new BinaryWriter(stream, new UTF8Encoding(false), leaveOpen: true))
         {
-            Header(w);
-            w.Write(NrbfKinds.BinaryLibrary);
-            w.Write(2);
-            w.Write(Library);
+            Begin(w);
 
             w.Write(NrbfKinds.ClassWithMembersAndTypes);
             w.Write(1);
@@ -94,10 +91,7 @@ public static class CloudRecordWriter
         using var stream = new MemoryStream();
         using (var w = new BinaryWriter(stream, new UTF8Encoding(false), leaveOpen: true))
         {
-            Header(w);
-            w.Write(NrbfKinds.BinaryLibrary);
-            w.Write(2);
-            w.Write(Library);
+            Begin(w);
 
             w.Write(NrbfKinds.SystemClassWithMembersAndTypes);
             w.Write(1);
@@ -186,13 +180,17 @@ public static class CloudRecordWriter
     /// <summary>The format's DateTime: 62 bits of ticks and 2 bits of kind.</summary>
     internal static long DateTimeBits(DateTime time) => time.Ticks | ((long)time.Kind << 62);
 
-    private static void Header(BinaryWriter w)
+    // The stream's header, then the game's library as record 2, which the class records name.
+    private static void Begin(BinaryWriter w)
     {
         w.Write(NrbfKinds.Header);
         w.Write(1);
         w.Write(-1);
         w.Write(1);
         w.Write(0);
+        w.Write(NrbfKinds.BinaryLibrary);
+        w.Write(2);
+        w.Write(Library);
     }
 
     private static void WriteMetaArray(BinaryWriter w, int id, object?[] meta, ref int nextId)
