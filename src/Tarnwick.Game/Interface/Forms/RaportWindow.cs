@@ -3,6 +3,7 @@ using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building;
+using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Controls.Gamepad;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Interface.Controls;
@@ -11,10 +12,8 @@ using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Dossiers;
 using Tarnwick.Game.Story.Reports;
-using Tarnwick.Game.Building.Apartments;
 
 namespace Tarnwick.Game.Interface.Forms;
-
 
 /// <summary>
 /// The desk's blank report: tenant, flat, directive and its date chosen by hand, evidence dropped from the dossier.
@@ -134,5 +133,4 @@ public sealed class RaportWindow : DeskForm<DossierItem>
         Dropped.Clear();
         Destroy();
     }
-
 }
