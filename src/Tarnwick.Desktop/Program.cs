@@ -8,8 +8,8 @@ using Tarnwick.Desktop.Startup;
 using Tarnwick.Desktop.Window;
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Input;
-using Tarnwick.Game.Core.Download;
 using Tarnwick.Game.Core.Hosting;
+using Tarnwick.Game.Platform.Expansion;
 
 namespace Tarnwick.Desktop;
 

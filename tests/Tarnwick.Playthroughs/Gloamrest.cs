@@ -1,9 +1,9 @@
 using Tarnwick.Game.Core.Saving;
-using Tarnwick.Game.Core.Services;
 using Tarnwick.Game.Core.Settings;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Telegrams;
 using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Platform.Achievements;
 using Tarnwick.Game.Story.Endings;
 
 namespace Tarnwick.Playthroughs;

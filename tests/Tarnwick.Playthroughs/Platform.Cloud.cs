@@ -1,11 +1,11 @@
 using Tarnwick.Desktop.Platform;
 using Tarnwick.Engine.Diagnostics;
-using Tarnwick.Game.Core.Cloud;
-using Tarnwick.Game.Core.Cloud.Records;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Scenes;
-using Tarnwick.Game.Core.Services;
 using Tarnwick.Game.Interface.Menus.Cloud;
+using Tarnwick.Game.Platform.CloudSaves;
+using Tarnwick.Game.Platform.CloudSaves.Records;
+using Tarnwick.Game.Platform.Services;
 
 namespace Tarnwick.Playthroughs;
 

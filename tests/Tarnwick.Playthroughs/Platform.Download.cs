@@ -2,10 +2,10 @@ using System.Security.Cryptography;
 using Tarnwick.Desktop.Platform;
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Diagnostics;
-using Tarnwick.Game.Core.Download;
 using Tarnwick.Game.Core.Hosting;
 using Tarnwick.Game.Core.Localization;
-using Tarnwick.Game.Core.Services;
+using Tarnwick.Game.Platform.Expansion;
+using Tarnwick.Game.Platform.Services;
 
 namespace Tarnwick.Playthroughs;
 

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Tarnwick.Game.Core.Services;
+using Tarnwick.Game.Platform.Achievements;
 
 namespace Tarnwick.Playthroughs;
 

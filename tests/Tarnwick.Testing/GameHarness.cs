@@ -7,7 +7,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Hosting;
 using Tarnwick.Game.Core.Saving;
-using Tarnwick.Game.Core.Services;
+using Tarnwick.Game.Platform.Services;
 
 namespace Tarnwick.Testing;
 

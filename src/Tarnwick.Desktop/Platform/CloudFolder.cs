@@ -1,6 +1,6 @@
 using Tarnwick.Engine.Diagnostics;
-using Tarnwick.Game.Core.Cloud;
-using Tarnwick.Game.Core.Cloud.Records;
+using Tarnwick.Game.Platform.CloudSaves;
+using Tarnwick.Game.Platform.CloudSaves.Records;
 
 namespace Tarnwick.Desktop.Platform;
 

@@ -1,5 +1,5 @@
 using Tarnwick.Engine.Diagnostics;
-using Tarnwick.Game.Core.Services;
+using Tarnwick.Game.Platform.Services;
 using static SDL.SDL3;
 
 namespace Tarnwick.Desktop.Platform;

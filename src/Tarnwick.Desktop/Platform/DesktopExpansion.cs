@@ -1,4 +1,4 @@
-using Tarnwick.Game.Core.Download;
+using Tarnwick.Game.Platform.Expansion;
 
 namespace Tarnwick.Desktop.Platform;
 

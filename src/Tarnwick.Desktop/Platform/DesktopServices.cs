@@ -58,7 +58,7 @@ public sealed unsafe class DesktopServices : ISystemServices
     /// <summary>Opens a web address in the desktop's browser; any other kind of address is refused.</summary>
     public void OpenUrl(string url)
     {
-        if (Game.Core.Services.WebLink.AsWebAddress(url) is { } address)
+        if (Game.Platform.Services.WebLink.AsWebAddress(url) is { } address)
         {
             new DesktopBrowser(m_Log).Open(address);
         }

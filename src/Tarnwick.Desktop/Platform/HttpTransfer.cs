@@ -1,5 +1,5 @@
 using System.Net;
-using Tarnwick.Game.Core.Download;
+using Tarnwick.Game.Platform.Expansion;
 
 namespace Tarnwick.Desktop.Platform;
 

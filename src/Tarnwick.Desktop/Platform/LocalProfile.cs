@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Tarnwick.Engine.Diagnostics;
-using Tarnwick.Game.Core.Services;
+using Tarnwick.Game.Platform.Achievements;
+using Tarnwick.Game.Platform.Services;
 
 namespace Tarnwick.Desktop.Platform;
 

@@ -1,7 +1,8 @@
 using Tarnwick.Engine.Diagnostics;
-using Tarnwick.Game.Core.Cloud;
-using Tarnwick.Game.Core.Download;
-using Tarnwick.Game.Core.Services;
+using Tarnwick.Game.Platform.Achievements;
+using Tarnwick.Game.Platform.CloudSaves;
+using Tarnwick.Game.Platform.Expansion;
+using Tarnwick.Game.Platform.Services;
 
 namespace Tarnwick.Desktop.Platform;
 

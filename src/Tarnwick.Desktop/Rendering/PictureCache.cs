@@ -32,9 +32,6 @@ public sealed class PictureCache : IDisposable
         }
     }
 
-    /// <summary>Starts parsing a picture's file unless it has been started already.</summary>
-    public void Preload(Picture picture) => Find(picture, false);
-
     /// <summary>True once the picture can be drawn.</summary>
     public bool IsReady(Picture picture) => Find(picture, false)?.Picture is not null;
 

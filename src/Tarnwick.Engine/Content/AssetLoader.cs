@@ -86,7 +86,6 @@ internal sealed class AssetLoader(ContentLibrary content, ValueReader reader)
 
             named.Add(declared);
         }
-
     }
 
     /// <summary>Works out an asset's class and its fields, with those of the asset it is like merged under its own.</summary>

@@ -31,6 +31,17 @@ public sealed class StateMachine : MachineState, IStep
     /// <summary>The states of this machine, in the order of the objects below it.</summary>
     public IReadOnlyList<MachineState> States => m_States;
 
+    /// <summary>
+    /// The states on the objects below the machine as they stand now, not those of a machine nested in it; unlike
+    /// <see cref="States"/>, this needs no wake, so the content checks can read a machine as built.
+    /// </summary>
+    public List<MachineState> FindStates()
+    {
+        var states = new List<MachineState>();
+        Collect(Object, states);
+        return states;
+    }
+
     /// <summary>The number of an event named by some transition, or -1.</summary>
     public int EventId(string name) => m_Events.IndexOf(name);
 

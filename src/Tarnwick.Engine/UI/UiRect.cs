@@ -92,9 +92,6 @@ public sealed class UiRect : Component
 
     public bool ContainsScreenPoint(Vector2 screen) => Rect.Contains(ScreenToLocal(screen));
 
-    internal bool ContainsCanvasPoint(Vector2 canvasPoint) =>
-        Rect.Contains(UiMath.InvertAffine(LocalToCanvas).Transform(canvasPoint));
-
     /// <summary>Places one axis from the anchors in the parent's extent along it.</summary>
     internal void PlaceAxis(int axis, float parentMin, float parentSize)
     {

@@ -1,8 +1,8 @@
 using Tarnwick.Desktop.Platform;
 using Tarnwick.Engine.Diagnostics;
-using Tarnwick.Game.Core.Cloud;
-using Tarnwick.Game.Core.Cloud.Records;
 using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Platform.CloudSaves;
+using Tarnwick.Game.Platform.CloudSaves.Records;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -43,7 +43,7 @@ public sealed class CloudFolderTests
         var log = new Log();
         var services = ServicesChoice.Make(ServicesConfig.Load(data, log), data, log, debugBuild: false);
         var store = new ThreadRecorder(services.Cloud!);
-        using var game = new GameHarness("room", dataFolder: data, services: new Game.Core.Services.PlatformServices { Profile = services.Profile, Cloud = store });
+        using var game = new GameHarness("room", dataFolder: data, services: new Game.Platform.Services.PlatformServices { Profile = services.Profile, Cloud = store });
         services.Profile!.SignIn(_ => { });
         var saving = SaveLoadSystem.Of(game.World);
         Assert.True(saving.TakeSave());

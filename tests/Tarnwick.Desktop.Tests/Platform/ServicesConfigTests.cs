@@ -1,6 +1,6 @@
 using Tarnwick.Desktop.Platform;
 using Tarnwick.Engine.Diagnostics;
-using Tarnwick.Game.Core.Services;
+using Tarnwick.Game.Platform.Services;
 using Tarnwick.Testing;
 using Xunit;
 

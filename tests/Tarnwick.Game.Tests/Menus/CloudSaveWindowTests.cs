@@ -1,10 +1,10 @@
 using Tarnwick.Engine.Input;
-using Tarnwick.Game.Core.Cloud;
 using Tarnwick.Game.Core.Saving;
-using Tarnwick.Game.Core.Services;
 using Tarnwick.Game.Interface.Menus.Cloud;
-using Tarnwick.Game.Tests.Cloud;
-using Tarnwick.Game.Tests.Services;
+using Tarnwick.Game.Platform.CloudSaves;
+using Tarnwick.Game.Platform.Services;
+using Tarnwick.Game.Tests.Platform.CloudSaves;
+using Tarnwick.Game.Tests.Platform.Services;
 using Tarnwick.Testing;
 using Xunit;
 

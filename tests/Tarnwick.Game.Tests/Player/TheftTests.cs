@@ -2,8 +2,8 @@ using Tarnwick.Engine.Physics;
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Items;
-using Tarnwick.Game.Core.Services;
-using Tarnwick.Game.Tests.Services;
+using Tarnwick.Game.Platform.Services;
+using Tarnwick.Game.Tests.Platform.Services;
 using Xunit;
 
 namespace Tarnwick.Game.Tests.Player;

@@ -2,11 +2,11 @@ using System.Diagnostics;
 using System.Text;
 using CsCheck;
 using Tarnwick.Engine.Diagnostics;
-using Tarnwick.Game.Core.Cloud;
-using Tarnwick.Game.Core.Cloud.Records;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Settings;
+using Tarnwick.Game.Platform.CloudSaves;
+using Tarnwick.Game.Platform.CloudSaves.Records;
 using Tarnwick.Testing;
 using Xunit;
 

@@ -1,5 +1,5 @@
-using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Navigation;
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Core.Audio;
 using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Interface.Actions;

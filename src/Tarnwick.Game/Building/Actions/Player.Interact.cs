@@ -1,5 +1,5 @@
-using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Interface.Actions;

@@ -1,5 +1,5 @@
-using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Rendering;
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Core.Audio;
 using Tarnwick.Game.Core.Base;
 using Tarnwick.Game.Core.Tuning;

@@ -30,5 +30,4 @@ public sealed partial class Apartment
         ShowBlackmailBox();
         UpdateState();
     }
-
 }

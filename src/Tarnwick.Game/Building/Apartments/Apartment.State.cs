@@ -1,5 +1,5 @@
-using Tarnwick.Game.Building.DarkZones;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building.DarkZones;
 
 namespace Tarnwick.Game.Building.Apartments;
 

@@ -6,8 +6,8 @@ using Tarnwick.Game.Building.DarkZones;
 using Tarnwick.Game.Building.Outline;
 using Tarnwick.Game.Core.Audio;
 using Tarnwick.Game.Core.Saving;
-using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Core.Time;
+using Tarnwick.Game.Core.Tuning;
 
 namespace Tarnwick.Game.Building.Doors;
 

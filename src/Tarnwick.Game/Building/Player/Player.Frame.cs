@@ -1,5 +1,5 @@
-using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Interface.Actions;

@@ -1,5 +1,5 @@
-using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Mathematics;
+using Tarnwick.Engine.Scenes;
 
 namespace Tarnwick.Game.Building;
 

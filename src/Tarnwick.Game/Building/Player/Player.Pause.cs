@@ -1,6 +1,6 @@
-using Tarnwick.Game.Core.Services;
-using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Animation;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Platform.Services;
 using Tarnwick.Game.Residents.Presentation;
 using Tarnwick.Game.Story.Endings;
 

@@ -1,5 +1,5 @@
-using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Navigation;
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Core.Saving;
 
 namespace Tarnwick.Game.Building;

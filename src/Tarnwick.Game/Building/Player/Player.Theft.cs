@@ -1,9 +1,9 @@
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Core.Audio;
-using Tarnwick.Game.Core.Services;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Platform.Services;
 
 namespace Tarnwick.Game.Building;
 

@@ -1,6 +1,6 @@
-using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Interface.Actions;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Cursors;

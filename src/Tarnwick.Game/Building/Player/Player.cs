@@ -1,8 +1,8 @@
-using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Animation;
 using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Navigation;
 using Tarnwick.Engine.Rendering;
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Controls.Gestures;
 using Tarnwick.Game.Core.Audio;

@@ -3,7 +3,6 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Controls.Cameras;
 
-
 namespace Tarnwick.Game.Controls.Gamepad;
 
 /// <summary>

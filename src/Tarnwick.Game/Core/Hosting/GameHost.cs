@@ -9,10 +9,10 @@ using Tarnwick.Engine.Platform;
 using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
-using Tarnwick.Game.Core.Download;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Saving;
-using Tarnwick.Game.Core.Services;
+using Tarnwick.Game.Platform.Achievements;
+using Tarnwick.Game.Platform.Expansion;
 
 namespace Tarnwick.Game.Core.Hosting;
 

@@ -1,11 +1,11 @@
-using Tarnwick.Game.Core.Saving;
 using Tarnwick.Engine.Audio;
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Platform;
 using Tarnwick.Engine.Rendering;
-using Tarnwick.Game.Core.Services;
+using Tarnwick.Game.Core.Saving;
+using Tarnwick.Game.Platform.Services;
 
 namespace Tarnwick.Game.Core.Hosting;
 

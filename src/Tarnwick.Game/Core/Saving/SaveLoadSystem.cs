@@ -97,7 +97,7 @@ public sealed partial class SaveLoadSystem : EngineSystem
         // A cloud download that a kill interrupted is settled before anything lists or writes a save.
         try
         {
-            if (Cloud.CloudSwap.Recover(m_Files, PersonalPath, SavesPath))
+            if (Platform.CloudSaves.CloudSwap.Recover(m_Files, PersonalPath, SavesPath))
             {
                 World.Log.Warning("SaveLoadManager: a cloud download was interrupted; it has been settled.");
             }

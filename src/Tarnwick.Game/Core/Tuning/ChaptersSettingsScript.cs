@@ -13,7 +13,7 @@ public sealed class ChaptersSettingsScript : Component
         // The platform's services are chosen once, when the chapters first come into force in a game.
         if (Settings.Enable(World))
         {
-            Services.ServicesController.Initialize(World);
+            Platform.Services.ServicesController.Initialize(World);
         }
 
         TuningSaveContext.Install(World);

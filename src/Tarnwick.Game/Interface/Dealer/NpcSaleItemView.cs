@@ -4,13 +4,13 @@ using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Interface.Inventory;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Directives;
 using Tarnwick.Game.Story.Quests;
 using Tarnwick.Game.Story.Quests.Conditions;
-using Tarnwick.Game.Core.Utilities;
 
 namespace Tarnwick.Game.Interface.Dealer;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Core.Lists;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Tuning;
@@ -11,10 +12,8 @@ using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Directives;
 using Tarnwick.Game.Story.Dossiers;
-using Tarnwick.Game.Building.Apartments;
 
 namespace Tarnwick.Game.Interface.Forms;
-
 
 /// <summary>
 /// The report and blackmail forms of a tenant's dossier page: prefilled with the tenant and its address, listing

@@ -3,18 +3,17 @@ using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building;
+using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Controls.Gamepad;
-using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Utilities;
+using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Dossiers;
 using Tarnwick.Game.Story.Reports;
-using Tarnwick.Game.Building.Apartments;
 
 namespace Tarnwick.Game.Interface.Forms;
-
 
 /// <summary>
 /// The desk's blank blackmail letter: tenant, flat, directive and date chosen by hand, evidence dropped from the
@@ -43,13 +42,7 @@ public sealed class BlackmailWindow : DeskForm<DossierItem>
 
     public override void Init()
     {
-        foreach (var list in new[] { m_NpcList, m_ApartmentsList, m_DirectivesList, m_DatesList })
-        {
-            if (list is not null)
-            {
-                FormChoices.ResolveAuthored(list);
-            }
-        }
+        FormChoices.ResolveAuthored(m_NpcList, m_ApartmentsList, m_DirectivesList, m_DatesList);
 
         FormChoices.AddDirectives(m_DirectivesList, m_DatesList);
         if (m_PlaceText is { } place)
@@ -167,5 +160,4 @@ public sealed class BlackmailWindow : DeskForm<DossierItem>
         Dropped.Clear();
         Destroy();
     }
-
 }

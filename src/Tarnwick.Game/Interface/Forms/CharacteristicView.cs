@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Core.Lists;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Tuning;
@@ -10,10 +11,8 @@ using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Dossiers;
 using Tarnwick.Game.Story.Reports;
-using Tarnwick.Game.Building.Apartments;
 
 namespace Tarnwick.Game.Interface.Forms;
-
 
 /// <summary>
 /// The characteristic of a tenant's dossier page: the tenant's own flat, sex, spouse and job go on the paper, and the

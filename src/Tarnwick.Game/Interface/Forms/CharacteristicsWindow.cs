@@ -3,18 +3,17 @@ using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building;
+using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Controls.Gamepad;
-using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Core.Localization;
+using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Dossiers;
 using Tarnwick.Game.Story.Reports;
-using Tarnwick.Game.Building.Apartments;
 
 namespace Tarnwick.Game.Interface.Forms;
-
 
 /// <summary>
 /// The desk's blank characteristic: tenant, flat, spouse, job and sex chosen by hand, interests dropped from the
@@ -63,13 +62,7 @@ public sealed class CharacteristicsWindow : DeskForm<DossierInterest>
 
     public override void Init()
     {
-        foreach (var list in new[] { m_NpcList, m_ApartmentList, m_FamilyList, m_JobsList })
-        {
-            if (list is not null)
-            {
-                FormChoices.ResolveAuthored(list);
-            }
-        }
+        FormChoices.ResolveAuthored(m_NpcList, m_ApartmentList, m_FamilyList, m_JobsList);
 
         if (m_FamilyList is { } family)
         {

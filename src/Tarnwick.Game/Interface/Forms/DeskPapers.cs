@@ -1,13 +1,12 @@
 using Tarnwick.Game.Building;
+using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Directives;
 using Tarnwick.Game.Story.Dossiers;
-using Tarnwick.Game.Building.Apartments;
 
 namespace Tarnwick.Game.Interface.Forms;
-
 
 /// <summary>What the forms share: putting evidence back, the blackmail checks, the directive that forbids an entry.</summary>
 public static class DeskPapers

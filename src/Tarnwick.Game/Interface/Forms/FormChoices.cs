@@ -9,15 +9,23 @@ namespace Tarnwick.Game.Interface.Forms;
 /// <summary>The dropdowns of the forms: authored options first (index 0 means no choice), added texts after.</summary>
 public static class FormChoices
 {
-    /// <summary>Shows the authored options (keys such as "$3410") in the current language.</summary>
-    public static void ResolveAuthored(Dropdown list)
+    /// <summary>Shows the authored options (keys such as "$3410") of each list in the current language.</summary>
+    public static void ResolveAuthored(params Dropdown?[] lists)
     {
-        for (var i = 0; i < list.Options.Count; i++)
+        foreach (var list in lists)
         {
-            list.Options[i] = LC.T(list.Options[i]);
-        }
+            if (list is null)
+            {
+                continue;
+            }
 
-        list.RefreshCaption();
+            for (var i = 0; i < list.Options.Count; i++)
+            {
+                list.Options[i] = LC.T(list.Options[i]);
+            }
+
+            list.RefreshCaption();
+        }
     }
 
     /// <summary>The text of the chosen option; empty when none is chosen.</summary>

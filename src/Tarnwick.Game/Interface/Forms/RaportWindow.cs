@@ -3,6 +3,7 @@ using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building;
+using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Controls.Gamepad;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Interface.Controls;
@@ -11,10 +12,8 @@ using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Dossiers;
 using Tarnwick.Game.Story.Reports;
-using Tarnwick.Game.Building.Apartments;
 
 namespace Tarnwick.Game.Interface.Forms;
-
 
 /// <summary>
 /// The desk's blank report: tenant, flat, directive and its date chosen by hand, evidence dropped from the dossier.
@@ -51,13 +50,7 @@ public sealed class RaportWindow : DeskForm<DossierItem>
     {
         FormChoices.SetText(m_Title, FormChoices.Format(TitleText, (ReportChecker.instance?.reportNumber ?? 0) + 1));
 
-        foreach (var list in new[] { m_NpcList, m_ApartmentsList, m_DirectivesList, m_DatesList })
-        {
-            if (list is not null)
-            {
-                FormChoices.ResolveAuthored(list);
-            }
-        }
+        FormChoices.ResolveAuthored(m_NpcList, m_ApartmentsList, m_DirectivesList, m_DatesList);
 
         FormChoices.AddDirectives(m_DirectivesList, m_DatesList);
         m_ItemsList?.SetDataSource<FormEntryView, DossierItem>(Dropped, (view, item) => view.Init(item), grouped: false);
@@ -140,5 +133,4 @@ public sealed class RaportWindow : DeskForm<DossierItem>
         Dropped.Clear();
         Destroy();
     }
-
 }

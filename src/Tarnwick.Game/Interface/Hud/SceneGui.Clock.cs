@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tarnwick.Game.Core.Localization;
-using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Core.Utilities;
 
 namespace Tarnwick.Game.Interface.Hud;
 

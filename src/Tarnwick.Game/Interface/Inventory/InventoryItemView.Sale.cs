@@ -4,11 +4,11 @@ using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Money;
 using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Interface.Dealer;
 using Tarnwick.Game.Story.Directives;
 using Tarnwick.Game.Story.Quests;
 using Tarnwick.Game.Story.Quests.Conditions;
-using Tarnwick.Game.Core.Utilities;
 
 namespace Tarnwick.Game.Interface.Inventory;
 

@@ -1,16 +1,16 @@
-using Tarnwick.Game.Building;
 using Tarnwick.Engine.Audio;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Building;
+using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Items;
-using Tarnwick.Game.Controls.Gestures;
+using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Controls.Gamepad;
+using Tarnwick.Game.Controls.Gestures;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Story.Quests;
 using Tarnwick.Game.Story.Quests.Conditions;
-using Tarnwick.Game.Building.Apartments;
-using Tarnwick.Game.Building.Props;
 
 namespace Tarnwick.Game.Interface.Inventory;
 

@@ -1,9 +1,9 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Controls.Gestures;
-using Tarnwick.Game.Core.Cloud;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Platform.CloudSaves;
 using Tarnwick.Game.Story.Endings;
 
 namespace Tarnwick.Game.Interface.Menus;

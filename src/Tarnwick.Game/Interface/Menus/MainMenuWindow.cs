@@ -3,11 +3,11 @@ using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Controls.Gamepad;
-using Tarnwick.Game.Core.Cloud;
-using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Platform.CloudSaves;
 using Tarnwick.Game.Story.Endings;
 
 namespace Tarnwick.Game.Interface.Menus;

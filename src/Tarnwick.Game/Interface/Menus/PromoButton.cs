@@ -1,5 +1,5 @@
 using Tarnwick.Engine.Scenes;
-using Tarnwick.Game.Core.Services;
+using Tarnwick.Game.Platform.Services;
 
 namespace Tarnwick.Game.Interface.Menus;
 

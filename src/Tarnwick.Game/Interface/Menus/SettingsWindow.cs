@@ -1,11 +1,11 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
-using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Controls.Keys;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Scenes;
+using Tarnwick.Game.Interface.Windows;
 
 namespace Tarnwick.Game.Interface.Menus;
 

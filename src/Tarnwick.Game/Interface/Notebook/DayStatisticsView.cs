@@ -2,8 +2,8 @@ using System.Globalization;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Localization;
-using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Core.Money;
+using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Interface.Hud;
 
 namespace Tarnwick.Game.Interface.Notebook;

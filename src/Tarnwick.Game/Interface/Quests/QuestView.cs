@@ -5,9 +5,9 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Core.Utilities;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Story.Quests;
-using Tarnwick.Game.Core.Utilities;
 
 namespace Tarnwick.Game.Interface.Quests;
 

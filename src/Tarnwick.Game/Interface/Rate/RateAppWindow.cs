@@ -1,8 +1,8 @@
 using Tarnwick.Engine.Platform;
 using Tarnwick.Engine.Scenes;
-using Tarnwick.Game.Core.Services;
 using Tarnwick.Game.Interface.Hud;
 using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Platform.Services;
 
 namespace Tarnwick.Game.Interface.Rate;
 

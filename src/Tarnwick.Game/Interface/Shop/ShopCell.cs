@@ -3,8 +3,8 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Money;
-using Tarnwick.Game.Interface.Inventory;
 using Tarnwick.Game.Core.Utilities;
+using Tarnwick.Game.Interface.Inventory;
 
 namespace Tarnwick.Game.Interface.Shop;
 

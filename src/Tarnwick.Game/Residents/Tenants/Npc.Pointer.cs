@@ -1,5 +1,5 @@
-using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Controls.Cameras;
 using Tarnwick.Game.Interface.Cursors;
 
 namespace Tarnwick.Game.Residents.Tenants;

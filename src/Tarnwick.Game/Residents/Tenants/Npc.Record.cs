@@ -124,7 +124,7 @@ public sealed partial class Npc : ISaveLoadTenant
             return;
         }
 
-        if (NPCData.Find(queue.TakeString() ?? "") is { } data)
+        if (NPCData.Find(queue.TakeAssetName() ?? "") is { } data)
         {
             ChangeNPCData(data);
         }

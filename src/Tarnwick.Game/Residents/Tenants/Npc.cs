@@ -167,9 +167,6 @@ public sealed partial class Npc : BaseBehaviour
     private float h_FindNextActionTimer;
     private Vector3 h_lastPositionInWalkState;
 
-    /// <summary>Tells the listeners of <see cref="OnNpcMoveOut"/> that the person has moved out.</summary>
-    public void RaiseMoveOut() => OnNpcMoveOut?.Invoke(this);
-
     /// <summary>The person's display name.</summary>
     public string GetName() => Data?.GetName() ?? Object.Name;
 

@@ -1,10 +1,10 @@
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
-using Tarnwick.Game.Story.Quests;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Residents.Records;
+using Tarnwick.Game.Story.Quests;
 
 namespace Tarnwick.Game.Story.Directives;
 

@@ -1,7 +1,7 @@
 using Tarnwick.Game.Core.Saving;
-using Tarnwick.Game.Core.Services;
 using Tarnwick.Game.Core.Settings;
 using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Platform.Services;
 using Ids = Tarnwick.Game.Story.Endings.EndGame.EndGameIds;
 
 namespace Tarnwick.Game.Story.Endings;

@@ -1,6 +1,6 @@
 using Tarnwick.Game.Core.Money;
-using Tarnwick.Game.Core.Services;
 using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Platform.Achievements;
 using Tarnwick.Game.Story.Endings;
 
 namespace Tarnwick.Game.Story.Quests;

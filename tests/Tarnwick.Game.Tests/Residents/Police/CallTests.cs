@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Navigation;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Residents.Police;
 using Tarnwick.Game.Residents.Records;
@@ -116,7 +117,7 @@ public sealed class CallEndTests
             }
 
             // The tenant's own part of an arrest takes it out of the block once it has been led off.
-            if (call is PoliceArrest { Started: true } or PoliceArrestOnly { Started: true })
+            if (call is PoliceEscort { Started: true })
             {
                 tenant.Settler = false;
             }
@@ -137,5 +138,37 @@ public sealed class CallEndTests
         street.Until(() => police.CarState == Tarnwick.Game.Residents.Police.Police.CarStates.Free);
         Assert.Equal([false], ends);
         Assert.False(tenant.IsPaused());
+    }
+
+    // A beaten tenant slows on the way out and the officer keeps to its pace; once the tenant has left the block,
+    // both walk at their own speed again and the tenant stays under arrest.
+    [Theory]
+    [InlineData(Kind.Arrest)]
+    [InlineData(Kind.ArrestOnly)]
+    public void A_tenant_led_out_and_its_officer_walk_at_their_own_pace_once_the_call_ends(Kind kind)
+    {
+        using var street = new Precinct(withParamedic: false);
+        var police = street.Police!;
+        var tenant = street.Tenant("tuttle");
+        var walker = tenant.Object.GetComponent<NavAgent>()!;
+        var own = walker.Speed;
+        var call = (PoliceEscort)(kind == Kind.Arrest ? police.StartArrest(tenant) : police.StartArrestOnly(tenant));
+        street.Until(() => call.Cop is not null);
+        var cop = call.Cop!.Object.GetComponent<NavAgent>()!;
+        var copOwn = cop.Speed;
+        street.Until(() => call.Started);
+        street.Seconds(3);
+        if (kind == Kind.Arrest)
+        {
+            Assert.True(walker.Speed < own, "a beaten tenant slows as it is led");
+        }
+
+        Assert.Equal(walker.Speed, cop.Speed);
+        tenant.Settler = false;
+        street.Until(() => call.IsEnded);
+        Assert.Equal(own, walker.Speed);
+        Assert.Equal(copOwn, cop.Speed);
+        Assert.False(tenant.IsPaused());
+        Assert.True(tenant.Arrest);
     }
 }

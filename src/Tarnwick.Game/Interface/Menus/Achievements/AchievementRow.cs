@@ -3,7 +3,7 @@ using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Localization;
-using Tarnwick.Game.Core.Services;
+using Tarnwick.Game.Platform.Achievements;
 
 namespace Tarnwick.Game.Interface.Menus.Achievements;
 

@@ -2,7 +2,8 @@ using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Localization;
-using Tarnwick.Game.Core.Services;
+using Tarnwick.Game.Platform.Achievements;
+using Tarnwick.Game.Platform.Services;
 
 namespace Tarnwick.Game.Interface.Menus.Achievements;
 

@@ -1,5 +1,5 @@
 using Tarnwick.Engine.Scenes;
-using Tarnwick.Game.Core.Cloud;
+using Tarnwick.Game.Platform.CloudSaves;
 
 namespace Tarnwick.Game.Interface.Menus.Cloud;
 

@@ -30,12 +30,7 @@ internal static class QuestMachines
     }
 
     /// <summary>The machine's own states: the states on the objects below it, not those of a machine nested in it.</summary>
-    public static List<MachineState> States(StateMachine machine)
-    {
-        var states = new List<MachineState>();
-        Collect(machine.Object, states);
-        return states;
-    }
+    public static List<MachineState> States(StateMachine machine) => machine.FindStates();
 
     public static bool IsBelowManager(StateMachine machine) => machine.Object.Parent?.GetComponentInParent<QuestManager>() is not null;
 
@@ -73,27 +68,6 @@ internal static class QuestMachines
             if (!Files.QuestFiles.IsLineTemplate(template.Name))
             {
                 yield return template;
-            }
-        }
-    }
-
-    private static void Collect(SceneObject parent, List<MachineState> into)
-    {
-        foreach (var child in parent.Children)
-        {
-            var nested = false;
-            foreach (var component in child.Components)
-            {
-                if (component is MachineState state)
-                {
-                    into.Add(state);
-                    nested |= state is StateMachine;
-                }
-            }
-
-            if (!nested)
-            {
-                Collect(child, into);
             }
         }
     }

@@ -1,5 +1,5 @@
-using Tarnwick.Engine.Content;
 using System.Globalization;
+using Tarnwick.Engine.Content;
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Saving;

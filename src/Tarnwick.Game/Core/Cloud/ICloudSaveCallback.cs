@@ -1,9 +1,0 @@
-namespace Tarnwick.Game.Core.Cloud;
-
-/// <summary>What a cloud backend tells when a transfer ends; always on the game thread.</summary>
-public interface ICloudSaveCallback
-{
-    void OnSaveComplete(string savename, bool success);
-
-    void OnLoadComplete(string savename, bool success, byte[]? data);
-}

@@ -1,4 +1,0 @@
-namespace Tarnwick.Game.Core.Cloud.Records;
-
-/// <summary>Cloud bytes that are not one of the two records as this game writes them; nothing is taken from them.</summary>
-public sealed class CloudRecordException(string message) : Exception(message);

@@ -1,0 +1,7 @@
+namespace Tarnwick.Game.Platform.Expansion;
+
+/// <summary>The answer to the storage permission request.</summary>
+public interface IRequestPermissionsCallback
+{
+    void RequestPermissionsResult(bool granted);
+}
