@@ -46,6 +46,22 @@ public sealed class TextTests
         Assert.Equal(["It is a clock, Mr", "Marl. A very slow…"], label.Lines);
     }
 
+    [Theory]
+    [InlineData(TextOverflow.Ellipsis, "Take the file, and keep…")]
+    [InlineData(TextOverflow.Truncate, "Take the file, and keep h")]
+    [InlineData(TextOverflow.Overflow, "Take the file, and keep him off the list")]
+    public void A_line_that_may_not_wrap_is_cut_to_the_width_at_the_smallest_size_unless_it_may_overflow(TextOverflow overflow, string shown)
+    {
+        using var ui = new UiFixture();
+        var label = Label(ui, "Take the file, and keep him off the list", width: 100, height: 30, size: 12, minSize: 8);
+        label.Wrap = false;
+        label.Overflow = overflow;
+
+        // At size 8 a line of 100 holds 25 characters; the cut line still tells that the text overruns.
+        Assert.Equal([shown], label.Lines);
+        Assert.Equal((8f, true), (label.ShownSize, label.Overruns));
+    }
+
     [Fact]
     public void Each_line_is_drawn_on_its_baseline_and_placed_by_the_alignment()
     {

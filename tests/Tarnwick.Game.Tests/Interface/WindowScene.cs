@@ -74,6 +74,25 @@ internal sealed class WindowScene : ContentScene<WindowScene>
 
     public WindowScene Click(SceneObject target) => Click(target.GetComponent<UiRect>()!.ScreenBounds.Center);
 
+    /// <summary>The pairs of texts below an object whose drawn lines cross each other.</summary>
+    public List<string> OverlappingTexts(SceneObject root)
+    {
+        var texts = root.GetComponentsInChildren<UiText>().Where(t => !string.IsNullOrEmpty(t.Text)).ToList();
+        var overlapping = new List<string>();
+        for (var i = 0; i < texts.Count; i++)
+        {
+            for (var j = i + 1; j < texts.Count; j++)
+            {
+                if (texts[i].DrawnBounds.Overlaps(texts[j].DrawnBounds))
+                {
+                    overlapping.Add($"{texts[i].Object.Path} and {texts[j].Object.Path}");
+                }
+            }
+        }
+
+        return overlapping;
+    }
+
     /// <summary>The texts below an object that do not fit their rectangles: too tall, too wide, or cut inside a word.</summary>
     public List<string> ClippedTexts(SceneObject root)
     {

@@ -79,6 +79,22 @@ public sealed class WindowShotTests
         AssertShows(overShot, over.Object.Find("card")!, "F5EAD0");
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void The_longest_end_of_the_game_keeps_clear_of_the_title_and_the_buttons(string language)
+    {
+        using var scene = new WindowScene(office: true);
+        var over = scene.Add<GameOverWindow>("game_over_window");
+
+        // The Gloamrest chapter's wire that was never answered, the longest reason a game ends for.
+        over.Show(OfferedLanguages.MasterText(749, language));
+        scene.Frames(2);
+
+        Assert.Empty(scene.ClippedTexts(over.Object));
+        Assert.Empty(scene.OverlappingTexts(over.Object));
+    }
+
     [Fact]
     public void The_load_screen_shows_its_bar_at_the_progress_and_a_hint()
     {

@@ -14,23 +14,28 @@ public sealed class SwitchInGameTests
     public void The_date_the_year_line_and_the_quest_log_follow_a_change_of_language_at_once()
     {
         using var game = new GameHarness("block", content: new OfferedLanguages());
-        Expect.That(Surveillance.Until(game, () => game.World.FindObjectOfType<QuestViewLog>() is { m_Header.Text.Length: > 0 }, 20), "the first quest shows in the log");
+        Expect.That(Surveillance.Until(game, () => game.World.FindObjectOfType<QuestViewLog>() is { m_Header.Text.Length: > 0, ShownStep: not null }, 20), "the first quest shows in the log with its step");
         var gui = SceneGui.instance!;
-        var header = game.World.FindObjectOfType<QuestViewLog>()!.m_Header!;
-        var english = (gui.DateText!.Text, gui.YearText!.Text, header.Text);
+        var entry = game.World.FindObjectOfType<QuestViewLog>()!;
+        var header = entry.m_Header!;
+        var step = entry.m_Step!;
+        var english = (gui.DateText!.Text, gui.YearText!.Text, header.Text, step.Text);
 
         global::Tarnwick.Game.Core.Localization.Localization.instance!.ChangeLocalization(SystemLanguage.German);
         game.Frames(1);
-        var german = (gui.DateText.Text, gui.YearText.Text, header.Text);
+        var german = (gui.DateText.Text, gui.YearText.Text, header.Text, step.Text);
         var now = global::Tarnwick.Game.Core.Time.TimeManager.instance!.DateTime;
+        var stepKey = int.Parse(entry.ShownStep!.Description.AsSpan(1), System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(
-            (gui.FormatDate(now), string.Format(System.Globalization.CultureInfo.InvariantCulture, LC.T(gui.YearLine), now.Year, 1), OfferedLanguages.MasterText(3600, "de")),
+            (gui.FormatDate(now), string.Format(System.Globalization.CultureInfo.InvariantCulture, LC.T(gui.YearLine), now.Year, 1), OfferedLanguages.MasterText(3600, "de"),
+                entry.ShownStep.DescriptionUpdater(OfferedLanguages.MasterText(stepKey, "de"))),
             german);
+        Assert.NotEqual(english.Item4, german.Item4);
         Assert.Contains(OfferedLanguages.MasterText(gui.MonthNames + now.Month - 1, "de"), german.Item1, StringComparison.Ordinal);
 
         global::Tarnwick.Game.Core.Localization.Localization.instance.ChangeLocalization(SystemLanguage.English);
         game.Frames(1);
-        Assert.Equal(english, (gui.DateText.Text, gui.YearText.Text, header.Text));
+        Assert.Equal(english, (gui.DateText.Text, gui.YearText.Text, header.Text, step.Text));
     }
 
     [Fact]

@@ -32,7 +32,7 @@ internal sealed class TextLayout
 
     public float Width { get; private set; }
 
-    /// <summary>True when <see cref="Truncate"/> left lines out.</summary>
+    /// <summary>True when <see cref="Truncate"/> left lines out or <see cref="Clip"/> cut one short.</summary>
     public bool Truncated { get; private set; }
 
     public float Height => m_Lines.Count == 0 ? 0 : Metrics.Ascent + Metrics.Descent + ((m_Lines.Count - 1) * LineStep);
@@ -93,6 +93,41 @@ internal sealed class TextLayout
 
             m_Lines[^1] = string.Concat(last.AsSpan(0, cut).TrimEnd(), "…");
             m_Widths[^1] = Measure(m_Lines[^1]);
+        }
+
+        m_Text = null;
+    }
+
+    /// <summary>
+    /// Cuts each line wider than <paramref name="width"/> back to it, for a text that may not wrap; with an ellipsis
+    /// the line cut ends in one.
+    /// </summary>
+    public void Clip(float width, bool ellipsis)
+    {
+        var tail = ellipsis ? "…" : "";
+        for (var i = 0; i < m_Lines.Count; i++)
+        {
+            if (m_Widths[i] <= width + 0.01f)
+            {
+                continue;
+            }
+
+            var line = m_Lines[i];
+            var cut = line.Length;
+            while (cut > 0 && Measure(string.Concat(line.AsSpan(0, cut).TrimEnd(), tail)) > width)
+            {
+                cut--;
+            }
+
+            m_Lines[i] = string.Concat(line.AsSpan(0, cut).TrimEnd(), tail);
+            m_Widths[i] = Measure(m_Lines[i]);
+            Truncated = true;
+        }
+
+        Width = 0;
+        foreach (var w in m_Widths)
+        {
+            Width = MathF.Max(Width, w);
         }
 
         m_Text = null;

@@ -221,6 +221,12 @@ public sealed class UiText : UiGraphic, ILayoutSource
             m_Shown.Truncate(count, Overflow == TextOverflow.Ellipsis);
         }
 
+        // A line that may not wrap and is still too wide at the smallest size is cut to the rectangle, not drawn past it.
+        if (!Wrap && Overflow != TextOverflow.Overflow && m_Shown.Width > rect.Width + 0.01f)
+        {
+            m_Shown.Clip(rect.Width, Overflow == TextOverflow.Ellipsis);
+        }
+
         return m_Shown;
     }
 

@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Story.Quests;
 
 namespace Tarnwick.Game.Interface.Quests;
@@ -17,6 +18,7 @@ public sealed class QuestConditionRow : Component
     private readonly Action<Condition> m_OnComplete;
     private QuestCondition? m_Condition;
     private QuestView? m_Card;
+    private LanguageFollower? m_Language;
 
     public QuestConditionRow()
     {
@@ -43,6 +45,24 @@ public sealed class QuestConditionRow : Component
     }
 
     protected override void OnDestroy() => StopListening();
+
+    protected override void OnEnable()
+    {
+        // The language may have changed while the card was hidden.
+        (m_Language ??= new LanguageFollower(Rewrite)).Start(World);
+        Rewrite();
+    }
+
+    protected override void OnDisable() => m_Language?.Stop();
+
+    // The line again, in the language in use.
+    private void Rewrite()
+    {
+        if (m_Condition is { Description.Length: > 0 } condition)
+        {
+            OnText(condition.CurrentLine());
+        }
+    }
 
     private void OnText(string text)
     {

@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Story.Quests;
 
 namespace Tarnwick.Game.Interface.Quests;
@@ -24,6 +25,33 @@ public sealed partial class QuestViewLog
 
     // The room kept free for the hours bubble as the texts now stand; the template reserves none.
     private float m_TextRight;
+
+    private LanguageFollower? m_Language;
+
+    protected override void OnEnable()
+    {
+        // The language may have changed while the entry was hidden.
+        (m_Language ??= new LanguageFollower(RewriteSteps)).Start(World);
+        RewriteSteps();
+    }
+
+    protected override void OnDisable() => m_Language?.Stop();
+
+    // Each step's line again, in the language in use.
+    private void RewriteSteps()
+    {
+        if (m_StepListeners.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var step in m_StepListeners.Keys)
+        {
+            m_StepTexts[step] = step.CurrentLine();
+        }
+
+        ShowStep();
+    }
 
     private void AddSteps(Quest quest)
     {

@@ -11,7 +11,8 @@ namespace Tarnwick.Game.Interface.Windows;
 /// The toast: one notice at a time slides into view at the screen's edge and stays <see cref="VisibleTime"/> seconds
 /// of game time, then fades. A notice that arrives meanwhile starts the fade at once, so queued notices follow each
 /// other quickly; new directives go before new quests, and both before plain notices. A press on the toast hides it
-/// and, with the left button, runs the notice's click.
+/// and, with the left button, runs the notice's click. The open notebook covers the top of the screen, its tabs across
+/// the toast's card: a notice waits out of sight under it, and none comes in, until it closes.
 /// </summary>
 public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
 {
@@ -24,6 +25,7 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
     private float m_Fade;
     private float m_SlideSpeed;
     private bool m_HideOnArrival;
+    private bool m_Covered;
     private Vector2 m_InitalPos;
     private Vector2 m_Target;
     private PopupView? m_Active;
@@ -149,6 +151,20 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
 
     public void Step()
     {
+        if (Book.instance is { Shown: true })
+        {
+            m_Covered = true;
+            m_Group.Alpha = 0;
+            return;
+        }
+
+        if (m_Covered)
+        {
+            // A fade begun under the notebook sets its own alpha as it goes on.
+            m_Covered = false;
+            m_Group.Alpha = m_State == State.Hide ? 1 - Math.Clamp(m_Fade / FadeTime, 0, 1) : 1;
+        }
+
         switch (m_State)
         {
             case State.Hidden:

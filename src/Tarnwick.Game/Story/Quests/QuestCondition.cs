@@ -31,9 +31,12 @@ public abstract class QuestCondition : Condition
     {
         if (m_UpdateDescription is { } listeners && Description.Length > 0)
         {
-            listeners(DescriptionUpdater(LC.T(Description)));
+            listeners(CurrentLine());
         }
     }
+
+    /// <summary>The condition's line as it reads now, in the language in use.</summary>
+    public string CurrentLine() => DescriptionUpdater(LC.T(Description));
 
     /// <summary>Adds a listener and gives it the current line at once.</summary>
     public void ListenChanges(Action<string> listener)

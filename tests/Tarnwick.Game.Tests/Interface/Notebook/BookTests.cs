@@ -51,6 +51,30 @@ public sealed class BookTests
     }
 
     [Fact]
+    public void A_notice_waits_out_of_sight_under_the_open_notebook_and_none_comes_in_until_it_closes()
+    {
+        using var scene = new NotebookScene();
+        var toast = global::Tarnwick.Game.Interface.Windows.Popup.instance!;
+        var group = toast.GetComponent<CanvasGroup>()!;
+        toast.AddCommon("first", null);
+        scene.Hud.Seconds(1);
+        Assert.Equal((global::Tarnwick.Game.Interface.Windows.Popup.State.Visible, 1f), (toast.CurrentState, group.Alpha));
+
+        // The notebook's tabs would cross the card: the notice in view goes out of sight, and a new one waits.
+        scene.Open();
+        toast.AddCommon("second", null);
+        scene.Hud.Seconds(20);
+        Assert.Equal((0f, 1), (group.Alpha, toast.Queued));
+
+        // Closed, the first fades in the game time that runs again, and the second follows.
+        scene.Hud.Click("notebook/panel/book/close").Seconds(0.6f);
+        Assert.Equal(global::Tarnwick.Game.Interface.Windows.Popup.State.Hide, toast.CurrentState);
+        Assert.InRange(group.Alpha, 0.01f, 1f);
+        scene.Hud.Seconds(2);
+        Assert.Equal((global::Tarnwick.Game.Interface.Windows.Popup.State.Visible, 1f, 0), (toast.CurrentState, group.Alpha, toast.Queued));
+    }
+
+    [Fact]
     public void A_close_while_the_book_slides_in_is_ignored_and_the_clock_stays_stopped_until_a_close_that_counts()
     {
         using var scene = new NotebookScene();
