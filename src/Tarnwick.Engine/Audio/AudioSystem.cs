@@ -28,6 +28,7 @@ public sealed class AudioSystem : EngineSystem
     private readonly Dictionary<string, byte[]?> m_Files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SoundData> m_Decoded = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Task<SoundData>> m_Decoding = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> m_Lengths = new(StringComparer.Ordinal);
     private readonly Limiter m_Limiter;
     private float[] m_Mix = new float[4096];
 
@@ -73,6 +74,12 @@ public sealed class AudioSystem : EngineSystem
             return (float)data.Frames / data.SampleRate;
         }
 
+        // Opening the file sets up its decoder, which costs as much as a frame of the game: the length is kept.
+        if (m_Lengths.TryGetValue(clip.File, out var known))
+        {
+            return known;
+        }
+
         try
         {
             if (Read(clip) is not { } bytes)
@@ -81,7 +88,7 @@ public sealed class AudioSystem : EngineSystem
             }
 
             using var reader = new VorbisReader(new MemoryStream(bytes, false), true);
-            return (float)reader.TotalTime.TotalSeconds;
+            return m_Lengths[clip.File] = (float)reader.TotalTime.TotalSeconds;
         }
         catch (Exception e)
         {
