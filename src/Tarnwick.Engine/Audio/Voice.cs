@@ -28,7 +28,8 @@ internal sealed class Voice
     private long m_BlockStart;
     private double m_Position;
 
-    public Voice(AudioSource source, SoundData? data, VorbisReader? reader, float startSeconds, float volume, bool oneShot)
+    /// <param name="streamFrames">The stream's length in frames, which the decoder would find by reading to its end.</param>
+    public Voice(AudioSource source, SoundData? data, VorbisReader? reader, long streamFrames, float startSeconds, float volume, bool oneShot)
     {
         Source = source;
         m_Data = data;
@@ -39,7 +40,7 @@ internal sealed class Voice
         SampleRate = data?.SampleRate ?? reader!.SampleRate;
         m_Block = reader is null ? [] : new float[(StreamBlock + 1) * Channels];
         m_Ahead = reader is null ? [] : new float[(StreamBlock + 1) * Channels];
-        m_StreamFrames = reader?.TotalSamples ?? 0;
+        m_StreamFrames = reader is null ? 0 : streamFrames;
         m_DecodeAhead = reader is null ? null : DecodeAhead;
         m_Position = Math.Max(0, startSeconds) * SampleRate;
         if (reader is not null && m_Position > 0)

@@ -75,6 +75,21 @@ public sealed class StreamAllocationTests
         Assert.True(wholeSource.IsPlaying);
     }
 
+    [Fact]
+    public void A_clips_length_is_read_from_its_file_once()
+    {
+        using var game = new TestWorld();
+        var audio = game.World.AddSystem(new AudioSystem(null, new FolderSource(s_Fixtures)));
+        var clip = new SoundClip { Name = "long.ogg", File = "long.ogg" };
+        var first = audio.Length(clip);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = audio.Length(clip);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(first, again);
+        Assert.InRange(first, 13.5f, 14.5f);
+    }
+
     private static (TestWorld Game, AudioSystem Audio, AudioSource Source) Playing(bool loop)
     {
         var game = new TestWorld();
