@@ -28,6 +28,7 @@ public sealed class AudioSystem : EngineSystem
     private readonly Dictionary<string, byte[]?> m_Files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SoundData> m_Decoded = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Task<SoundData>> m_Decoding = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (long Frames, int Rate)> m_Lengths = new(StringComparer.Ordinal);
     private readonly Limiter m_Limiter;
     private float[] m_Mix = new float[4096];
 
@@ -73,6 +74,13 @@ public sealed class AudioSystem : EngineSystem
             return (float)data.Frames / data.SampleRate;
         }
 
+        // A clip's length is found by reading its file to the end, which costs as much as a frame of the game: it is
+        // kept, for this and for every voice that streams the clip.
+        if (m_Lengths.TryGetValue(clip.File, out var known))
+        {
+            return (float)known.Frames / known.Rate;
+        }
+
         try
         {
             if (Read(clip) is not { } bytes)
@@ -81,7 +89,8 @@ public sealed class AudioSystem : EngineSystem
             }
 
             using var reader = new VorbisReader(new MemoryStream(bytes, false), true);
-            return (float)reader.TotalTime.TotalSeconds;
+            var (frames, rate) = FramesOf(clip.File, reader);
+            return (float)frames / rate;
         }
         catch (Exception e)
         {
@@ -102,23 +111,24 @@ public sealed class AudioSystem : EngineSystem
             Voice? voice = null;
             if (m_Decoded.TryGetValue(clip.File, out var data))
             {
-                voice = new Voice(source, data, null, start, volume, oneShot);
+                voice = new Voice(source, data, null, 0, start, volume, oneShot);
             }
             else if (Read(clip) is { } bytes)
             {
                 var reader = new VorbisReader(new MemoryStream(bytes, false), true);
-                var seconds = reader.TotalTime.TotalSeconds;
+                var (frames, rate) = FramesOf(clip.File, reader);
+                var seconds = (double)frames / rate;
                 var whole = seconds <= DecodeWholeSeconds || (source.Loop && !oneShot && seconds <= DecodeLoopSeconds);
                 if (whole && start > 0)
                 {
                     // A start inside the clip needs a seek, which the decoder cannot do reliably on every file.
                     reader.Dispose();
                     m_Decoded[clip.File] = data = SoundData.Decode(bytes);
-                    voice = new Voice(source, data, null, start, volume, oneShot);
+                    voice = new Voice(source, data, null, 0, start, volume, oneShot);
                 }
                 else if (whole)
                 {
-                    voice = new Voice(source, null, reader, start, volume, oneShot);
+                    voice = new Voice(source, null, reader, frames, start, volume, oneShot);
 
                     // Decoded whole on a worker, while this voice streams: a scene that starts its loops and its
                     // music in its first frame waited a second and more for them to be decoded there. The voices
@@ -128,7 +138,7 @@ public sealed class AudioSystem : EngineSystem
                 }
                 else
                 {
-                    voice = new Voice(source, null, reader, start, volume, oneShot);
+                    voice = new Voice(source, null, reader, frames, start, volume, oneShot);
                 }
             }
 
@@ -147,6 +157,16 @@ public sealed class AudioSystem : EngineSystem
         }
     }
 
+    private (long Frames, int Rate) FramesOf(string file, VorbisReader reader)
+    {
+        if (!m_Lengths.TryGetValue(file, out var known))
+        {
+            m_Lengths[file] = known = (reader.TotalSamples, reader.SampleRate);
+        }
+
+        return known;
+    }
+
     private byte[]? Read(SoundClip clip)
     {
         if (m_Files.TryGetValue(clip.File, out var bytes))
@@ -162,6 +182,14 @@ public sealed class AudioSystem : EngineSystem
         }
 
         using var stream = m_Content.OpenRead(clip.File);
+        if (stream.CanSeek)
+        {
+            // Read straight into the array that is kept: a growing copy of a piece of music took three times its size.
+            var whole = new byte[stream.Length];
+            stream.ReadExactly(whole);
+            return m_Files[clip.File] = whole;
+        }
+
         using var memory = new MemoryStream();
         stream.CopyTo(memory);
         return m_Files[clip.File] = memory.ToArray();

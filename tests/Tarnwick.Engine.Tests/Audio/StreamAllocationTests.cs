@@ -44,4 +44,80 @@ public sealed class StreamAllocationTests
         Assert.True(source.IsPlaying);
         Assert.Equal(0, bytes);
     }
+
+    [Fact]
+    public void A_stream_decoded_ahead_plays_the_clip_as_decoded_whole_and_leaves_the_decoding_garbage_off_the_game_thread()
+    {
+        // The clip (14 s) is too long to be kept whole as a one-shot, so that voice streams; a loop keeps it whole.
+        var (whole, wholeAudio, wholeSource) = Playing(loop: true);
+        var (streamed, streamedAudio, streamedSource) = Playing(loop: false);
+        using var _ = whole;
+        using var __ = streamed;
+
+        // Ten seconds of mixes run over many blocks decoded ahead; each is compared with the same stretch of the whole.
+        long bytes = 0;
+        for (var i = 0; i < 550; i++)
+        {
+            var expected = wholeAudio.Mix(800).ToArray();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var mixed = streamedAudio.Mix(800);
+            bytes += i == 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var s = 0; s < expected.Length; s++)
+            {
+                Assert.True(Math.Abs(expected[s] - mixed[s]) < 1e-5f, $"mix {i}, sample {s}: {mixed[s]} against {expected[s]}");
+            }
+        }
+
+        // What is left is the handing of a block to the worker, a few bytes a mix.
+        Assert.True(bytes < 550 * 32, $"{bytes} bytes");
+        Assert.True(streamedSource.IsPlaying);
+        for (var i = 0; i < 500; i++)
+        {
+            streamedAudio.Mix(800);
+        }
+
+        Assert.False(streamedSource.IsPlaying);
+        Assert.True(wholeSource.IsPlaying);
+    }
+
+    [Fact]
+    public void A_clips_length_is_read_from_its_file_once()
+    {
+        using var game = new TestWorld();
+        var audio = game.World.AddSystem(new AudioSystem(null, new FolderSource(s_Fixtures)));
+        var clip = new SoundClip { Name = "long.ogg", File = "long.ogg" };
+        var first = audio.Length(clip);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = audio.Length(clip);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(first, again);
+        Assert.InRange(first, 13.5f, 14.5f);
+    }
+
+    private static (TestWorld Game, AudioSystem Audio, AudioSource Source) Playing(bool loop)
+    {
+        var game = new TestWorld();
+        var audio = game.World.AddSystem(new AudioSystem(null, new FolderSource(s_Fixtures)));
+        var source = game.Object().AddComponent<AudioSource>();
+        source.Clip = new SoundClip { Name = "long.ogg", File = "long.ogg" };
+        source.Loop = loop;
+        source.Volume = 0.25f;
+        game.Frames(1);
+        source.Play();
+        if (loop)
+        {
+            // Played again from the start once the clip is kept whole.
+            for (var i = 0; i < 500 && audio.DecodingCount > 0; i++)
+            {
+                Thread.Sleep(10);
+                game.Frames(1);
+            }
+
+            source.Stop();
+            source.Play();
+        }
+
+        return (game, audio, source);
+    }
 }
