@@ -103,6 +103,28 @@ public sealed class SpeedAndEscapeTests
     }
 
     [Fact]
+    public void A_click_on_the_block_pressed_as_the_game_stops_the_fast_clock_is_still_a_click()
+    {
+        using var scene = new HudScene(before: hud => hud.World.CreateObject("mail", hud.Scene).AddComponent<MailboxController>());
+        var clicks = 0;
+        Tarnwick.Game.Controls.Gestures.ExtendedInput.OnMouseClick += _ => clicks++;
+        scene.Click("date_card/speed").Frames(1);
+        clicks = 0;
+
+        var block = new Vector2(640, 400);
+        scene.Input.Push(InputEvent.MouseMove(block));
+        scene.Frames(1);
+        scene.Input.Push(InputEvent.MouseDown(MouseButton.Left, block));
+        scene.Frames(1);
+        MailboxController.instance!.NewMail();
+        scene.Input.Push(InputEvent.MouseUp(MouseButton.Left, block));
+        scene.Frames(1);
+
+        Assert.False(scene.Time.speedUp);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Escape_closes_the_top_window_then_opens_the_menu_and_then_closes_it()
     {
         using var scene = new HudScene();

@@ -8,19 +8,29 @@ public sealed partial class SceneGui
 {
     private bool? m_SpeedAfterPause;
 
-    /// <summary>Switches the speed toggle off; through its change this brings the normal speed back.</summary>
+    /// <summary>
+    /// Switches the speed toggle off and brings the normal speed back. The game stops the clock this way by itself (the
+    /// morning, the post, an errand), so a click the player is making on the block meanwhile is left to him.
+    /// </summary>
     public void AccelerationOff()
     {
-        if (AccelerationButton is { } speed)
+        if (AccelerationButton is { IsOn: true } speed)
         {
-            speed.IsOn = false;
+            speed.SetIsOnWithoutNotify(false);
+            SetSpeed(false);
         }
     }
 
+    // The player's own click on the toggle (or his pad's shortcut) is not also a click on the block behind it.
     private void OnAccelerationChanged(bool on)
     {
         ExtendedInput.ResetActions();
         World.GetSystem<EventSystem>()?.SetSelectedObject(null);
+        SetSpeed(on);
+    }
+
+    private void SetSpeed(bool on)
+    {
         if (TimeManager.instance is not { } clock)
         {
             return;
