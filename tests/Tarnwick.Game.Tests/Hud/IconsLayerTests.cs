@@ -138,6 +138,23 @@ public sealed class IconsLayerTests
         }
     }
 
+    // The date card and the clock at the top right: a pointer that would wait under them waits past their end away
+    // from the corner, left of the date card on the top border, below the clock on the right one.
+    [Theory]
+    [InlineData(6.6, 20, 910, 624)]
+    [InlineData(20, 3.3, 1236, 592)]
+    public void A_pointer_near_the_top_right_corner_waits_clear_of_the_date_and_the_clock(float x, float y, float screenX, float screenY)
+    {
+        using var scene = new HudScene();
+        scene.Camera.Object.LocalPosition = new Vector3(0, 0, -10);
+        var person = Person(scene, new Vector3(x, y - 2.2f, 0));
+        scene.Icons.AddPointer(Photo(scene), person.Find("anchor"));
+        scene.Frames(2);
+
+        var at = Screen(scene.Icons.GetPointer(person.Find("anchor")!)!.GetComponent<UiRect>()!);
+        Assert.Equal(new Vector2(screenX, screenY), at, new PixelComparer());
+    }
+
     [Fact]
     public void Handles_count_up_through_the_game_and_invalid_ones_change_nothing()
     {

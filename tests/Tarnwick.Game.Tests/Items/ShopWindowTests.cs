@@ -120,17 +120,19 @@ public sealed class ShopWindowTests
     public void Hovering_describes_while_nothing_is_selected_and_a_second_click_clears_the_selection()
     {
         using var shopping = new Shopping().Open();
+        var opened = shopping.Shows("panel/card/description/preview");
 
         shopping.Hover(shopping.Slot("torch"));
-        var hovered = (shopping.Described, shopping.Shop.HasSelectedItem, shopping.Shows("panel/card/description/buy"));
+        var hovered = (shopping.Described, shopping.Shop.HasSelectedItem, shopping.Shows("panel/card/description/buy"), shopping.Shows("panel/card/description/preview"));
         shopping.Hover(shopping.Shop.Object.Find("panel/card/heading")!);
-        var left = (shopping.Described, shopping.Shows("panel/card/description/buy"));
+        var left = (shopping.Described, shopping.Shows("panel/card/description/buy"), shopping.Shows("panel/card/description/preview"));
         shopping.Click(shopping.Slot("soap")).Hover(shopping.Slot("torch"));
         var selected = shopping.Described;
         shopping.Click(shopping.Slot("soap"));
 
-        Assert.Equal(("torch", false, true), hovered);
-        Assert.Equal(((string?)null, false), left);
+        Assert.False(opened, "no empty picture slot while nothing is described");
+        Assert.Equal(("torch", false, true, true), hovered);
+        Assert.Equal(((string?)null, false, false), left);
         Assert.Equal("soap", selected);
         Assert.Null(shopping.Described);
         Assert.False(shopping.Shows("panel/card/description/buy"));

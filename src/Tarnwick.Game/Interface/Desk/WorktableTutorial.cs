@@ -147,6 +147,26 @@ public sealed partial class WorktableTutorial : BaseBehaviour, SaveLoadHandler
         }
     }
 
+    /// <summary>
+    /// The notebook opens: each running track moves on from its "open the notebook" hint to its "open a dossier" one.
+    /// The report track moves only once its bubble sent the player there; the reference track whenever it runs, since
+    /// a report track that lapsed never sent anyone.
+    /// </summary>
+    public void OnBookOpened()
+    {
+        if (IsStarted() && isBookOpened)
+        {
+            DisableStep(Steps.OpenBook);
+            EnableStep(Steps.OpenDossier);
+        }
+
+        if (IsCharacteristicStarted())
+        {
+            DisableCharacteristicStep(Steps.OpenBookCharactertistic);
+            EnableCharacteristicStep(Steps.OpenDossierCharacteristic);
+        }
+    }
+
     /// <summary>Hides a shown step; it can show again.</summary>
     public void HideStep(Steps step)
     {

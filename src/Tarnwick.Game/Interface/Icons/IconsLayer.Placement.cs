@@ -116,8 +116,9 @@ public sealed partial class IconsLayer
         pointer.SetActive(true);
     }
 
-    // A pointer that would wait under a panel of the display (the errands at the bottom left) waits beside it: past
-    // its nearer end along the border the pointer stands on, unless that end runs into the screen's corner.
+    // A pointer that would wait under a panel of the display (the errands at the bottom left, the clock at the top
+    // right) waits beside it: past its nearer end along the border the pointer stands on, unless that end runs into
+    // the screen's corner, where it waits past the other end.
     private Vector2 AvoidPanels(Vector2 at, Vector2 canvas, Margins margins)
     {
         var scale = Scale;
@@ -139,15 +140,29 @@ public sealed partial class IconsLayer
             var side = at.X <= margins.Left + 0.5f || at.X >= canvas.X - margins.Right - 0.5f;
             if (side)
             {
-                at.Y = at.Y - min.Y < max.Y - at.Y && min.Y >= margins.Bottom ? min.Y : max.Y;
+                at.Y = Past(at.Y, min.Y, max.Y, margins.Bottom, canvas.Y - margins.Top);
             }
             else
             {
-                at.X = at.X - min.X < max.X - at.X && min.X >= margins.Left ? min.X : max.X;
+                at.X = Past(at.X, min.X, max.X, margins.Left, canvas.X - margins.Right);
             }
         }
 
         return at;
+    }
+
+    // The end of a panel's span a pointer at that point moves to: the nearer one that the border's margins leave room
+    // for, else the one that fits, else the far one.
+    private static float Past(float at, float min, float max, float low, float high)
+    {
+        var minFits = min >= low;
+        var maxFits = max <= high;
+        if (minFits != maxFits)
+        {
+            return minFits ? min : max;
+        }
+
+        return at - min < max - at && minFits ? min : max;
     }
 
     // A person or a piece of furniture destroyed without taking its icons along would leave them standing on screen.

@@ -10,9 +10,10 @@ public sealed partial class Book
 
     protected override void Start()
     {
-        if (instance is not null)
+        // The scene's notebook is this one; another found first means two notebooks in the loaded scenes.
+        if (instance is { } other && other != this)
         {
-            World.Log.Warning("Book is Inited!");
+            World.Log.Warning("A second notebook starts beside " + other.Object.Path);
         }
 
         HandOverMarkers();

@@ -6,25 +6,7 @@ namespace Tarnwick.Game.Interface.Notebook;
 public sealed partial class Book
 {
     // The desk's tutorial moves on as the notebook opens: from "open the notebook" to "open a dossier".
-    private static void TutorialOnOpen()
-    {
-        if (WorktableTutorial.instance is not { isBookOpened: true } tutorial)
-        {
-            return;
-        }
-
-        if (tutorial.IsStarted())
-        {
-            tutorial.DisableStep(WorktableTutorial.Steps.OpenBook);
-            tutorial.EnableStep(WorktableTutorial.Steps.OpenDossier);
-        }
-
-        if (tutorial.IsCharacteristicStarted())
-        {
-            tutorial.DisableCharacteristicStep(WorktableTutorial.Steps.OpenBookCharactertistic);
-            tutorial.EnableCharacteristicStep(WorktableTutorial.Steps.OpenDossierCharacteristic);
-        }
-    }
+    private static void TutorialOnOpen() => WorktableTutorial.instance?.OnBookOpened();
 
     // The reference track asks for the old landlord's dossier; any other tenant's puts its step away.
     private static void TutorialOnDossier(Npc npc)

@@ -32,6 +32,9 @@ public sealed partial class ShopWindow : Component
     /// <summary>The large picture of the item described.</summary>
     public UiImage? Preview { get; init; }
 
+    /// <summary>The slot the picture stands in: shown with it, so no empty frame waits while nothing is described.</summary>
+    public SceneObject? PreviewSlot { get; init; }
+
     public required UiText NameText { get; init; }
 
     public required UiText DescriptionText { get; init; }
@@ -160,6 +163,8 @@ public sealed partial class ShopWindow : Component
             Preview.Picture = sprite;
             Preview.Object.SetActive(sprite is not null);
         }
+
+        PreviewSlot?.SetActive(sprite is not null);
 
         NameText.Object.SetActive(!string.IsNullOrEmpty(name));
         InterfaceText.Show(NameText, name);

@@ -95,6 +95,27 @@ public sealed class WorktableTutorialTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Opening_the_notebook_moves_the_reference_track_on_even_when_the_report_track_never_sent_the_player(bool sent)
+    {
+        using var scene = new WindowScene();
+        var tutorial = Tutorial(scene);
+        tutorial.StartTutorial();
+        tutorial.ActivateTutorial();
+        tutorial.EnableStep(Steps.OpenBook);
+        tutorial.isBookOpened = sent;
+        tutorial.StartCharacteristicsTutorial();
+        tutorial.EnableCharacteristicBookStep();
+
+        tutorial.OnBookOpened();
+
+        Assert.Equal((!sent, sent), (tutorial.CheckStep(Steps.OpenBook), tutorial.CheckStep(Steps.OpenDossier)));
+        Assert.False(tutorial.CheckStep(Steps.OpenBookCharactertistic));
+        Assert.True(tutorial.CheckStep(Steps.OpenDossierCharacteristic));
+    }
+
+    [Theory]
     [InlineData(ChaptersSettings.Chapters.Main, false, false)]
     [InlineData(ChaptersSettings.Chapters.Main, true, true)]
     [InlineData(ChaptersSettings.Chapters.Gloamrest, false, true)]

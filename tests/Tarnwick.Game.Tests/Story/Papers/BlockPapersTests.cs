@@ -40,6 +40,7 @@ public sealed class BlockPapersTests
         game.Frames(2);
         Assert.Equal([2, 1], directives.publishedDirectives.Select(d => d.number));
         Assert.DoesNotContain(game.Log.Messages(LogLevel.Warning), m => m.Contains("state machine", StringComparison.Ordinal));
+        Assert.Empty(game.Log.Messages(LogLevel.Warning));
     }
 
     [Fact]
