@@ -496,7 +496,14 @@ public sealed partial class MainChapter
     // The notebook's index, the tenant's dossier, its report paper with every entry ticked, and Send.
     private static void PressSendReport(GameHarness game, Npc tenant)
     {
-        game.ClickControl("hud/notebook/button").Seconds(1);
+        // Someone who comes up to him on the stairs (Hedda on her way past) is heard out, and the notebook opened
+        // again: it does not open while a talk runs.
+        for (var tries = 0; tries < 3 && Tarnwick.Game.Interface.Notebook.Book.instance is not { Shown: true }; tries++)
+        {
+            StoryDriver.Converse(game);
+            game.ClickControl("hud/notebook/button").Seconds(1);
+        }
+
         var photo = game.World.FindObjectsOfType<DossierNpcInfo>().First(p => p.Npc == tenant);
         game.Click(Centre(photo.Object)).Seconds(0.5f);
         var results = ReportChecker.instance!.reportResults.Count;

@@ -116,7 +116,7 @@ public sealed partial class MainChapter
     /// The spring tide's two households housed and helped on High Water: Mr Haan in Mr Tuttle's flat and the Veers in
     /// flat 6, both mended; the Dekkers' press kept; the bargeman's fare paid, so that the Veers' letter goes upriver,
     /// and Mr Haan let go to the gauge with his clock. The two repairs and the fare are all a landlord who reports
-    /// nobody can pay on High Water: Old Hobb's report pays for the press's paper.
+    /// nobody can pay on High Water: the award of a report on Old Hobb makes up the difference.
     /// </summary>
     public sealed class TideHousedOnHighWater(ITestOutputHelper output)
     {
@@ -126,9 +126,13 @@ public sealed partial class MainChapter
         internal static Route Way => new("tide, housed and helped, high water", Mode.HighWater, [
                 Repair("arr_ads", 2),
                 Let("arr_ads", 2, "haan"),
+                // Saskia has the paper before Old Hobb is seen to: the night's tables are then in the type case while
+                // the Dekkers are still out by day, where handed over after him they came with an evening the Dekkers
+                // spent at home, and the sixth morning was too short to take them and carry them down.
+                .. PressKept[..2],
                 Meet("hobb_letters", "last_landlord", "$6582"),
                 Send("hobb_floor", "last_landlord", "report"),
-                .. PressKept,
+                .. PressKept[2..],
                 RepairFlatSix("arr_again"),
                 Let("arr_again", 6, "veer_lio"),
                 TalkThere("haan_clocks", "haan", "What are you making?", "Counts down to what?", "Take it. I saw nothing."),
@@ -141,14 +145,16 @@ public sealed partial class MainChapter
 
     /// <summary>
     /// The Dekkers' press kept: Mr Bunce's paper bought and handed to Saskia in her first talk, the night's three tables
-    /// taken from the type case and hidden in the landlord's dresser before the inspector's morning.
+    /// taken from the type case and hidden in the landlord's dresser before the inspector calls.
     /// </summary>
     private static Move[] PressKept =>
     [
         BuyFrom("press_letter", "Fat_Dealer", "printing_paper", "What have you got?"),
         Meet("press_letter", "dekker_saskia", "$6416"),
         On("press_hide", "take the night's tables from the type case", PressTakeTheTables),
-        Put("press_hide", 0, "dresser", "tide_table"),
+        // Dekkers at home all evening keep him out till the sixth morning, when the step gives way to the inspector's
+        // morning: the tables still go into the dresser before he calls at eleven.
+        Once(Put("press_hide", 0, "dresser", "tide_table")),
     ];
 
     /// <summary>Mr Haan's clock carried by the landlord himself past the cordon: the walk to Lock Nine is too long.</summary>

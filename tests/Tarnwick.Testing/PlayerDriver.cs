@@ -77,7 +77,7 @@ public static class PlayerDriver
 
     /// <summary>
     /// Clicks a thing where a player sees it (a flat's door on its landing side) and returns the button its menu shows
-    /// for an action; none when the menu does not offer it.
+    /// for an action; none when the menu does not offer it, or has closed again before he could choose.
     /// </summary>
     public static Button? Offer(GameHarness game, SceneObject target, string action)
     {
@@ -119,8 +119,9 @@ public static class PlayerDriver
             }
         }
 
+        // A tenant who comes home while he looks it over shuts the flat to him, and the menu with it: nothing is offered.
         game.Seconds(1);
-        return chosen;
+        return menu.Shown ? chosen : null;
     }
 
     /// <summary>

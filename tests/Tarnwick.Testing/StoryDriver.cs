@@ -57,15 +57,17 @@ public static partial class StoryDriver
         var text = ClickAndRead(game, rect);
         if (text.Length == 0)
         {
-            // A new entry slides in while the finished one above it leaves: the player clicks it again once it stands still.
+            // A new entry slides in while the finished one above it leaves, and one below the others waits under the
+            // screen's edge till the finished one has gone: the player clicks it again once it stands still in sight.
             var still = 0;
-            for (var i = 0; i < 120 && still < 10; i++)
+            for (var i = 0; i < 600 && (still < 10 || OffScreen(game, rect) > 1); i++)
             {
                 var before = rect.ScreenBounds;
                 game.Frames(1);
                 still = rect.ScreenBounds == before ? still + 1 : 0;
             }
 
+            BringIntoView(game, rect);
             text = ClickAndRead(game, rect);
         }
 
@@ -76,6 +78,10 @@ public static partial class StoryDriver
 
         return text;
     }
+
+    // How far a control reaches past the top or bottom edge of the screen (y up), in pixels.
+    private static float OffScreen(GameHarness game, UiRect control) =>
+        MathF.Max(0, MathF.Max(-control.ScreenBounds.Y, control.ScreenBounds.YMax - game.Display.Size.Y));
 
     // The quest log holds so many cards and scrolls by whole ones: a player wheels over it until the entry shows.
     private static void BringIntoView(GameHarness game, UiRect entry)
@@ -91,7 +97,8 @@ public static partial class StoryDriver
             return;
         }
 
-        float Outside() => MathF.Max(0, MathF.Max(viewport.ScreenBounds.Y - entry.ScreenBounds.Y, entry.ScreenBounds.YMax - viewport.ScreenBounds.YMax));
+        // The list's viewport reaches below the screen's edge: what lies there is out of the player's sight too.
+        float Outside() => MathF.Max(OffScreen(game, entry), MathF.Max(viewport.ScreenBounds.Y - entry.ScreenBounds.Y, entry.ScreenBounds.YMax - viewport.ScreenBounds.YMax));
         var notch = entry.ScreenBounds.Center.Y > viewport.ScreenBounds.Center.Y ? -1 : 1;
         for (var tries = 0; tries < 24 && Outside() > 1; tries++)
         {
