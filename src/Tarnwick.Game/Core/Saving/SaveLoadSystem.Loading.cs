@@ -23,6 +23,12 @@ public sealed partial class SaveLoadSystem
             yield break;
         }
 
+        yield return LoadRead(meta, table, progress, done);
+    }
+
+    // The load once the save's records have been read.
+    private IEnumerator LoadRead(SaveLoadData meta, RecordTable table, Action<SceneLoad>? progress, Action<LoadResult>? done)
+    {
         var context = Context;
         var previousVersion = Version;
         var previousMode = context.CurrentMode;
@@ -79,20 +85,28 @@ public sealed partial class SaveLoadSystem
             yield break;
         }
 
-        yield return LoadAsync(NewestReadable(saves) ?? saves[0], progress, done);
+        // The save chosen has just been read whole to see that it can be; those records are the ones loaded.
+        if (NewestReadable(saves, out var table) is { } newest)
+        {
+            yield return LoadRead(newest, table!, progress, done);
+        }
+        else
+        {
+            yield return LoadAsync(saves[0], progress, done);
+        }
     }
 
     /// <summary>
     /// The newest save of a chapter whose data file is there and reads as a save, or null: a save that would only fail
     /// to load is not offered to continue. Each one passed over is logged.
     /// </summary>
-    public SaveLoadData? NewestReadableSave(int chapter) => NewestReadable(ListSaves(chapter));
+    public SaveLoadData? NewestReadableSave(int chapter) => NewestReadable(ListSaves(chapter), out _);
 
-    private SaveLoadData? NewestReadable(List<SaveLoadData> saves)
+    private SaveLoadData? NewestReadable(List<SaveLoadData> saves, out RecordTable? table)
     {
         foreach (var save in saves)
         {
-            if (TryReadSave(save, out _, out var failure))
+            if (TryReadSave(save, out table, out var failure))
             {
                 return save;
             }
@@ -100,6 +114,7 @@ public sealed partial class SaveLoadSystem
             World.Log.Warning(failure.Message);
         }
 
+        table = null;
         return null;
     }
 
