@@ -66,7 +66,7 @@ internal sealed class Voice
     public float Seconds => (float)(m_Position / SampleRate);
 
     /// <summary>Whether the clip is decoded as it plays, rather than read from its whole samples.</summary>
-    public bool IsStreaming => m_Reader is not null && !IsFinished;
+    public bool IsStreaming => m_Reader is not null && !m_Released && !IsFinished;
 
     /// <summary>The file whose whole samples are being decoded for this streaming voice, until it has them.</summary>
     public string? DecodingFile { get; set; }
