@@ -5,10 +5,12 @@ using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Actions;
 using Tarnwick.Game.Interface.Hud;
+using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Interface.Telegrams;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Residents.Police;
 using Tarnwick.Game.Story.Dialogue;
+using Tarnwick.Game.Story.Reports;
 
 namespace Tarnwick.Playthroughs;
 
@@ -105,6 +107,7 @@ internal sealed class RandomPlayer
     private int m_MoneyChanges;
     private int m_PoliceCalls;
     private int m_PoliceEnded;
+    private int m_Reports;
     private long m_Played;
     private float m_Days;
 
@@ -171,7 +174,7 @@ internal sealed class RandomPlayer
             m_Game.AfterFrame = null;
         }
 
-        return $"Seed {m_Seed} ({Chapter}{(m_Opening ? ", from the first report" : "")}): {m_Played / (float)TimeSpan.TicksPerDay:0.00} game days in {m_Step} steps, {m_Saves} saves, {m_Loads} loads, {m_Walks} walks, {m_MoneyChanges} changes of money, {m_PoliceCalls} police calls ({m_PoliceEnded} seen to end)\n{string.Join("\n", m_Steps)}";
+        return $"Seed {m_Seed} ({Chapter}{(m_Opening ? ", from the first report" : "")}): {m_Played / (float)TimeSpan.TicksPerDay:0.00} game days in {m_Step} steps, {m_Saves} saves, {m_Loads} loads, {m_Walks} walks, {m_MoneyChanges} changes of money, {m_Reports} reports sent from a dossier, {m_PoliceCalls} police calls ({m_PoliceEnded} seen to end)\n{string.Join("\n", m_Steps)}";
     }
 
     // From the main menu into a new game of the seed's chapter, at either water.
@@ -220,6 +223,14 @@ internal sealed class RandomPlayer
     {
         // A talk waits for an answer: mostly he gives one of those it offers.
         var roll = DialogueRunner.instance is { isDialogueRunning: true } && m_Random.Next(2) == 0 ? 20 : m_Random.Next(100);
+
+        // A dossier open on a tenant with evidence to report: now and then he writes the report and sends it.
+        if (ReportOpener() is { } opener && m_Random.Next(3) == 0)
+        {
+            roll = 100;
+            Report(opener);
+        }
+
         switch (roll)
         {
             case < 16:
@@ -460,6 +471,57 @@ internal sealed class RandomPlayer
         var chosen = offered[pick];
         Note($"picks the {pick + 1}. of {offered.Count} actions in its menu");
         m_Game.Click(PlayerDriver.Centre(chosen.Object));
+    }
+
+    // The report's opener of the dossier shown, when it takes a click.
+    private SceneObject? ReportOpener()
+    {
+        foreach (var dossier in World.FindObjectsOfType<DossierView>())
+        {
+            if (dossier.Object.ActiveInHierarchy && dossier.m_OpenRaportButton is { ActiveInHierarchy: true } opener
+                && opener.GetComponent<Selectable>() is { } button && button.IsInteractable() && OnTop(PlayerDriver.Centre(opener), opener))
+            {
+                return opener;
+            }
+        }
+
+        return null;
+    }
+
+    // The report's form from the dossier: most of the evidence it lists ticked, then Send, which may refuse.
+    private void Report(SceneObject opener)
+    {
+        Note("opens the report in the dossier");
+        m_Game.Click(PlayerDriver.Centre(opener)).Seconds(0.5f);
+        var form = World.FindObjectsOfType<UiRect>().FirstOrDefault(r => r.Object.Name == "paper" && r.Object.ActiveInHierarchy
+            && r.Object.Parent?.Name.EndsWith("_form", StringComparison.Ordinal) == true)?.Object;
+        if (form?.Find("entries/list") is not { } list || form.Find("send") is not { } send)
+        {
+            Note("finds no form open");
+            return;
+        }
+
+        foreach (var entry in list.Children)
+        {
+            if (entry.ActiveInHierarchy && m_Random.Next(4) != 0 && OnTop(PlayerDriver.Centre(entry), entry))
+            {
+                m_Game.Click(PlayerDriver.Centre(entry)).Frames(2);
+            }
+        }
+
+        if (!OnTop(PlayerDriver.Centre(send), send))
+        {
+            Note("finds the form's Send covered");
+            return;
+        }
+
+        var sent = ReportChecker.instance?.reportResults.Count;
+        Note("sends the report");
+        m_Game.Click(PlayerDriver.Centre(send)).Seconds(1);
+        if (ReportChecker.instance?.reportResults.Count > sent)
+        {
+            m_Reports++;
+        }
     }
 
     private void DragSomewhere()
