@@ -107,6 +107,7 @@ internal sealed class RandomPlayer
     private int m_MoneyChanges;
     private int m_PoliceCalls;
     private int m_PoliceEnded;
+    private int m_PoliceLeft;
     private int m_Reports;
     private long m_Played;
     private float m_Days;
@@ -174,7 +175,7 @@ internal sealed class RandomPlayer
             m_Game.AfterFrame = null;
         }
 
-        return $"Seed {m_Seed} ({Chapter}{(m_Opening ? ", from the first report" : "")}): {m_Played / (float)TimeSpan.TicksPerDay:0.00} game days in {m_Step} steps, {m_Saves} saves, {m_Loads} loads, {m_Walks} walks, {m_MoneyChanges} changes of money, {m_Reports} reports sent from a dossier, {m_PoliceCalls} police calls ({m_PoliceEnded} seen to end)\n{string.Join("\n", m_Steps)}";
+        return $"Seed {m_Seed} ({Chapter}{(m_Opening ? ", from the first report" : "")}): {m_Played / (float)TimeSpan.TicksPerDay:0.00} game days in {m_Step} steps, {m_Saves} saves, {m_Loads} loads, {m_Walks} walks, {m_MoneyChanges} changes of money, {m_Reports} reports sent from a dossier, {m_PoliceCalls} police calls ({m_PoliceEnded} seen to end, {m_PoliceLeft} left behind by a load or a new game)\n{string.Join("\n", m_Steps)}";
     }
 
     // From the main menu into a new game of the seed's chapter, at either water.
@@ -824,7 +825,7 @@ internal sealed class RandomPlayer
         {
             m_Clock = null;
             m_Funds = null;
-            m_Calls.Clear();
+            ForgetCalls();
             return;
         }
 
@@ -834,7 +835,7 @@ internal sealed class RandomPlayer
             m_Clock = clock;
             m_Ticks = clock.Ticks;
             m_Day = clock.day;
-            m_Calls.Clear();
+            ForgetCalls();
         }
 
         var ticks = clock.Ticks;
@@ -852,6 +853,13 @@ internal sealed class RandomPlayer
         m_Ticks = ticks;
         CheckPolice(ticks);
         CheckMoney(clock);
+    }
+
+    // The calls of a game that is left: they end with it, unseen.
+    private void ForgetCalls()
+    {
+        m_PoliceLeft += m_Calls.Count;
+        m_Calls.Clear();
     }
 
     private void CheckPolice(long now)
