@@ -5,10 +5,12 @@ using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Interface.Actions;
 using Tarnwick.Game.Interface.Hud;
+using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Interface.Telegrams;
 using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Game.Residents.Police;
 using Tarnwick.Game.Story.Dialogue;
+using Tarnwick.Game.Story.Reports;
 
 namespace Tarnwick.Playthroughs;
 
@@ -20,8 +22,10 @@ namespace Tarnwick.Playthroughs;
 /// game keeps (today's sums by source, a bill paid, the family's telegram answered).
 /// </summary>
 /// <remarks>
-/// The normal run plays a few short seeds; <c>TARNWICK_SEEDS=FROM-TO</c> plays that range instead, each seed for
-/// <c>TARNWICK_DAYS</c> game days (three when unset). Even seeds play the main chapter, odd ones Gloamrest.
+/// The normal run plays a few short seeds; <c>TARNWICK_SEEDS=FROM-TO</c> plays that range instead (<c>FROM-TO/STEP</c>
+/// every STEP-th seed of it), each seed for <c>TARNWICK_DAYS</c> game days (three when unset). Every third seed plays
+/// the main chapter's first day through the first report, so that the police come for Mr Tuttle while he goes on at
+/// random; of the others, even seeds play the main chapter from New Game, odd ones Gloamrest.
 /// </remarks>
 public sealed class RandomPlay(Xunit.Abstractions.ITestOutputHelper output)
 {
@@ -31,10 +35,12 @@ public sealed class RandomPlay(Xunit.Abstractions.ITestOutputHelper output)
         if (Environment.GetEnvironmentVariable("TARNWICK_SEEDS") is { Length: > 0 } range)
         {
             var days = float.Parse(Environment.GetEnvironmentVariable("TARNWICK_DAYS") ?? "3", CultureInfo.InvariantCulture);
-            var parts = range.Split('-');
+            var stepped = range.Split('/');
+            var parts = stepped[0].Split('-');
             var from = int.Parse(parts[0], CultureInfo.InvariantCulture);
             var to = parts.Length > 1 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : from;
-            for (var seed = from; seed <= to; seed++)
+            var step = stepped.Length > 1 ? int.Parse(stepped[1], CultureInfo.InvariantCulture) : 1;
+            for (var seed = from; seed <= to; seed += step)
             {
                 data.Add(seed, days);
             }
@@ -42,10 +48,10 @@ public sealed class RandomPlay(Xunit.Abstractions.ITestOutputHelper output)
             return data;
         }
 
-        // A short stretch of each chapter, with a save and a load in most.
+        // A short stretch of each chapter, with a save and a load in most, and one with the police at work.
         data.Add(1, 0.4f);
         data.Add(2, 0.4f);
-        data.Add(4, 0.4f);
+        data.Add(3, 0.3f);
         return data;
     }
 
@@ -60,7 +66,8 @@ public sealed class RandomPlay(Xunit.Abstractions.ITestOutputHelper output)
             game.ShotPrefix = $"random-{seed}-";
             try
             {
-                output.WriteLine(new RandomPlayer(game, seed, seed % 2 == 1).Play(days));
+                var opening = seed % 3 == 0;
+                output.WriteLine(new RandomPlayer(game, seed, gloamrest: !opening && seed % 2 == 1, opening).Play(days));
             }
             catch (PlayFailure)
             {
@@ -89,6 +96,7 @@ internal sealed class RandomPlayer
     private readonly int m_Seed;
     private readonly Random m_Random;
     private readonly bool m_Gloamrest;
+    private readonly bool m_Opening;
     private readonly Queue<string> m_Steps = new();
     private readonly Dictionary<PoliceCall, long> m_Calls = new(ReferenceEqualityComparer.Instance);
     private readonly List<PointerHit> m_Hits = new();
@@ -98,6 +106,9 @@ internal sealed class RandomPlayer
     private int m_Walks;
     private int m_MoneyChanges;
     private int m_PoliceCalls;
+    private int m_PoliceEnded;
+    private int m_PoliceLeft;
+    private int m_Reports;
     private long m_Played;
     private float m_Days;
 
@@ -111,12 +122,13 @@ internal sealed class RandomPlayer
     private readonly List<BillChecker.Bill> m_Bills = new();
     private int m_Owed;
 
-    public RandomPlayer(GameHarness game, int seed, bool gloamrest)
+    public RandomPlayer(GameHarness game, int seed, bool gloamrest, bool opening = false)
     {
         m_Game = game;
         m_Seed = seed;
         m_Random = new Random(seed);
         m_Gloamrest = gloamrest;
+        m_Opening = opening && !gloamrest;
     }
 
     private string Chapter => m_Gloamrest ? "Gloamrest" : "the main chapter";
@@ -127,7 +139,10 @@ internal sealed class RandomPlayer
 
     private World World => m_Game.World;
 
-    /// <summary>Plays until the clock has run for that many game days, or the steps run out; says how far it came.</summary>
+    /// <summary>
+    /// Plays until the clock has run for that many game days at random (after the first report, when the seed plays it),
+    /// or the steps run out; says how far it came.
+    /// </summary>
     public string Play(float days)
     {
         m_Days = days;
@@ -160,7 +175,7 @@ internal sealed class RandomPlayer
             m_Game.AfterFrame = null;
         }
 
-        return $"Seed {m_Seed} ({Chapter}): {m_Played / (float)TimeSpan.TicksPerDay:0.00} game days in {m_Step} steps, {m_Saves} saves, {m_Loads} loads, {m_Walks} walks, {m_MoneyChanges} changes of money, {m_PoliceCalls} police calls\n{string.Join("\n", m_Steps)}";
+        return $"Seed {m_Seed} ({Chapter}{(m_Opening ? ", from the first report" : "")}): {m_Played / (float)TimeSpan.TicksPerDay:0.00} game days in {m_Step} steps, {m_Saves} saves, {m_Loads} loads, {m_Walks} walks, {m_MoneyChanges} changes of money, {m_Reports} reports sent from a dossier, {m_PoliceCalls} police calls ({m_PoliceEnded} seen to end, {m_PoliceLeft} left behind by a load or a new game)\n{string.Join("\n", m_Steps)}";
     }
 
     // From the main menu into a new game of the seed's chapter, at either water.
@@ -174,6 +189,16 @@ internal sealed class RandomPlayer
         }
 
         NewGame();
+        if (m_Opening)
+        {
+            // The story's own first day, played as a player does, up to the report on Mr Tuttle: the police are called.
+            Note("plays the first day through the report on Mr Tuttle");
+            m_Game.Seconds(1.5f);
+            FirstDays.Play(m_Game, through: "d1_report");
+            Note("has sent the report; plays on at random");
+            // The days asked for are those played at random.
+            m_Played = 0;
+        }
     }
 
     // The chapter's menu asks once, on the first visit, whether the main chapter is not the place to begin.
@@ -199,6 +224,14 @@ internal sealed class RandomPlayer
     {
         // A talk waits for an answer: mostly he gives one of those it offers.
         var roll = DialogueRunner.instance is { isDialogueRunning: true } && m_Random.Next(2) == 0 ? 20 : m_Random.Next(100);
+
+        // A dossier open on a tenant with evidence to report: now and then he writes the report and sends it.
+        if (ReportOpener() is { } opener && m_Random.Next(3) == 0)
+        {
+            roll = 100;
+            Report(opener);
+        }
+
         switch (roll)
         {
             case < 16:
@@ -439,6 +472,57 @@ internal sealed class RandomPlayer
         var chosen = offered[pick];
         Note($"picks the {pick + 1}. of {offered.Count} actions in its menu");
         m_Game.Click(PlayerDriver.Centre(chosen.Object));
+    }
+
+    // The report's opener of the dossier shown, when it takes a click.
+    private SceneObject? ReportOpener()
+    {
+        foreach (var dossier in World.FindObjectsOfType<DossierView>())
+        {
+            if (dossier.Object.ActiveInHierarchy && dossier.m_OpenRaportButton is { ActiveInHierarchy: true } opener
+                && opener.GetComponent<Selectable>() is { } button && button.IsInteractable() && OnTop(PlayerDriver.Centre(opener), opener))
+            {
+                return opener;
+            }
+        }
+
+        return null;
+    }
+
+    // The report's form from the dossier: most of the evidence it lists ticked, then Send, which may refuse.
+    private void Report(SceneObject opener)
+    {
+        Note("opens the report in the dossier");
+        m_Game.Click(PlayerDriver.Centre(opener)).Seconds(0.5f);
+        var form = World.FindObjectsOfType<UiRect>().FirstOrDefault(r => r.Object.Name == "paper" && r.Object.ActiveInHierarchy
+            && r.Object.Parent?.Name.EndsWith("_form", StringComparison.Ordinal) == true)?.Object;
+        if (form?.Find("entries/list") is not { } list || form.Find("send") is not { } send)
+        {
+            Note("finds no form open");
+            return;
+        }
+
+        foreach (var entry in list.Children)
+        {
+            if (entry.ActiveInHierarchy && m_Random.Next(4) != 0 && OnTop(PlayerDriver.Centre(entry), entry))
+            {
+                m_Game.Click(PlayerDriver.Centre(entry)).Frames(2);
+            }
+        }
+
+        if (!OnTop(PlayerDriver.Centre(send), send))
+        {
+            Note("finds the form's Send covered");
+            return;
+        }
+
+        var sent = ReportChecker.instance?.reportResults.Count;
+        Note("sends the report");
+        m_Game.Click(PlayerDriver.Centre(send)).Seconds(1);
+        if (ReportChecker.instance?.reportResults.Count > sent)
+        {
+            m_Reports++;
+        }
     }
 
     private void DragSomewhere()
@@ -741,7 +825,7 @@ internal sealed class RandomPlayer
         {
             m_Clock = null;
             m_Funds = null;
-            m_Calls.Clear();
+            ForgetCalls();
             return;
         }
 
@@ -751,7 +835,7 @@ internal sealed class RandomPlayer
             m_Clock = clock;
             m_Ticks = clock.Ticks;
             m_Day = clock.day;
-            m_Calls.Clear();
+            ForgetCalls();
         }
 
         var ticks = clock.Ticks;
@@ -769,6 +853,13 @@ internal sealed class RandomPlayer
         m_Ticks = ticks;
         CheckPolice(ticks);
         CheckMoney(clock);
+    }
+
+    // The calls of a game that is left: they end with it, unseen.
+    private void ForgetCalls()
+    {
+        m_PoliceLeft += m_Calls.Count;
+        m_Calls.Clear();
     }
 
     private void CheckPolice(long now)
@@ -806,6 +897,8 @@ internal sealed class RandomPlayer
             if (!current.Contains(call))
             {
                 m_Calls.Remove(call);
+                m_PoliceEnded++;
+                Note($"the police call ends: {call.GetType().Name}");
             }
         }
     }

@@ -38,12 +38,15 @@ public static class FirstDays
     ];
 
     /// <summary>
-    /// Plays the beats from a fresh block to the post's end on the fourth morning. Before each beat whose step runs,
-    /// <paramref name="before"/> may give the game to go on with (an autosave loaded in its place).
+    /// Plays the beats from a fresh block to the post's end on the fourth morning, or only up to and including the beat
+    /// of step <paramref name="through"/>. Before each beat whose step runs, <paramref name="before"/> may give the game
+    /// to go on with (an autosave loaded in its place).
     /// </summary>
-    public static GameHarness Play(GameHarness game, Func<GameHarness, Quest, GameHarness>? before = null)
+    public static GameHarness Play(GameHarness game, Func<GameHarness, Quest, GameHarness>? before = null, string? through = null)
     {
-        for (var b = 0; b < Beats.Length; b++)
+        var last = through is null ? Beats.Length - 1 : Array.FindIndex(Beats, beat => beat.Step == through);
+        Expect.That(last >= 0, $"the first days have a beat of step {through}");
+        for (var b = 0; b <= last; b++)
         {
             // A step whose end came with the one before it (a night begun before the police were done) is passed.
             var beat = Beats[b];
@@ -66,7 +69,11 @@ public static class FirstDays
             beat.Play(game);
         }
 
-        Expect.That(StoryDriver.Passed(game, Beats[^1].Step), $"the post is over by the fourth morning; running: {StoryDriver.RunningNames()}");
+        if (last == Beats.Length - 1)
+        {
+            Expect.That(StoryDriver.Passed(game, Beats[^1].Step), $"the post is over by the fourth morning; running: {StoryDriver.RunningNames()}");
+        }
+
         return game;
     }
 
