@@ -32,6 +32,57 @@ public sealed class PictureCache : IDisposable
         }
     }
 
+    /// <summary>The memory the rasterised images take, in memory or in textures.</summary>
+    public long ImageBytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var entry in m_Entries.Values)
+            {
+                bytes += entry.MadeBytes();
+            }
+
+            return bytes;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the images drawn longest ago, until those left take no more than <paramref name="budget"/> bytes;
+    /// an image drawn in or after <paramref name="keep"/> stays whatever it takes. A scene left behind (the main
+    /// menu's full-screen layers, some 60 MB) would otherwise stay in memory for seconds beside the one shown.
+    /// </summary>
+    internal void Shrink(long budget, long keep)
+    {
+        // Checked every few frames, so nothing is allocated while the images fit.
+        var total = ImageBytes;
+        if (total <= budget)
+        {
+            return;
+        }
+
+        var made = new List<(PictureEntry Entry, int Step, RasterLevel Level)>();
+        foreach (var entry in m_Entries.Values)
+        {
+            foreach (var (step, level) in entry.Made())
+            {
+                made.Add((entry, step, level));
+            }
+        }
+
+        made.Sort((a, b) => a.Level.LastUsed.CompareTo(b.Level.LastUsed));
+        foreach (var (entry, step, level) in made)
+        {
+            if (total <= budget || level.LastUsed >= keep)
+            {
+                break;
+            }
+
+            total -= level.Bytes;
+            entry.Drop(step);
+        }
+    }
+
     /// <summary>True once the picture can be drawn.</summary>
     public bool IsReady(Picture picture) => Find(picture, false)?.Picture is not null;
 
