@@ -7,13 +7,18 @@ namespace Tarnwick.Desktop.Rendering;
 /// <summary>
 /// The parsed SVG files, by file. Parsing is slow (about a second for a large board), so a file is read on the
 /// calling thread (content sources need not be thread-safe) and parsed on the thread pool; a frame that meets a
-/// picture still being parsed leaves it out.
+/// picture still being parsed leaves it out. Two files are parsed at a time: a parse leaves about half a megabyte of
+/// garbage per file, and a scene's few hundred files parsed on every core at once had the garbage outlive the
+/// collections meant for it and swell the managed heap by some 200 MB, where two at a time parse it as fast.
 /// </summary>
 public sealed class PictureCache : IDisposable
 {
+    private const int ParsersAtOnce = 2;
+
     private readonly IContentSource m_Content;
     private readonly Log? m_Log;
     private readonly Dictionary<string, PictureEntry> m_Entries = new(StringComparer.Ordinal);
+    private readonly SemaphoreSlim m_Parsers = new(ParsersAtOnce);
 
     public PictureCache(IContentSource content, Log? log = null)
     {
@@ -159,7 +164,20 @@ public sealed class PictureCache : IDisposable
         }
         else
         {
-            entry.Parsing = Task.Run(() => entry.Parse(bytes));
+            entry.Parsing = Task.Run(() => ParseInTurn(entry, bytes));
+        }
+    }
+
+    private async Task ParseInTurn(PictureEntry entry, byte[] bytes)
+    {
+        await m_Parsers.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            entry.Parse(bytes);
+        }
+        finally
+        {
+            m_Parsers.Release();
         }
     }
 
@@ -171,5 +189,6 @@ public sealed class PictureCache : IDisposable
         }
 
         m_Entries.Clear();
+        m_Parsers.Dispose();
     }
 }
