@@ -7,13 +7,18 @@ namespace Tarnwick.Desktop.Rendering;
 /// <summary>
 /// The parsed SVG files, by file. Parsing is slow (about a second for a large board), so a file is read on the
 /// calling thread (content sources need not be thread-safe) and parsed on the thread pool; a frame that meets a
-/// picture still being parsed leaves it out.
+/// picture still being parsed leaves it out. Two files are parsed at a time: a parse leaves about half a megabyte of
+/// garbage per file, and a scene's few hundred files parsed on every core at once had the garbage outlive the
+/// collections meant for it and swell the managed heap by some 200 MB, where two at a time parse it as fast.
 /// </summary>
 public sealed class PictureCache : IDisposable
 {
+    private const int ParsersAtOnce = 2;
+
     private readonly IContentSource m_Content;
     private readonly Log? m_Log;
     private readonly Dictionary<string, PictureEntry> m_Entries = new(StringComparer.Ordinal);
+    private readonly SemaphoreSlim m_Parsers = new(ParsersAtOnce);
 
     public PictureCache(IContentSource content, Log? log = null)
     {
@@ -29,6 +34,57 @@ public sealed class PictureCache : IDisposable
         foreach (var entry in m_Entries.Values)
         {
             entry.Trim(frame);
+        }
+    }
+
+    /// <summary>The memory the rasterised images take, in memory or in textures.</summary>
+    public long ImageBytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var entry in m_Entries.Values)
+            {
+                bytes += entry.MadeBytes();
+            }
+
+            return bytes;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the images drawn longest ago, until those left take no more than <paramref name="budget"/> bytes;
+    /// an image drawn in or after <paramref name="keep"/> stays whatever it takes. A scene left behind (the main
+    /// menu's full-screen layers, some 60 MB) would otherwise stay in memory for seconds beside the one shown.
+    /// </summary>
+    internal void Shrink(long budget, long keep)
+    {
+        // Checked every few frames, so nothing is allocated while the images fit.
+        var total = ImageBytes;
+        if (total <= budget)
+        {
+            return;
+        }
+
+        var made = new List<(PictureEntry Entry, int Step, RasterLevel Level)>();
+        foreach (var entry in m_Entries.Values)
+        {
+            foreach (var (step, level) in entry.Made())
+            {
+                made.Add((entry, step, level));
+            }
+        }
+
+        made.Sort((a, b) => a.Level.LastUsed.CompareTo(b.Level.LastUsed));
+        foreach (var (entry, step, level) in made)
+        {
+            if (total <= budget || level.LastUsed >= keep)
+            {
+                break;
+            }
+
+            total -= level.Bytes;
+            entry.Drop(step);
         }
     }
 
@@ -108,7 +164,20 @@ public sealed class PictureCache : IDisposable
         }
         else
         {
-            entry.Parsing = Task.Run(() => entry.Parse(bytes));
+            entry.Parsing = Task.Run(() => ParseInTurn(entry, bytes));
+        }
+    }
+
+    private async Task ParseInTurn(PictureEntry entry, byte[] bytes)
+    {
+        await m_Parsers.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            entry.Parse(bytes);
+        }
+        finally
+        {
+            m_Parsers.Release();
         }
     }
 
@@ -120,5 +189,6 @@ public sealed class PictureCache : IDisposable
         }
 
         m_Entries.Clear();
+        m_Parsers.Dispose();
     }
 }

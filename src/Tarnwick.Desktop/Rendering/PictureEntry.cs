@@ -82,6 +82,48 @@ internal sealed class PictureEntry : IDisposable
         }
     }
 
+    /// <summary>The memory the images that are made take.</summary>
+    public long MadeBytes()
+    {
+        var bytes = 0L;
+        foreach (var level in m_Levels.Values)
+        {
+            bytes += level.Making.IsCompleted ? level.Bytes : 0;
+        }
+
+        return bytes;
+    }
+
+    /// <summary>The images that are made, with the scales they were made at.</summary>
+    public IEnumerable<(int Step, RasterLevel Level)> Made()
+    {
+        foreach (var (step, level) in m_Levels)
+        {
+            if (level.Making.IsCompleted)
+            {
+                yield return (step, level);
+            }
+        }
+    }
+
+    /// <summary>Marks every image as drawn in the frame: the picture is on screen, though the kept frame held it.</summary>
+    public void Touch(long frame)
+    {
+        foreach (var level in m_Levels.Values)
+        {
+            level.LastUsed = frame;
+        }
+    }
+
+    /// <summary>Lets go of one image, made at the given scale.</summary>
+    public void Drop(int step)
+    {
+        if (m_Levels.Remove(step, out var level))
+        {
+            level.Dispose();
+        }
+    }
+
     /// <summary>Parses the file's bytes; safe on any thread, since nothing else touches the entry meanwhile.</summary>
     public void Parse(byte[] bytes)
     {

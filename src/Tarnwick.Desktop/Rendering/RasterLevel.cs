@@ -19,6 +19,9 @@ internal sealed class RasterLevel : IDisposable
 
     public SKImage? Image => m_Image;
 
+    /// <summary>The memory its pixels take, in memory or in a texture alike; 0 until it is made.</summary>
+    public long Bytes => m_Image is { } image ? (long)image.Width * image.Height * 4 : 0;
+
     /// <summary>The renderer's frame in which the level was last drawn; levels not drawn for long are let go.</summary>
     public long LastUsed { get; set; }
 

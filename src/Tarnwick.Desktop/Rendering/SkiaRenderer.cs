@@ -32,6 +32,12 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
 
     public PictureCache Pictures { get; }
 
+    /// <summary>
+    /// How much memory the pictures' images may take before those drawn longest ago are let go of: about twice what a
+    /// scene draws at once (the block's street and house take about 15 MB at 1280×720).
+    /// </summary>
+    public long PictureBudget { get; set; } = 32L << 20;
+
     public FontSet Fonts { get; }
 
     /// <summary>Pictures in the list that were still being parsed and so left out of the last frame.</summary>
@@ -64,6 +70,20 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         {
             Pictures.Trim(m_Frame - 600);
             Films.Trim(m_Frame - 600);
+        }
+
+        if (m_Frame % 15 == 0)
+        {
+            // A picture under the kept frame is on screen though it is not drawn again: its images stay.
+            foreach (ref readonly var command in list.Commands)
+            {
+                if (command.Kind == DrawKind.Picture && command.Picture is { } picture)
+                {
+                    Pictures.Find(picture, false)?.Touch(m_Frame);
+                }
+            }
+
+            Pictures.Shrink(PictureBudget, m_Frame);
         }
 
         var bounds = canvas.DeviceClipBounds;

@@ -224,6 +224,39 @@ public sealed class SkiaRendererTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1L, false)]
+    [InlineData(32L << 20, true)]
+    public void Images_of_pictures_left_off_screen_are_let_go_of_past_the_budget_and_those_on_screen_stay(long budget, bool bothKept)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(200, 100));
+        using var alone = new SkiaRenderer(m_Content);
+        DrawFor(alone, surface, "ui/clock_face");
+        var clock = alone.Pictures.ImageBytes;
+
+        m_Renderer.PictureBudget = budget;
+        DrawFor(m_Renderer, surface, "ui/white_rect");
+        var rect = m_Renderer.Pictures.ImageBytes;
+        DrawFor(m_Renderer, surface, "ui/clock_face");
+
+        Assert.True(clock > 0 && rect > 0);
+        Assert.Equal(bothKept ? rect + clock : clock, m_Renderer.Pictures.ImageBytes);
+    }
+
+    // Draws the one picture for a while, its image made in between, past the renderer's check of its images.
+    private void DrawFor(SkiaRenderer renderer, SKSurface surface, string picture)
+    {
+        m_List.Clear();
+        ref var c = ref m_List.Add(DrawKind.Picture, Matrix3.Translation(100, 50) * Matrix3.Scale(0.9f, 0.9f));
+        c.Picture = TestPictures.Load(m_Content, picture);
+        c.Dest = c.Picture.Bounds;
+        for (var i = 0; i < 40; i++)
+        {
+            renderer.Render(m_List, surface.Canvas);
+            Assert.True(renderer.Pictures.WaitForAll(TimeSpan.FromSeconds(10)));
+        }
+    }
+
+    [Theory]
     [InlineData(EffectKind.Vignette, 2, 2, 100, 50)]
     [InlineData(EffectKind.ScanLines, 100, 0, 100, 1)]
     public void Effects_darken_where_they_should(EffectKind kind, int darkX, int darkY, int clearX, int clearY)
