@@ -52,8 +52,22 @@ internal static class WindowRun
             var window = Xdotool("search", "--onlyvisible", "--name", "^Tarnwick$").Split('\n')[0];
             Xdotool("mousemove", "--window", window, Text(continueX), Text(continueY));
             Thread.Sleep(300);
-            var clicked = DateTime.Now;
-            Xdotool("click", "1");
+
+            // On a loaded machine the menu's first half second can outlast the wait above: a click it drops is made
+            // again, and the load is timed from the last click before it began.
+            var clicks = new List<DateTime>();
+            for (var tries = 0; tries < 10; tries++)
+            {
+                clicks.Add(DateTime.Now);
+                Xdotool("click", "1");
+                if (log.Saw("loading the newest save", clicks[0], TimeSpan.FromSeconds(2), process))
+                {
+                    break;
+                }
+            }
+
+            var began = log.WaitFor("loading the newest save", clicks[0], process);
+            var clicked = clicks.LastOrDefault(c => c <= began, clicks[0]);
             yield return ("load_ms", (log.WaitFor("the save of \"block\" is shown", clicked, process) - clicked).TotalMilliseconds);
 
             Thread.Sleep(5000);
@@ -160,6 +174,23 @@ internal static class WindowRun
             }
 
             throw new TimeoutException($"The program logged no \"{text}\".\n{string.Join("\n", Lines())}");
+        }
+
+        /// <summary>Whether the text is logged at or after the time within the span.</summary>
+        public bool Saw(string text, DateTime since, TimeSpan span, Process process)
+        {
+            var until = DateTime.UtcNow + span;
+            while (DateTime.UtcNow < until && !process.HasExited)
+            {
+                if (Lines().Any(line => line.Contains(text, StringComparison.Ordinal) && Time(line, since) is { } at && at >= since.AddMilliseconds(-5)))
+                {
+                    return true;
+                }
+
+                Thread.Sleep(50);
+            }
+
+            return false;
         }
 
         public List<string> Errors() => Lines().Where(l => l.Contains(" ERR ", StringComparison.Ordinal)).ToList();

@@ -105,6 +105,7 @@ public sealed partial class SaveLoadController
     private IEnumerator LoadSave(SaveLoadSystem saving, SaveLoadData? meta)
     {
         var startedIn = World.ActiveScene;
+        World.Log.Info(meta is null ? "SaveLoadController: loading the newest save." : "SaveLoadController: loading a chosen save.");
         ShowLoadScreen();
         LoadResult? result = null;
         Action<SceneLoad> progress = load => OnProgress.Invoke(load.Progress);
