@@ -56,8 +56,15 @@ public static class FlatDriver
                 PlayerDriver.Bring(game, floor + new Vector3(0, 1.5f, 0));
             }
 
-            game.Click(PlayerDriver.FloorSpot(game, to, y)).Frames(2);
-            Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
+            // Someone who comes up to him on the way (Hedda on the stairs) is heard out, with the last of each set of
+            // answers, the one that asks nothing of her, and he walks on again.
+            for (var tries = 0; tries < 3 && (tries == 0 || Player.instance!.CurrentApartment != flat); tries++)
+            {
+                StoryDriver.Converse(game, count => count - 1);
+                game.Click(PlayerDriver.FloorSpot(game, to, y)).Frames(2);
+                Surveillance.Until(game, () => !Player.instance!.IsMoving(), 60);
+            }
+
             game.Shot($"in-flat-{flat.number}");
             Expect.That(Player.instance!.CurrentApartment == flat, $"he walks to {floor} in flat {flat.number} and stands at {Player.instance!.Object.Position} in {Player.instance!.CurrentApartment?.Object.Name}");
         }
