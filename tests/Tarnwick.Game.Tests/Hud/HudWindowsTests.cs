@@ -37,6 +37,32 @@ public sealed class HudWindowsTests
         Assert.Same(shop, game.World.FindObjectOfType<SceneGui>()!.m_ShopWindow);
     }
 
+    // The shop opens beside the inventory over the block; the display's corners stay in view and in reach around them.
+    [Fact]
+    public void The_shop_and_the_inventory_stand_clear_of_the_display_around_them()
+    {
+        using var game = new GameHarness("room");
+        game.ClickControl("hud/buttons/shop").Frames(2);
+        game.World.FindObjectOfType<InventoryWindow>(includeInactive: true)!.Show(true);
+        game.Frames(30);
+
+        var hud = game.World.FindByName("hud")!;
+        var windows = new[] { "shop_window/panel/card", "inventory_window/panel/card" };
+        var display = new[] { "notebook/button", "buttons", "date_card", "clock", "money_card", "mail" };
+        foreach (var window in windows)
+        {
+            var card = hud.Find(window)!.GetComponent<UiRect>()!;
+            Assert.True(card.Object.ActiveInHierarchy, $"{window} is open");
+            foreach (var part in display)
+            {
+                var bounds = hud.Find(part)!.GetComponent<UiRect>()!.CanvasBounds;
+                Assert.False(card.CanvasBounds.Overlaps(bounds), $"{window} at {card.CanvasBounds} runs under {part} at {bounds}");
+            }
+        }
+
+        Assert.False(hud.Find(windows[0])!.GetComponent<UiRect>()!.CanvasBounds.Overlaps(hud.Find(windows[1])!.GetComponent<UiRect>()!.CanvasBounds));
+    }
+
     [Fact]
     public void A_search_opens_the_furniture_s_contents_beside_the_inventory_at_normal_speed()
     {
