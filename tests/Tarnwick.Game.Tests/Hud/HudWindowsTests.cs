@@ -6,6 +6,7 @@ using Tarnwick.Game.Interface.Hud;
 using Tarnwick.Game.Interface.Inventory;
 using Tarnwick.Game.Interface.Menus;
 using Tarnwick.Game.Interface.Shop;
+using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -61,6 +62,24 @@ public sealed class HudWindowsTests
         }
 
         Assert.False(hud.Find(windows[0])!.GetComponent<UiRect>()!.CanvasBounds.Overlaps(hud.Find(windows[1])!.GetComponent<UiRect>()!.CanvasBounds));
+    }
+
+    // Their tops lie under the toast's card: a notice waits out of sight while either is open and comes in after.
+    [Theory]
+    [InlineData("hud/buttons/shop")]
+    [InlineData("hud/buttons/inventory")]
+    public void A_notice_waits_out_of_sight_while_the_shop_or_the_inventory_is_open(string button)
+    {
+        using var game = new GameHarness("room");
+        var toast = Popup.instance!;
+        var group = toast.GetComponent<CanvasGroup>()!;
+        game.ClickControl(button).Frames(2);
+        toast.AddCommon("waiting", null);
+        game.Seconds(2);
+        Assert.Equal((0f, 1), (group.Alpha, toast.Queued));
+
+        game.Press(Key.Escape).Seconds(2);
+        Assert.Equal((Popup.State.Visible, 1f, 0), (toast.CurrentState, group.Alpha, toast.Queued));
     }
 
     [Fact]
