@@ -14,6 +14,25 @@ namespace Tarnwick.Playthroughs;
 public sealed class Mail
 {
     [Fact]
+    public void A_click_on_the_envelope_sends_the_landlord_to_the_letterboxes_and_opens_the_post()
+    {
+        using var game = new GameHarness("menu_main");
+        game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/low").WaitForScene("block");
+        var controller = MailboxController.instance!;
+        Assert.True(Surveillance.Until(game, () => controller.NewMailIndicator!.ActiveInHierarchy && !TimeManager.instance!.paused, 60), "the envelope shows on the first morning");
+        var mailbox = MenuDriver.Find(game, "block/floor_1/stairwell/mailbox");
+        var window = mailbox.GetComponentInChildren<MailboxWindow>(includeInactive: true)!;
+
+        game.ClickControl("hud/mail/indicator");
+        Assert.True(Surveillance.Until(game, () => window.IsOpen, 60), "the landlord fetches the post and the box opens");
+        var stand = mailbox.Find("stand")!.Position;
+        var landlord = Player.instance!.Object.Position;
+        Assert.True(Vector2.Distance(new Vector2(landlord.X, landlord.Z), new Vector2(stand.X, stand.Z)) < 0.5f, $"he walked to the letterboxes, he stands at {landlord}");
+        Assert.False(controller.NewMailIndicator!.ActiveInHierarchy, "opening the box puts the envelope away");
+        game.Shot("mail-by-envelope");
+    }
+
+    [Fact]
     public void The_first_post_is_told_fetched_read_closed_and_kept_over_a_save()
     {
         var data = Directory.CreateTempSubdirectory("tarnwick-mail-").FullName;

@@ -6,6 +6,7 @@ using Tarnwick.Game.Interface.Hud;
 using Tarnwick.Game.Interface.Inventory;
 using Tarnwick.Game.Interface.Menus;
 using Tarnwick.Game.Interface.Shop;
+using Tarnwick.Game.Interface.Windows;
 using Tarnwick.Testing;
 using Xunit;
 
@@ -35,6 +36,50 @@ public sealed class HudWindowsTests
         game.ClickControl("hud/buttons/shop").Frames(2).Shot("hud-shop");
         Assert.True(shop.Shown);
         Assert.Same(shop, game.World.FindObjectOfType<SceneGui>()!.m_ShopWindow);
+    }
+
+    // The shop opens beside the inventory over the block; the display's corners stay in view and in reach around them.
+    [Fact]
+    public void The_shop_and_the_inventory_stand_clear_of_the_display_around_them()
+    {
+        using var game = new GameHarness("room");
+        game.ClickControl("hud/buttons/shop").Frames(2);
+        game.World.FindObjectOfType<InventoryWindow>(includeInactive: true)!.Show(true);
+        game.Frames(30);
+
+        var hud = game.World.FindByName("hud")!;
+        var windows = new[] { "shop_window/panel/card", "inventory_window/panel/card" };
+        var display = new[] { "notebook/button", "buttons", "date_card", "clock", "money_card", "mail" };
+        foreach (var window in windows)
+        {
+            var card = hud.Find(window)!.GetComponent<UiRect>()!;
+            Assert.True(card.Object.ActiveInHierarchy, $"{window} is open");
+            foreach (var part in display)
+            {
+                var bounds = hud.Find(part)!.GetComponent<UiRect>()!.CanvasBounds;
+                Assert.False(card.CanvasBounds.Overlaps(bounds), $"{window} at {card.CanvasBounds} runs under {part} at {bounds}");
+            }
+        }
+
+        Assert.False(hud.Find(windows[0])!.GetComponent<UiRect>()!.CanvasBounds.Overlaps(hud.Find(windows[1])!.GetComponent<UiRect>()!.CanvasBounds));
+    }
+
+    // Their tops lie under the toast's card: a notice waits out of sight while either is open and comes in after.
+    [Theory]
+    [InlineData("hud/buttons/shop")]
+    [InlineData("hud/buttons/inventory")]
+    public void A_notice_waits_out_of_sight_while_the_shop_or_the_inventory_is_open(string button)
+    {
+        using var game = new GameHarness("room");
+        var toast = Popup.instance!;
+        var group = toast.GetComponent<CanvasGroup>()!;
+        game.ClickControl(button).Frames(2);
+        toast.AddCommon("waiting", null);
+        game.Seconds(2);
+        Assert.Equal((0f, 1), (group.Alpha, toast.Queued));
+
+        game.Press(Key.Escape).Seconds(2);
+        Assert.Equal((Popup.State.Visible, 1f, 0), (toast.CurrentState, group.Alpha, toast.Queued));
     }
 
     [Fact]

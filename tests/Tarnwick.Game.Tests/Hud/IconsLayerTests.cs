@@ -155,6 +155,33 @@ public sealed class IconsLayerTests
         Assert.Equal(new Vector2(screenX, screenY), at, new PixelComparer());
     }
 
+    // The new-post envelope under the clock: whatever the direction of the person above or right of the view, the
+    // pointer's photo keeps clear of it while it shows.
+    [Fact]
+    public void A_pointer_at_the_top_right_keeps_clear_of_the_new_post_envelope()
+    {
+        using var scene = new HudScene();
+        scene.Camera.Object.LocalPosition = new Vector3(0, 0, -10);
+        var envelope = scene.Hud.Find("mail/indicator")!;
+        envelope.SetActive(true);
+        var people = new List<SceneObject>();
+        for (var i = 0; i < 12; i++)
+        {
+            var person = Person(scene, new Vector3(4 + (i * 1.5f), 14 - (i * 1.1f), 0));
+            scene.Icons.AddPointer(Photo(scene), person.Find("anchor"));
+            people.Add(person);
+        }
+
+        scene.Frames(2);
+        var post = envelope.GetComponent<UiRect>()!.ScreenBounds;
+        foreach (var person in people)
+        {
+            var pointer = scene.Icons.GetPointer(person.Find("anchor")!)!;
+            var bounds = pointer.GetComponent<UiRect>()!.ScreenBounds;
+            Assert.False(pointer.ActiveSelf && bounds.Overlaps(post), $"the pointer toward {person.Position} at {bounds} lies over the envelope at {post}");
+        }
+    }
+
     [Fact]
     public void Handles_count_up_through_the_game_and_invalid_ones_change_nothing()
     {

@@ -76,6 +76,23 @@ public sealed class SceneSwitchTests
         Assert.Equal(opened, game.World.ActiveScene!.Name);
     }
 
+    // The credits open from either chapter's menu, and their way out leads back to the one they came from.
+    [Theory]
+    [InlineData(ChaptersSettings.Chapters.Main, "menu_main")]
+    [InlineData(ChaptersSettings.Chapters.Gloamrest, "menu_gloamrest")]
+    public void The_credits_lead_back_to_the_menu_of_the_current_chapter(ChaptersSettings.Chapters chapter, string menu)
+    {
+        using var game = new GameHarness("menu_main");
+        ChaptersSettings.instance!.CurrentChapter = chapter;
+        SaveLoadController.instance!.LoadSceneAsync("credits");
+        game.WaitForScene("credits");
+
+        game.World.FindObjectOfType<SceneOpener>()!.Open();
+
+        game.WaitForScene(menu);
+        Assert.Equal(menu, game.World.ActiveScene!.Name);
+    }
+
     private static float[] Volumes(SaveLoadController c) =>
         [c.GetVolume(c.MusicMixer), c.GetVolume(c.SoundMixer), c.GetVolume(c.EnvironmentMixer)];
 

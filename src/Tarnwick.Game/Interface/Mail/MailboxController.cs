@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Audio;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Building;
 using Tarnwick.Game.Core.Base;
 using Tarnwick.Game.Core.Saving;
 using Tarnwick.Game.Core.Time;
@@ -117,6 +118,30 @@ public sealed class MailboxController : BehaviourSingleton<MailboxController>, I
         if (m_Audio is not null && Misc.RandomElement(Sounds) is { } clip)
         {
             m_Audio.PlayOneShot(clip);
+        }
+    }
+
+    /// <summary>
+    /// A click on the new-mail envelope: the landlord goes to the letterboxes in the hall and opens the post, by their
+    /// own action, as a click on them would have him do. Nothing happens while the clock is stopped, when the block's
+    /// menus offer no action either.
+    /// </summary>
+    public void FetchPost()
+    {
+        if (Player.instance is not { } player || TimeManager.instance is { paused: true }
+            || World.FindObjectOfType<MailboxWindow>(includeInactive: true)?.Object.Parent is not { } letterboxes
+            || letterboxes.GetComponent<ActionsList>() is not { } list)
+        {
+            return;
+        }
+
+        foreach (var action in list.Actions)
+        {
+            if (action?.Callback is Player.OpenMailbox open && player.ActionAvalible(action))
+            {
+                open.TryRun(player, letterboxes, action, null);
+                return;
+            }
         }
     }
 

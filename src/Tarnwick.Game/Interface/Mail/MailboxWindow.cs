@@ -174,11 +174,14 @@ public sealed partial class MailboxWindow : BaseBehaviour, IStep
         }
 
         m_CurrentIndex = Math.Clamp(m_CurrentIndex, 0, Pages.Count - 1);
-        // A sheet goes back to the pile face up: its head is all of it that shows there, and a back's bare title
-        // under the head of the letter above would read as that letter's.
+        // The sheets with post take the pile's places from the top in their order, so a day's few sheets lie close
+        // under the paper: a later sheet kept to its own place would hang past the foot of the screen. A sheet goes
+        // back to the pile face up: its head is all of it that shows there, and a back's bare title under the head of
+        // the letter above would read as that letter's.
+        var place = 0;
         for (var i = 0; i < Positions.Count; i++)
         {
-            Positions[i] = InitPositions[i];
+            Positions[i] = Pages[i].ActiveSelf ? InitPositions[place++] : InitPositions[i];
             if (i != m_CurrentIndex && Page(i) is { Flipped: true } behind)
             {
                 behind.ForceFlipToFaceSide();

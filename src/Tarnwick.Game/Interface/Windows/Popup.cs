@@ -3,7 +3,9 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Base;
 using Tarnwick.Game.Core.Bills;
+using Tarnwick.Game.Interface.Inventory;
 using Tarnwick.Game.Interface.Notebook;
+using Tarnwick.Game.Interface.Shop;
 
 namespace Tarnwick.Game.Interface.Windows;
 
@@ -12,7 +14,8 @@ namespace Tarnwick.Game.Interface.Windows;
 /// of game time, then fades. A notice that arrives meanwhile starts the fade at once, so queued notices follow each
 /// other quickly; new directives go before new quests, and both before plain notices. A press on the toast hides it
 /// and, with the left button, runs the notice's click. The open notebook covers the top of the screen, its tabs across
-/// the toast's card: a notice waits out of sight under it, and none comes in, until it closes.
+/// the toast's card, and so do the tops of the inventory and the shop (with the search and the dealer's case beside the
+/// inventory): a notice waits out of sight under any of them, and none comes in, until they close.
 /// </summary>
 public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
 {
@@ -33,6 +36,8 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
     private UiRect m_Rect = null!;
     private CanvasGroup m_Group = null!;
     private BillChecker? m_Bills;
+    private InventoryWindow? m_Inventory;
+    private ShopWindow? m_Shop;
 
     /// <summary>Seconds of game time a notice stays in view.</summary>
     public float VisibleTime { get; init; } = 15;
@@ -128,6 +133,8 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
             m_Bills.BillAddedEvent += OnNewBill;
         }
 
+        m_Inventory = World.FindObjectOfType<InventoryWindow>(includeInactive: true);
+        m_Shop = World.FindObjectOfType<ShopWindow>(includeInactive: true);
         SubscribeDirectives();
         ListenToMail();
         m_InitalPos = m_Rect.AnchoredPosition;
@@ -151,7 +158,7 @@ public sealed partial class Popup : BehaviourSingleton<Popup>, IStep
 
     public void Step()
     {
-        if (Book.instance is { Shown: true })
+        if (Book.instance is { Shown: true } || m_Inventory is { IsAlive: true, Shown: true } || m_Shop is { IsAlive: true, Shown: true })
         {
             m_Covered = true;
             m_Group.Alpha = 0;

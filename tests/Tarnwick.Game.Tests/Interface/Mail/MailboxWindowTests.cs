@@ -107,6 +107,30 @@ public sealed class MailboxWindowTests
         Assert.True(Vector2.Distance(mail.Window.InitPositions[0], paper) < 1, $"the paper goes back to its place in the pile, not to {paper}");
     }
 
+    // Day 2's post and the Brigade's card: the sheets behind lie close under the paper, each one whole on the screen.
+    [Theory]
+    [InlineData("newspaper letter_ministry letter_bill")]
+    [InlineData("newspaper letter_ministry letter_family")]
+    [InlineData("newspaper letter_registry letter_hand")]
+    public void The_sheets_in_the_pile_end_on_the_screen(string post)
+    {
+        using var mail = new MailboxScene();
+        mail.Post(post.Split(' '));
+        mail.Window.Show();
+        mail.Scene.Seconds(1.5f);
+
+        foreach (var front in new[] { 0, 1 })
+        {
+            mail.Window.SetIndex(mail.Window.Pages.FindIndex(p => p.Name == post.Split(' ')[front]));
+            mail.Scene.Seconds(1.5f);
+            foreach (var name in post.Split(' '))
+            {
+                var bounds = mail.Page(name).GetComponent<Tarnwick.Engine.UI.UiRect>()!.CanvasBounds;
+                Assert.True(bounds.Y >= 0 && bounds.YMax <= 720, $"{name} spans {bounds.Y}..{bounds.YMax} with {post.Split(' ')[front]} in front");
+            }
+        }
+    }
+
     [Fact]
     public void Closing_with_a_letter_in_front_lays_the_paper_face_up_in_front_and_lets_the_clock_go_once()
     {

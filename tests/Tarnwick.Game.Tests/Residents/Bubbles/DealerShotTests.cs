@@ -20,6 +20,8 @@ public sealed class DealerShotTests
         var panel = stage.Inventory.Panel.Find("card")!.GetComponent<Tarnwick.Engine.UI.UiRect>()!.ScreenBounds;
         Assert.True(File.Exists(shot));
         Assert.True(card.X >= panel.XMax, "the dealer's case stands clear of the inventory");
+        var notebook = stage.Scene.Hud.Find("notebook/button")!.GetComponent<Tarnwick.Engine.UI.UiRect>()!.ScreenBounds;
+        Assert.False(card.Overlaps(notebook), $"the dealer's case at {card} runs under the notebook's button at {notebook}");
         Assert.InRange(card.Y, 0, 720);
         Assert.InRange(card.YMax, 0, 720);
         Assert.Equal("Tin of tea", hovered);
