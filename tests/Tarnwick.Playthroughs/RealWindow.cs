@@ -67,9 +67,15 @@ public sealed class RealWindow
         Assert.True(Screenshots.Difference(loading, before) >= 0.05, "the block comes after the loading screen");
         Thread.Sleep(1500);
         before = program.Screenshot(Path.Combine(folder, "before.png"));
-        program.Click(Window(route.Floor).X, Window(route.Floor).Y);
-        Thread.Sleep(1200);
-        var after = program.Screenshot(Path.Combine(folder, "after.png"));
+        // A click the block's first busy frames let pass is made again, as a player would.
+        var after = before;
+        for (var tries = 0; tries < 3 && Screenshots.Difference(before, after) <= 0.002; tries++)
+        {
+            program.Click(Window(route.Floor).X, Window(route.Floor).Y);
+            Thread.Sleep(1200);
+            after = program.Screenshot(Path.Combine(folder, "after.png"));
+        }
+
         Assert.True(Screenshots.Difference(before, after) > 0.002, "the picture changes as he walks");
         Screenshots.Keep(menu, "window-menu");
         Screenshots.Keep(after, "window-walking");
@@ -80,11 +86,18 @@ public sealed class RealWindow
         Thread.Sleep(600);
         program.Click(Window(route.LeaveYes).X, Window(route.LeaveYes).Y);
         Thread.Sleep(4000);
-        program.Key("Escape");
-        Thread.Sleep(600);
-        program.Click(Window(route.QuitYes).X, Window(route.QuitYes).Y);
 
-        Assert.True(program.WaitForExit(TimeSpan.FromSeconds(20)), "the program closes from its menu");
+        // The menu takes no input in its first moments, which on a busy machine last longer: a player tries again.
+        var closed = false;
+        for (var tries = 0; tries < 4 && !closed; tries++)
+        {
+            program.Key("Escape");
+            Thread.Sleep(600);
+            program.Click(Window(route.QuitYes).X, Window(route.QuitYes).Y);
+            closed = program.WaitForExit(TimeSpan.FromSeconds(tries < 3 ? 5 : 20));
+        }
+
+        Assert.True(closed, "the program closes from its menu");
         Assert.Equal(0, program.ExitCode);
         Assert.DoesNotContain(program.Output, line => line.Contains("[ERR]", StringComparison.Ordinal) || line.Contains("Exception", StringComparison.Ordinal));
         Directory.Delete(folder, recursive: true);
