@@ -16,7 +16,7 @@ public sealed partial class FirstReport
             {
                 game.ClickControl("menu/buttons/new_game").ClickControl("modes/panel/choices/low").WaitForScene("block");
                 Quest? started = null;
-                Assert.True(Surveillance.Until(game, () => (started = FirstWithHeader(QuestManager.instance!.activeQuests)) is not null, 60 * 60 * 24), "a quest with a header starts on the first day");
+                Assert.True(Surveillance.Until(game, () => (started = FirstWithHeader(QuestManager.instance!.activeQuests)) is not null, Waiting.Day), "a quest with a header starts on the first day");
                 header = started!.Header;
                 var controller = SaveLoadController.instance!;
                 for (var i = 0; i < 500 && controller.IsSaving; i++)

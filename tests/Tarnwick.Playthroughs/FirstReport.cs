@@ -1,3 +1,4 @@
+using Tarnwick.Game.Core.Time;
 using Tarnwick.Game.Building.DarkZones;
 using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Interface.Actions;
@@ -86,13 +87,25 @@ public sealed partial class FirstReport
         LetIn(game, mount.Object.GetComponentInParent<Apartment>()!, mount.Object.Position.X);
         Assert.True(Act(game, mount.Object, "fit_camera_1"), $"he fits the camera in {mount.Object.Path}");
 
-        Assert.True(Surveillance.Until(game, () => Surveillance.DoingForbidden(game).Count > 0, 60 * 60 * 24), "some tenant does what a directive forbids within a day");
+        // Tuttle may stop him in the flat to ask what he is doing at the bath: a waiting player answers him and waits on.
+        var start = TimeManager.instance!.DateTime;
+        Assert.True(Waiting.Hurried(game, () => Surveillance.DoingForbidden(game).Count > 0, Waiting.Day),
+            $"some tenant does what a directive forbids within a day (from {start:g} to {TimeManager.instance!.DateTime:g}; running: {StoryDriver.RunningNames()})");
         var npc = Surveillance.DoingForbidden(game)[0];
+        var deed = npc.CurrentAction!;
         var bubble = npc.m_Bubble!;
         Assert.True(Surveillance.Until(game, bubble.IsClickable, 30), $"{npc.Object.Name}'s bubble may be clicked under a camera");
-        PlayerDriver.Bring(game, npc.Object.Position);
+
+        // The view is brought over only when the bubble is off the screen: the deed lasts a few game minutes.
+        var at = Centre(bubble.Object);
+        if (at.X is < 40 or > 1240 || at.Y is < 40 or > 680)
+        {
+            PlayerDriver.Bring(game, npc.Object.Position);
+        }
+
+        Assert.True(npc.CurrentAction == deed, $"{npc.Object.Name} still does {deed.Name}, not {npc.CurrentAction?.Name}");
         game.Click(Centre(bubble.Object)).Seconds(0.5f).Shot("firstreport-bubble");
-        Assert.True(Dossier.instance!.GetDossier(npc)!.HasAction(npc.CurrentAction!), "the click puts the doing into the dossier");
+        Assert.True(Dossier.instance!.GetDossier(npc)!.HasAction(deed), $"the click puts {deed.Name} into the dossier; {npc.Object.Name} does {npc.CurrentAction?.Name} now");
         Assert.True(Book.instance!.Shown, "and opens the notebook on it");
     }
 
@@ -110,7 +123,7 @@ public sealed partial class FirstReport
         Assert.True(Directives.instance is not null, "the block has its directives");
         Assert.True(Dossier.instance is not null, "the block keeps dossiers");
         Assert.True(ReportChecker.instance is not null, "the block has a report checker");
-        Assert.True(Surveillance.Until(game, () => Directives.instance!.activeDirectives.Length > 0, 60 * 60 * 24), "a directive comes into force on the first day");
+        Assert.True(Surveillance.Until(game, () => Directives.instance!.activeDirectives.Length > 0, Waiting.Day), "a directive comes into force on the first day");
     }
 
     /// <summary>

@@ -91,7 +91,7 @@ public sealed partial class MainChapter
     }
 
     // A game day in frame-seconds at normal speed: a frame of 1/60 s is 8 game seconds.
-    private const float FamilyDay = 60 * 60 * 24 / 8 / 60f;
+    private const float FamilyDay = Waiting.Day;
 
     public sealed class FamilyTheRegistrarExcusesJoss
     {

@@ -12,7 +12,7 @@ namespace Tarnwick.Playthroughs;
 public sealed partial class MainChapter
 {
     // A game day in harness seconds at normal speed: a frame of 1/60 s is 8 game seconds.
-    private const float PressDay = 60 * 60 * 24 / 8 / 60f;
+    private const float PressDay = Waiting.Day;
 
     /// <summary>
     /// The press kept, from a fresh game on Low Water: Bunce's paper handed to Saskia in her first talk, the night's

@@ -66,7 +66,7 @@ public sealed partial class MainChapter
     }
 
     // A game day in frame-seconds with the fast-forward on: a frame of 1/60 s is 8 game seconds, and ten times that.
-    private const float PumpsDay = 60 * 60 * 24 / 8 / 60f / 10;
+    private const float PumpsDay = Waiting.Day / 10;
 
     private static readonly string[] s_PumpsGroups = ["sool_line", "hobb_line", "tuttle_line"];
 

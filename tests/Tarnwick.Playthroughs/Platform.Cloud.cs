@@ -127,7 +127,7 @@ public sealed partial class Platform
     private static string PlayToFirstSave(GameHarness game)
     {
         string? header = null;
-        Assert.True(Surveillance.Until(game, () => (header = QuestManager.ActiveQuest) is { Length: > 0 }, 60 * 60 * 24), "a quest with a header starts on the first day");
+        Assert.True(Surveillance.Until(game, () => (header = QuestManager.ActiveQuest) is { Length: > 0 }, Waiting.Day), "a quest with a header starts on the first day");
         var controller = SaveLoadController.instance!;
         Until(game, () => !controller.IsSaving && SaveLoadManager.GetAllChaptersSaves().Count > 0);
         return header!;

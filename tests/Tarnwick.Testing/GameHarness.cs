@@ -20,6 +20,12 @@ public sealed class GameHarness : IDisposable
 {
     public const float FrameTime = 1f / 60;
 
+    /// <summary>
+    /// The most frames one game may run: thirty game days at normal speed, far beyond any route. A wait whose end never
+    /// comes fails here, by name, instead of holding up every test after it.
+    /// </summary>
+    public const int MostFrames = 30 * 60 * 60 * 24 / 8;
+
     private readonly SkiaRenderer m_Renderer;
     private readonly bool m_OwnsData;
 
@@ -84,10 +90,18 @@ public sealed class GameHarness : IDisposable
     /// <summary>Called after each frame the harness runs: a playthrough's look at every frame (a new day's screenshot).</summary>
     public Action<GameHarness>? AfterFrame { get; set; }
 
+    /// <summary>The frames this game has run so far.</summary>
+    public long FramesRun { get; private set; }
+
     public GameHarness Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
         {
+            if (++FramesRun > MostFrames)
+            {
+                throw new PlayFailure($"the game ran {MostFrames} frames, thirty days at normal speed: something waited for what never came");
+            }
+
             Clock.Advance(FrameTime);
             World.RunFrame();
             AfterFrame?.Invoke(this);

@@ -225,7 +225,7 @@ public static partial class StoryDriver
             {
                 // The options slide in: a click while they move lands on the neighbour of the one meant.
                 var rect = window.Buttons[0].GetComponent<UiRect>()!;
-                for (var still = 0; still < 3 && window.Buttons.Count > 0;)
+                for (var (still, tries) = (0, 0); still < 3 && tries < 120 && window.Buttons.Count > 0; tries++)
                 {
                     var before = rect.ScreenBounds;
                     game.Frames(1);

@@ -102,6 +102,32 @@ public sealed class BlockConversationTests
         Assert.False(tuttle.IsPaused());
     }
 
+    // The notebook's button stays on screen while people talk, but the book does not open over the talk: it would take
+    // every click meant to continue a line.
+    [Fact]
+    public void The_notebook_does_not_open_over_a_talk_and_a_click_still_continues_its_lines()
+    {
+        using var game = new GameHarness("block");
+        var landlord = game.World.FindObjectOfType<Building.Player>()!;
+        var tuttle = Visitor(game.World, landlord.Object.Position + new Vector3(-1.6f, 0, 0.2f), "disgasting", "tuttle");
+        game.Seconds(1);
+        var book = Tarnwick.Game.Interface.Notebook.Book.instance!;
+        var window = DialogueRunner.instance!.dialogueUI!;
+
+        // Tuttle speaks up while the book still slides open: it closes as soon as it is open.
+        game.ClickControl("hud/notebook/button").Frames(3);
+        landlord.StartDialogue(tuttle.DialogId, tuttle, null);
+        game.Seconds(2);
+        Assert.True(window.IsWaitingForContinue);
+        Assert.False(book.Shown, "the notebook is shut while Tuttle talks");
+
+        game.ClickControl("hud/notebook/button").Seconds(1);
+        Assert.False(book.Shown, "and its button does not open it over the talk");
+        var line = window.SpeakingText?.Text;
+        game.Click(new Vector2(640, 420)).Seconds(1);
+        Assert.True(window.Buttons.Count > 0 || window.SpeakingText?.Text != line, "a click where the notebook would lie continues the line");
+    }
+
     [Fact]
     public void A_long_press_lists_Tuttle_in_sight_and_picking_him_walks_the_landlord_over_to_talk()
     {

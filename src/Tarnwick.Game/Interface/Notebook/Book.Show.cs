@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Time;
+using Tarnwick.Game.Story.Dialogue;
 
 namespace Tarnwick.Game.Interface.Notebook;
 
@@ -15,6 +16,12 @@ public sealed partial class Book
     public void Show(bool show)
     {
         if (Shown == show || m_Closed != show || !Object.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        // Not over a talk: the book would take every click meant to continue its lines.
+        if (show && DialogueRunner.instance is { isDialogueRunning: true })
         {
             return;
         }
@@ -72,7 +79,16 @@ public sealed partial class Book
     public void Toggle() => Show(!Shown);
 
     /// <summary>The opening animation has ended.</summary>
-    public void OnShow() => m_Closed = false;
+    public void OnShow()
+    {
+        m_Closed = false;
+
+        // A talk begun while the book slid open could not close it then; it closes now, off the talk.
+        if (DialogueRunner.instance is { isDialogueRunning: true })
+        {
+            Show(false);
+        }
+    }
 
     /// <summary>
     /// The closing animation has ended: the tenants page is brought back to its index and every page but the
