@@ -25,7 +25,8 @@ internal abstract class ContentScene<TSelf> : IDisposable
         Display = display;
         var log = new Tarnwick.Engine.Diagnostics.Log();
         log.AddSink(Log);
-        var source = new FolderSource(Path.Combine(RealProgram.RepositoryRoot(), "content"));
+        Content = SharedContent.Repository(log);
+        var source = Content.Source;
         m_Renderer = new SkiaRenderer(source, log);
         var platform = new GamePlatform
         {
@@ -38,7 +39,6 @@ internal abstract class ContentScene<TSelf> : IDisposable
             Log = log,
             Seed = seed,
         };
-        Content = GameHost.LoadContent(platform);
         World = GameHost.CreateWorld(platform, Content);
     }
 

@@ -42,7 +42,8 @@ public sealed class GameHarness : IDisposable
         m_OwnsData = dataFolder is null;
         var log = new Log();
         log.AddSink(Log);
-        Content = content ?? new FolderSource(Path.Combine(RealProgram.RepositoryRoot(), "content"));
+        var library = content is null ? SharedContent.Repository(log) : null;
+        Content = content ?? library!.Source;
         m_Renderer = new SkiaRenderer(Content, log);
         var platform = new GamePlatform
         {
@@ -57,7 +58,16 @@ public sealed class GameHarness : IDisposable
             Seed = seed,
             Services = services,
         };
-        World = GameHost.Start(platform, firstScene);
+        if (library is null)
+        {
+            World = GameHost.Start(platform, firstScene);
+        }
+        else
+        {
+            World = GameHost.CreateWorld(platform, library);
+            World.LoadScene(firstScene);
+        }
+
         Frames(2);
         if (!World.Scenes.Any(s => s.Name == firstScene))
         {

@@ -42,6 +42,9 @@ public sealed class AudioSource : Component
     /// </summary>
     public bool IsStreaming => m_Voice is { IsStreaming: true };
 
+    /// <summary>Whether the streamed clip's next block is still being decoded beside the game.</summary>
+    public bool IsDecodingAhead => m_Voice is { IsDecodingAhead: true };
+
     /// <summary>Seconds played of the current clip.</summary>
     public float Time => m_Voice?.Seconds ?? 0;
 

@@ -68,6 +68,9 @@ internal sealed class Voice
     /// <summary>Whether the clip is decoded as it plays, rather than read from its whole samples.</summary>
     public bool IsStreaming => m_Reader is not null && !m_Released && !IsFinished;
 
+    /// <summary>Whether the block after the one playing is still being decoded on the worker.</summary>
+    public bool IsDecodingAhead => m_Decoding is { IsCompleted: false };
+
     /// <summary>The file whose whole samples are being decoded for this streaming voice, until it has them.</summary>
     public string? DecodingFile { get; set; }
 

@@ -55,9 +55,12 @@ public sealed class StreamAllocationTests
         using var __ = streamed;
 
         // Ten seconds of mixes run over many blocks decoded ahead; each is compared with the same stretch of the whole.
+        // Each mix waits for the worker, as a game's frames lie apart: a block the worker has not even begun when the
+        // voice needs it is decoded on the game thread, which a busy machine would pass off as garbage.
         long bytes = 0;
         for (var i = 0; i < 550; i++)
         {
+            SpinWait.SpinUntil(() => !streamedSource.IsDecodingAhead, 2000);
             var expected = wholeAudio.Mix(800).ToArray();
             var before = GC.GetAllocatedBytesForCurrentThread();
             var mixed = streamedAudio.Mix(800);

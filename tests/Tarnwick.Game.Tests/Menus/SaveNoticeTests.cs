@@ -27,9 +27,9 @@ public sealed class SaveNoticeTests
         var box = game.World.FindObjectOfType<MessageBox>(includeInactive: true)!;
 
         game.Press(Key.Escape).ClickControl("game_menu/panel/card/save");
-        WaitFor(game, () => box.IsShown).Shot("save-failed");
+        // The writer tells the failure a moment before it is done with the save.
+        WaitFor(game, () => box.IsShown && !SaveLoadController.instance!.IsSaving).Shot("save-failed");
         Assert.Equal(Failed, box.Text.Text);
-        Assert.False(SaveLoadController.instance!.IsSaving);
         Assert.Empty(SaveLoadManager.GetAllChaptersSaves());
 
         // The notice goes with its button and does not come back; the menu closes and the clock runs on.
@@ -44,7 +44,7 @@ public sealed class SaveNoticeTests
 
         disk.Full = false;
         game.Press(Key.Escape).ClickControl("game_menu/panel/card/save");
-        WaitFor(game, () => !SaveLoadController.instance.IsSaving);
+        WaitFor(game, () => !SaveLoadController.instance!.IsSaving);
         Assert.Single(SaveLoadManager.GetAllChaptersSaves());
         Assert.False(box.IsShown);
     }
