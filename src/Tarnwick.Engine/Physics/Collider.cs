@@ -12,6 +12,7 @@ public abstract class Collider : Component
     private int m_Version;
     private int m_ShapeVersion = -1;
     private ColliderShape m_Shape;
+    private bool m_IsTrigger;
 
     internal PhysicsSystem? System;
     internal int Id;
@@ -23,8 +24,28 @@ public abstract class Collider : Component
     internal bool HasLastStep;
     internal bool Teleported;
 
+    // Counts the times the world shape was worked out anew; the trigger step keeps the count it judged pairs at.
+    internal int ShapeStamp;
+    internal int LastStepStamp = -1;
+
+    /// <summary>Whether the shape stands as it stood at the last trigger step, so that no overlap of it can have changed.</summary>
+    internal bool StillSinceLastStep => HasLastStep && !Teleported && ShapeStamp == LastStepStamp;
+
     /// <summary>A trigger volume reports overlaps to both parties and is passed through by queries that ignore triggers.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => m_IsTrigger;
+        set
+        {
+            if (m_IsTrigger != value)
+            {
+                m_IsTrigger = value;
+
+                // The pairs it is part of are judged afresh.
+                Changed();
+            }
+        }
+    }
 
     /// <summary>The world-space box around the shape.</summary>
     public Bounds Bounds => Shape.Bounds;
@@ -40,6 +61,7 @@ public abstract class Collider : Component
             if (transformVersion != m_ShapeTransformVersion || m_Version != m_ShapeVersion)
             {
                 m_Shape = ComputeShape();
+                ShapeStamp++;
                 m_ShapeTransformVersion = transformVersion;
                 m_ShapeVersion = m_Version;
             }

@@ -37,10 +37,23 @@ public sealed partial class PhysicsSystem
         {
             var (a, b) = m_Candidates[i];
             // Two shapes of one object are one thing and never meet.
-            if ((a.IsTrigger || b.IsTrigger) && !ReferenceEquals(a.Object, b.Object))
+            if (!(a.IsTrigger || b.IsTrigger) || ReferenceEquals(a.Object, b.Object))
             {
-                Judge(a, b);
+                continue;
             }
+
+            // Two shapes that both stand as they stood meet as they met: most of a building stands still.
+            if (a.StillSinceLastStep && b.StillSinceLastStep)
+            {
+                if (Find(a, b) is { } held)
+                {
+                    held.SeenStep = m_Step;
+                }
+
+                continue;
+            }
+
+            Judge(a, b);
         }
 
         Compare();
@@ -48,6 +61,7 @@ public sealed partial class PhysicsSystem
         {
             var collider = m_Colliders[i];
             collider.LastStepCenter = collider.Shape.Center;
+            collider.LastStepStamp = collider.ShapeStamp;
             collider.HasLastStep = true;
             collider.Teleported = false;
         }

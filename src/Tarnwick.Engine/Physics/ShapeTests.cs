@@ -155,6 +155,14 @@ internal static class ShapeTests
     private static bool BoxBox(in ColliderShape a, in ColliderShape b)
     {
         var between = b.Center - a.Center;
+
+        // Boxes turned alike, as nearly every box of a building is, are apart only along one of their shared axes.
+        if (a.AxisX == b.AxisX && a.AxisY == b.AxisY && a.AxisZ == b.AxisZ)
+        {
+            return MathF.Abs(Vector3.Dot(between, a.AxisX)) <= a.Extents.X + b.Extents.X + Skin
+                && MathF.Abs(Vector3.Dot(between, a.AxisY)) <= a.Extents.Y + b.Extents.Y + Skin
+                && MathF.Abs(Vector3.Dot(between, a.AxisZ)) <= a.Extents.Z + b.Extents.Z + Skin;
+        }
         for (var i = 0; i < 3; i++)
         {
             if (Separates(a, b, Axis(a, i), between) || Separates(a, b, Axis(b, i), between))

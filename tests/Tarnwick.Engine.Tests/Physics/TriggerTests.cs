@@ -58,6 +58,40 @@ public sealed class TriggerTests
         Assert.Equal(["a:enter b", "a:stay b", "b:enter a", "b:stay a"], scene.Journal);
     }
 
+    // Two shapes that stand still are not judged again, so a change that moves neither must still be seen: a box made
+    // a trigger where it stands, then shrunk, then turned so that its corners reach the other again.
+    [Fact]
+    public void Still_shapes_keep_their_contact_and_meet_or_part_when_one_of_them_changes_where_it_stands()
+    {
+        using var scene = new PhysicsScene();
+        var crate = scene.Box("crate", Vector3.Zero, Vector3.One);
+        scene.Listen(crate.Object);
+        scene.Box("shelf", new Vector3(0.9f, 0, 0), Vector3.One);
+        scene.Steps(2);
+        Assert.Empty(scene.Journal);
+
+        crate.IsTrigger = true;
+        scene.Steps(2);
+        Assert.Equal(["crate:enter shelf", "crate:stay shelf"], scene.Journal);
+
+        // Narrowed to 0.3 either side it ends short of the shelf's face at 0.4.
+        scene.Journal.Clear();
+        crate.Size = new Vector3(0.6f, 1, 1);
+        scene.Steps(1);
+        Assert.Equal(["crate:exit shelf"], scene.Journal);
+
+        // An eighth of a turn about y brings a corner out to 0.57, into the shelf.
+        scene.Journal.Clear();
+        crate.Object.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
+        scene.Steps(1);
+        Assert.Equal(["crate:enter shelf"], scene.Journal);
+
+        scene.Journal.Clear();
+        crate.Object.Rotation = Quaternion.Identity;
+        scene.Steps(1);
+        Assert.Equal(["crate:exit shelf"], scene.Journal);
+    }
+
     [Theory]
     [InlineData(false, "walker:enter wire,walker:exit wire")]
     [InlineData(true, "")]
