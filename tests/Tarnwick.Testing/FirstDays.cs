@@ -108,14 +108,34 @@ public static class FirstDays
     private static void FitTheCamera(GameHarness game)
     {
         var mount = Flat(2).Object.GetComponentInChildren<CameraDeviceController>()!;
-        if (Player.instance!.CurrentApartment != Flat(2))
-        {
-            LetIn(game, Flat(2), mount.Object.Position.X);
-        }
 
         // Nobody may see him at it, not even the cat from flat 3 that visits the eels: he waits till the flat is his.
-        Expect.That(Hurried(game, () => Flat(2).GetBoundedNpcs().Count == 0, Day / 4), $"flat 2 empties within hours: {string.Join(", ", Flat(2).GetBoundedNpcs().Select(o => o.Name))}");
-        Expect.That(PlayerDriver.Act(game, mount.Object, "fit_camera_1"), $"he fits the camera in {mount.Object.Path}");
+        // Tuttle may come home as he reaches for the mount and show him out; a player lets himself in again and waits.
+        for (var attempt = 0; attempt < 4 && mount.Camera is null; attempt++)
+        {
+            if (Player.instance!.CurrentApartment != Flat(2))
+            {
+                LetIn(game, Flat(2), mount.Object.Position.X);
+            }
+
+            Expect.That(Hurried(game, () => Flat(2).GetBoundedNpcs().Count == 0, Day / 4), $"flat 2 empties within hours: {string.Join(", ", Flat(2).GetBoundedNpcs().Select(o => o.Name))}");
+            if (PlayerDriver.Act(game, mount.Object, "fit_camera_1"))
+            {
+                game.Frames(2);
+            }
+
+            if (Tarnwick.Game.Story.Dialogue.DialogueRunner.instance is { isDialogueRunning: true })
+            {
+                StoryDriver.Converse(game);
+            }
+
+            // An hour for whoever came in to go again.
+            if (mount.Camera is null)
+            {
+                Hurried(game, () => false, Day / 24);
+            }
+        }
+
         game.Shot("camera-fitted");
         Expect.That(mount.Camera is not null, $"the mount holds the camera; he carries {Player.instance!.inventory.UnitsOf("camera_1")}, in the flat: {string.Join(", ", Flat(2).GetBoundedNpcs().Select(o => o.Name))}");
         Until(game, "d1_camera");
