@@ -20,9 +20,8 @@ namespace Tarnwick.Game.Interface.Forms;
 /// the dossier's evidence with a tick each. The directive lines show the directive the paper will name: the one that
 /// forbids the first entry ticked.
 /// </summary>
-public abstract class BaseRaportView : Component
+public abstract class BaseRaportView : DossierPaperView
 {
-
     /// <summary>"Contrary to directive No. " before the number.</summary>
     public const int DirectiveText = 593;
 
@@ -31,10 +30,6 @@ public abstract class BaseRaportView : Component
 
     private readonly ObservableList<DossierItem> m_Items = new();
 
-    public UiText? m_NameText { get; set; }
-
-    public UiText? m_Address { get; set; }
-
     public UiText? m_Directive { get; set; }
 
     public UiText? m_DirectiveDate { get; set; }
@@ -42,22 +37,13 @@ public abstract class BaseRaportView : Component
     /// <summary>The tenant's evidence, each with its tick.</summary>
     public ListView? m_ItemsList { get; set; }
 
-    public Button? m_SendButton { get; set; }
-
-    public ToggleAnimationController? m_AnimationController { get; set; }
-
     /// <summary>The evidence ticked, in the order ticked.</summary>
     public IReadOnlyList<DossierItem> m_ItemsTicked => m_Items;
-
-    /// <summary>The tenant of the paper.</summary>
-    public Npc? Npc { get; private set; }
 
     /// <summary>The directive the paper will name, or null.</summary>
     public Directive? Directive { get; private set; }
 
     protected ObservableList<DossierItem> Ticked => m_Items;
-
-    protected override void Awake() => m_AnimationController?.OnHidden.AddListener(OnHidden);
 
     /// <summary>Opens the form on a tenant's dossier.</summary>
     public virtual void UpdateState(Npc? npc)
@@ -68,16 +54,7 @@ public abstract class BaseRaportView : Component
         }
 
         Object.SetActive(true);
-        Npc = npc;
-        if (m_NameText is { } name)
-        {
-            name.Text = npc.GetName() + ", " + (npc.Data?.Age ?? 0).ToString(CultureInfo.CurrentCulture);
-        }
-
-        if (m_Address is { } address)
-        {
-            address.Text = FormChoices.Format(ChaptersSettings.AddressLine, DeskPapers.HomeNumber(npc));
-        }
+        WriteHead(npc);
 
         var dossier = Dossier.instance?.GetDossier(npc);
         if (dossier is not null)
@@ -107,18 +84,7 @@ public abstract class BaseRaportView : Component
     /// <summary>Ticks or unticks an entry.</summary>
     public void SelectItem(DossierItem item, bool selected)
     {
-        if (selected)
-        {
-            if (!m_Items.Contains(item))
-            {
-                m_Items.Add(item);
-            }
-        }
-        else
-        {
-            m_Items.Remove(item);
-        }
-
+        Tick(m_Items, item, selected);
         UpdateButtonsState();
         UpdateDirectiveInfo(m_Items.Count == 0 ? null : GetDirective(m_Items[0]));
     }
@@ -152,19 +118,6 @@ public abstract class BaseRaportView : Component
 
     public abstract void Send();
 
-    /// <summary>Slides the form out; it switches itself off when the slide ends.</summary>
-    public void Close()
-    {
-        if (m_AnimationController is { } animation && Object.ActiveInHierarchy)
-        {
-            animation.Show(false);
-        }
-        else
-        {
-            Object.SetActive(false);
-        }
-    }
-
     /// <summary>Switches the form off at once, without the slide.</summary>
     public void ForseClose() => Object.SetActive(false);
 
@@ -177,25 +130,6 @@ public abstract class BaseRaportView : Component
         if (m_Items.Count > 0 && m_Items[0] is { Npc: { } owner } first)
         {
             Dossier.instance?.GetDossier(owner)?.Remove(first);
-        }
-    }
-
-    /// <summary>Opens the notebook on the results after a send.</summary>
-    protected static void ShowResults()
-    {
-        if (Book.instance is { } book)
-        {
-            book.OpenReportResultsPage();
-            book.Show(true);
-        }
-    }
-
-    // The slide's resting state reports itself hidden as the form wakes; only a hide that was asked for switches it off.
-    private void OnHidden()
-    {
-        if (m_AnimationController is not { } animation || !animation.IsVisible())
-        {
-            Object.SetActive(false);
         }
     }
 }

@@ -18,16 +18,12 @@ namespace Tarnwick.Game.Interface.Forms;
 /// The characteristic of a tenant's dossier page: the tenant's own flat, sex, spouse and job go on the paper, and the
 /// player ticks the interests to name.
 /// </summary>
-public sealed class CharacteristicView : Component
+public sealed class CharacteristicView : DossierPaperView
 {
     private readonly ObservableList<DossierInterest> m_SelectedInterests = new();
 
-    public UiText? m_NameText { get; set; }
-
     /// <summary>The job's caption, a key.</summary>
     public LocalizedText? m_Job { get; set; }
-
-    public UiText? m_Address { get; set; }
 
     /// <summary>The department the paper is addressed to, as the layout writes it.</summary>
     public UiText? m_Department { get; set; }
@@ -36,25 +32,10 @@ public sealed class CharacteristicView : Component
 
     public ListView? m_Interests { get; set; }
 
-    public Button? m_SendButton { get; set; }
-
-    public ToggleAnimationController? m_AnimationController { get; set; }
-
-    public Npc? Npc { get; private set; }
-
     public NpcDossier? m_NpcDossier { get; private set; }
 
     /// <summary>The interests ticked, in the order ticked.</summary>
     public IReadOnlyList<DossierInterest> SelectedInterests => m_SelectedInterests;
-
-    // The slide's resting state reports itself hidden as the form wakes; only a hide that was asked for switches it off.
-    protected override void Awake() => m_AnimationController?.OnHidden.AddListener(() =>
-    {
-        if (m_AnimationController is not { } animation || !animation.IsVisible())
-        {
-            Object.SetActive(false);
-        }
-    });
 
     public void UpdateState(Npc? npc)
     {
@@ -63,16 +44,7 @@ public sealed class CharacteristicView : Component
             return;
         }
 
-        Npc = npc;
-        if (m_NameText is { } name)
-        {
-            name.Text = npc.GetName() + ", " + (npc.Data?.Age ?? 0).ToString(CultureInfo.CurrentCulture);
-        }
-
-        if (m_Address is { } address)
-        {
-            address.Text = FormChoices.Format(ChaptersSettings.AddressLine, DeskPapers.HomeNumber(npc));
-        }
+        WriteHead(npc);
 
         if (m_Job is { } job)
         {
@@ -94,18 +66,7 @@ public sealed class CharacteristicView : Component
     /// <summary>Ticks or unticks an interest.</summary>
     public void SelectInterest(DossierInterest interest, bool selected)
     {
-        if (selected)
-        {
-            if (!m_SelectedInterests.Contains(interest))
-            {
-                m_SelectedInterests.Add(interest);
-            }
-        }
-        else
-        {
-            m_SelectedInterests.Remove(interest);
-        }
-
+        Tick(m_SelectedInterests, interest, selected);
         UpdateButtonsState();
     }
 
@@ -143,23 +104,7 @@ public sealed class CharacteristicView : Component
             tutorial.EndCharacteristicsTutorial();
         }
 
-        if (Book.instance is { } book)
-        {
-            book.OpenReportResultsPage();
-            book.Show(true);
-        }
-    }
-
-    public void Close()
-    {
-        if (m_AnimationController is { } animation && Object.ActiveInHierarchy)
-        {
-            animation.Show(false);
-        }
-        else
-        {
-            Object.SetActive(false);
-        }
+        ShowResults();
     }
 
     public void ForceClose() => Object.SetActive(false);
