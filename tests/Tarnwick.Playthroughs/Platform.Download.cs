@@ -101,10 +101,12 @@ public sealed partial class Platform
         Assert.Equal(["HEAD /main.1.tarnwick.obb", "GET /main.1.tarnwick.obb"], server.Requests);
     }
 
-    // The transfer runs beside the game, so the frames wait a little for it as a player's would.
+    // The transfer runs beside the game, so the frames wait a little for it as a player's would: on a busy machine a
+    // transfer cut short may take the client's whole ten seconds to give up.
     private static void UntilOnScreen(GameHarness game, Func<bool> condition)
     {
-        for (var i = 0; i < 1000 && !condition(); i++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && waited.Elapsed < TimeSpan.FromSeconds(30))
         {
             Thread.Sleep(5);
             game.Frames(1);

@@ -80,12 +80,25 @@ public sealed class RealWindow
         Screenshots.Keep(menu, "window-menu");
         Screenshots.Keep(after, "window-walking");
 
-        program.Key("Escape");
-        Thread.Sleep(600);
-        program.Click(Window(route.Leave).X, Window(route.Leave).Y);
-        Thread.Sleep(600);
-        program.Click(Window(route.LeaveYes).X, Window(route.LeaveYes).Y);
-        Thread.Sleep(4000);
+        // Out to the menu by the pause menu's Leave: on a busy machine a click may land before its window is up, so
+        // a player who still sees the block after a while goes through it again. The log tells when the menu shows.
+        var menus = program.TimesShown("menu_main");
+        for (var tries = 0; tries < 3 && program.TimesShown("menu_main") == menus; tries++)
+        {
+            program.Key("Escape");
+            Thread.Sleep(800);
+            program.Click(Window(route.Leave).X, Window(route.Leave).Y);
+            Thread.Sleep(800);
+            program.Click(Window(route.LeaveYes).X, Window(route.LeaveYes).Y);
+            waited.Restart();
+            while (program.TimesShown("menu_main") == menus && waited.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                Thread.Sleep(500);
+            }
+        }
+
+        Assert.True(program.TimesShown("menu_main") > menus, "the pause menu's Leave goes back to the main menu");
+        Thread.Sleep(2000);
 
         // The menu takes no input in its first moments, which on a busy machine last longer: a player tries again.
         var closed = false;

@@ -5,6 +5,7 @@ using Tarnwick.Game.Building.Doors;
 using Tarnwick.Game.Building.Props;
 using Tarnwick.Game.Interface.Actions;
 using Tarnwick.Game.Interface.Inventory;
+using Tarnwick.Game.Story.Dialogue;
 
 namespace Tarnwick.Testing;
 
@@ -101,29 +102,43 @@ public static class FlatDriver
     /// <summary>Clicks a piece of furniture, picks Search in its menu and waits until its window is open.</summary>
     public static PropsInventoryWindow Search(GameHarness game, SceneObject piece)
     {
-        // A tenant's flat is shut to the landlord's clicks until he lets himself in at its door.
-        if (piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } flat && Player.instance!.CurrentApartment != flat)
-        {
-            LetIn(game, flat, piece.Position.X);
-        }
-
-        var chosen = PlayerDriver.Offer(game, piece, "search");
-        // Someone who met him inside without leave (a visiting cat will do) has shut the flat to his clicks: he waits
-        // till the flat is empty again, steps out and lets himself in once more.
-        if (chosen is null && piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } shut && !shut.Access)
-        {
-            Surveillance.Until(game, () => shut.GetBoundedNpcs().Count == 0, 45);
-            LeaveFlat(game, shut);
-            LetIn(game, shut, piece.Position.X);
-            chosen = PlayerDriver.Offer(game, piece, "search");
-        }
-
-        game.Shot("offer-search");
-        Expect.That(chosen is { Interactable: true }, $"he may search {piece.Path}: the menu shows {PlayerActionsUI.instance!.Shown}, offered {chosen?.Interactable}; a click there reaches {PlayerDriver.HitAt(game, piece)}; {string.Join(", ", piece.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}");
-        game.Click(PlayerDriver.Centre(chosen!.Object)).Frames(2);
         var window = game.World.FindObjectOfType<PropsInventoryWindow>()!;
-        Expect.That(Surveillance.Until(game, () => window.Shown, 60), $"the search of {piece.Path} opens its window");
-        return window;
+        for (var tries = 0; ; tries++)
+        {
+            // A tenant's flat is shut to the landlord's clicks until he lets himself in at its door.
+            if (piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } flat && Player.instance!.CurrentApartment != flat)
+            {
+                LetIn(game, flat, piece.Position.X);
+            }
+
+            var chosen = PlayerDriver.Offer(game, piece, "search");
+            // Someone who met him inside without leave (a visiting cat will do) has shut the flat to his clicks: he waits
+            // till the flat is empty again, steps out and lets himself in once more.
+            if (chosen is null && piece.GetComponent<SearchableProps>()?.Apartment is { IsEmpty: false } shut && !shut.Access)
+            {
+                Surveillance.Until(game, () => shut.GetBoundedNpcs().Count == 0, 45);
+                LeaveFlat(game, shut);
+                LetIn(game, shut, piece.Position.X);
+                chosen = PlayerDriver.Offer(game, piece, "search");
+            }
+
+            game.Shot("offer-search");
+            Expect.That(chosen is { Interactable: true }, $"he may search {piece.Path}: the menu shows {PlayerActionsUI.instance!.Shown}, offered {chosen?.Interactable}; a click there reaches {PlayerDriver.HitAt(game, piece)}; {string.Join(", ", piece.GetComponent<ActionsList>()!.Actions.Select(a => a.Name + ":" + Player.instance!.ActionAvalible(a)))}");
+            game.Click(PlayerDriver.Centre(chosen!.Object)).Frames(2);
+            Surveillance.Until(game, () => window.Shown || DialogueRunner.instance is { isDialogueRunning: true }, 60);
+            if (window.Shown)
+            {
+                return window;
+            }
+
+            // A tenant come home who caught him at it is heard out; a player waits for the flat to empty and tries again.
+            Expect.That(tries < 2 && DialogueRunner.instance is { isDialogueRunning: true }, $"the search of {piece.Path} opens its window");
+            StoryDriver.Converse(game);
+            if (piece.GetComponent<SearchableProps>()?.Apartment is { } home)
+            {
+                Waiting.Hurried(game, () => home.GetBoundedNpcs().Count == 0, Waiting.Day / 4);
+            }
+        }
     }
 
     /// <summary>Selects the slot of an item in a search window's list by a click.</summary>

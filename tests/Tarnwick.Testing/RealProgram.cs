@@ -112,8 +112,36 @@ public sealed class RealProgram : IDisposable
     /// <summary>A screenshot of the window as a PNG file.</summary>
     public string Screenshot(string path)
     {
+        if (m_Process.HasExited)
+        {
+            throw new InvalidOperationException($"The program exited with {m_Process.ExitCode} before a screenshot:\n{string.Join("\n", Output)}");
+        }
+
         Run("import", "-window", Window!, path);
         return path;
+    }
+
+    /// <summary>How many times the program's log has told that a scene is shown.</summary>
+    public int TimesShown(string scene)
+    {
+        var log = Path.Combine(DataDir, "tarnwick.log");
+        var told = $"\"{scene}\" is shown";
+        try
+        {
+            using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            var text = reader.ReadToEnd();
+            var count = 0;
+            for (var at = text.IndexOf(told, StringComparison.Ordinal); at >= 0; at = text.IndexOf(told, at + told.Length, StringComparison.Ordinal))
+            {
+                count++;
+            }
+
+            return count;
+        }
+        catch (FileNotFoundException)
+        {
+            return 0;
+        }
     }
 
     /// <summary>Waits for the program to end on its own.</summary>
@@ -190,9 +218,16 @@ public sealed class RealProgram : IDisposable
             info.ArgumentList.Add(arg);
         }
 
+        // A tool that hangs (a screenshot of a window that went away as it was taken holds the whole display) is
+        // ended, so that the display and the test go on.
         using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output;
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{file} {string.Join(' ', args)} did not finish within 30 s");
+        }
+
+        return output.Result;
     }
 }

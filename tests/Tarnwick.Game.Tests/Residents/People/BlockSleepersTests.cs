@@ -14,10 +14,7 @@ namespace Tarnwick.Game.Tests.Residents.People;
 /// <summary>The full block at night: whoever sleeps in a bed lies in it, not in the air of the room before it.</summary>
 public sealed class BlockSleepersTests
 {
-    // Skipped while the Marls' beds are taken by whoever goes to bed first: Joss may lie on Pim's low bunk, in the
-    // air above it. Keeping each bed for its own sleeper mends that, but moves the family's evenings, and with them
-    // the timing of the routes that play the press and the tide; it goes in with those routes played again.
-    [Fact(Skip = "the Marls' beds are not yet each sleeper's own")]
+    [Fact]
     public void At_night_every_sleeper_lies_on_the_bed_behind_the_place_it_walked_to()
     {
         using var game = new GameHarness("block");
