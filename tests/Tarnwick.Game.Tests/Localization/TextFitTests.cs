@@ -37,6 +37,37 @@ public sealed class TextFitTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Each panel of both chapters' final comics, shown alone on its page: its caption fits the band under its picture.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_final_comics_captions_fit_their_bands(SystemLanguage language)
+    {
+        var faults = new List<string>();
+        foreach (var scene in new[] { "final_main", "final_gloamrest" })
+        {
+            using var game = Start(scene, language);
+            var page = game.World.FindByName("EndGameSequence")!;
+            page.GetComponent<Engine.Animation.Animator>()!.Enabled = false;
+            var rows = page.Children.Where(row => row.Name is not ("page" or "prompt")).ToList();
+            foreach (var row in rows)
+            {
+                foreach (var panel in row.Children)
+                {
+                    rows.ForEach(r => r.SetActive(r == row));
+                    foreach (var other in row.Children)
+                    {
+                        other.SetActive(other == panel);
+                    }
+
+                    game.Frames(2).Shot($"comics-{language}-{row.Name}-{panel.Name}");
+                    Look(game, "comics", faults);
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // A long list of saves scrolls: every row keeps its height, its name and date apart.
     [Theory]
     [MemberData(nameof(Languages))]
