@@ -162,7 +162,7 @@ public sealed class Landlord
 
                 Assert.False(controller.IsSaving, "the writer finished the save");
                 game.ClickControl("game_menu/panel/card/leave").ClickControl("game_menu/exit/panel/yes").WaitForScene("menu_main");
-                game.ClickControl("menu/buttons/load").ClickControl("saves_window/panel/lists/low/save_item").ClickControl("saves_window/panel/buttons/load");
+                game.ClickControl("menu/buttons/load").ClickControl("saves_window/panel/lists/low/view/content/save_item").ClickControl("saves_window/panel/buttons/load");
                 game.WaitForScene("block");
                 var loaded = Saved.Take(game);
                 game.Seconds(1).Shot("landlord-loaded");

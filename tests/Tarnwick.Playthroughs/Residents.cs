@@ -324,7 +324,7 @@ public sealed class Residents
 
         Assert.False(controller.IsSaving, "the writer finished the save");
         game.ClickControl("game_menu/panel/card/leave").ClickControl("game_menu/exit/panel/yes").WaitForScene("menu_main");
-        game.ClickControl("menu/buttons/load").ClickControl("saves_window/panel/lists/low/save_item").ClickControl("saves_window/panel/buttons/load");
+        game.ClickControl("menu/buttons/load").ClickControl("saves_window/panel/lists/low/view/content/save_item").ClickControl("saves_window/panel/buttons/load");
         game.WaitForScene("block");
         game.Frames(2);
     }

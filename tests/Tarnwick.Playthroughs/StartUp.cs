@@ -103,7 +103,7 @@ public sealed class StartUp
             var window = next.World.FindObjectOfType<SavesWindow>()!;
             Assert.Single(window.Items);
             Assert.Equal(0, window.Items[0].Data!.mode);
-            next.ClickControl("saves_window/panel/lists/high/save_item").ClickControl("saves_window/panel/buttons/load");
+            next.ClickControl("saves_window/panel/lists/high/view/content/save_item").ClickControl("saves_window/panel/buttons/load");
             next.WaitForScene("block").Shot("startup-loaded");
             Assert.Equal(music, again.GetVolume(again.MusicMixer), 3);
         }

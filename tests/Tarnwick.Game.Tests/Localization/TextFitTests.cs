@@ -2,6 +2,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Interface.Menus;
+using Tarnwick.Game.Interface.Menus.Saves;
 using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Testing;
 using Xunit;
@@ -33,6 +34,62 @@ public sealed class TextFitTests
             game.Seconds(1);
         }
 
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Each panel of both chapters' final comics, shown alone on its page: its caption fits the band under its picture.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_final_comics_captions_fit_their_bands(SystemLanguage language)
+    {
+        var faults = new List<string>();
+        foreach (var scene in new[] { "final_main", "final_gloamrest" })
+        {
+            using var game = Start(scene, language);
+            var page = game.World.FindByName("EndGameSequence")!;
+            page.GetComponent<Engine.Animation.Animator>()!.Enabled = false;
+            var rows = page.Children.Where(row => row.Name is not ("page" or "prompt")).ToList();
+            foreach (var row in rows)
+            {
+                foreach (var panel in row.Children)
+                {
+                    rows.ForEach(r => r.SetActive(r == row));
+                    foreach (var other in row.Children)
+                    {
+                        other.SetActive(other == panel);
+                    }
+
+                    game.Frames(2).Shot($"comics-{language}-{row.Name}-{panel.Name}");
+                    Look(game, "comics", faults);
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // A long list of saves scrolls: every row keeps its height, its name and date apart.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_saves_window_fits_eight_saves(SystemLanguage language)
+    {
+        using var game = Start("menu_main", language);
+        Menus.SavesWindowTests.SaveAGame(game, mode: 1);
+        var saves = Path.Combine(game.System.DataFolder, "Saves");
+        var meta = Directory.GetFiles(saves, "*.bin").Single();
+        for (var i = 0; i < 7; i++)
+        {
+            File.Copy(meta, Path.Combine(saves, Guid.NewGuid() + ".bin"));
+        }
+
+        var window = Window(game, "saves_window");
+        window.Show();
+        game.Seconds(1).Shot("saves-window-eight-" + language);
+        var faults = new List<string>();
+        Look(game, "saves_window", faults);
+        var rows = game.World.FindObjectsOfType<LoadButton>().Where(row => row.Object.ActiveInHierarchy).ToList();
+        Assert.Equal(8, rows.Count);
+        Assert.All(rows, row => Assert.Equal(58, row.GetComponent<UiRect>()!.Rect.Height, 0.5f));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

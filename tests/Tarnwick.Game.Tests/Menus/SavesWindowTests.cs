@@ -51,11 +51,11 @@ public sealed class SavesWindowTests
         game.Frames(1);
         Assert.False(window.OkButton.Interactable);
 
-        game.ClickControl("saves_window/panel/lists/high/save_item");
+        game.ClickControl("saves_window/panel/lists/high/view/content/save_item");
         Assert.Same(window.Items[0], window.Selected);
         Assert.True(window.OkButton.Interactable);
 
-        game.ClickControl("saves_window/panel/lists/high/save_item");
+        game.ClickControl("saves_window/panel/lists/high/view/content/save_item");
         Assert.Null(window.Selected);
         Assert.False(window.OkButton.Interactable);
         window.Load();
@@ -119,7 +119,7 @@ public sealed class SavesWindowTests
     {
         using var game = new GameHarness("menu_main");
         SaveAGame(game, mode: 1);
-        game.ClickControl("menu/buttons/load").ClickControl("saves_window/panel/lists/low/save_item");
+        game.ClickControl("menu/buttons/load").ClickControl("saves_window/panel/lists/low/view/content/save_item");
         game.ClickControl("saves_window/panel/buttons/load").WaitForScene("block");
 
         Assert.Equal(1, Tarnwick.Game.Core.Tuning.GameSettings.instance!.CURRENT_MODE);

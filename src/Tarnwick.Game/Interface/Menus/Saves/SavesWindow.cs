@@ -18,6 +18,12 @@ public sealed class SavesWindow : MenuWindow
     /// <summary>The holder of each mode's list, by mode.</summary>
     public required List<SceneObject> Lists { get; init; }
 
+    /// <summary>
+    /// What shows with each mode's tab, by mode: the scroll view a list lies in, so that a long list keeps its rows
+    /// whole and scrolls. Without them the lists themselves are shown and hidden.
+    /// </summary>
+    public List<SceneObject> Views { get; init; } = new();
+
     /// <summary>The tab of each mode, by mode.</summary>
     public required List<Button> Buttons { get; init; }
 
@@ -117,7 +123,7 @@ public sealed class SavesWindow : MenuWindow
         m_Tab = mode;
         for (var i = 0; i < Lists.Count; i++)
         {
-            Lists[i].SetActive(i == mode);
+            (i < Views.Count ? Views[i] : Lists[i]).SetActive(i == mode);
         }
 
         for (var i = 0; i < Buttons.Count; i++)
