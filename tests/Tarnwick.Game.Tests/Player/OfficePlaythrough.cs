@@ -12,6 +12,28 @@ namespace Tarnwick.Game.Tests.Player;
 public sealed class OfficePlaythrough
 {
     [Fact]
+    public void A_window_opened_over_the_fanned_menu_folds_the_menu_away()
+    {
+        using var game = new GameHarness("block");
+        var avatar = game.World.FindObjectOfType<Building.Player>()!;
+        var menu = PlayerActionsUI.instance!;
+        var content = game.World.GetService<ContentLibrary>()!;
+        var at = avatar.Object.Position + new Vector3(1.2f, 0, 0.4f);
+        var box = game.World.CreateObject("box", avatar.Object.Scene!);
+        box.Position = at;
+        box.AddComponent(new BoxCollider { Center = new Vector3(0, 0.3f, 0), Size = new Vector3(0.6f, 0.6f, 0.6f) });
+        box.AddComponent(new ActionsList { Actions = [content.Asset<PlayerAction>("remove_box")!] });
+        game.Frames(2);
+
+        game.ClickWorld(at + new Vector3(0, 0.3f, 0)).Seconds(1);
+        Assert.True(menu.Shown);
+        game.ClickControl("hud/notebook/button").Seconds(1);
+        Assert.True(Tarnwick.Game.Interface.Notebook.Book.instance!.Shown);
+        Assert.False(menu.Shown, "the menu is not left over the notebook");
+        Assert.Empty(menu.Buttons);
+    }
+
+    [Fact]
     public void A_click_on_a_box_with_an_action_fans_the_menu_and_the_chosen_action_plays_its_pose_to_the_end()
     {
         using var game = new GameHarness("room");

@@ -55,6 +55,12 @@ public sealed class CloseableWindow : Component
             WindowPause.Of(World).Hold(this);
         }
 
+        // The action menu fanned out over the block would stay over the window, offering what it holds him from.
+        if (PausesGame || BlockSceneUi)
+        {
+            Actions.PlayerActionsUI.Hide();
+        }
+
         if (GuiManager.instance is { } focus && GetComponent<WindowOutline>() is { } outline)
         {
             if (IncLayer)
