@@ -73,6 +73,7 @@ public static class Program
         using var contentOwner = start.Source as IDisposable;
         log.Log.Info($"Tarnwick {typeof(Program).Assembly.GetName().Version} on {Environment.OSVersion}, data {dataFolder}, content {start.Source.Description}, seed {seed}");
 
+        NativeHeap.ReturnFreedMemory(log.Log);
         var clock = new StopwatchClock();
         var source = start.Source;
         using var sdl = SdlRuntime.Start(log.Log);

@@ -5,7 +5,9 @@ namespace Tarnwick.Engine.Content;
 
 /// <summary>
 /// Compiled callers of members, one per member and kind of call, shared by every binding of that member: calling
-/// through them costs a delegate call and an unboxing of each fixed argument, nothing more.
+/// through them costs two delegate calls and an unboxing of each fixed argument, nothing more. A caller is built when
+/// it is bound, so a call that cannot be made is found then, but compiled on its first call: a scene binds many
+/// hundreds of calls, most of which are never made while it is loaded, and compiling them all held up its load.
 /// </summary>
 internal sealed class EventInvokers
 {
@@ -25,7 +27,7 @@ internal sealed class EventInvokers
         var target = Expression.Parameter(typeof(object), "target");
         var arguments = Expression.Parameter(typeof(object?[]), "arguments");
         var body = Expression.Block(typeof(void), Body(member, target, parameterTypes => Unpack(arguments, parameterTypes)));
-        var invoker = Expression.Lambda<Action<object?, object?[]>>(body, target, arguments).Compile();
+        var invoker = CompiledOnFirstCall(Expression.Lambda<Action<object?, object?[]>>(body, target, arguments));
         m_Invokers[(member, null)] = invoker;
         return invoker;
     }
@@ -42,9 +44,25 @@ internal sealed class EventInvokers
         var value = Expression.Parameter(valueType, "value");
         var body = Expression.Block(typeof(void), Body(member, target, parameterTypes => [Expression.Convert(value, parameterTypes[0])]));
         var type = typeof(Action<,>).MakeGenericType(typeof(object), valueType);
-        var invoker = Expression.Lambda(type, body, target, value).Compile();
+        var lambda = Expression.Lambda(type, body, target, value);
+        var invoker = (Delegate)s_Passing.MakeGenericMethod(valueType).Invoke(null, [lambda])!;
         m_Invokers[(member, valueType)] = invoker;
         return invoker;
+    }
+
+    private static readonly MethodInfo s_Passing =
+        typeof(EventInvokers).GetMethod(nameof(PassingOnFirstCall), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    private static Action<object?, object?[]> CompiledOnFirstCall(Expression<Action<object?, object?[]>> lambda)
+    {
+        var compiled = new Lazy<Action<object?, object?[]>>(lambda.Compile);
+        return (target, arguments) => compiled.Value(target, arguments);
+    }
+
+    private static Action<object?, T> PassingOnFirstCall<T>(LambdaExpression lambda)
+    {
+        var compiled = new Lazy<Action<object?, T>>(() => (Action<object?, T>)lambda.Compile());
+        return (target, value) => compiled.Value(target, value);
     }
 
     private static Expression Body(MemberInfo member, ParameterExpression target, Func<Type[], Expression[]> arguments)

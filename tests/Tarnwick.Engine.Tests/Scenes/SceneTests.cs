@@ -125,4 +125,42 @@ public sealed class SceneTests
         game.World.DestroyImmediate(objects[4]);
         Assert.Same(twin, game.World.FindByName("o4"));
     }
+
+    [Fact]
+    public void Components_in_tree_order_follow_scenes_then_depth_first_then_the_object_whatever_order_they_came_in()
+    {
+        using var game = new TestWorld();
+        void Add(SceneObject obj, string label) => obj.AddComponent(new Probe { Label = label });
+
+        // Made, moved and given components out of the order the tree reads in.
+        var later = game.World.CreateScene("later");
+        var kept = game.World.CreateObject("kept", game.World.Kept);
+        Add(kept, "kept");
+        var b = game.Object("b");
+        var a = game.Object("a");
+        var deep = game.World.CreateObject("deep", later);
+        Add(deep, "later");
+        var child2 = game.Object("a2");
+        var child1 = game.Object("a1");
+        child2.SetParent(a);
+        child1.SetParent(a);
+        child1.SetSiblingIndex(0);
+        a.SetSiblingIndex(0);
+        var grandchild = game.Object("a1x");
+        grandchild.SetParent(child1);
+        Add(child2, "a2");
+        Add(b, "b");
+        Add(grandchild, "a1x");
+        Add(child1, "a1");
+        Add(a, "a");
+        Add(child1, "a1-second");
+        child2.SetActive(false);
+        var gone = game.Object("gone");
+        Add(gone, "gone");
+        game.World.Destroy(gone);
+
+        var found = new List<Probe>();
+        game.World.FindObjectsOfTypeInTreeOrder(found);
+        Assert.Equal("a a1 a1-second a1x a2 b later kept", string.Join(" ", found.Select(p => p.Label)));
+    }
 }

@@ -47,6 +47,26 @@ public sealed class SaveLoadTests
     }
 
     [Fact]
+    public void A_loaded_game_counts_as_saved_until_play_changes_it_even_in_a_list_it_kept()
+    {
+        using var first = new SaveGame();
+        first.StartGame();
+        first.Find<Keeper>("flat-2").Fill();
+        Assert.True(first.Save());
+
+        using var second = new SaveGame(first.Folder);
+        Assert.True(second.Load(second.OnlySave()).Succeeded);
+
+        // Changed in place at once: the game as loaded is what counts as saved, not the list as it is later.
+        var notes = second.Find<Keeper>("flat-2").Notes!;
+        var kept = notes[0];
+        notes[0] = "changed";
+        Assert.True(second.System.HasUnsavedProgress());
+        notes[0] = kept;
+        Assert.False(second.System.HasUnsavedProgress());
+    }
+
+    [Fact]
     public void Records_go_in_scene_order_with_tenants_first_and_a_components_record_just_before_its_handler()
     {
         using var game = new SaveGame();

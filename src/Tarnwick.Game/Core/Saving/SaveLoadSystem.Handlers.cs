@@ -21,29 +21,13 @@ public sealed partial class SaveLoadSystem
             World.Log.Error("EndGameController not found!");
         }
 
-        var objects = new List<SceneObject>();
-        foreach (var scene in World.Scenes)
-        {
-            scene.CollectObjects(objects);
-        }
-
-        World.Kept.CollectObjects(objects);
+        var handlers = new List<SaveLoadHandler>();
+        World.FindObjectsOfTypeInTreeOrder(handlers);
         var tenants = new List<SaveLoadHandler>();
         var others = new List<SaveLoadHandler>();
-        foreach (var obj in objects)
+        foreach (var handler in handlers)
         {
-            if (!obj.IsAlive)
-            {
-                continue;
-            }
-
-            foreach (var component in obj.Components)
-            {
-                if (component is SaveLoadHandler handler && component.IsAlive)
-                {
-                    (handler is ISaveLoadTenant ? tenants : others).Add(handler);
-                }
-            }
+            (handler is ISaveLoadTenant ? tenants : others).Add(handler);
         }
 
         tenants.AddRange(others);

@@ -59,7 +59,7 @@ public sealed partial class SaveLoadSystem
         if (result.Succeeded)
         {
             // The game as the load left it is the save: leaving it now loses nothing.
-            MarkSaved(CurrentRecords());
+            MarkCurrentSaved();
         }
 
         if (!result.Succeeded)
