@@ -13,6 +13,7 @@ namespace Tarnwick.Playthroughs;
 /// An installed game without its expansion file: the download screen from the startup files the build ships, the
 /// real HTTP client, and a server on this computer's loopback address serving the expansion file the build made.
 /// </summary>
+[Collection(ServedAlone.Name)]
 public sealed partial class Platform
 {
     private const string DownloadOk = "download/dialog/card/buttons/ok";

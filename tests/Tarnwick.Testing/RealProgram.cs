@@ -9,6 +9,9 @@ namespace Tarnwick.Testing;
 /// </summary>
 public sealed class RealProgram : IDisposable
 {
+    // The program's exit code when the machine cannot run it (no display, no OpenGL, no content).
+    private const int CannotStartExit = 3;
+
     private readonly Process m_Process;
     private readonly List<string> m_Output = new();
 
@@ -64,7 +67,21 @@ public sealed class RealProgram : IDisposable
         }
 
         info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        return new RealProgram(Process.Start(info) ?? throw new InvalidOperationException("The program did not start."), dataDir);
+
+        // A virtual display busy with other programs' windows now and then refuses a new one: the program says it
+        // cannot start and ends at once. It is started once more, as a player would start it again; a machine that
+        // truly cannot run it fails the second time too.
+        for (var tries = 0; ; tries++)
+        {
+            var process = Process.Start(info) ?? throw new InvalidOperationException("The program did not start.");
+            if (tries > 0 || !process.WaitForExit(1500) || process.ExitCode != CannotStartExit)
+            {
+                return new RealProgram(process, dataDir);
+            }
+
+            process.Dispose();
+            Thread.Sleep(1000);
+        }
     }
 
     /// <summary>Waits until the window titled "Tarnwick" is on the display.</summary>

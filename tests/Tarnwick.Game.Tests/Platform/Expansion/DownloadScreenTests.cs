@@ -60,11 +60,7 @@ public sealed class DownloadScreenTests
 
         game.ClickControl(Ok);
         Assert.False(box.IsShown);
-        for (var i = 0; i < 100 && Screen(game).Progress.SizeDelta.X == 100; i++)
-        {
-            Thread.Sleep(5);
-            game.Frames(1);
-        }
+        WaitFor(game, () => Screen(game).Progress.SizeDelta.X != 100);
 
         Assert.Equal("1.00/700.00 " + LC.T(140006), Screen(game).ProgressTextField!.Text);
         Assert.Equal(100 + (880f / 700), Screen(game).Progress.SizeDelta.X, 3);
@@ -162,9 +158,11 @@ public sealed class DownloadScreenTests
         return game;
     }
 
+    // The transfer runs on the thread pool, which a busy test run can keep waiting for seconds.
     private static void WaitFor(GameHarness game, Func<bool> condition)
     {
-        for (var i = 0; i < 400 && !condition(); i++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && waited.Elapsed < TimeSpan.FromSeconds(30))
         {
             Thread.Sleep(5);
             game.Frames(1);
