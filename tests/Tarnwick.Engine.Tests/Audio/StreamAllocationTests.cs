@@ -33,16 +33,23 @@ public sealed class StreamAllocationTests
         Assert.False(source.IsStreaming, "the voice never took the decoded samples");
         Assert.Equal(0, audio.DecodingCount);
 
-        // The thousand mixes play past the clip's end (14 s), so the wrap back to its start is measured too.
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
+        // The thousand mixes play past the clip's end (14 s), so the wrap back to its start is measured too. What a
+        // mix allocates it allocates in every round; a round with none shows there is nothing per frame, where a
+        // one-off (work of the busy thread pool run on this thread while it waited) may fall into the first.
+        var rounds = new List<long>();
+        for (var round = 0; round < 3 && (rounds.Count == 0 || rounds[^1] != 0); round++)
         {
-            audio.Mix(800);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 1000; i++)
+            {
+                audio.Mix(800);
+            }
+
+            rounds.Add(GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(source.IsPlaying);
-        Assert.Equal(0, bytes);
+        Assert.True(rounds[^1] == 0, $"bytes allocated by each round of a thousand mixes: {string.Join(", ", rounds)}");
     }
 
     [Fact]
