@@ -28,6 +28,15 @@ public sealed class PictureCache : IDisposable
 
     public int Count => m_Entries.Count;
 
+    /// <summary>Keeps the picture's images however long it goes undrawn (they still count towards the budget).</summary>
+    public void Keep(Picture picture)
+    {
+        if (Find(picture, false) is { } entry)
+        {
+            entry.Kept = true;
+        }
+    }
+
     /// <summary>Lets go of rasterised images that were not drawn since the given frame.</summary>
     internal void Trim(long frame)
     {
@@ -81,6 +90,11 @@ public sealed class PictureCache : IDisposable
             if (total <= budget || level.LastUsed >= keep)
             {
                 break;
+            }
+
+            if (entry.Kept)
+            {
+                continue;
             }
 
             total -= level.Bytes;

@@ -25,6 +25,9 @@ internal sealed class PictureEntry : IDisposable
 
     public bool FailureReported { get; set; }
 
+    /// <summary>Its images stay however long it goes undrawn.</summary>
+    public bool Kept { get; set; }
+
     /// <summary>The picture as a shader over its recorded space, for textured meshes.</summary>
     public SKShader? Shader
     {
@@ -72,6 +75,11 @@ internal sealed class PictureEntry : IDisposable
     /// <summary>Lets go of the images not drawn since <paramref name="frame"/>.</summary>
     public void Trim(long frame)
     {
+        if (Kept)
+        {
+            return;
+        }
+
         foreach (var (step, level) in m_Levels)
         {
             if (level.LastUsed < frame && level.Making.IsCompleted)

@@ -19,7 +19,7 @@ public sealed partial class SkiaRenderer
 
     private void DrawEffect(in DrawCommand c)
     {
-        var paint = Prepare(c);
+        var paint = PaintFor(c);
         m_Canvas.SetMatrix(m_Base);
         var strength = Math.Clamp(c.Params.X, 0, 1);
         if (strength <= 0)

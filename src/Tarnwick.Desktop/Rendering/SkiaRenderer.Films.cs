@@ -16,7 +16,7 @@ public sealed partial class SkiaRenderer
             return;
         }
 
-        var paint = Prepare(c);
+        var paint = PaintFor(c);
         var local = SkiaConvert.ToSkia(c.Transform);
         var place = SkiaConvert.PictureToLocal(new SKRect(0, 0, image.Width, image.Height), c.Dest);
         var matrix = SKMatrix.Concat(m_Flip, SKMatrix.Concat(local, place));

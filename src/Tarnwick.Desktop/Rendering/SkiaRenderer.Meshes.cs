@@ -16,7 +16,7 @@ public sealed partial class SkiaRenderer
             return;
         }
 
-        var paint = Prepare(c);
+        var paint = PaintFor(c);
         if (!m_MeshBuffers.TryGetValue(count, out var buffers))
         {
             m_MeshBuffers[count] = buffers = (new SKPoint[count], new SKPoint[count]);

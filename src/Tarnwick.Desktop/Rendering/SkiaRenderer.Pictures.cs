@@ -53,7 +53,7 @@ public sealed partial class SkiaRenderer
             return;
         }
 
-        var paint = Prepare(c);
+        var paint = PaintFor(c);
         var tinted = PrepareTint(paint, c.Color, c.Blend);
         var local = SkiaConvert.ToSkia(c.Transform);
         switch (c.Mode)
@@ -109,12 +109,11 @@ public sealed partial class SkiaRenderer
 
     private void DrawWhole(PictureEntry entry, SKPicture drawing, Rect dest, SKMatrix local, SKPaint? paint)
     {
-        var matrix = SKMatrix.Concat(m_Flip, SKMatrix.Concat(local, SkiaConvert.PictureToLocal(drawing.CullRect, dest)));
+        var matrix = Placed(drawing, dest, local);
         m_Canvas.SetMatrix(SKMatrix.Identity);
-        var scale = RasterCache ? ScreenScale(matrix, drawing.CullRect) : 0;
+        var scale = RasterScale(drawing, matrix);
         var cull = drawing.CullRect;
-        if (scale > 0 && MathF.Max(cull.Width, cull.Height) * scale <= MaxRasterSize &&
-            entry.Level(scale, m_Frame) is { Image: not null } level)
+        if (scale > 0 && entry.Level(scale, m_Frame) is { Image: not null } level)
         {
             if (m_Canvas.Context is GRContext gpu)
             {
@@ -128,8 +127,20 @@ public sealed partial class SkiaRenderer
         }
 
         // Drawn as vector until its image at this scale is ready: slower, never blurred.
-        m_Unsettled |= scale > 0 && MathF.Max(cull.Width, cull.Height) * scale <= MaxRasterSize;
+        m_Unsettled |= scale > 0;
         m_Canvas.DrawPicture(drawing, in matrix, paint);
+    }
+
+    /// <summary>From the picture's recorded space to the device, drawn whole into <paramref name="dest"/>.</summary>
+    private SKMatrix Placed(SKPicture drawing, Rect dest, SKMatrix local) =>
+        SKMatrix.Concat(m_Flip, SKMatrix.Concat(local, SkiaConvert.PictureToLocal(drawing.CullRect, dest)));
+
+    /// <summary>The scale a picture placed so is drawn from an image at; 0 when it is drawn as vector.</summary>
+    private float RasterScale(SKPicture drawing, in SKMatrix placed)
+    {
+        var cull = drawing.CullRect;
+        var scale = RasterCache ? ScreenScale(placed, cull) : 0;
+        return scale > 0 && MathF.Max(cull.Width, cull.Height) * scale <= MaxRasterSize ? scale : 0;
     }
 
     /// <summary>The most device pixels one recorded unit covers, along the edges of the picture as placed.</summary>

@@ -193,7 +193,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     }
 
     /// <summary>Sets the canvas to the command's transform and the paint to its colour and blend.</summary>
-    private SKPaint Prepare(in DrawCommand c)
+    private SKPaint PaintFor(in DrawCommand c)
     {
         m_Canvas.SetMatrix(SKMatrix.Concat(m_Flip, SkiaConvert.ToSkia(c.Transform)));
         var paint = m_Paint;
@@ -207,7 +207,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
 
     private void DrawRectangle(in DrawCommand c)
     {
-        var paint = Prepare(c);
+        var paint = PaintFor(c);
         var rect = SkiaConvert.ToSkia(c.Dest);
         if (c.Radius > 0)
         {
@@ -226,7 +226,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
             return;
         }
 
-        var paint = Prepare(c);
+        var paint = PaintFor(c);
         var font = Fonts.Font(c.Font, c.TextSize);
 
         // Glyphs are laid out y down; the local space of the line runs y up.
@@ -242,7 +242,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
             return;
         }
 
-        var paint = Prepare(c);
+        var paint = PaintFor(c);
         BuildPath(list, c, SKPathFillType.EvenOdd);
         m_Canvas.DrawPath(m_Path, paint);
     }

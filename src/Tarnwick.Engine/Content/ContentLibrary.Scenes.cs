@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Rendering;
 using Tarnwick.Engine.Scenes;
 
 namespace Tarnwick.Engine.Content;
@@ -7,7 +8,63 @@ public sealed partial class ContentLibrary : ISceneSource
     /// <summary>Objects built between two reports of progress.</summary>
     private const int ObjectsPerStep = 200;
 
+    private readonly Dictionary<string, IReadOnlyList<Picture>> m_ScenePictures = new(StringComparer.Ordinal);
+
     public bool HasScene(string name) => m_Scenes.ContainsKey(name);
+
+    /// <summary>
+    /// The pictures a scene's objects name, in the scene and the templates written out in it: most of what its first
+    /// frame draws, to be read before it is needed (what code or other assets choose is not among them). Empty for a
+    /// scene that does not exist; worked out once for each scene.
+    /// </summary>
+    public IReadOnlyList<Picture> PicturesOf(string name)
+    {
+        if (m_ScenePictures.TryGetValue(name, out var known))
+        {
+            return known;
+        }
+
+        var pictures = new List<Picture>();
+        if (m_Scenes.TryGetValue(name, out var scene))
+        {
+            var seen = new HashSet<Picture>();
+            foreach (var root in scene.Roots)
+            {
+                CollectPictures(root.Value, seen, pictures);
+            }
+        }
+
+        m_ScenePictures[name] = pictures;
+        return pictures;
+    }
+
+    private void CollectPictures(ContentNode node, HashSet<Picture> seen, List<Picture> pictures)
+    {
+        switch (node)
+        {
+            case ContentScalar { IsNull: false } scalar:
+                if (FindAsset(typeof(Picture), scalar.Text, out _) is Picture picture && seen.Add(picture))
+                {
+                    pictures.Add(picture);
+                }
+
+                break;
+            case ContentMap map:
+                foreach (var entry in map.Entries)
+                {
+                    CollectPictures(entry.Value, seen, pictures);
+                }
+
+                break;
+            case ContentList list:
+                foreach (var item in list.Items)
+                {
+                    CollectPictures(item, seen, pictures);
+                }
+
+                break;
+        }
+    }
 
     /// <summary>
     /// Builds a scene into a world over several steps. Mistakes go to the world's log as <c>file:line:column: message</c>.

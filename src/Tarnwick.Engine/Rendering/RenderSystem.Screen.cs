@@ -36,7 +36,7 @@ public sealed partial class RenderSystem
         {
             try
             {
-                layer.Draw(List);
+                layer.Draw(layer.SortOrder < CoveredBelow ? m_Covered : List);
             }
             catch (Exception e)
             {

@@ -65,13 +65,13 @@ public sealed partial class RenderSystem
             {
                 if (open is not null)
                 {
-                    List.PopClip();
+                    m_WorldList.PopClip();
                 }
 
                 open = item.Mask;
                 if (open is not null)
                 {
-                    open.Push(List, item.Vanishing is { } seen ? seen.PassProjection : projection);
+                    open.Push(m_WorldList, item.Vanishing is { } seen ? seen.PassProjection : projection);
                 }
             }
 
@@ -79,11 +79,11 @@ public sealed partial class RenderSystem
             {
                 if (item.Vanishing is { } vanishing)
                 {
-                    item.Renderer.Draw(List, vanishing.PassProjection);
+                    item.Renderer.Draw(m_WorldList, vanishing.PassProjection);
                 }
                 else
                 {
-                    item.Renderer.Draw(List, projection);
+                    item.Renderer.Draw(m_WorldList, projection);
                 }
             }
             catch (Exception e)
@@ -94,7 +94,7 @@ public sealed partial class RenderSystem
 
         if (open is not null)
         {
-            List.PopClip();
+            m_WorldList.PopClip();
         }
     }
 
@@ -171,14 +171,14 @@ public sealed partial class RenderSystem
                 continue;
             }
 
-            List.Add(DrawKind.PushClipOut, Matrix3.Identity);
-            if (light.AddOutline(List, projection))
+            m_WorldList.Add(DrawKind.PushClipOut, Matrix3.Identity);
+            if (light.AddOutline(m_WorldList, projection))
             {
                 cuts++;
             }
             else
             {
-                List.RemoveLast();
+                m_WorldList.RemoveLast();
             }
         }
 
@@ -186,13 +186,13 @@ public sealed partial class RenderSystem
         {
             if (darkness.Enabled && mask.Contains(darkness.Object.Layer))
             {
-                darkness.Draw(List, projection);
+                darkness.Draw(m_WorldList, projection);
             }
         }
 
         for (var i = 0; i < cuts; i++)
         {
-            List.PopClip();
+            m_WorldList.PopClip();
         }
 
         foreach (var light in m_Lights)
@@ -206,27 +206,27 @@ public sealed partial class RenderSystem
 
     private void DrawLightFinish(LightShape light, in Projection projection)
     {
-        List.Add(DrawKind.PushClip, Matrix3.Identity);
-        if (!light.AddOutline(List, projection))
+        m_WorldList.Add(DrawKind.PushClip, Matrix3.Identity);
+        if (!light.AddOutline(m_WorldList, projection))
         {
-            List.RemoveLast();
+            m_WorldList.RemoveLast();
             return;
         }
 
-        var screen = new Rect(0, 0, List.ScreenSize.X, List.ScreenSize.Y);
+        var screen = new Rect(0, 0, m_WorldList.ScreenSize.X, m_WorldList.ScreenSize.Y);
         if (light.Tint.A > 0)
         {
-            List.Rectangle(screen, Matrix3.Identity, light.Tint);
+            m_WorldList.Rectangle(screen, Matrix3.Identity, light.Tint);
         }
 
         if (light.ScanLines > 0)
         {
-            ref var c = ref List.Add(DrawKind.Effect, Matrix3.Identity);
+            ref var c = ref m_WorldList.Add(DrawKind.Effect, Matrix3.Identity);
             c.Effect = EffectKind.ScanLines;
             c.Params = new Vector4(light.ScanLines, light.ScanLineSpacing, 0, 0);
             c.Dest = screen;
         }
 
-        List.PopClip();
+        m_WorldList.PopClip();
     }
 }

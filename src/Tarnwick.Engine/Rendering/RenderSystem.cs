@@ -19,13 +19,38 @@ public sealed partial class RenderSystem : EngineSystem
     private readonly List<ScreenEffects> m_Effects = new();
     private Vector2 m_ScreenSize = DefaultScreenSize;
 
-    public RenderSystem(IRenderer? renderer = null) => Renderer = renderer;
+    public RenderSystem(IRenderer? renderer = null)
+    {
+        Renderer = renderer;
+        m_WorldList = List;
+    }
 
     /// <summary>Draws the list at the end of each frame; none in headless games.</summary>
     public IRenderer? Renderer { get; set; }
 
     /// <summary>The list of the last frame drawn.</summary>
     public DrawList List { get; } = new();
+
+    // What the cameras drew while the world was covered: made ready, never drawn.
+    private readonly DrawList m_Covered = new();
+
+    // The list the cameras draw into this frame.
+    private DrawList m_WorldList;
+
+    /// <summary>
+    /// Set while an opaque screen layer of this sort order hides everything under it (the load screen): the world and
+    /// the screen layers below it are then not drawn but handed to the renderer to make ready, so that the first
+    /// frame after the cover goes leaves nothing out.
+    /// </summary>
+    public int? CoveredBelow { get; set; }
+
+    private bool Covered => CoveredBelow is not null;
+
+    /// <summary>
+    /// While the screen is covered: whether everything the last frame drew, the covered world with it, was ready to
+    /// draw (its pictures parsed and their images made). True at other times, and always without a renderer.
+    /// </summary>
+    public bool FrameReady { get; private set; } = true;
 
     /// <summary>The size of the screen: the display's when the world has one, else what was set here.</summary>
     public Vector2 ScreenSize
@@ -48,6 +73,12 @@ public sealed partial class RenderSystem : EngineSystem
 
     public void RemoveScreenLayer(IScreenLayer layer) => m_ExtraLayers.Remove(layer);
 
+    /// <summary>Begins reading a picture that a coming frame will draw; nothing without a renderer.</summary>
+    public void Preload(Picture picture) => Renderer?.Preload(picture);
+
+    /// <summary>Keeps what the renderer makes for a picture, however long it goes undrawn.</summary>
+    public void Keep(Picture picture) => Renderer?.Keep(picture);
+
     protected override void OnAttached()
     {
         // Interface layout measures text with the renderer's own fonts.
@@ -63,6 +94,14 @@ public sealed partial class RenderSystem : EngineSystem
         list.Clear();
         list.ScreenSize = ScreenSize;
         list.Background = Background;
+        m_WorldList = list;
+        if (Covered)
+        {
+            m_WorldList = m_Covered;
+            m_Covered.Clear();
+            m_Covered.ScreenSize = list.ScreenSize;
+            m_Covered.Background = Background;
+        }
 
         FindCameras();
         foreach (var camera in m_Cameras)
@@ -81,10 +120,17 @@ public sealed partial class RenderSystem : EngineSystem
         DrawScreenLayers();
         if (effects is { ShowsGrain: true })
         {
-            AddEffect(EffectKind.Grain, new Vector4(effects.Grain, 0, 0, 0));
+            AddEffect(list, EffectKind.Grain, new Vector4(effects.Grain, 0, 0, 0));
         }
 
-        Renderer?.Render(list);
+        if (Renderer is null)
+        {
+            return;
+        }
+
+        Renderer.Render(list);
+        // Both lists are looked at, so that what either lacks is begun in the same frame.
+        FrameReady = !Covered || (Renderer.Prepare(list) & Renderer.Prepare(m_Covered));
     }
 
     private void FindCameras()
@@ -117,21 +163,21 @@ public sealed partial class RenderSystem : EngineSystem
     {
         if (effects.Dim.A > 0)
         {
-            List.Rectangle(new Rect(0, 0, List.ScreenSize.X, List.ScreenSize.Y), Matrix3.Identity, effects.Dim);
+            m_WorldList.Rectangle(new Rect(0, 0, m_WorldList.ScreenSize.X, m_WorldList.ScreenSize.Y), Matrix3.Identity, effects.Dim);
         }
 
         if (effects.ShowsVignette)
         {
-            AddEffect(EffectKind.Vignette, new Vector4(effects.Vignette, 0, 0, 0));
+            AddEffect(m_WorldList, EffectKind.Vignette, new Vector4(effects.Vignette, 0, 0, 0));
         }
     }
 
-    private void AddEffect(EffectKind kind, Vector4 parameters)
+    private static void AddEffect(DrawList list, EffectKind kind, Vector4 parameters)
     {
-        ref var c = ref List.Add(DrawKind.Effect, Matrix3.Identity);
+        ref var c = ref list.Add(DrawKind.Effect, Matrix3.Identity);
         c.Effect = kind;
         c.Params = parameters;
-        c.Dest = new Rect(0, 0, List.ScreenSize.X, List.ScreenSize.Y);
+        c.Dest = new Rect(0, 0, list.ScreenSize.X, list.ScreenSize.Y);
     }
 
     private static T? FirstEnabled<T>(List<T> components)

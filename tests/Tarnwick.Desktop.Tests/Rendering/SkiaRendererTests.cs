@@ -223,10 +223,36 @@ public sealed class SkiaRendererTests : IDisposable
         Assert.True(differ < a.Width * a.Height / 50 && worst < 100, $"{differ} pixels differ (worst by {worst})");
     }
 
+    [Fact]
+    public void A_list_is_ready_once_its_pictures_are_parsed_and_their_images_made()
+    {
+        ref var c = ref m_List.Add(DrawKind.Picture, Matrix3.Translation(100, 50) * Matrix3.Scale(0.9f, 0.9f));
+        c.Picture = TestPictures.Load(m_Content, "ui/clock_face");
+        c.Dest = c.Picture.Bounds;
+        using var surface = SKSurface.Create(new SKImageInfo(200, 100));
+        m_Renderer.Render(new DrawList { ScreenSize = m_List.ScreenSize }, surface.Canvas);
+
+        // Preparing begins the parse, then the image at the scale the list draws it; nothing is drawn meanwhile.
+        Assert.False(m_Renderer.Prepare(m_List));
+        Assert.True(m_Renderer.Pictures.WaitForAll(TimeSpan.FromSeconds(10)));
+        Assert.False(m_Renderer.Prepare(m_List));
+        Assert.Equal(0, m_Renderer.Pictures.ImageBytes);
+        Assert.True(m_Renderer.Pictures.WaitForAll(TimeSpan.FromSeconds(10)));
+        Assert.True(m_Renderer.Prepare(m_List));
+        var made = m_Renderer.Pictures.ImageBytes;
+
+        // The first frame drawn then takes that image and makes no other.
+        m_Renderer.Render(m_List, surface.Canvas);
+        Assert.True(made > 0);
+        Assert.Equal(made, m_Renderer.Pictures.ImageBytes);
+        Assert.Equal(0, m_Renderer.SkippedPictures);
+    }
+
     [Theory]
-    [InlineData(1L, false)]
-    [InlineData(32L << 20, true)]
-    public void Images_of_pictures_left_off_screen_are_let_go_of_past_the_budget_and_those_on_screen_stay(long budget, bool bothKept)
+    [InlineData(1L, false, false)]
+    [InlineData(32L << 20, true, false)]
+    [InlineData(1L, true, true)]
+    public void Images_of_pictures_left_off_screen_are_let_go_of_past_the_budget_and_those_on_screen_or_kept_stay(long budget, bool bothKept, bool keepRect)
     {
         using var surface = SKSurface.Create(new SKImageInfo(200, 100));
         using var alone = new SkiaRenderer(m_Content);
@@ -234,6 +260,11 @@ public sealed class SkiaRendererTests : IDisposable
         var clock = alone.Pictures.ImageBytes;
 
         m_Renderer.PictureBudget = budget;
+        if (keepRect)
+        {
+            m_Renderer.Keep(TestPictures.Load(m_Content, "ui/white_rect"));
+        }
+
         DrawFor(m_Renderer, surface, "ui/white_rect");
         var rect = m_Renderer.Pictures.ImageBytes;
         DrawFor(m_Renderer, surface, "ui/clock_face");

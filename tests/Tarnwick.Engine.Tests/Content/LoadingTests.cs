@@ -54,6 +54,21 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void A_scenes_pictures_are_those_its_objects_and_templates_name_each_once()
+    {
+        const string Svg = "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\"/>";
+        var root = Fixture.Write(("art/lamp.svg", Svg), ("art/door.svg", Svg), ("art/spare.svg", Svg), ("notes/lamp.note", "lit"),
+            ("door.template.yaml", "Panel: { Picture: door }\n"),
+            ("hall.scene.yaml", "/lamp: { Panel: { Picture: lamp, Tune: ~ } }\n/a: { use: door }\n/b: { use: door, Label: lamp }\n"));
+        var content = Fixture.Load(new FolderSource(root));
+
+        Assert.Empty(Fixture.Mistakes(content));
+        Assert.Equal(["lamp", "door"], content.PicturesOf("hall").Select(p => p.Name));
+        Assert.Same(content.PicturesOf("hall"), content.PicturesOf("hall"));
+        Assert.Empty(content.PicturesOf("cellar"));
+    }
+
+    [Fact]
     public void A_file_kind_plugs_in_by_its_ending_and_reads_its_file()
     {
         var note = Fixture.Load("room").Asset<Note>("hello")!;

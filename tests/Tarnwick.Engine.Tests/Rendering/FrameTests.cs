@@ -101,6 +101,39 @@ public sealed class FrameTests
         Assert.Equal(["shown"], system.List.PicturesDrawn());
     }
 
+    [Fact]
+    public void Under_a_cover_the_world_and_the_layers_below_it_are_made_ready_and_not_drawn()
+    {
+        using var game = new TestWorld();
+        var renderer = new CountingRenderer();
+        var system = game.World.AddSystem(new RenderSystem(renderer));
+        game.Camera(new Vector3(0, 1, -10));
+        game.Picture("lamp", new Vector3(0, 0, 1));
+        game.Object("hud").AddComponent(new Layer { SortOrder = 5, Name = "hud" });
+        game.Object("cover").AddComponent(new Layer { SortOrder = 100, Name = "cover" });
+        game.Object("pointer").AddComponent(new Layer { SortOrder = 200, Name = "pointer" });
+
+        system.CoveredBelow = 100;
+        renderer.Ready = false;
+        game.Frames();
+        Assert.Equal([DrawKind.Text, DrawKind.Text], system.List.Kinds());
+        Assert.Equal(["cover", "pointer"], system.List.Commands.ToArray().Select(c => c.Text!));
+        Assert.Equal(["cover", "pointer", nameof(DrawKind.Picture), "hud"], renderer.Prepared);
+        Assert.False(system.FrameReady);
+
+        renderer.Ready = true;
+        game.Frames();
+        Assert.True(system.FrameReady);
+
+        // Uncovered, all is drawn again and nothing is asked for.
+        system.CoveredBelow = null;
+        renderer.Ready = false;
+        game.Frames();
+        Assert.Equal([DrawKind.Picture, DrawKind.Text, DrawKind.Text, DrawKind.Text], system.List.Kinds());
+        Assert.Empty(renderer.Prepared);
+        Assert.True(system.FrameReady);
+    }
+
     private sealed class Layer : Component, IScreenLayer
     {
         public int SortOrder { get; init; }

@@ -1,4 +1,6 @@
 using Tarnwick.Engine.Animation;
+using Tarnwick.Engine.Rendering;
+using Tarnwick.Engine.UI;
 using Tarnwick.Game.Core.Scenes;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Testing;
@@ -45,6 +47,35 @@ public sealed class SceneSwitchTests
         game.WaitForScene("credits").Frames(30);
         Assert.Equal("credits", game.World.ActiveScene!.Name);
         Assert.Equal([-20f, 0f, 0f], Volumes(controller));
+    }
+
+    [Fact]
+    public void The_load_screen_stays_until_the_scene_behind_it_can_be_drawn_whole_or_five_seconds_have_gone()
+    {
+        using var game = new GameHarness("menu_main");
+        var controller = SaveLoadController.instance!;
+        var renderer = new ReadyWhenTold();
+        game.Render.Renderer = renderer;
+
+        // Never ready: the scene is built in well under a second, then held back until the five seconds are up.
+        Assert.True(controller.LoadSceneAsync("credits"));
+        game.Seconds(4);
+        Assert.True(controller.IsLoadScreenShown && controller.IsSwitching);
+        Assert.Equal(controller.LoadScreen!.GetComponent<Canvas>()!.SortOrder, game.Render.CoveredBelow);
+        Assert.Contains(game.World.Scenes, s => s.Name == "credits");
+        Assert.True(renderer.Asked > 0);
+        game.Seconds(1.5f);
+        Assert.False(controller.IsLoadScreenShown || controller.IsSwitching);
+        Assert.Null(game.Render.CoveredBelow);
+
+        // Ready a moment after the scene is there: shown in the frames after that.
+        Assert.True(controller.LoadSceneAsync("room"));
+        game.Seconds(2);
+        Assert.True(controller.IsLoadScreenShown);
+        renderer.Ready = true;
+        game.Frames(3);
+        Assert.False(controller.IsLoadScreenShown);
+        Assert.Contains(game.Log.Entries, e => e.Message.Contains("\"room\" is shown", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -123,5 +154,35 @@ public sealed class SceneSwitchTests
         Assert.False(hint.Text.StartsWith('$'), hint.Text);
         controller.HideLoadScreen();
         Assert.False(controller.LoadScreen!.ActiveSelf);
+    }
+
+    /// <summary>A renderer that draws nothing and has what a frame needs only once told so.</summary>
+    private sealed class ReadyWhenTold : IRenderer
+    {
+        public bool Ready { get; set; }
+
+        public int Asked { get; private set; }
+
+        public void Render(DrawList list)
+        {
+        }
+
+        public bool Prepare(DrawList list)
+        {
+            Asked++;
+            return Ready;
+        }
+
+        public void Preload(Picture picture)
+        {
+        }
+
+        public void Keep(Picture picture)
+        {
+        }
+
+        public float MeasureWidth(FontRole font, float size, ReadOnlySpan<char> text) => text.Length * size / 2;
+
+        public FontMetrics Metrics(FontRole font, float size) => new(size * 0.8f, size * 0.2f, size * 1.2f);
     }
 }

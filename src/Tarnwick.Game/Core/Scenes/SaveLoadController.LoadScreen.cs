@@ -1,4 +1,7 @@
+using System.Collections;
 using Tarnwick.Engine.Audio;
+using Tarnwick.Engine.Rendering;
+using Tarnwick.Engine.UI;
 
 namespace Tarnwick.Game.Core.Scenes;
 
@@ -6,6 +9,12 @@ public sealed partial class SaveLoadController
 {
     /// <summary>The exposed mixer parameter that the settings and the load screen drive, in decibels.</summary>
     public const string VolumeParameter = "Volume";
+
+    /// <summary>
+    /// The longest the load screen waits, in real seconds, for the pictures of the scene behind it; after that the
+    /// scene is shown with what is ready.
+    /// </summary>
+    private const double MostWaitForPictures = 5;
 
     private readonly float[] m_Volumes = new float[3];
     private bool m_LoadScreenShown;
@@ -30,6 +39,11 @@ public sealed partial class SaveLoadController
         }
 
         LoadScreen?.SetActive(true);
+        if (World.GetSystem<RenderSystem>() is { } render && LoadScreen?.GetComponent<Canvas>() is { } canvas)
+        {
+            render.CoveredBelow = canvas.SortOrder;
+        }
+
         OnProgress.Invoke(0);
     }
 
@@ -48,6 +62,31 @@ public sealed partial class SaveLoadController
         }
 
         LoadScreen?.SetActive(false);
+        if (World.GetSystem<RenderSystem>() is { } render)
+        {
+            render.CoveredBelow = null;
+        }
+    }
+
+    /// <summary>
+    /// Runs frames behind the load screen until the scene under it can be drawn whole: every picture its frame draws
+    /// parsed and drawn from its image, so that the first frame the player sees leaves nothing out.
+    /// </summary>
+    private IEnumerator UntilDrawnWhole()
+    {
+        // Without a renderer (a game run headless) nothing is drawn, so nothing is waited for.
+        if (World.GetSystem<RenderSystem>() is not { Renderer: not null } render)
+        {
+            yield break;
+        }
+
+        // A frame's drawing comes after its routines: the first look is at the frame drawn with the scene in place.
+        var until = World.Time.RealTime + MostWaitForPictures;
+        do
+        {
+            yield return null;
+        }
+        while (!render.FrameReady && World.Time.RealTime < until);
     }
 
     /// <summary>The "Volume" of a mixer in decibels; 0 when there is no mixer or it lacks the parameter.</summary>

@@ -107,18 +107,23 @@ public sealed partial class SaveLoadController
         var startedIn = World.ActiveScene;
         World.Log.Info(meta is null ? "SaveLoadController: loading the newest save." : "SaveLoadController: loading a chosen save.");
         ShowLoadScreen();
+        StartRoutine(Preload(saving.Context.GameSceneName));
         LoadResult? result = null;
         Action<SceneLoad> progress = load => OnProgress.Invoke(load.Progress);
         Action<LoadResult> done = r => result = r;
         yield return meta is null ? saving.LoadAsyncAutosave(progress, done) : saving.LoadAsync(meta, progress, done);
 
         GraphicsQuality.Of(World).Apply(World);
+        if (result is { Succeeded: true })
+        {
+            SetActiveScene(saving.Context.GameSceneName);
+            yield return UntilDrawnWhole();
+        }
+
         HideLoadScreen();
         m_Switching = false;
         if (result is { Succeeded: true })
         {
-            SetActiveScene(saving.Context.GameSceneName);
-
             // Said a frame later, once the loaded game's first frame behind no load screen has been drawn and shown.
             yield return null;
             World.Log.Info($"SaveLoadController: the save of \"{saving.Context.GameSceneName}\" is shown.");

@@ -38,6 +38,7 @@ public sealed partial class SaveLoadController
     private IEnumerator Switch(string sceneName, Action? callback)
     {
         ShowLoadScreen();
+        StartRoutine(Preload(sceneName));
         var transit = World.LoadScene(TransitScene);
         while (transit is { IsDone: false })
         {
@@ -55,23 +56,37 @@ public sealed partial class SaveLoadController
 
         OnProgress.Invoke(1);
         GraphicsQuality.Of(World).Apply(World);
+        var called = false;
         try
         {
             callback?.Invoke();
+            called = true;
         }
         finally
         {
-            HideLoadScreen();
             if (load is not null)
             {
                 World.SetActiveScene(load.Scene);
             }
 
-            m_Switching = false;
+            if (!called)
+            {
+                EndSwitch();
+            }
         }
+
+        yield return UntilDrawnWhole();
+        EndSwitch();
 
         // Said a frame later, once the scene's first frame behind no load screen has been drawn and shown.
         yield return null;
         World.Log.Info($"SaveLoadController: \"{sceneName}\" is shown.");
+        PreloadAfter(sceneName);
+    }
+
+    private void EndSwitch()
+    {
+        HideLoadScreen();
+        m_Switching = false;
     }
 }

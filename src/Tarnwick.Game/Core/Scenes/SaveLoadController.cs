@@ -53,6 +53,8 @@ public sealed partial class SaveLoadController : Component, IStep
         if (instance == this)
         {
             ApplyGameSettings();
+            KeepLoadScreenPictures();
+            PreloadGame();
         }
     }
 }
