@@ -19,13 +19,13 @@ public sealed class RaportWindow : BaseRaportWindow
     /// <summary>The title: {0} the number the report will get.</summary>
     public const int TitleText = 589;
 
+    /// <summary>Makes the form from its template under <paramref name="parent"/> and opens it.</summary>
+    public static SceneObject Show(SceneObject parent, Template template) => Make<RaportWindow>(parent, template, stackFirst: false).Object;
+
     public UiText? m_Title { get; set; }
 
     /// <summary>The department the paper is addressed to, as the template writes it.</summary>
     public UiText? m_Department { get; set; }
-
-    /// <summary>Makes the form from its template under <paramref name="parent"/> and opens it.</summary>
-    public static SceneObject Show(SceneObject parent, Template template) => Make<RaportWindow>(parent, template, stackFirst: false).Object;
 
     protected override void Fill()
     {
