@@ -97,6 +97,6 @@ public sealed class BlackmailView : BaseRaportView
         UseFirstTicked();
         Close();
         ForseClose();
-        ShowResults();
+        DeskPapers.ShowResults();
     }
 }

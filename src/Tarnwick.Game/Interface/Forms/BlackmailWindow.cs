@@ -1,14 +1,7 @@
-using System.Globalization;
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
-using Tarnwick.Engine.UI;
-using Tarnwick.Game.Building;
-using Tarnwick.Game.Building.Apartments;
-using Tarnwick.Game.Controls.Gamepad;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Core.Utilities;
-using Tarnwick.Game.Interface.Controls;
-using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Dossiers;
 using Tarnwick.Game.Story.Reports;
@@ -17,69 +10,28 @@ namespace Tarnwick.Game.Interface.Forms;
 
 /// <summary>
 /// The desk's blank blackmail letter: tenant, flat, directive and date chosen by hand, evidence dropped from the
-/// dossier. The form itself decides whether the tenant pays (<see cref="Check"/>); sending uses the evidence up.
+/// dossier. The form itself decides whether the tenant pays (<see cref="Check"/>); sending uses the evidence up. The
+/// letter names the chosen flat option itself, so option k is flat k.
 /// </summary>
-public sealed class BlackmailWindow : DeskForm<DossierItem>
+public sealed class BlackmailWindow : BaseRaportWindow
 {
-    public Dropdown? m_NpcList { get; set; }
-
-    /// <summary>The flats; the letter names the chosen index itself, so option k is flat k.</summary>
-    public Dropdown? m_ApartmentsList { get; set; }
-
-    public Dropdown? m_DirectivesList { get; set; }
-
-    public Dropdown? m_DatesList { get; set; }
-
-    public ListView? m_ItemsList { get; set; }
-
     /// <summary>Where to leave the payment: its authored text holds "{0}" for the sum.</summary>
     public LocalizedText? m_PlaceText { get; set; }
 
-    /// <summary>The dropped evidence, newest first.</summary>
-    public IReadOnlyList<DossierItem> m_Items => Dropped;
-
     public static SceneObject Show(SceneObject parent, Template template) => Make<BlackmailWindow>(parent, template, stackFirst: false).Object;
 
-    public override void Init()
+    protected override void Fill()
     {
-        FormChoices.ResolveAuthored(m_NpcList, m_ApartmentsList, m_DirectivesList, m_DatesList);
-
-        FormChoices.AddDirectives(m_DirectivesList, m_DatesList);
+        base.Fill();
         if (m_PlaceText is { } place)
         {
             var text = FormChoices.Format(place.Shown, DeskPapers.BlackmailPayment());
             place.LocalizeAllMatches = false;
             place.Text = text;
         }
-
-        m_ItemsList?.SetDataSource<FormEntryView, DossierItem>(Dropped, (view, item) => view.Init(item), grouped: false);
-        foreach (var npc in Apartment.GetAllRoomers())
-        {
-            if (npc.apartment is { number: not 0 })
-            {
-                m_NpcList?.Options.Add(npc.GetName());
-            }
-        }
-
-        FormChoices.Follow(m_NpcList, UpdateState);
-        FormChoices.Follow(m_ApartmentsList, UpdateState);
-        FormChoices.Follow(m_DirectivesList, UpdateState);
-        FormChoices.Follow(m_DatesList, UpdateState);
-        UpdateState(0);
-        GuiManager.instance?.FocusCenter(m_WindowOutline, true, true);
-        FollowDropped();
     }
 
-    public override bool CanDrop(DossierItem item) => !Dropped.Contains(item);
-
-    public override void UpdateState(int value)
-    {
-        if (m_SendButton is { } send)
-        {
-            send.Interactable = FormChoices.Chosen(m_NpcList) && FormChoices.Chosen(m_ApartmentsList) && FormChoices.Chosen(m_DirectivesList)
-                && FormChoices.Chosen(m_DatesList) && Dropped.Count > 0;
-        }
-    }
+    protected override IEnumerable<Npc> Tenants() => DeskPapers.Tenants();
 
     /// <summary>Whether some dropped evidence is one of the tenant's compromising items.</summary>
     public bool HasCompromat(Npc npc) => DeskPapers.HasCompromat(Dropped, npc);
@@ -140,11 +92,7 @@ public sealed class BlackmailWindow : DeskForm<DossierItem>
         }
 
         Close(true);
-        if (Book.instance is { } book)
-        {
-            book.OpenReportResultsPage();
-            book.Show(true);
-        }
+        DeskPapers.ShowResults();
     }
 
     public override void Cancel() => Close(false);

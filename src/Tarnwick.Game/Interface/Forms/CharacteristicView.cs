@@ -104,7 +104,7 @@ public sealed class CharacteristicView : DossierPaperView
             tutorial.EndCharacteristicsTutorial();
         }
 
-        ShowResults();
+        DeskPapers.ShowResults();
     }
 
     public void ForceClose() => Object.SetActive(false);

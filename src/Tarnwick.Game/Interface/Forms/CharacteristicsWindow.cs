@@ -2,12 +2,8 @@ using System.Globalization;
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
-using Tarnwick.Game.Building;
-using Tarnwick.Game.Building.Apartments;
-using Tarnwick.Game.Controls.Gamepad;
 using Tarnwick.Game.Core.Localization;
 using Tarnwick.Game.Interface.Controls;
-using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Dossiers;
@@ -29,8 +25,6 @@ public sealed class CharacteristicsWindow : DeskForm<DossierInterest>
     private readonly List<string> m_StartFamilyList = new();
 
     public UiText? m_Department { get; set; }
-
-    public Dropdown? m_NpcList { get; set; }
 
     /// <summary>The flats; the paper names the chosen index itself, so option k is flat k.</summary>
     public Dropdown? m_ApartmentList { get; set; }
@@ -60,10 +54,13 @@ public sealed class CharacteristicsWindow : DeskForm<DossierInterest>
 
     public static SceneObject Show(SceneObject parent, Template template) => Make<CharacteristicsWindow>(parent, template, stackFirst: true).Object;
 
-    public override void Init()
-    {
-        FormChoices.ResolveAuthored(m_NpcList, m_ApartmentList, m_FamilyList, m_JobsList);
+    protected override IReadOnlyList<Dropdown?> Choices => [m_NpcList, m_ApartmentList, m_FamilyList, m_JobsList];
 
+    /// <summary>Send also waits for a sex ticked.</summary>
+    protected override bool Filled => base.Filled && (m_Male is { IsOn: true } || m_Female is { IsOn: true });
+
+    protected override void Fill()
+    {
         if (m_FamilyList is { } family)
         {
             m_StartFamilyList.AddRange(family.Options);
@@ -71,10 +68,8 @@ public sealed class CharacteristicsWindow : DeskForm<DossierInterest>
 
         UpdateFamilyList(null);
         m_InterestsList?.SetDataSource<FormEntryView, DossierInterest>(Dropped, (view, interest) => view.Init(interest), grouped: false);
-        UpdateState(0);
-        foreach (var person in People())
+        foreach (var person in DeskPapers.Tenants())
         {
-            m_NpcList?.Options.Add(person.GetName());
             if (person.Job is { } job && !m_JobsData.Contains(job))
             {
                 m_JobsData.Add(job);
@@ -82,22 +77,16 @@ public sealed class CharacteristicsWindow : DeskForm<DossierInterest>
             }
         }
 
-        m_NpcList?.OnValueChanged.AddListener(value =>
-        {
-            ResetFamilyListValue(value);
-            UpdateState(value);
-        });
-        FormChoices.Follow(m_ApartmentList, UpdateState);
-        FormChoices.Follow(m_FamilyList, UpdateState);
-        FormChoices.Follow(m_JobsList, UpdateState);
+        m_NpcList?.OnValueChanged.AddListener(ResetFamilyListValue);
         m_Male?.OnValueChanged.AddListener(_ => UpdateState(0));
         m_Female?.OnValueChanged.AddListener(_ => UpdateState(0));
-        FollowDropped();
-        GuiManager.instance?.FocusCenter(m_WindowOutline, true, true);
     }
+
+    protected override IEnumerable<Npc> Tenants() => DeskPapers.Tenants();
 
     public override bool CanDrop(DossierInterest item) => !item.usedInCharacteristic && !Dropped.Contains(item);
 
+    /// <summary>Shows the award for the interests dropped so far, then whether Send is possible.</summary>
     public override void UpdateState(int value)
     {
         if (m_AwardText is { } award)
@@ -105,11 +94,7 @@ public sealed class CharacteristicsWindow : DeskForm<DossierInterest>
             award.Text = Characteristic.CalculateAward(Dropped.Count).ToString(CultureInfo.InvariantCulture);
         }
 
-        if (m_SendButton is { } send)
-        {
-            send.Interactable = FormChoices.Chosen(m_NpcList) && FormChoices.Chosen(m_ApartmentList) && FormChoices.Chosen(m_FamilyList)
-                && FormChoices.Chosen(m_JobsList) && Dropped.Count > 0 && (m_Male is { IsOn: true } || m_Female is { IsOn: true });
-        }
+        base.UpdateState(value);
     }
 
     /// <summary>The spouse options: the authored ones, then every person but <paramref name="npc"/>.</summary>
@@ -124,7 +109,7 @@ public sealed class CharacteristicsWindow : DeskForm<DossierInterest>
 
         family.Options.Clear();
         family.Options.AddRange(m_StartFamilyList);
-        foreach (var person in People())
+        foreach (var person in DeskPapers.Tenants())
         {
             if (person != npc)
             {
@@ -139,7 +124,7 @@ public sealed class CharacteristicsWindow : DeskForm<DossierInterest>
     {
         var name = FormChoices.Chosen(m_NpcList) ? FormChoices.Caption(m_NpcList) : null;
         m_Npc = null;
-        foreach (var person in People())
+        foreach (var person in DeskPapers.Tenants())
         {
             if (person.GetName() == name)
             {
@@ -161,7 +146,7 @@ public sealed class CharacteristicsWindow : DeskForm<DossierInterest>
     public override void Send()
     {
         var npc = m_Npc;
-        if (npc is not null && npc.IsAlive && ReportChecker.instance is { } checker && Contains(People(), npc))
+        if (npc is not null && npc.IsAlive && ReportChecker.instance is { } checker && DeskPapers.Tenants().Contains(npc))
         {
             var family = m_FamilyList?.Value ?? 0;
             var spouse = family > 0 && family - 1 < m_Npcs.Count ? m_Npcs[family - 1] : null;
@@ -179,11 +164,7 @@ public sealed class CharacteristicsWindow : DeskForm<DossierInterest>
         }
 
         Close();
-        if (Book.instance is { } book)
-        {
-            book.OpenReportResultsPage();
-            book.Show(true);
-        }
+        DeskPapers.ShowResults();
     }
 
     public override void Cancel() => Close();
@@ -194,21 +175,4 @@ public sealed class CharacteristicsWindow : DeskForm<DossierInterest>
         Dropped.Clear();
         Destroy();
     }
-
-    /// <summary>The tenants that can be written about: those whose home flat has a number.</summary>
-    private static List<Npc> People()
-    {
-        var people = new List<Npc>();
-        foreach (var npc in Apartment.GetAllRoomers())
-        {
-            if (npc.apartment is { number: not 0 })
-            {
-                people.Add(npc);
-            }
-        }
-
-        return people;
-    }
-
-    private static bool Contains(List<Npc> people, Npc npc) => people.Contains(npc);
 }

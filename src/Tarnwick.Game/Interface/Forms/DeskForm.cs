@@ -6,6 +6,7 @@ using Tarnwick.Game.Controls.Gamepad;
 using Tarnwick.Game.Core.Lists;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Windows;
+using Tarnwick.Game.Residents.Tenants;
 
 namespace Tarnwick.Game.Interface.Forms;
 
@@ -30,17 +31,67 @@ public abstract class DeskForm<T> : DropHandler<T>
 
     public WindowOutline? m_WindowOutline { get; set; }
 
+    /// <summary>The tenants the paper can be about, by name, after the authored "no choice".</summary>
+    public Dropdown? m_NpcList { get; set; }
+
     /// <summary>What was dropped, newest first.</summary>
     protected ObservableList<T> Dropped => m_Dropped;
 
     /// <summary>Whether Send can be pressed now.</summary>
     public bool CanSend => m_SendButton is { Interactable: true };
 
-    /// <summary>Fills the choices and binds the list.</summary>
-    public abstract void Init();
+    /// <summary>The form's lists, the tenant's first: Send waits for a choice in each.</summary>
+    protected abstract IReadOnlyList<Dropdown?> Choices { get; }
+
+    /// <summary>Whether a choice is made in every list and something lies on the form.</summary>
+    protected virtual bool Filled
+    {
+        get
+        {
+            foreach (var list in Choices)
+            {
+                if (!FormChoices.Chosen(list))
+                {
+                    return false;
+                }
+            }
+
+            return m_Dropped.Count > 0;
+        }
+    }
+
+    /// <summary>
+    /// Fills the choices and binds the list: the authored options in the current language, the form's own options,
+    /// the tenants by name; then every change of a choice or of what was dropped recomputes Send.
+    /// </summary>
+    public void Init()
+    {
+        var choices = Choices;
+        FormChoices.ResolveAuthored(choices);
+        Fill();
+        foreach (var npc in Tenants())
+        {
+            m_NpcList?.Options.Add(npc.GetName());
+        }
+
+        foreach (var list in choices)
+        {
+            FormChoices.Follow(list, UpdateState);
+        }
+
+        FollowDropped();
+        UpdateState(0);
+        GuiManager.instance?.FocusCenter(m_WindowOutline, true, true);
+    }
 
     /// <summary>Recomputes whether Send is possible.</summary>
-    public abstract void UpdateState(int value);
+    public virtual void UpdateState(int value)
+    {
+        if (m_SendButton is { } send)
+        {
+            send.Interactable = Filled;
+        }
+    }
 
     public abstract void Send();
 
@@ -117,6 +168,14 @@ public abstract class DeskForm<T> : DropHandler<T>
         Object.Destroy();
     }
 
-    /// <summary>Lets every change of the dropped list recompute Send.</summary>
-    protected void FollowDropped() => m_Dropped.ChangedEvent += (_, _) => UpdateState(0);
+    /// <summary>
+    /// Fills the form's own options and binds its list of what was dropped. A listener added here to a choice runs
+    /// before the one that recomputes Send.
+    /// </summary>
+    protected abstract void Fill();
+
+    /// <summary>The tenants the form offers, in the order of its list.</summary>
+    protected abstract IEnumerable<Npc> Tenants();
+
+    private void FollowDropped() => m_Dropped.ChangedEvent += (_, _) => UpdateState(0);
 }

@@ -2,13 +2,17 @@ using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Core.Tuning;
+using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Directives;
 using Tarnwick.Game.Story.Dossiers;
 
 namespace Tarnwick.Game.Interface.Forms;
 
-/// <summary>What the forms share: putting evidence back, the blackmail checks, the directive that forbids an entry.</summary>
+/// <summary>
+/// What the forms share: the tenants they are about, putting evidence back, the blackmail checks, the directive that
+/// forbids an entry, and the results a sent paper opens.
+/// </summary>
 public static class DeskPapers
 {
     /// <summary>Appends each evidence, in list order, to the end of its own tenant's dossier.</summary>
@@ -123,6 +127,31 @@ public static class DeskPapers
 
     /// <summary>The tenant's home flat's number; -1 without one.</summary>
     public static int HomeNumber(Npc? npc) => npc?.apartment is Apartment home ? home.number : -1;
+
+    /// <summary>The tenants a paper can be written about: those whose home flat has a number, in the block's order.</summary>
+    public static List<Npc> Tenants()
+    {
+        var tenants = new List<Npc>();
+        foreach (var npc in Apartment.GetAllRoomers())
+        {
+            if (npc.apartment is { number: not 0 })
+            {
+                tenants.Add(npc);
+            }
+        }
+
+        return tenants;
+    }
+
+    /// <summary>Opens the notebook on the results after a send.</summary>
+    public static void ShowResults()
+    {
+        if (Book.instance is { } book)
+        {
+            book.OpenReportResultsPage();
+            book.Show(true);
+        }
+    }
 
     /// <summary>The tenant of the block whose name a form's list shows, or none.</summary>
     public static Npc? FindTenant(string name)

@@ -5,7 +5,6 @@ using Tarnwick.Game.Core.Lists;
 using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Desk;
-using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Residents.Tenants;
 
 namespace Tarnwick.Game.Interface.Forms;
@@ -67,16 +66,6 @@ public abstract class DossierPaperView : Component
         else if (!ticked.Contains(entry))
         {
             ticked.Add(entry);
-        }
-    }
-
-    /// <summary>Opens the notebook on the results after a send.</summary>
-    protected static void ShowResults()
-    {
-        if (Book.instance is { } book)
-        {
-            book.OpenReportResultsPage();
-            book.Show(true);
         }
     }
 

@@ -10,7 +10,7 @@ namespace Tarnwick.Game.Interface.Forms;
 public static class FormChoices
 {
     /// <summary>Shows the authored options (keys such as "$3410") of each list in the current language.</summary>
-    public static void ResolveAuthored(params Dropdown?[] lists)
+    public static void ResolveAuthored(IReadOnlyList<Dropdown?> lists)
     {
         foreach (var list in lists)
         {

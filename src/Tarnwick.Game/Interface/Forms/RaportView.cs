@@ -61,6 +61,6 @@ public sealed class RaportView : BaseRaportView
 
         UseFirstTicked();
         ForseClose();
-        ShowResults();
+        DeskPapers.ShowResults();
     }
 }

@@ -1,14 +1,8 @@
-using System.Globalization;
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
-using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Apartments;
-using Tarnwick.Game.Controls.Gamepad;
-using Tarnwick.Game.Core.Localization;
-using Tarnwick.Game.Interface.Controls;
 using Tarnwick.Game.Interface.Desk;
-using Tarnwick.Game.Interface.Notebook;
 using Tarnwick.Game.Residents.Tenants;
 using Tarnwick.Game.Story.Dossiers;
 using Tarnwick.Game.Story.Reports;
@@ -17,75 +11,48 @@ namespace Tarnwick.Game.Interface.Forms;
 
 /// <summary>
 /// The desk's blank report: tenant, flat, directive and its date chosen by hand, evidence dropped from the dossier.
-/// The paper is sent as filled and the judging decides. Closing it, sent or not, puts the evidence back.
+/// The paper is sent as filled and the judging decides. Closing it, sent or not, puts the evidence back. The report
+/// writes the chosen flat option less one, so option k + 1 is flat k.
 /// </summary>
-public sealed class RaportWindow : DeskForm<DossierItem>
+public sealed class RaportWindow : BaseRaportWindow
 {
     /// <summary>The title: {0} the number the report will get.</summary>
     public const int TitleText = 589;
+
+    /// <summary>Makes the form from its template under <paramref name="parent"/> and opens it.</summary>
+    public static SceneObject Show(SceneObject parent, Template template) => Make<RaportWindow>(parent, template, stackFirst: false).Object;
 
     public UiText? m_Title { get; set; }
 
     /// <summary>The department the paper is addressed to, as the template writes it.</summary>
     public UiText? m_Department { get; set; }
 
-    public Dropdown? m_NpcList { get; set; }
-
-    /// <summary>The flats; the report writes the chosen index less one, so option k + 1 is flat k.</summary>
-    public Dropdown? m_ApartmentsList { get; set; }
-
-    public Dropdown? m_DirectivesList { get; set; }
-
-    public Dropdown? m_DatesList { get; set; }
-
-    public ListView? m_ItemsList { get; set; }
-
-    /// <summary>The dropped evidence, newest first.</summary>
-    public IReadOnlyList<DossierItem> m_Items => Dropped;
-
-    /// <summary>Makes the form from its template under <paramref name="parent"/> and opens it.</summary>
-    public static SceneObject Show(SceneObject parent, Template template) => Make<RaportWindow>(parent, template, stackFirst: false).Object;
-
-    public override void Init()
+    protected override void Fill()
     {
         FormChoices.SetText(m_Title, FormChoices.Format(TitleText, (ReportChecker.instance?.reportNumber ?? 0) + 1));
+        base.Fill();
+    }
 
-        FormChoices.ResolveAuthored(m_NpcList, m_ApartmentsList, m_DirectivesList, m_DatesList);
-
-        FormChoices.AddDirectives(m_DirectivesList, m_DatesList);
-        m_ItemsList?.SetDataSource<FormEntryView, DossierItem>(Dropped, (view, item) => view.Init(item), grouped: false);
-        UpdateState(0);
+    /// <summary>Every tenant of the block no report on whom is still open.</summary>
+    protected override IEnumerable<Npc> Tenants()
+    {
         var checker = ReportChecker.instance;
         foreach (var npc in Apartment.GetAllRoomers())
         {
             if (checker is null || checker.AvailableForRaport(npc))
             {
-                m_NpcList?.Options.Add(npc.GetName());
+                yield return npc;
             }
         }
-
-        FormChoices.Follow(m_NpcList, UpdateState);
-        FormChoices.Follow(m_ApartmentsList, UpdateState);
-        FormChoices.Follow(m_DirectivesList, UpdateState);
-        FormChoices.Follow(m_DatesList, UpdateState);
-        FollowDropped();
-        GuiManager.instance?.FocusCenter(m_WindowOutline, true, true);
     }
 
-    public override bool CanDrop(DossierItem item) => !Dropped.Contains(item);
-
+    /// <summary>The worktable's lesson shows its send step while the report could be sent.</summary>
     public override void UpdateState(int value)
     {
-        var ready = FormChoices.Chosen(m_NpcList) && FormChoices.Chosen(m_ApartmentsList) && FormChoices.Chosen(m_DirectivesList)
-            && FormChoices.Chosen(m_DatesList) && Dropped.Count > 0;
-        if (m_SendButton is { } send)
-        {
-            send.Interactable = ready;
-        }
-
+        base.UpdateState(value);
         if (WorktableTutorial.instance is { } tutorial)
         {
-            if (ready)
+            if (Filled)
             {
                 tutorial.EnableStep(WorktableTutorial.Steps.ReportSend);
             }
@@ -117,11 +84,7 @@ public sealed class RaportWindow : DeskForm<DossierItem>
 
         checker.AddRaport(new Raport(npc, department, apartment, directive, date, items));
         WorktableTutorial.instance?.DisableStep(WorktableTutorial.Steps.ReportSend);
-        if (Book.instance is { } book)
-        {
-            book.OpenReportResultsPage();
-            book.Show(true);
-        }
+        DeskPapers.ShowResults();
     }
 
     public override void Cancel() => Close(false);

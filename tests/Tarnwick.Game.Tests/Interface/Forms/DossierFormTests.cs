@@ -2,6 +2,8 @@ using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Interface.Forms;
 using Tarnwick.Game.Interface.Hud;
+using Tarnwick.Game.Residents.Tenants;
+using Tarnwick.Game.Story.Dossiers;
 using Tarnwick.Game.Story.Reports;
 using Xunit;
 
@@ -18,15 +20,22 @@ public sealed class DossierFormTests
         return copy.GetComponent<T>()!;
     }
 
+    /// <summary>The report opened on Tuttle, whose dossier holds an evidence entry of each item, in order.</summary>
+    private static (RaportView Report, Npc Tuttle, DossierItem[] Evidence) ReportOnTuttle(Desk desk, params string[] items)
+    {
+        var report = Form<RaportView>(desk, "dossier_report_form");
+        var tuttle = desk.Tenant("tuttle");
+        var evidence = Array.ConvertAll(items, item => desk.Evidence(tuttle, item));
+        report.UpdateState(tuttle);
+        return (report, tuttle, evidence);
+    }
+
     [Fact]
     public void The_directive_lines_follow_the_first_entry_ticked_which_is_the_one_the_report_names()
     {
         using var desk = new Desk();
-        var report = Form<RaportView>(desk, "dossier_report_form");
-        var tuttle = desk.Tenant("tuttle");
-        var jar = desk.Evidence(tuttle, "jellied_eels");
-        var boots = desk.Evidence(tuttle, "gin");
-        report.UpdateState(tuttle);
+        var (report, _, evidence) = ReportOnTuttle(desk, "jellied_eels", "gin");
+        var (jar, boots) = (evidence[0], evidence[1]);
         desk.Game.Frames(1);
 
         report.SelectItem(jar, true);
@@ -46,11 +55,8 @@ public sealed class DossierFormTests
     public void A_sent_report_uses_up_only_the_first_entry_ticked_and_names_its_directive()
     {
         using var desk = new Desk();
-        var report = Form<RaportView>(desk, "dossier_report_form");
-        var tuttle = desk.Tenant("tuttle");
-        var jar = desk.Evidence(tuttle, "jellied_eels");
-        var boots = desk.Evidence(tuttle, "gin");
-        report.UpdateState(tuttle);
+        var (report, tuttle, evidence) = ReportOnTuttle(desk, "jellied_eels", "gin");
+        var (jar, boots) = (evidence[0], evidence[1]);
         report.SelectItem(boots, true);
         report.SelectItem(jar, true);
 
@@ -63,41 +69,31 @@ public sealed class DossierFormTests
         Assert.False(report.Object.ActiveSelf);
     }
 
-    [Fact]
-    public void Evidence_no_published_directive_forbids_files_nothing_and_stays_in_the_dossier()
+    /// <summary>
+    /// Evidence no published directive forbids, which leaves Send off, and evidence of a tenant who left the block
+    /// after it was ticked.
+    /// </summary>
+    [Theory]
+    [InlineData("tide_table", false)]
+    [InlineData("jellied_eels", true)]
+    public void A_report_that_cannot_be_filed_files_nothing_keeps_the_evidence_and_stays_open(string item, bool tenantLeaves)
     {
         using var desk = new Desk();
-        var report = Form<RaportView>(desk, "dossier_report_form");
-        var tuttle = desk.Tenant("tuttle");
-        var table = desk.Evidence(tuttle, "tide_table");
-        report.UpdateState(tuttle);
-        report.SelectItem(table, true);
+        var (report, tuttle, evidence) = ReportOnTuttle(desk, item);
+        report.SelectItem(evidence[0], true);
         var filed = desk.Checker.reportResults.Count;
 
-        Assert.False(report.m_SendButton!.Interactable);
+        Assert.Equal(tenantLeaves, report.m_SendButton!.Interactable);
+        if (tenantLeaves)
+        {
+            tuttle.apartment!.RemoveNpc(tuttle);
+        }
+
         report.Send();
 
         Assert.Equal(filed, desk.Checker.reportResults.Count);
-        Assert.Contains(table, desk.Dossier(tuttle).forbiddenItems);
+        Assert.Contains(evidence[0], desk.Dossier(tuttle).forbiddenItems);
         Assert.True(report.Object.ActiveSelf);
-    }
-
-    [Fact]
-    public void A_report_on_a_tenant_who_left_files_nothing_and_keeps_the_evidence()
-    {
-        using var desk = new Desk();
-        var report = Form<RaportView>(desk, "dossier_report_form");
-        var tuttle = desk.Tenant("tuttle");
-        var jar = desk.Evidence(tuttle, "jellied_eels");
-        report.UpdateState(tuttle);
-        report.SelectItem(jar, true);
-        var filed = desk.Checker.reportResults.Count;
-
-        tuttle.apartment!.RemoveNpc(tuttle);
-        report.Send();
-
-        Assert.Equal(filed, desk.Checker.reportResults.Count);
-        Assert.Contains(jar, desk.Dossier(tuttle).forbiddenItems);
     }
 
     [Fact]
