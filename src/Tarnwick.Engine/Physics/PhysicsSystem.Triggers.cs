@@ -126,7 +126,7 @@ public sealed partial class PhysicsSystem
             {
                 m_Events.Add(new TriggerEvent(TriggerEventKind.Exit, pair.A, pair.B));
                 Unlink(pair);
-                m_FreePairs.Push(pair);
+                Free(pair);
                 continue;
             }
 
@@ -167,6 +167,15 @@ public sealed partial class PhysicsSystem
         return pair;
     }
 
+    // A pair kept for the next contact lets go of its colliders: otherwise the last two to part stay alive with all
+    // they hold, a whole scene once it has been unloaded.
+    private void Free(TriggerPair pair)
+    {
+        pair.A = null!;
+        pair.B = null!;
+        m_FreePairs.Push(pair);
+    }
+
     private static void Unlink(TriggerPair pair)
     {
         pair.A.Pairs!.Remove(pair);
@@ -186,7 +195,7 @@ public sealed partial class PhysicsSystem
             var pair = pairs[i];
             pair.Other(collider).Pairs!.Remove(pair);
             m_Pairs.Remove(pair);
-            m_FreePairs.Push(pair);
+            Free(pair);
         }
 
         pairs.Clear();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Xunit;
@@ -192,6 +193,40 @@ public sealed class TriggerTests
 
         Assert.DoesNotContain(scene.Journal, line => line.Contains("exit", StringComparison.Ordinal));
         Assert.Equal(0, scene.Physics.ContactCount);
+    }
+
+    // The pairs of ended contacts are kept for the next ones; kept, they must not keep their colliders, nor with them a
+    // scene that has been unloaded.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_contact_that_ended_holds_neither_collider_once_the_collider_is_destroyed(bool partedFirst)
+    {
+        var (scene, walker) = WalkedInAndDestroyed(partedFirst);
+        using var _scene = scene;
+        scene.Steps(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(walker.IsAlive, "the walker's collider is still held");
+    }
+
+    // Out of line, so that no slot of the test's own frame holds the walker.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (PhysicsScene Scene, WeakReference Walker) WalkedInAndDestroyed(bool partedFirst)
+    {
+        var (scene, _, walker) = Flat();
+        walker.Object.Position = s_Inside;
+        scene.Steps(2);
+        if (partedFirst)
+        {
+            walker.Object.Position = s_Outside;
+            scene.Steps(2);
+        }
+
+        walker.Object.Destroy();
+        return (scene, new WeakReference(walker));
     }
 
     [Fact]

@@ -42,6 +42,34 @@ public sealed class SavesWindowTests
     }
 
     [Fact]
+    public void After_a_restart_the_window_opens_on_the_tab_with_the_saves_when_the_current_mode_has_none()
+    {
+        var data = Directory.CreateTempSubdirectory("tarnwick-saves-").FullName;
+        try
+        {
+            using (var game = new GameHarness("menu_main", dataFolder: data))
+            {
+                SaveAGame(game, mode: 1);
+            }
+
+            using var next = new GameHarness("menu_main", dataFolder: data);
+            Assert.Equal(0, Tarnwick.Game.Core.Tuning.GameSettings.instance!.CURRENT_MODE);
+            next.ClickControl("menu/buttons/load").Frames(2).Shot("saves-window-other-tab");
+            var window = Window(next);
+
+            Assert.Equal(1, window.Tab);
+            Assert.False(window.Empty!.ActiveSelf, "the list that shows has the save");
+            Assert.True(window.Buttons[0].Enabled, "the current mode's tab stays offered");
+            window.ShowTab(0);
+            Assert.True(window.Empty.ActiveSelf);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Load_waits_for_a_chosen_save_and_letting_go_of_it_disables_load_again()
     {
         using var game = new GameHarness("menu_main");

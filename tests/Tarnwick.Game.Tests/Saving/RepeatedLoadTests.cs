@@ -16,8 +16,8 @@ public sealed class RepeatedLoadTests(ITestOutputHelper output)
 
     /// <summary>
     /// The block's save loaded twenty times over: after each load the game holds as many scene objects as after the
-    /// first, what the managed heap holds after a collection stays within a small bound, and nothing of a block that
-    /// was loaded over stays alive.
+    /// first, what the managed heap holds after a collection stays within a small bound, and nothing of any of the
+    /// twenty blocks loaded over stays alive, the last one too.
     /// </summary>
     [Fact]
     public void Twenty_loads_in_a_row_keep_the_objects_and_the_memory_of_one()
@@ -36,20 +36,8 @@ public sealed class RepeatedLoadTests(ITestOutputHelper output)
         var gone = new List<WeakReference>();
         for (var load = 0; load < Loads; load++)
         {
-            var before = game.World.ActiveScene;
-            Assert.True(controller.Load(save));
-            for (var frame = 0; controller.IsSwitching || game.World.ActiveScene == before; frame++)
-            {
-                Assert.True(frame < 3000, $"load {load} did not end");
-                game.Frames(1);
-            }
-
-            game.Frames(10);
-            if (load < Loads - 1)
-            {
-                gone.Add(Track(game.World));
-            }
-
+            gone.Add(Track(game.World));
+            LoadOver(game, controller, save, load);
             objects.Add(Count(game.World));
             memory.Add(Settled());
             output.WriteLine($"load {load + 1}: {objects[^1]} objects, {memory[^1] / 1024} KiB");
@@ -58,9 +46,22 @@ public sealed class RepeatedLoadTests(ITestOutputHelper output)
         // The first loads warm the caches of pictures and sounds; from the fifth on nothing may pile up.
         Assert.All(objects, count => Assert.Equal(objects[0], count));
         Assert.True(memory[^1] - memory[4] < 8 << 20, $"the heap grew from {memory[4] >> 10} KiB after load 5 to {memory[^1] >> 10} KiB after load {Loads}");
-        // The block loaded over last may still be held for a while after (a worker finishing for it): that much does
-        // not pile up. Every block before it must be gone.
-        Assert.All(gone.SkipLast(1), reference => Assert.False(reference.IsAlive, "a tenant of a block loaded over is still held"));
+        Assert.All(gone, reference => Assert.False(reference.IsAlive, "a tenant of a block loaded over is still held"));
+    }
+
+    // Out of line, so that no slot of the test's own frame holds the block loaded over.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LoadOver(GameHarness game, SaveLoadController controller, SaveLoadData save, int load)
+    {
+        var before = game.World.ActiveScene;
+        Assert.True(controller.Load(save));
+        for (var frame = 0; controller.IsSwitching || game.World.ActiveScene == before; frame++)
+        {
+            Assert.True(frame < 3000, $"load {load} did not end");
+            game.Frames(1);
+        }
+
+        game.Frames(10);
     }
 
     // Out of line, so that no slot of the test's own frame holds the tenant.

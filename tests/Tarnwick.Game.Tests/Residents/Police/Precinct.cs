@@ -1,20 +1,15 @@
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Navigation;
-using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Apartments;
 using Tarnwick.Game.Building.Items;
 using Tarnwick.Game.Building.Props;
-using Tarnwick.Game.Core.Hosting;
 using Tarnwick.Game.Core.Time;
-using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Residents.Paramedics;
 using Tarnwick.Game.Residents.Police;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
-using Tarnwick.Testing;
-using Xunit;
 
 namespace Tarnwick.Game.Tests.Residents.Police;
 
@@ -22,23 +17,13 @@ namespace Tarnwick.Game.Tests.Residents.Police;
 /// A street with one house: a floor 40 along (x −10 to 30), the car's route from x −20 through its stop at x −6 to x 30,
 /// the police waypoint at x −5, and a flat from x 6 to 18 with its landing waypoint at x 5, a wardrobe at x 12 and a
 /// bed at x 16. The flat counts as lived in; its tenant is made on demand. Two officers and two doctors, all actions
-/// short and without cooldown. Frames are a twentieth of a second.
+/// short and without cooldown.
 /// </summary>
-internal sealed class Precinct : IDisposable
+internal sealed class Precinct : HandBuiltStreet<Precinct>
 {
-    public const double Frame = 0.05;
-
-    // The places that actions name, as templates: each has one waypoint child of its name.
-    private static readonly string[] PlaceNames = ["police_car", "ambulance", "sanitise", "nowhere", "blackmail_box"];
-
-    private readonly ContentLibrary m_Places = Places.Library(PlaceNames);
-
     public Precinct(bool withPolice = true, bool withParamedic = true)
+        : base("police_car", "ambulance", "sanitise", "nowhere", "blackmail_box")
     {
-        new GameSettings { Name = "test" }.Enable(World);
-        World.AddSystem(new PhysicsSystem());
-        World.AddSystem(new NavigationSystem());
-        Clock = Game.Object("clock").AddComponent<TimeManager>();
         Game.Object("street").AddComponent(new NavSurface { Center = new Vector3(10, 0, 1.5f), Size = new Vector2(40, 3) });
 
         var global = Game.Object("GlobalWaypoints");
@@ -114,12 +99,6 @@ internal sealed class Precinct : IDisposable
             crew.Object.SetActive(false);
         }
     }
-
-    public TestWorld Game { get; } = new();
-
-    public World World => Game.World;
-
-    public TimeManager Clock { get; }
 
     public SceneObject Building { get; }
 
@@ -202,32 +181,12 @@ internal sealed class Precinct : IDisposable
 
     public InventoryItem Item(string name) => new() { Name = name, Title = name };
 
-    public Precinct Frames(int count)
-    {
-        Game.Frames(count, Frame);
-        return this;
-    }
-
-    public Precinct Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Frame));
-
-    /// <summary>Runs frames until the condition holds; fails after <paramref name="seconds"/>.</summary>
-    public Precinct Until(Func<bool> done, double seconds = 30)
-    {
-        Game.Until(done, seconds, Frame);
-        return this;
-    }
-
-    public void Dispose()
-    {
-        Game.Dispose();
-    }
-
     public NPCAction Action(string name, float seconds, params string[] places)
     {
         var templates = new Template?[places.Length];
         for (var i = 0; i < places.Length; i++)
         {
-            templates[i] = m_Places.Template("place_" + places[i]) ?? throw new ArgumentException(places[i]);
+            templates[i] = Place(places[i]);
         }
 
         return new NPCAction { Name = name, Duration = new RealTime { seconds = seconds }, CountDown = new RealTime { seconds = 0 }, WayPoints = templates };
@@ -259,7 +218,6 @@ internal sealed class Precinct : IDisposable
         return npc;
     }
 
-
     private PoliceCar Car(string name)
     {
         var car = Game.Object(name);
@@ -281,8 +239,4 @@ internal sealed class Precinct : IDisposable
         Point(prop, name + "_point", new Vector3(x - 0.5f, 0, 1.5f));
         return props;
     }
-
-    private SceneObject Child(SceneObject parent, string name, Vector3 at) => Game.Child(parent, name, at);
-
-    private SceneObject Point(SceneObject parent, string name, Vector3 at) => Game.Point(parent, name, at);
 }

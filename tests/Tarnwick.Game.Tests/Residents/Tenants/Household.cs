@@ -1,40 +1,24 @@
 using Tarnwick.Engine.Content;
 using Tarnwick.Engine.Navigation;
-using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Building;
 using Tarnwick.Game.Building.Apartments;
-using Tarnwick.Game.Core.Hosting;
 using Tarnwick.Game.Core.Time;
-using Tarnwick.Game.Core.Tuning;
 using Tarnwick.Game.Residents.Records;
 using Tarnwick.Game.Residents.Tenants;
-using Tarnwick.Testing;
-using Xunit;
 
 namespace Tarnwick.Game.Tests.Residents.Tenants;
 
 /// <summary>
 /// One plain household: a two-storey house, 20 along and 3 deep, whose floors (y 0 and y 3) a stair at x 19 joins. The
 /// flat upstairs has a bed, a table and two chairs by the sofa; the bus stop downstairs at x 1 is a global waypoint.
-/// People are made on demand as roomers of the flat. Frames are a twentieth of a second.
+/// People are made on demand as roomers of the flat.
 /// </summary>
-internal sealed class Household : IDisposable
+internal sealed class Household : HandBuiltStreet<Household>
 {
-    public const double Frame = 0.05;
-
-    // The places that actions name, as templates: each has one waypoint child of its name.
-    private static readonly string[] PlaceNames = ["bed", "table", "sofa_left", "sofa_right", "bus_stop"];
-
-    private readonly ContentLibrary m_Places = Places.Library(PlaceNames);
-
     public Household()
+        : base("bed", "table", "sofa_left", "sofa_right", "bus_stop")
     {
-        var settings = new GameSettings { Name = "test" };
-        settings.Enable(Game.World);
-        Game.World.AddSystem(new PhysicsSystem());
-        Game.World.AddSystem(new NavigationSystem());
-        Clock = Game.Object("clock").AddComponent<TimeManager>();
         Floor("ground", 0);
         Floor("upstairs", 3);
         Game.Object("stair").AddComponent(new NavLink { StartPoint = new Vector3(19, 0, 1.5f), EndPoint = new Vector3(19, 3, 1.5f) });
@@ -53,12 +37,6 @@ internal sealed class Household : IDisposable
 
         Frames(1);
     }
-
-    public TestWorld Game { get; } = new();
-
-    public World World => Game.World;
-
-    public TimeManager Clock { get; }
 
     public SceneObject Home { get; }
 
@@ -94,9 +72,6 @@ internal sealed class Household : IDisposable
         return npc;
     }
 
-    /// <summary>The template of a place, for an action's waypoints.</summary>
-    public Template Place(string name) => m_Places.Template("place_" + name) ?? throw new ArgumentException(name);
-
     /// <summary>An action of the given length, done at the named places (none: where the person stands).</summary>
     public NPCAction Action(string name, float seconds = 2, params string[] places) => Configure(new NPCAction { Name = name }, seconds, places);
 
@@ -116,28 +91,6 @@ internal sealed class Household : IDisposable
 
     public WayPoint Waypoint(string name) => Flat.Object.Find(name)?.GetComponent<WayPoint>() ?? throw new ArgumentException(name);
 
-    public Household Frames(int count)
-    {
-        Game.Frames(count, Frame);
-        return this;
-    }
-
-    public Household Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Frame));
-
-    /// <summary>Runs frames until the condition holds; fails after <paramref name="seconds"/>.</summary>
-    public Household Until(Func<bool> done, double seconds = 30)
-    {
-        Game.Until(done, seconds, Frame);
-        return this;
-    }
-
-    public void Dispose() => Game.Dispose();
-
-
     private void Floor(string name, float y) =>
         Game.Object(name).AddComponent(new NavSurface { Center = new Vector3(10, y, 1.5f), Size = new Vector2(20, 3) });
-
-    private SceneObject Child(SceneObject parent, string name, Vector3 at) => Game.Child(parent, name, at);
-
-    private SceneObject Point(SceneObject parent, string name, Vector3 at) => Game.Point(parent, name, at);
 }

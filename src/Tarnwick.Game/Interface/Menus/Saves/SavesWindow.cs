@@ -70,13 +70,14 @@ public sealed class SavesWindow : MenuWindow
         ResetChoise();
     }
 
-    /// <summary>Fills every mode's list again from the saves on disk and shows the current mode's tab.</summary>
+    /// <summary>
+    /// Fills every mode's list again from the saves on disk and shows the current mode's tab, or, when that has no
+    /// save and another mode's has, the first such tab.
+    /// </summary>
     public void Reload()
     {
         var mode = CurrentMode();
-        ShowTab(mode);
-        m_SelectedLoadButton = null;
-        OkButton.Interactable = false;
+        ResetChoise();
         for (var i = 0; i < m_Items.Count; i++)
         {
             m_Items[i].Object.Destroy();
@@ -109,7 +110,13 @@ public sealed class SavesWindow : MenuWindow
             }
         }
 
-        Empty?.SetActive(CountIn(m_Tab) == 0);
+        var opening = mode;
+        for (var list = 0; list < Lists.Count && CountIn(opening) == 0; list++)
+        {
+            opening = CountIn(list) > 0 ? list : opening;
+        }
+
+        ShowTab(opening);
     }
 
     /// <summary>Shows the list of a mode; a disabled tab stays where it is.</summary>
