@@ -44,11 +44,13 @@ public sealed class CloudSaveWindowTests
         Assert.True(window.m_IsInProgress);
         if (!silent)
         {
+            // The answer comes from the thread pool, which a machine busy with other tests can keep waiting for long.
+            // A frame a sixtieth of a second apart keeps the game's own timeout of the upload behind the wall clock.
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (window.Shown && clock.Elapsed < TimeSpan.FromSeconds(10))
+            while (window.Shown && clock.Elapsed < TimeSpan.FromSeconds(CloudSavesManager.DefaultTimeout))
             {
                 game.Frames(1);
-                Thread.Sleep(5);
+                Thread.Sleep(16);
             }
 
             Assert.False(window.Shown);
