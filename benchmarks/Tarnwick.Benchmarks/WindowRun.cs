@@ -5,7 +5,7 @@ using Tarnwick.Testing;
 namespace Tarnwick.Benchmarks;
 
 /// <summary>
-/// The built program as a player runs it, in a window on the X display (software GL on a virtual screen): the time from
+/// The program as play.sh builds and opens it (compiled ahead of time for this machine), in a window on the X display (software GL on a virtual screen): the time from
 /// the process's start to its first frame on screen, from the click on Continue to the block's first frame behind no
 /// load screen, the peak resident memory in the block, and the processor the process uses in the block and while its
 /// window is minimised, in cores (processor seconds per second). The program times nothing itself: the figures are
@@ -28,8 +28,8 @@ internal static class WindowRun
         }
 
         var (continueX, continueY) = ContinuePoint(dataFolder);
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in (string[])[Path.Combine(RealProgram.ProgramFolder(), "Tarnwick.dll"), "--windowed", "--data-dir", dataFolder])
+        var info = new ProcessStartInfo(BuildProgram()) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in (string[])["--windowed", "--data-dir", dataFolder])
         {
             info.ArgumentList.Add(arg);
         }
@@ -95,6 +95,21 @@ internal static class WindowRun
                 Console.Error.WriteLine("The program logged errors:\n" + string.Join("\n", errors));
             }
         }
+    }
+
+    /// <summary>Builds the program with play.sh's own build and gives its path.</summary>
+    private static string BuildProgram()
+    {
+        var root = RealProgram.RepositoryRoot();
+        using var build = Process.Start(new ProcessStartInfo("bash", [Path.Combine(root, "tools", "build-program.sh")]) { UseShellExecute = false })
+            ?? throw new InvalidOperationException("The program's build did not start.");
+        build.WaitForExit();
+        if (build.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"The program's build failed (exit {build.ExitCode}).");
+        }
+
+        return Path.Combine(root, "artifacts", "play", "Tarnwick");
     }
 
     // Where Continue is in a window of the harness's size, which the program's window has too; y down from the top.
