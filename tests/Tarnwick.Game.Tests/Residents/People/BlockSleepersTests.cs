@@ -64,9 +64,20 @@ public sealed class BlockSleepersTests
 
         // The Marls each lie in a place of their own, whichever of them went to bed first: Joss on the upper bunk,
         // Pim on the lower, Hedda on her pallet on the floor.
-        float Lying(string name) => Figure(people.Single(npc => npc.Data?.Name == name)).Position.Y;
-        var (joss, pim, hedda) = (Lying("joss"), Lying("pim"), Lying("hedda"));
+        SceneObject Marl(string name) => Figure(people.Single(npc => npc.Data?.Name == name));
+        var (joss, pim, hedda) = (Marl("joss").Position.Y, Marl("pim").Position.Y, Marl("hedda").Position.Y);
         Assert.True(joss > pim && pim > hedda, $"joss lies at {joss}, pim at {pim}, hedda at {hedda}");
+
+        // Each within the length of what he lies on, as both are drawn (a limb's picture leaves a little clear round
+        // it): the children between the bunks' posts, not out over their ends; Hedda between the walls of her room.
+        var marls = Apartment.GetAllApartments().Single(flat => flat.number == 0).Object;
+        var bunks = Drawn(marls.Find("furniture/outer/bunks")!);
+        var room = marls.Find("living")!.Position.X;
+        foreach (var (name, from, to) in new[] { ("joss", bunks.Min.X, bunks.Max.X), ("pim", bunks.Min.X, bunks.Max.X), ("hedda", room, room + 3) })
+        {
+            var body = Drawn(Marl(name));
+            Assert.True(body.Min.X > from - 0.1f && body.Max.X < to + 0.1f, $"{name} lies from {body.Min.X} to {body.Max.X}, on a bed from {from} to {to}");
+        }
 
         // Morning: everybody is up and stands on his own feet again.
         clock.SpeedUp(true);
@@ -101,6 +112,27 @@ public sealed class BlockSleepersTests
     private static bool NotYetInBed(Npc npc) =>
         npc.CurrentAction?.Action is Npc.NPCActions.Sleep or Npc.NPCActions.SleepFloor
         && npc.Target?.GetComponent<WayPoint>() is { Object.Name: "bed", IsResting: false };
+
+    // The corners, in the world, of every picture drawn under the object.
+    private static (Vector3 Min, Vector3 Max) Drawn(SceneObject thing)
+    {
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var renderer in thing.GetComponentsInChildren<PictureRenderer>())
+        {
+            if (renderer.Picture?.Bounds is not { } area)
+            {
+                continue;
+            }
+
+            foreach (var corner in (Vector2[])[area.Min, area.Max])
+            {
+                var at = renderer.Object.TransformPoint(new Vector3(corner * renderer.UnitScale, 0));
+                (min, max) = (Vector3.Min(min, at), Vector3.Max(max, at));
+            }
+        }
+
+        return (min, max);
+    }
 
     private static SceneObject Figure(Npc npc) => npc.Object.GetComponentInChildren<Tarnwick.Engine.Animation.Animator>()!.Object;
 
