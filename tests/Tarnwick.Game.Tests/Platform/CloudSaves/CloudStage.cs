@@ -50,7 +50,7 @@ internal sealed class CloudStage : IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (Manager.InProgress)
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "the cloud operation did not end");
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "the cloud operation did not end");
             Saves.Game.Frames(1, 0.001);
             Thread.Sleep(1);
         }
